@@ -1,0 +1,2 @@
+global using Longshot.Engine;
+global using Longshot.Engine.Platform;

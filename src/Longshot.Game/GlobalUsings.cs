@@ -1,0 +1,1 @@
+// The namespaces that the game, its content and its tests see everywhere.
