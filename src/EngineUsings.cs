@@ -1,2 +1,3 @@
 global using Longshot.Engine;
 global using Longshot.Engine.Platform;
+global using Longshot.Engine.Rendering;

@@ -1,0 +1,71 @@
+using System.Reflection;
+
+namespace Longshot.Engine;
+
+/// <summary>The life of the process: start-up, pause and the end. The host drives it.</summary>
+public static class Application
+{
+    public static bool IsPaused { get; private set; }
+
+    /// <summary>The host ends the run after the frame in which this is set.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>True from the quit callbacks on.</summary>
+    public static bool IsQuitting { get; private set; }
+
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Runs the game's start hooks around the loading of the scene with build index 0.</summary>
+    public static void Start(Assembly game)
+    {
+        const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var hooks = (from type in game.GetTypes()
+                     from method in type.GetMethods(statics)
+                     let hook = method.GetCustomAttribute<StartHookAttribute>()
+                     where hook is not null
+                     orderby hook.Order, type.FullName
+                     select (hook.Phase, Run: method.CreateDelegate<Action>())).ToLookup(hook => hook.Phase, hook => hook.Run);
+
+        Run(StartPhase.Registration);
+        Run(StartPhase.BeforeFirstScene);
+        if (SceneManager.NameOf(0) is { } firstScene)
+        {
+            SceneManager.Load(firstScene);
+        }
+
+        Run(StartPhase.AfterFirstScene);
+
+        void Run(StartPhase phase) => hooks[phase].ToList().ForEach(EngineLog.Guard);
+    }
+
+    /// <summary>Tells every enabled component that the application went to the background or came back.</summary>
+    public static void SetPaused(bool paused)
+    {
+        if (paused != IsPaused)
+        {
+            IsPaused = paused;
+            Broadcast(Callback.Focus);
+            Broadcast(Callback.Pause);
+        }
+    }
+
+    /// <summary>Raises quit, then disables and destroys every object, then writes the preferences.</summary>
+    public static void Shutdown()
+    {
+        if (!IsQuitting)
+        {
+            IsQuitting = true;
+            Broadcast(Callback.Quit);
+            SceneManager.CloseAll();
+            Device.Preferences.Save();
+        }
+    }
+
+    private static void Broadcast(Callback callback)
+    {
+        foreach (var component in SceneManager.FindAll<Component>().Where(component => component.IsActiveAndEnabled))
+        {
+            component.Call(callback);
+        }
+    }
+}

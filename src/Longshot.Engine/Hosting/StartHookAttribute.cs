@@ -1,0 +1,22 @@
+namespace Longshot.Engine;
+
+public enum StartPhase
+{
+    /// <summary>Before anything is loaded.</summary>
+    Registration,
+
+    BeforeFirstScene,
+
+    /// <summary>When the first scene is awake, before its start callbacks.</summary>
+    AfterFirstScene,
+}
+
+/// <summary>Marks a static method without parameters that the engine calls once at start-up. A failure ends only that hook.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class StartHookAttribute(StartPhase phase) : Attribute
+{
+    public StartPhase Phase { get; } = phase;
+
+    /// <summary>Lower runs earlier within the phase; equals run in order of type name.</summary>
+    public int Order { get; init; }
+}

@@ -1,0 +1,10 @@
+namespace Longshot.Engine;
+
+/// <summary>A half-line. The direction given may have any length; the one kept has length 1, or 0.</summary>
+public readonly struct Ray(Vector3 origin, Vector3 direction)
+{
+    public Vector3 Origin { get; } = origin;
+    public Vector3 Direction { get; } = direction.Normalized;
+
+    public Vector3 PointAt(float distance) => Origin + Direction * distance;
+}

@@ -1,0 +1,85 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Longshot.Engine.Platform;
+
+/// <summary>Preferences in one JSON file. A damaged file is set aside, and the run starts from defaults.</summary>
+public sealed class FilePreferences : IPreferences
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly string _path;
+    private readonly Dictionary<string, Value> _values;
+    private bool _changed;
+
+    public FilePreferences(string path)
+    {
+        _path = path;
+        _values = File.Exists(path) ? Read() : [];
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key).Int ?? fallback;
+
+    public float GetFloat(string key, float fallback = 0f) => _values.GetValueOrDefault(key).Float ?? fallback;
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key).Text ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, new Value { Int = value });
+
+    public void SetFloat(string key, float value) => Set(key, new Value { Float = value });
+
+    public void SetString(string key, string value) => Set(key, new Value { Text = value });
+
+    public void Delete(string key) => _changed |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        _values.Clear();
+        _changed = true;
+    }
+
+    public void Save()
+    {
+        try
+        {
+            if (_changed)
+            {
+                AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_values, Format));
+                _changed = false;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"The preferences could not be saved: {exception.Message}");
+        }
+    }
+
+    private void Set(string key, Value value)
+    {
+        _changed |= _values.GetValueOrDefault(key) != value;
+        _values[key] = value;
+    }
+
+    private Dictionary<string, Value> Read()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllText(_path), Format) ?? [];
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"{_path} can't be read and is set aside: {exception.Message}");
+            EngineLog.Guard(() => File.Move(_path, _path + ".damaged", overwrite: true));
+            return [];
+        }
+    }
+
+    private readonly record struct Value(int? Int, float? Float, string? Text);
+}

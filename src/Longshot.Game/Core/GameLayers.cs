@@ -1,0 +1,29 @@
+namespace Veltrane.Quarn;
+
+/// <summary>The game's object layers, beside the engine's own in <see cref="Layers"/>.</summary>
+public static class GameLayers
+{
+    public const int Ground = 6;
+    public const int Wall = 7;
+    public const int DestructibleWall = 8;
+    public const int Ragdoll = 9;
+
+    /// <summary>The hit colliders of enemies, hostages and teammates, and of whatever else can be shot.</summary>
+    public const int Target = 10;
+
+    public const int ItemPreview = 11;
+
+    /// <summary>The aim control's test for a target passes through this layer, so the player never stands in his own way.</summary>
+    public const int Player = 18;
+
+    public static void Define()
+    {
+        Layers.Define("Ground", Ground);
+        Layers.Define("Wall", Wall);
+        Layers.Define("DestructibleWall", DestructibleWall);
+        Layers.Define("Ragdoll", Ragdoll);
+        Layers.Define("Target", Target);
+        Layers.Define("Item preview", ItemPreview);
+        Layers.Define("Player", Player);
+    }
+}

@@ -1,0 +1,1 @@
+return TestProcess.Serve(args);
