@@ -1,3 +1,4 @@
 global using Longshot.Engine;
 global using Longshot.Engine.Platform;
 global using Longshot.Engine.Rendering;
+global using Longshot.Engine.Audio;

@@ -1,1 +1,3 @@
-return 0;
+using Longshot.Playtest;
+
+return Verbs.Run(args);

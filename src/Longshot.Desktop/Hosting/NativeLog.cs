@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>Takes the window library's warnings into our log.</summary>
+internal static unsafe class NativeLog
+{
+    public static void Install()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnMessage);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMessage(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (message.StartsWith("SHADER", StringComparison.Ordinal) && message.Contains("error", StringComparison.OrdinalIgnoreCase))
+        {
+            EngineLog.Error(message);
+            return;
+        }
+
+        EngineLog.Warn(message);
+
+        // The library goes on after these two warnings and crashes, and no exception can cross it: the process must end here.
+        if (message.Contains("Failed to initialize GLFW", StringComparison.Ordinal))
+        {
+            Refuse("There is no display to open a window on. Start the game from a desktop.");
+        }
+        else if (message.Contains("Failed to initialize Window", StringComparison.Ordinal))
+        {
+            Refuse("The graphics driver does not offer OpenGL 3.3.");
+        }
+    }
+
+    private static void Refuse(string reason) => Environment.Exit(new StartupException(reason).Report());
+}
