@@ -3,3 +3,4 @@ global using Longshot.Engine.Platform;
 global using Longshot.Engine.Rendering;
 global using Longshot.Engine.Audio;
 global using Longshot.Engine.Tweens;
+global using Longshot.Engine.Particles;

@@ -10,6 +10,7 @@ public readonly record struct BoneWeight(byte First, byte Second = 0, float Seco
 public sealed class Mesh : Asset
 {
     private Bounds? _bounds;
+    private (int Bone, Bounds Box)[]? _boneBounds;
 
     public required Vector3[] Positions { get; init; }
 
@@ -26,7 +27,25 @@ public sealed class Mesh : Asset
     /// <summary>For each bone, the matrix from the mesh's space into that bone's at rest.</summary>
     public Matrix4x4[]? BindPoses { get; init; }
 
+    /// <summary>Where in <see cref="Indices"/> each sub-mesh begins. Each has its own material slot.</summary>
+    public int[] SubMeshStarts { get; init; } = [0];
+
+    /// <summary>The second texture coordinates, one per vertex, of a mesh that has a place in a light map.</summary>
+    public Vector2[]? LightmapUvs { get; init; }
+
     public int TriangleCount => Indices.Length / 3;
 
     public Bounds Bounds => _bounds ??= Bounds.Of(Positions);
+
+    /// <summary>For each bone that moves any vertices, the box around them at rest.</summary>
+    internal (int Bone, Bounds Box)[] BoneBounds => _boneBounds ??=
+    [
+        .. (BoneWeights ?? []).Index()
+            .GroupBy(vertex => (int)vertex.Item.First, vertex => Positions[vertex.Index])
+            .Select(bone => (bone.Key, Bounds.Of([.. bone]))),
+    ];
+
+    /// <summary>A sub-mesh's span of <see cref="Indices"/>.</summary>
+    public (int Start, int Count) SubMesh(int index) =>
+        (SubMeshStarts[index], (index + 1 < SubMeshStarts.Length ? SubMeshStarts[index + 1] : Indices.Length) - SubMeshStarts[index]);
 }
