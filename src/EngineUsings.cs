@@ -4,3 +4,4 @@ global using Longshot.Engine.Rendering;
 global using Longshot.Engine.Audio;
 global using Longshot.Engine.Tweens;
 global using Longshot.Engine.Particles;
+global using Longshot.Engine.Animation;
