@@ -1,0 +1,6 @@
+namespace Game.Scripts.ScriptableConfigs;
+
+public sealed class ConfEnemyLevelGoal : ConfLevelGoal
+{
+    public EnumEnemyType type;
+}

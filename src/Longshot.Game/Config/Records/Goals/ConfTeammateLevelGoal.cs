@@ -1,0 +1,3 @@
+namespace Game.Scripts.ScriptableConfigs;
+
+public sealed class ConfTeammateLevelGoal : ConfLevelGoal;

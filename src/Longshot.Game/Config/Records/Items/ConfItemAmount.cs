@@ -1,0 +1,7 @@
+namespace Game.Scripts.ScriptableConfigs;
+
+public sealed class ConfItemAmount
+{
+    public ConfStock stock = null!;
+    public int amount;
+}

@@ -1,0 +1,11 @@
+namespace Game.Scripts.ScriptableConfigs;
+
+public sealed class ConfPrice(ConfStock stock, int amount)
+{
+    public ConfStock stock = stock;
+    public int amount = amount;
+
+    public ConfPrice() : this(null!, 0)
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game.Scripts.ScriptableConfigs;
+
+public enum CrosshairType
+{
+    Static = 0,
+    Dynamic = 1,
+}

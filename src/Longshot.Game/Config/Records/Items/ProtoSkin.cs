@@ -1,0 +1,6 @@
+namespace Game.Scripts.ScriptableConfigs;
+
+public sealed class ProtoSkin : ProtoEquipment
+{
+    public string handsPrefab = "";
+}

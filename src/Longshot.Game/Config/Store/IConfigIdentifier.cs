@@ -1,0 +1,8 @@
+namespace Game.Scripts.ScriptableConfigs;
+
+public interface IConfigIdentifier
+{
+    uint ProtoId { get; }
+
+    string Alias { get; }
+}

@@ -1,0 +1,7 @@
+namespace Veltrane.Autogen;
+
+public enum EnumGrade
+{
+    COMMON = 0,
+    LEGENDARY = 1,
+}

@@ -1,0 +1,7 @@
+namespace Veltrane.Autogen;
+
+public enum EnumCameraFollowerType
+{
+    INSTANT = 0,
+    TOWARDS = 1,
+}
