@@ -1,0 +1,59 @@
+using System.Text;
+
+namespace Longshot.Desktop.Machine;
+
+/// <summary>Writes the log to the data folder, beside the previous run's. Errors also go to standard error.</summary>
+internal sealed class LogFile : IDisposable
+{
+    /// <summary>A fault that repeats every frame must not fill the disk.</summary>
+    private const long MostBytes = 16 << 20;
+
+    private readonly FileStream? _file;
+
+    public LogFile(string folder)
+    {
+        var path = Path.Combine(folder, "longshot.log");
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.Combine(folder, "longshot.previous.log"), overwrite: true);
+            }
+
+            _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"longshot: There will be no log: {exception.Message}");
+        }
+
+        EngineLog.Logged += Write;
+    }
+
+    public void Dispose()
+    {
+        EngineLog.Logged -= Write;
+        _file?.Dispose();
+    }
+
+    private void Write(LogEntry entry)
+    {
+        var line = $"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message.TrimEnd()}\n{entry.StackTrace}".TrimEnd() + "\n";
+        if (entry.Level == LogLevel.Error)
+        {
+            Console.Error.Write(line);
+        }
+
+        try
+        {
+            if (_file is { Position: < MostBytes })
+            {
+                _file.Write(Encoding.UTF8.GetBytes(line));
+            }
+        }
+        catch (IOException)
+        {
+            // The disk is full. The game goes on, and there is nowhere to say so.
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Longshot.Desktop.Machine;
+
+internal sealed class SystemClock : IClock
+{
+    public DateTime UtcNow => DateTime.UtcNow;
+
+    public TimeZoneInfo Zone => TimeZoneInfo.Local;
+}

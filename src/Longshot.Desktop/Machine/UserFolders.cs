@@ -1,0 +1,51 @@
+using Longshot.Desktop.Hosting;
+
+namespace Longshot.Desktop.Machine;
+
+/// <summary>The user's data and cache folders, held by one running instance at a time.</summary>
+internal sealed class UserFolders : IDisposable
+{
+    private const string Name = "longshot";
+
+    private readonly FileStream _lock;
+
+    private UserFolders(string data, FileStream instanceLock) => (Data, _lock) = (data, instanceLock);
+
+    public string Data { get; }
+
+    public string Cache { get; } = Path.Combine(
+        FromEnvironment("XDG_CACHE_HOME")
+            ?? (OperatingSystem.IsLinux() ? Path.Combine(Special(Environment.SpecialFolder.UserProfile), ".cache") : Path.GetTempPath()),
+        Name);
+
+    public static UserFolders Claim()
+    {
+        var data = Path.Combine(FromEnvironment("XDG_DATA_HOME") ?? Special(Environment.SpecialFolder.LocalApplicationData), Name);
+        try
+        {
+            Directory.CreateDirectory(data);
+            File.Create(Path.Combine(data, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {data} can't be written.");
+        }
+
+        try
+        {
+            // The system lets go of the lock when the process ends, however it ends.
+            return new UserFolders(data, File.Open(Path.Combine(data, "instance.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException("Longshot is already running.");
+        }
+    }
+
+    public void Dispose() => _lock.Dispose();
+
+    private static string? FromEnvironment(string variable) =>
+        Environment.GetEnvironmentVariable(variable) is { } path && Path.IsPathRooted(path) ? path : null;
+
+    private static string Special(Environment.SpecialFolder folder) => Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+}

@@ -1,0 +1,37 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds with warnings as errors, checks formatting and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+install_window_tools() {
+  local packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2 libasound2-dev)
+
+  if ! command -v apt-get >/dev/null; then
+    command -v Xvfb >/dev/null && command -v xdotool >/dev/null && return
+    echo "The tests open a real window. Install Xvfb, xdotool, ALSA's library and Mesa's software OpenGL, then run this again." >&2
+    exit 1
+  fi
+
+  [ "$(dpkg-query -W -f='${db:Status-Status}\n' "${packages[@]}" 2>/dev/null | grep -c '^installed')" = "${#packages[@]}" ] && return
+  local as_root=()
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${packages[@]}" >/dev/null
+}
+
+step() { printf '\n== %s (at %d s)\n' "$1" "$SECONDS"; }
+
+step "Tools"
+install_window_tools
+
+step "Build"
+dotnet restore --locked-mode -v quiet
+dotnet build -c Release --no-restore -v quiet -p:EnforceCodeStyleInBuild=true
+
+step "Formatting"
+dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/**' '**/bin/**'
+
+step "Tests"
+dotnet test -c Release --no-build
+
+step "All is well"

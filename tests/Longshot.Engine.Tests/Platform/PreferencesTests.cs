@@ -1,0 +1,26 @@
+namespace Longshot.Engine.Tests.Platform;
+
+public sealed class PreferencesTests : EngineTest
+{
+    private static string FilePath => Path.Combine(Device.DataFolder, "preferences.json");
+
+    [IsolatedFact]
+    public void ValuesSurviveARestartWithTheirTypes()
+    {
+        Device.Preferences.SetInt("zero", 0);
+        Device.Preferences.SetFloat("volume", 1f);
+        Device.Preferences.SetString("name", "Стрелок");
+        Device.Preferences.Save();
+
+        var read = new FilePreferences(FilePath);
+        Assert.Equal((0, 1f, "Стрелок", -1), (read.GetInt("zero", 5), read.GetFloat("volume"), read.GetString("name"), read.GetInt("volume", -1)));
+    }
+
+    [IsolatedFact]
+    public void ADamagedFileIsSetAside()
+    {
+        File.WriteAllText(FilePath, "{\"a\": [");
+        Assert.False(new FilePreferences(FilePath).Has("a"));
+        Assert.Equal("{\"a\": [", File.ReadAllText(FilePath + ".damaged"));
+    }
+}
