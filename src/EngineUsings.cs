@@ -5,3 +5,5 @@ global using Longshot.Engine.Audio;
 global using Longshot.Engine.Tweens;
 global using Longshot.Engine.Particles;
 global using Longshot.Engine.Animation;
+global using Longshot.Engine.Localization;
+global using Longshot.Engine.Ui;

@@ -36,6 +36,7 @@ public class Transform : Component
             {
                 Parent._children.Remove(this);
                 Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+                Parent.OnChildrenChanged();
             }
         }
     }
@@ -213,8 +214,10 @@ public class Transform : Component
         if (parent != Parent)
         {
             Parent?._children.Remove(this);
+            Parent?.OnChildrenChanged();
             Parent = parent;
             parent?._children.Add(this);
+            parent?.OnChildrenChanged();
             Invalidate();
         }
     }
@@ -232,6 +235,11 @@ public class Transform : Component
         {
             child.Invalidate();
         }
+    }
+
+    /// <summary>A child came, went or changed its place among its siblings.</summary>
+    private protected virtual void OnChildrenChanged()
+    {
     }
 
     private static Vector3 Divide(Vector3 value, Vector3 scale) =>

@@ -1,0 +1,46 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Longshot.Content.Texts;
+
+/// <summary>Loads the terms of every language from its folder of <c>Term: text</c> files.</summary>
+internal sealed class TextPack : IContentPack
+{
+    private static readonly (string Name, string Code)[] Languages = [("English", "en"), ("Russian", "ru")];
+
+    public void Register()
+    {
+        foreach (var (name, code) in Languages)
+        {
+            Terms.AddLanguage(name, code);
+            foreach (var file in Directory.GetFiles(Path.Combine(GameContent.DataFolder, "texts", code), "*.yaml").Order(StringComparer.Ordinal))
+            {
+                Load(name, file);
+            }
+        }
+    }
+
+    /// <exception cref="InvalidDataException">The file is not a flat map of texts, or repeats a term of its language.</exception>
+    internal static void Load(string language, string file)
+    {
+        using var reader = File.OpenText(file);
+        var parser = new Parser(reader);
+        try
+        {
+            parser.Consume<StreamStart>();
+            if (parser.TryConsume<DocumentStart>(out _))
+            {
+                parser.Consume<MappingStart>();
+                while (!parser.Accept<MappingEnd>(out _))
+                {
+                    var term = parser.Consume<Scalar>().Value;
+                    Terms.Add(language, term, parser.Consume<Scalar>().Value);
+                }
+            }
+        }
+        catch (Exception exception) when (exception is YamlException or ArgumentException)
+        {
+            throw new InvalidDataException($"{file}, line {parser.Current?.Start.Line}: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+namespace Longshot.Engine.Ui;
+
+/// <summary>A control that answers a press. Its look changes only as it is drawn, so it never fights a tween or a layout.</summary>
+public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpHandler
+{
+    private static readonly Color PressedTint = new(0.88f, 0.88f, 0.88f);
+    private static readonly Color LockedTint = new(0.55f, 0.57f, 0.62f);
+
+    /// <summary>Raised with the <see cref="Sound"/> of a control that the player has used.</summary>
+    public static event Action<string>? SoundRequested;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>It is darkened, with all below it, while the control is pressed or not interactable.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    /// <summary>How far the target graphic sinks under a press, in canvas units.</summary>
+    public float PressDip { get; set; }
+
+    /// <summary>The key of the sound that using it makes, if any.</summary>
+    public string? Sound { get; set; }
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Enabled, interactable, and in no group that is not.</summary>
+    public bool IsUsable
+    {
+        get
+        {
+            for (var node = Transform; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
+                {
+                    return false;
+                }
+            }
+
+            return Interactable && IsActiveAndEnabled;
+        }
+    }
+
+    internal Color Tint => !Interactable ? LockedTint : IsPressed ? PressedTint : Color.White;
+
+    public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = IsUsable;
+
+    public virtual void OnPointerUp(PointerEvent pointer) => IsPressed = false;
+
+    protected override void OnDisable() => IsPressed = false;
+
+    protected void PlaySound()
+    {
+        if (Sound is not null)
+        {
+            SoundRequested?.Invoke(Sound);
+        }
+    }
+}

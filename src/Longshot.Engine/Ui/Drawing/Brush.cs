@@ -1,0 +1,3 @@
+namespace Longshot.Engine.Ui;
+
+internal sealed class Brush;

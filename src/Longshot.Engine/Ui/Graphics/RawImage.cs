@@ -1,0 +1,11 @@
+namespace Longshot.Engine.Ui;
+
+/// <summary>Shows a texture, such as what a camera draws, or nothing without one.</summary>
+public sealed class RawImage : Graphic
+{
+    public Texture? Texture { get; set; }
+
+    internal override void Draw(Brush brush)
+    {
+    }
+}
