@@ -7,3 +7,4 @@ global using Longshot.Engine.Particles;
 global using Longshot.Engine.Animation;
 global using Longshot.Engine.Localization;
 global using Longshot.Engine.Ui;
+global using Longshot.Engine.Physics;

@@ -15,6 +15,9 @@ public enum FramePhase
     Tweens,
     Animation,
 
+    /// <summary>Simulated bodies place their transforms, over whatever animation did.</summary>
+    Bodies,
+
     /// <summary>After late updates.</summary>
     Cameras,
 
@@ -56,6 +59,7 @@ public static class FrameLoop
         Run(FramePhase.Navigation);
         Run(FramePhase.Tweens);
         Run(FramePhase.Animation);
+        Run(FramePhase.Bodies);
         Lifecycle.RunLateUpdates();
         Lifecycle.EndFrame();
         Run(FramePhase.Cameras);

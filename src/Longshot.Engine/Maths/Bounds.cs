@@ -28,6 +28,31 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public bool Contains(Vector3 point) => ClosestPoint(point) == point;
 
+    public Bounds Expanded(Vector3 margin) => new(Min - margin, Max + margin);
+
+    public bool Overlaps(in Bounds other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+
+    /// <summary>Whether <c>origin + direction * t</c> is inside for some t from 0 to <paramref name="reach"/>, and the first such t.</summary>
+    public bool IsCrossedBy(Vector3 origin, Vector3 direction, float reach, out float entry)
+    {
+        entry = 0f;
+        for (var axis = 0; axis < 3 && entry <= reach; axis++)
+        {
+            var (low, high, step) = (Min[axis] - origin[axis], Max[axis] - origin[axis], direction[axis]);
+            if (step != 0f)
+            {
+                entry = MathF.Max(entry, (step > 0f ? low : high) / step);
+                reach = MathF.Min(reach, (step > 0f ? high : low) / step);
+            }
+            else if (low > 0f || high < 0f)
+            {
+                return false;
+            }
+        }
+
+        return entry <= reach;
+    }
+
     /// <summary>The smallest axis-aligned box around this one after it was moved by the matrix.</summary>
     public Bounds Transformed(in Matrix4x4 m)
     {

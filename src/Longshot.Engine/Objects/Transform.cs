@@ -15,6 +15,9 @@ public class Transform : Component
     private int _poseVersion;
     private bool _stale = true;
 
+    /// <summary>Raised by the first change to the world pose since it was last read. A handler must only take note.</summary>
+    internal event Action? Moved;
+
     public Transform? Parent { get; private set; }
 
     public Transform Root => Parent?.Root ?? this;
@@ -231,6 +234,7 @@ public class Transform : Component
         }
 
         _stale = true;
+        Moved?.Invoke();
         foreach (var child in ChildSpan)
         {
             child.Invalidate();
