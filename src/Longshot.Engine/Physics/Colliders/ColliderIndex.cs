@@ -12,6 +12,8 @@ internal static class ColliderIndex
     private static readonly List<ColliderProxy> Stale = [];
     private static readonly Stack<int> Open = [];
 
+    static ColliderIndex() => FrameLoop.Join(FramePhase.Input, PointerPresses.Step);
+
     /// <summary>A collider came to, left or changed in this region.</summary>
     public static event Action<Collider, Bounds>? Changed;
 
