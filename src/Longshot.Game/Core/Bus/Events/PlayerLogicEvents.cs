@@ -1,0 +1,5 @@
+namespace Game.Scripts.Utils.EventBusService.Events.PlayerLogicEvents;
+
+public sealed record StartSwapWeaponEvent;
+
+public sealed record CompleteSwapWeaponEvent;

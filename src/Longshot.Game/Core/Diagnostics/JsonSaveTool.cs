@@ -1,0 +1,30 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Game.Scripts.Utils;
+
+/// <summary>Dumps an object under the data folder, for a developer to read.</summary>
+public static class JsonSaveTool
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        IncludeFields = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        ReferenceHandler = ReferenceHandler.IgnoreCycles,
+    };
+
+    public static void SaveData(object? data, string relativePath, string name)
+    {
+        var folder = Path.Combine(Device.DataFolder, relativePath);
+        if (folder.Length == 0)
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name + ".json");
+        File.WriteAllText(path, JsonSerializer.Serialize(data, Options));
+        EngineLog.Info("Data saved to: " + path);
+    }
+}
