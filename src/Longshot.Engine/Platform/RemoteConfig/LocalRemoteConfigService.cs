@@ -1,0 +1,51 @@
+using System.Text.Json;
+
+namespace Longshot.Engine.Platform;
+
+/// <summary>
+/// Takes the values from an optional file holding one JSON object. A member that is not a string is served as its JSON text,
+/// so records can be written out in place.
+/// </summary>
+public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
+{
+    private Dictionary<string, string> _values = [];
+    private DateTime? _fetchedAt;
+
+    public TimeSpan MinimumFetchInterval { get; set; }
+
+    /// <summary>The file is read by every run's fetch, so nothing is stored between runs.</summary>
+    public Task Activate() => Task.CompletedTask;
+
+    public async Task FetchAndActivate()
+    {
+        await MainThread.NextFrame();
+        if (MinimumFetchInterval > TimeSpan.Zero && Device.Clock.UtcNow - _fetchedAt < MinimumFetchInterval)
+        {
+            return;
+        }
+
+        _values = File.Exists(path) ? Read() : [];
+        _fetchedAt = Device.Clock.UtcNow;
+    }
+
+    public string GetString(string name) => _values.GetValueOrDefault(name, "");
+
+    private Dictionary<string, string> Read()
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            var values = new Dictionary<string, string>();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
+            }
+
+            return values;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path}: {failure.Message}", failure);
+        }
+    }
+}
