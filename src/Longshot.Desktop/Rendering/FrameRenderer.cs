@@ -5,10 +5,16 @@ namespace Longshot.Desktop.Rendering;
 /// <summary>Draws the engine's current frame into the window.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    /// <param name="viewport">The game's part of the window, in framebuffer pixels from the bottom left.</param>
-    public void Draw(Rect viewport) => Raylib.ClearBackground(Raylib_cs.Color.Black);
+    private readonly WorldRenderer _world = new();
 
-    public void Dispose()
+    /// <param name="viewport">The game's part of the window, in framebuffer pixels from the bottom left.</param>
+    public void Draw(Rect viewport)
     {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _world.Draw(
+            new PixelRect((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height),
+            new PixelRect(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
     }
+
+    public void Dispose() => _world.Dispose();
 }

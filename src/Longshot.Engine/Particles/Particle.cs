@@ -2,7 +2,7 @@ namespace Longshot.Engine.Particles;
 
 /// <summary>A particle as it is at one moment, in world space.</summary>
 /// <param name="Roll">In radians.</param>
-public readonly record struct ParticleState(ParticleLayer Layer, Vector3 Position, Vector3 Velocity, float Size, float Roll, Color Color);
+public readonly record struct ParticleState(Vector3 Position, Vector3 Velocity, float Size, float Roll, Color Color);
 
 /// <summary>A particle's start. Its flight is a formula of its age, so only a host that draws pays for it, at any frame rate alike.</summary>
 internal readonly record struct Particle(
@@ -35,6 +35,6 @@ internal readonly record struct Particle(
 
         var life = age / Lifetime;
         var grown = Layer.Growth > 1f ? 1f - (1f - life) * (1f - life) * (1f - life) : life * life;
-        return new ParticleState(Layer, position, velocity, Size * float.Lerp(1f, Layer.Growth, grown), Roll + Spin * age, Layer.Color.Evaluate(life));
+        return new ParticleState(position, velocity, Size * float.Lerp(1f, Layer.Growth, grown), Roll + Spin * age, Layer.Color.Evaluate(life));
     }
 }

@@ -48,18 +48,24 @@ public sealed class ParticleSystem : Component
 
     public void Clear() => _particles.Clear();
 
-    /// <returns>False for a particle that has not appeared yet.</returns>
-    public bool TryGetParticle(int index, out ParticleState state)
+    /// <returns>False for a particle of another layer, and for one that has not appeared yet.</returns>
+    public bool TryGetParticle(int index, ParticleLayer layer, out ParticleState state)
     {
         var particle = _particles[index];
-        var age = (float)(_clock - particle.Birth);
-        state = age < 0f ? default : particle.At(age);
-        if (age >= 0f && particle.Layer.Attached)
+        if (particle.Layer != layer || _clock < particle.Birth)
         {
-            state = state with { Position = Transform.Position + Transform.Rotation * state.Position, Velocity = Transform.Rotation * state.Velocity };
+            state = default;
+            return false;
         }
 
-        return age >= 0f;
+        state = particle.At((float)(_clock - particle.Birth));
+        if (layer.Attached)
+        {
+            var turn = Transform.Rotation;
+            state = state with { Position = Transform.Position + turn * state.Position, Velocity = turn * state.Velocity };
+        }
+
+        return true;
     }
 
     protected override void OnEnable()

@@ -5,8 +5,8 @@ public enum OutlineMode
     /// <summary>The whole line shows, also through whatever stands in front.</summary>
     OutlineAll,
 
+    /// <summary>The line goes round only what can be seen.</summary>
     OutlineVisible,
-    OutlineHidden,
 }
 
 /// <summary>While enabled, draws a line round the joint silhouette of all meshes on and below its object.</summary>

@@ -22,6 +22,9 @@ public sealed class SunLight : Component
     /// <summary>From 0 to 1: the share of the sunlight that a shadow takes away.</summary>
     public float ShadowStrength { get; set; } = 1f;
 
+    /// <summary>How far in front of the camera, in metres, things cast shadows. The less, the crisper they are.</summary>
+    public float ShadowDistance { get; set; } = 115f;
+
     protected override void OnEnable() => Live.Add(this);
 
     protected override void OnDisable() => Live.Remove(this);

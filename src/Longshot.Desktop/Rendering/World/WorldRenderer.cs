@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+
+namespace Longshot.Desktop.Rendering;
+
+/// <summary>Draws every enabled camera: first those with a texture, then those on the screen.</summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    private const int TextureSamples = 4;
+    private const int FramesTargetsAreKept = 30;
+
+    private readonly ShaderLibrary _shaders = new();
+    private readonly WorldContents _world = new();
+    private readonly RenderTextureStore _textures = new();
+    private readonly DrawQueue<Camera> _cameras = new();
+    private readonly GpuCache<(int Width, int Height, int Samples), SceneTarget> _targets =
+        new(key => new SceneTarget(key.Width, key.Height, key.Samples), FramesTargetsAreKept);
+
+    private readonly int _maxSamples;
+    private readonly bool _isSoftware;
+    private CameraPainter? _painter;
+
+    public WorldRenderer()
+    {
+        int samples;
+        Gl.GetIntegerv(Gl.MaxSamples, &samples);
+        _maxSamples = samples;
+        var device = Marshal.PtrToStringUTF8(Gl.GetString(Gl.RendererName)) ?? "";
+        _isSoftware = device.Contains("llvmpipe", StringComparison.Ordinal) || device.Contains("Software", StringComparison.Ordinal);
+    }
+
+    // Made on first use, since its textures take a while to paint and the boot screen needs none of them.
+    private CameraPainter Painter => _painter ??= new CameraPainter(_shaders);
+
+    /// <summary>The name of a render texture on the graphics device, bottom row first; 0 while no camera has drawn into it.</summary>
+    public uint NameOf(RenderTexture texture) => _textures.Find(texture)?.Texture!.Name ?? 0;
+
+    /// <summary>Leaves the window bound, in the state that the window library expects.</summary>
+    public void Draw(PixelRect viewport, PixelRect window)
+    {
+        RenderStats.BeginFrame();
+        try
+        {
+            _world.Gather();
+            DrawCameras(viewport);
+        }
+        finally
+        {
+            _cameras.Clear();
+            RestoreState(window);
+        }
+
+        _painter?.EndFrame();
+        _targets.EndFrame();
+        _textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _painter?.Dispose();
+        _targets.Dispose();
+        _textures.Dispose();
+        _world.Dispose();
+        _shaders.Dispose();
+    }
+
+    private static void RestoreState(PixelRect window)
+    {
+        Framebuffer.BindWindow(window);
+        Gl.BindVertexArray(0);
+        Gl.UseProgram(0);
+        Gl.Disable(Gl.DepthTest);
+        Gl.DepthMask(1);
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(Gl.CounterClockwise);
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+    }
+
+    private void DrawCameras(PixelRect viewport)
+    {
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            _cameras.Add(Camera.All[i], Camera.All[i].Depth + i * 1e-6);
+        }
+
+        SceneTarget? screen = null;
+        foreach (var camera in _cameras.Sorted())
+        {
+            if (camera.TargetTexture is { } texture)
+            {
+                var target = _targets[(texture.Width, texture.Height, Math.Min(TextureSamples, _maxSamples))];
+                Painter.Draw(camera, _world, target);
+                target.Resolved.CopyTo(_textures.FindOrAdd(texture), target.Resolved.Area);
+            }
+            else if (camera.Clear != CameraClear.Nothing || (screen is not null && WorldContents.HasAnythingFor(camera)))
+            {
+                Painter.Draw(camera, _world, screen ??= ScreenTarget(viewport));
+            }
+        }
+
+        if (screen is not null)
+        {
+            Show(screen, viewport);
+        }
+    }
+
+    private SceneTarget ScreenTarget(PixelRect viewport)
+    {
+        var pipeline = QualitySettings.ActivePipeline;
+        var size = Vector2.Max(new Vector2(viewport.Width, viewport.Height) * pipeline.RenderScale, Vector2.One);
+        return _targets[((int)size.X, (int)size.Y, Math.Min(_isSoftware ? pipeline.SoftwareSamples : pipeline.Samples, _maxSamples))];
+    }
+
+    private void Show(SceneTarget screen, PixelRect viewport)
+    {
+        if (screen.IsMultisampled || !QualitySettings.ActivePipeline.SmoothEdges)
+        {
+            screen.Resolved.StretchToWindow(viewport);
+            return;
+        }
+
+        Framebuffer.BindWindow(viewport);
+        Gl.Disable(Gl.DepthTest);
+        Gl.Disable(Gl.CullFace);
+        Gl.Disable(Gl.Blend);
+        screen.Resolved.Texture!.Bind(TextureUnit.Picture);
+        _shaders.Use("SmoothEdges").SetValues(new Vector4(Vector2.One / screen.Resolved.Size, 0f, 0f));
+        _shaders.CoverViewport();
+    }
+}
