@@ -18,3 +18,8 @@ global using Game.Scripts.Utils.EventBusService.Events.QuestEvents;
 global using Veltrane.Asserts;
 global using Veltrane.Logs;
 global using SearchDirection = Extensions.FindAndValidateExtensions.SearchDirection;
+global using Orvik.ADS.Core;
+global using Orvik.Audio;
+global using Orvik.Localization;
+global using Orvik.SceneManagement;
+global using Orvik.Utility;

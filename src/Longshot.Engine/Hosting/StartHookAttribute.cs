@@ -13,7 +13,7 @@ public enum StartPhase
 
 /// <summary>Marks a static method without parameters that the engine calls once at start-up. A failure ends only that hook.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class StartHookAttribute(StartPhase phase) : Attribute
+public class StartHookAttribute(StartPhase phase) : Attribute
 {
     public StartPhase Phase { get; } = phase;
 

@@ -4,6 +4,8 @@ public enum PlatformKind
 {
     Android,
     Ios,
+    Windows,
+    MacOs,
     Other,
 }
 
@@ -15,7 +17,7 @@ public sealed record DeviceInfo
 
     public PlatformKind Platform { get; init; } = PlatformKind.Android;
 
-    public bool IsMobile => Platform != PlatformKind.Other;
+    public bool IsMobile => Platform is PlatformKind.Android or PlatformKind.Ios;
 
     public int ApiLevel { get; init; } = 33;
 
