@@ -8,3 +8,7 @@ global using Longshot.Engine.Animation;
 global using Longshot.Engine.Localization;
 global using Longshot.Engine.Ui;
 global using Longshot.Engine.Physics;
+global using Longshot.Engine.Navigation;
+global using Longshot.Engine.Splines;
+global using Longshot.Engine.Cameras;
+global using Longshot.Engine.Motion;

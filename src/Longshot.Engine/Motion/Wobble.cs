@@ -1,0 +1,11 @@
+namespace Longshot.Engine.Motion;
+
+internal static class Wobble
+{
+    /// <summary>A smooth wander within -1 to 1 on each axis that starts at zero, swings about once per unit and seems not to repeat.</summary>
+    public static Vector3 At(float phase)
+    {
+        var angle = phase * MathF.Tau;
+        return Vector3.Sin(new Vector3(1f, -0.79f, 0.61f) * angle) * 0.7f + Vector3.Sin(new Vector3(1.73f, 2.11f, -1.37f) * angle) * 0.3f;
+    }
+}
