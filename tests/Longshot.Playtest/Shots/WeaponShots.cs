@@ -3,7 +3,7 @@ using Longshot.Content.Models;
 
 namespace Longshot.Playtest.Shots;
 
-/// <summary>Every weapon, and what weapons fire, laid out as on an armoury wall.</summary>
+/// <summary>Every weapon, what weapons fire and the machines that they are fired at, laid out as on an armoury wall.</summary>
 internal sealed class WeaponShots : IShotSet
 {
     private const int Columns = 2;
@@ -24,8 +24,15 @@ internal sealed class WeaponShots : IShotSet
             OrdnanceModels.Bullet, OrdnanceModels.SharkBullet, OrdnanceModels.TwistBullet, OrdnanceModels.Rocket, OrdnanceModels.Grenade,
             OrdnanceModels.Optics, OrdnanceModels.Silencer,
         ];
+        PieceModel[] machines =
+        [
+            GroundVehicleModels.HostileCar, GroundVehicleModels.Tank, AircraftModels.HostileHelicopter, AircraftModels.FriendlyHelicopter,
+            AircraftModels.Drone, FixtureModels.Barrel, FixtureModels.GasTank, FixtureModels.SecurityCamera, FixtureModels.Gate,
+            FixtureModels.Hoist, FixtureModels.Scaffold,
+        ];
         var models = WeaponModels.Aliases.Select(alias => WeaponModels.Create(alias))
-            .Concat(ordnance.Select(mesh => new GameObject("Ordnance").Add(new MeshRenderer { Mesh = mesh }).GameObject));
+            .Concat(ordnance.Select(mesh => new GameObject("Ordnance").Add(new MeshRenderer { Mesh = mesh }).GameObject))
+            .Concat(machines.Select(machine => machine.Create()));
         foreach (var (page, shown) in models.Chunk(Columns * Rows).Index())
         {
             foreach (var (index, model) in shown.Index())
@@ -43,7 +50,7 @@ internal sealed class WeaponShots : IShotSet
     {
         var bounds = model.GetComponentsInChildren<MeshRenderer>().Select(renderer => renderer.Bounds).Aggregate((a, b) => a.Including(b));
         var scale = 0.9f * MathF.Min(CellWidth / bounds.Size.Z, CellHeight / bounds.Size.Y);
-        var turn = Quaternion.Euler(-12f, 0f, 0f) * Quaternion.Euler(0f, 105f, 0f);
+        var turn = Quaternion.Euler(-12f, 0f, 0f) * Quaternion.Euler(0f, 125f, 0f);
         model.Transform.LocalScale = new Vector3(scale);
         model.Transform.SetPose(place - turn * bounds.Center * scale, turn);
     }
