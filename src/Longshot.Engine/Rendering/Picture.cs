@@ -21,6 +21,7 @@ public sealed class Picture : Texture
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * 4);
         _pixels = pixels;
+        MaxMagnification = 1f;
         _paint = canvas =>
         {
             using var image = ToImage();
@@ -30,6 +31,9 @@ public sealed class Picture : Texture
 
     /// <summary>RGBA bytes with premultiplied alpha, top row first.</summary>
     public byte[] Pixels => _pixels ??= Rasterise(Width, Height);
+
+    /// <summary>Shown larger than this many times its size, it is stretched rather than painted anew. Keep it 1 for a soft picture.</summary>
+    public float MaxMagnification { get; init; } = 8f;
 
     /// <summary>The whole picture as a sprite.</summary>
     public Sprite Sprite => field ??= new Sprite(this) { AssetName = AssetName };

@@ -17,6 +17,9 @@ public abstract class Graphic : UiComponent
     /// <summary>Whether the pointer hits it, however clear it is.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>A box, in the rectangle's own space, that the drawing keeps within.</summary>
+    internal virtual Rect DrawnArea => RectTransform.Rect;
+
     /// <summary>Draws in the rectangle's own space; the brush is loaded with the graphic's colour.</summary>
     internal abstract void Draw(Brush brush);
 }

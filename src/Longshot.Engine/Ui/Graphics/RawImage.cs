@@ -7,5 +7,9 @@ public sealed class RawImage : Graphic
 
     internal override void Draw(Brush brush)
     {
+        if (Texture is not null)
+        {
+            brush.Draw(Texture, RectTransform.Rect);
+        }
     }
 }

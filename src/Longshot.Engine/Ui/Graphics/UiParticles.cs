@@ -3,6 +3,8 @@ namespace Longshot.Engine.Ui;
 /// <summary>Sprites thrown from random points of the rectangle, in real time: confetti and sparkles. Lengths are in canvas units.</summary>
 public sealed class UiParticles : Graphic
 {
+    private const float FadingShare = 0.3f;
+
     private readonly List<Particle> _particles = [];
     private readonly RandomStream _random;
     private float _owed;
@@ -39,6 +41,8 @@ public sealed class UiParticles : Graphic
 
     public int Count => _particles.Count;
 
+    internal override Rect DrawnArea => new Insets(-(Speed + MathF.Abs(Gravity) * LifeSeconds) * LifeSeconds).Shrink(RectTransform.Rect);
+
     public void Play()
     {
         IsPlaying = true;
@@ -50,6 +54,13 @@ public sealed class UiParticles : Graphic
 
     internal override void Draw(Brush brush)
     {
+        foreach (var (origin, velocity, spin, scale, color, life, age) in _particles)
+        {
+            var presence = Maths.Clamp01(MathF.Min(1f - age / life, 4f * age / life) / FadingShare);
+            brush.Load(Color * color.WithAlpha(color.A * presence));
+            var position = origin + (velocity - Vector2.UnitY * Gravity * age / 2f) * age;
+            brush.Draw(Sprite?.Texture, position, ParticleSize, new Vector2(scale), spin * (age + life));
+        }
     }
 
     protected override void OnEnable()

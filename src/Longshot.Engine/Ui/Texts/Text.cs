@@ -8,6 +8,8 @@ public sealed class Text : Graphic, ILayoutContent
 {
     private const float FitStep = 0.95f;
     private const float Tolerance = 0.5f;
+    private const float UnderlineDrop = 0.16f;
+    private const float UnderlineThickness = 0.06f;
 
     private static readonly TextLines Measuring = new();
 
@@ -60,6 +62,16 @@ public sealed class Text : Graphic, ILayoutContent
     /// <summary>The width without wrapping.</summary>
     public float PreferredWidth => Measure(float.PositiveInfinity).Widest * FontSize;
 
+    internal override Rect DrawnArea
+    {
+        get
+        {
+            var used = new Vector2(Fitted()._lines.Widest, LineCount * Typeface.LineHeight) * _fittedSize;
+            var spill = Vector2.Max(Vector2.Zero, used - RectTransform.Size);
+            return new Insets(-spill.X, -spill.Y).Shrink(RectTransform.Rect);
+        }
+    }
+
     public float PreferredHeight(float width) => Measure(width).Lines.Count * Typeface.LineHeight * FontSize;
 
     /// <summary>The id of the link under a screen point, if any.</summary>
@@ -84,6 +96,48 @@ public sealed class Text : Graphic, ILayoutContent
 
     internal override void Draw(Brush brush)
     {
+        if (ShadowOffset != Vector2.Zero)
+        {
+            DrawLayer(brush, ShadowColor, OutlineWidth, ShadowOffset);
+        }
+
+        if (OutlineWidth > 0f)
+        {
+            DrawLayer(brush, OutlineColor, OutlineWidth, Vector2.Zero);
+        }
+
+        DrawLayer(brush, null, 0f, Vector2.Zero);
+    }
+
+    /// <param name="backing">The colour of a layer behind the letters; nothing for the letters themselves.</param>
+    private void DrawLayer(Brush brush, Color? backing, float outline, Vector2 offset)
+    {
+        var size = ShownFontSize;
+        for (var line = 0; line < LineCount; line++)
+        {
+            var pen = LineOrigin(line) + offset;
+            var capitals = new Rect(0f, pen.Y, 0f, Typeface.CapitalHeight * size);
+            for (var i = _lines.Lines[line].Start; i < _lines.Lines[line].End; pen.X += _glyphs[i++].Advance * size)
+            {
+                var glyph = _glyphs[i];
+                var ink = backing ?? glyph.Color ?? Color.WithAlpha(1f);
+                brush.Load(ink.WithAlpha(ink.A * Alpha), backing is null ? LowerTint : Color.White, capitals);
+                if (glyph.Underlined)
+                {
+                    brush.Fill(new Rect(pen.X, pen.Y - UnderlineDrop * size, glyph.Advance * size, UnderlineThickness * size));
+                }
+
+                if (glyph.Sprite is null && !char.IsWhiteSpace(glyph.Letter))
+                {
+                    brush.DrawLetter(glyph.Face, glyph.Letter, pen, size, outline);
+                }
+                else if (glyph.Sprite is not null && backing is null)
+                {
+                    brush.Load(Color.White.WithAlpha(Alpha));
+                    brush.Draw(glyph.Sprite.Texture, new Rect(pen.X + (glyph.Advance - 1f) / 2f * size, capitals.Center.Y - size / 2f, size, size));
+                }
+            }
+        }
     }
 
     /// <summary>Where the line's baseline starts.</summary>

@@ -1,0 +1,165 @@
+using Raylib_cs;
+
+namespace Longshot.Desktop.Rendering.Ui;
+
+/// <summary>Draws the interface over what is in the window.</summary>
+/// <param name="textureOf">The GL name of what a camera has drawn into a render texture; 0 while there is nothing.</param>
+internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : IDisposable
+{
+    private const int FramesToKeepPictures = 300;
+    private const int GlUnsignedByte = 0x1401;
+    private const int GlFloat = 0x1406;
+
+    private const string VertexSource = """
+        #version 330
+        layout(location = 0) in vec2 position;
+        layout(location = 1) in vec2 uv;
+        layout(location = 2) in vec4 color;
+        uniform vec2 viewSize;
+        out vec2 texel;
+        out vec4 tint;
+        void main() { texel = uv; tint = color; gl_Position = vec4(position / viewSize * 2.0 - 1.0, 0.0, 1.0); }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec2 texel;
+        in vec4 tint;
+        uniform sampler2D picture;
+        out vec4 result;
+        void main() { result = texture(picture, texel) * tint; }
+        """;
+
+    private readonly DrawList _list = new();
+    private readonly Dictionary<Picture, (uint Name, int LastFrame)> _pictures = [];
+    private readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+    private readonly uint _atlas = NewTexture(UiAtlas.Size, UiAtlas.Size, null);
+    private readonly uint _vertexArray = Rlgl.LoadVertexArray();
+    private uint _vertexBuffer;
+    private int _frame;
+
+    /// <summary>The calls that the last frame took.</summary>
+    public int DrawCalls => _list.Batches.Length;
+
+    public int Triangles => _list.Vertices.Length / 3;
+
+    /// <param name="viewport">The game's part of the window, in framebuffer pixels from the bottom left.</param>
+    public void Draw(Rect viewport)
+    {
+        _frame++;
+        _list.Build(viewport.Size);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ActiveTextureSlot(0);
+        UploadPatches();
+        ForgetUnusedPictures();
+        if (_list.Vertices.IsEmpty)
+        {
+            return;
+        }
+
+        Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "viewSize"), viewport.Size, ShaderUniformDataType.Vec2);
+        Rlgl.EnableShader(_shader.Id);
+        UploadVertices();
+        Rlgl.EnableScissorTest();
+        foreach (var (texture, clip, first, count) in _list.Batches)
+        {
+            if (NameOf(texture) is > 0 and var name)
+            {
+                Rlgl.EnableTexture(name);
+                Rlgl.Scissor((int)(viewport.X + clip.X), (int)(viewport.Y + clip.Y), Maths.RoundToInt(clip.Width), Maths.RoundToInt(clip.Height));
+                Rlgl.DrawVertexArray(first, count);
+            }
+        }
+
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var (name, _) in _pictures.Values)
+        {
+            Rlgl.UnloadTexture(name);
+        }
+
+        Rlgl.UnloadTexture(_atlas);
+        Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        Rlgl.UnloadVertexArray(_vertexArray);
+        Raylib.UnloadShader(_shader);
+    }
+
+    private static uint NewTexture(int width, int height, byte[]? pixels)
+    {
+        fixed (byte* data = pixels)
+        {
+            var texture = new Texture2D { Id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Mipmaps = 1 };
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture.Id;
+        }
+    }
+
+    private uint NameOf(Texture? texture)
+    {
+        if (texture is not Picture picture)
+        {
+            return texture is RenderTexture target ? textureOf(target) : _atlas;
+        }
+
+        var name = _pictures.TryGetValue(picture, out var known) ? known.Name : NewTexture(picture.Width, picture.Height, picture.Pixels);
+        _pictures[picture] = (name, _frame);
+        return name;
+    }
+
+    private void ForgetUnusedPictures()
+    {
+        foreach (var (picture, (name, lastFrame)) in _pictures)
+        {
+            if (_frame - lastFrame > FramesToKeepPictures)
+            {
+                Rlgl.UnloadTexture(name);
+                _pictures.Remove(picture);
+            }
+        }
+    }
+
+    private void UploadPatches()
+    {
+        while (_list.Atlas.Patches.TryDequeue(out var patch))
+        {
+            fixed (byte* data = patch.Pixels)
+            {
+                Rlgl.UpdateTexture(_atlas, patch.X, patch.Y, patch.Width, patch.Height, PixelFormat.UncompressedR8G8B8A8, data);
+            }
+        }
+    }
+
+    /// <summary>A new buffer each frame, since writing to one that is still being drawn from would wait for the driver.</summary>
+    private void UploadVertices()
+    {
+        Rlgl.EnableVertexArray(_vertexArray);
+        Rlgl.UnloadVertexBuffer(_vertexBuffer);
+        fixed (UiVertex* data = _list.Vertices)
+        {
+            _vertexBuffer = Rlgl.LoadVertexBuffer(data, _list.Vertices.Length * sizeof(UiVertex), true);
+        }
+
+        Describe(0, 2, GlFloat, 0);
+        Describe(1, 2, GlFloat, sizeof(Vector2));
+        Describe(2, 4, GlUnsignedByte, 2 * sizeof(Vector2));
+
+        static void Describe(uint index, int count, int type, int offset)
+        {
+            Rlgl.SetVertexAttribute(index, count, type, type == GlUnsignedByte, sizeof(UiVertex), offset);
+            Rlgl.EnableVertexAttribute(index);
+        }
+    }
+}
