@@ -15,6 +15,9 @@ public readonly record struct Insets(float Left, float Right, float Top, float B
 
     public Vector2 Total => new(Left + Right, Top + Bottom);
 
+    public static Insets operator *(Insets insets, float factor) =>
+        new(insets.Left * factor, insets.Right * factor, insets.Top * factor, insets.Bottom * factor);
+
     /// <summary>What is left of a rectangle whose y points up.</summary>
     public Rect Shrink(Rect rect) => new(rect.X + Left, rect.Y + Bottom, rect.Width - Left - Right, rect.Height - Top - Bottom);
 }

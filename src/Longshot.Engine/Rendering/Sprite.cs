@@ -10,5 +10,8 @@ public sealed class Sprite(Texture texture) : Asset
     /// <summary>The rim that keeps its size while the middle stretches; none for a sprite that stretches as a whole.</summary>
     public Insets Border { get; init; }
 
+    /// <summary>The part of the border that is drawn outside the rectangle, such as a shadow.</summary>
+    public Insets Bleed { get; init; }
+
     protected internal override object? ConvertTo(Type type) => type.IsInstanceOfType(Texture) ? Texture : null;
 }

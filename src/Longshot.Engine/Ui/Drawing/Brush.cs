@@ -6,6 +6,9 @@ internal sealed class Brush(DrawList list)
     private const int MostCorners = 8;
     private const float GridTolerance = 0.005f;
 
+    /// <summary>Sends every point half way between two pixels the same way, whatever its rounding error.</summary>
+    private const float TieBreak = 0.01f;
+
     /// <summary>Below this size in pixels, whole-pixel pen positions would make the spacing uneven.</summary>
     private const float SubpixelFontSize = 36f;
 
@@ -54,7 +57,7 @@ internal sealed class Brush(DrawList list)
     public Vector2 Snap(Vector2 point)
     {
         var pixel = Vector2.Transform(point, _toPixels);
-        return _isOnGrid ? point + (Vector2.Floor(pixel + new Vector2(0.501f)) - pixel) / new Vector2(_toPixels.M11, _toPixels.M22) : point;
+        return _isOnGrid ? point + (Vector2.Round(pixel + new Vector2(TieBreak)) - pixel) / new Vector2(_toPixels.M11, _toPixels.M22) : point;
     }
 
     public Rect Snap(Rect area) => Rect.FromCorners(Snap(area.Min), Snap(area.Max));
@@ -79,7 +82,7 @@ internal sealed class Brush(DrawList list)
 
     public void DrawSliced(Sprite sprite, Rect area, float borderScale, bool hollow)
     {
-        area = Snap(area);
+        area = Snap((sprite.Bleed * -borderScale).Shrink(area));
         var (border, region) = (sprite.Border, Atlas.Find(sprite.Texture, sprite.Size * borderScale * Resolution));
         var room = area.Size / Vector2.Max(border.Total, Vector2.One);
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));
