@@ -1,3 +1,4 @@
+using Longshot.Desktop.Rendering.Ui;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering;
@@ -7,6 +8,10 @@ internal sealed class FrameRenderer : IDisposable
 {
     private readonly WorldRenderer _world = new();
 
+    public FrameRenderer() => Overlay = new UiPainter(_world.NameOf);
+
+    public UiPainter Overlay { get; }
+
     /// <param name="viewport">The game's part of the window, in framebuffer pixels from the bottom left.</param>
     public void Draw(Rect viewport)
     {
@@ -14,7 +19,12 @@ internal sealed class FrameRenderer : IDisposable
         _world.Draw(
             new PixelRect((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height),
             new PixelRect(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        Overlay.Draw(viewport);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        Overlay.Dispose();
+        _world.Dispose();
+    }
 }

@@ -1,3 +1,5 @@
+using Longshot.Content.Pictures;
+
 namespace Longshot.Content.Templates;
 
 internal static partial class Kit

@@ -1,3 +1,5 @@
+using Longshot.Content.Pictures;
+
 namespace Longshot.Content.Templates;
 
 /// <remarks>A text that is given a term follows the language. Give none to one that the game writes.</remarks>

@@ -1,3 +1,5 @@
+using Longshot.Content.Pictures;
+
 namespace Longshot.Content.Templates;
 
 /// <summary>The colours and measures of the interface. Lengths are in units of the 1080 by 1920 canvas.</summary>
