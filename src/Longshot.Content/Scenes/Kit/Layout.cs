@@ -1,0 +1,20 @@
+namespace Longshot.Content.Scenes;
+
+/// <summary>All that a location consists of, as plain data. Drawings are only noted here; <see cref="SceneryMeshes"/> makes them.</summary>
+public sealed class Layout(Terrain terrain, long seed)
+{
+    public Terrain Terrain { get; } = terrain;
+
+    public LocationPlaces Places { get; } = new();
+
+    public List<Solid> Solids { get; } = [];
+
+    internal List<Drawing> Drawings { get; } = [];
+
+    internal Headroom Headroom { get; } = new(terrain.Radius);
+
+    internal RandomStream Random { get; } = new(seed);
+}
+
+/// <summary>Something to draw in a frame. A distant one is backdrop: it casts no shadow and shares a larger chunk.</summary>
+internal readonly record struct Drawing(Vector3 Position, float Yaw, bool Distant, Action<MeshBuilder> Draw);
