@@ -1,7 +1,7 @@
 namespace Longshot.Content.Scenes;
 
-/// <summary>One static mesh in world space.</summary>
-public sealed record SceneryChunk(Mesh Mesh, bool Distant);
+/// <summary>A piece of a location in world space; either mesh may be empty.</summary>
+public sealed record SceneryChunk(Mesh Land, Mesh Water, bool Distant);
 
 /// <summary>Merges a layout's terrain and drawings into chunks that cull well: squares nearby, and sectors of the backdrop.</summary>
 internal static class SceneryMeshes
@@ -31,12 +31,13 @@ internal static class SceneryMeshes
             }
 
             (mesh.GroundShade, mesh.Variation) = (null, 0f);
+            var water = new MeshBuilder { Variation = 0f };
             foreach (var (column, row) in cells[keys[index]])
             {
-                painter.Draw(mesh, column, row);
+                painter.Draw(mesh, water, column, row);
             }
 
-            chunks[index] = new SceneryChunk(mesh.Build(), keys[index].Distant);
+            chunks[index] = new SceneryChunk(mesh.Build(), water.Build(), keys[index].Distant);
         });
         return chunks;
     }

@@ -7,7 +7,6 @@ internal sealed class TerrainPainter
     private const float FacetVariation = 0.028f;
     private const float ShoreHeight = 0.45f;
     private const float DeepWater = 1.6f;
-    private const float WaterGlow = 0.3f;
 
     private readonly Terrain _terrain;
     private readonly List<GroundPaint>?[] _paintsByCell;
@@ -30,7 +29,7 @@ internal sealed class TerrainPainter
     }
 
     /// <summary>The builder's own variation should be off: paint shares the shade of the facet under it, which hides its seams.</summary>
-    public void Draw(MeshBuilder mesh, int column, int row)
+    public void Draw(MeshBuilder mesh, MeshBuilder water, int column, int row)
     {
         for (var half = 0; half < 2; half++)
         {
@@ -39,7 +38,7 @@ internal sealed class TerrainPainter
             var bounds = Bounds.Of(facet);
             if (bounds.Min.Y < _terrain.WaterLevel)
             {
-                DrawWater(mesh, facet, shade);
+                DrawWater(water, facet, shade);
             }
 
             if (bounds.Max.Y > _terrain.WaterLevel)
@@ -70,7 +69,6 @@ internal sealed class TerrainPainter
     private void DrawWater(MeshBuilder mesh, Vector3[] bed, float shade)
     {
         var depth = _terrain.WaterLevel - Polygons.Middle(bed).Y;
-        using var glow = mesh.Glowing(WaterGlow);
         var color = Color.Lerp(_terrain.Style.Shallows, _terrain.Style.Deeps, depth / DeepWater).Shaded(shade * shade);
         mesh.Face(color, Array.ConvertAll(bed, corner => corner with { Y = _terrain.WaterLevel }));
     }
