@@ -60,6 +60,20 @@ public sealed class Terrain
 
     public Vector3 Corner(int column, int row) => new(column * CellSize - Radius, Height(column, row), row * CellSize - Radius);
 
+    internal Mesh BuildCollisionMesh()
+    {
+        var stride = Cells + 1;
+        var indices = new List<int>(Cells * Cells * 6);
+        for (var cell = 0; cell < Cells * Cells; cell++)
+        {
+            var near = cell / Cells * stride + cell % Cells;
+            indices.AddRange(near, near + stride, near + stride + 1, near, near + stride + 1, near + 1);
+        }
+
+        var positions = Enumerable.Range(0, _heights.Length).Select(index => Corner(index % stride, index / stride));
+        return new Mesh { Positions = [.. positions], Normals = [], Colors = [], Indices = [.. indices] };
+    }
+
     internal int CellOf(float coordinate) => Math.Clamp((int)((coordinate + Radius) / CellSize), 0, Cells - 1);
 
     /// <summary>One of a cell's two triangles, facing up.</summary>

@@ -1,0 +1,53 @@
+namespace Longshot.Content.Scenes.Forest;
+
+/// <summary>All that grows between the forest's sites.</summary>
+internal static class Woods
+{
+    private static readonly Color[] Pines = [ForestLook.Needles, Color.Hex(0x386B3C), Color.Hex(0x2E6548), Color.Hex(0x47773A)];
+    private static readonly Color[] Leaves = [Color.Hex(0xE3B23C), Color.Hex(0xA9BE48), Color.Hex(0xDB8F35), Color.Hex(0x86B046)];
+    private static readonly Color[] Shrubs = [Color.Hex(0x4C8240), Color.Hex(0x5E9440), Color.Hex(0x86A63E)];
+    private static readonly Color[] Blossoms = [Color.Hex(0xFFF6E0), Color.Hex(0xFFD84A), Color.Hex(0xB79AF0)];
+    private static readonly Color Blades = Color.Hex(0x9CC254);
+
+    public static void Plant(Plot world, float valleyRadius)
+    {
+        var edge = valleyRadius + 10f;
+        world.Scatter(edge, new ScatterRule(5.6f, 2f, 9f) { Density = point => Radius(point) < 30f ? 0.5f : 0.85f }, Tree);
+        world.Scatter(world.Terrain.Radius - 3f, new ScatterRule(5.6f, 1f, 9f) { Density = point => Radius(point) > edge ? 0.9f : 0f },
+            plot => plot.FarPine(plot.Random.Range(9f, 15f), plot.Random.Pick(Pines)));
+        world.Scatter(valleyRadius, new ScatterRule(9f, 1f, 3.5f) { Density = _ => 0.5f },
+            plot => plot.Pine(plot.Random.Range(2.4f, 4f), Pines[^1]));
+        world.Scatter(valleyRadius, new ScatterRule(6f, 0.5f, 1.1f) { Density = point => Radius(point) > 30f ? 0.55f : 0.1f }, Undergrowth);
+        world.Scatter(valleyRadius - 8f, new ScatterRule(3f, 0f, 0.4f) { Density = point => Radius(point) > 44f ? 0.5f : 0f },
+            plot => Tuft(plot, 0.65f));
+        foreach (var vantage in world.Layout.Places.Vantages.Values)
+        {
+            var ahead = (world with { Position = vantage.Position, Yaw = vantage.Yaw }).At(0f, 2.2f);
+            ahead.Scatter(3.4f, new ScatterRule(0.75f, 0f, 0.3f) { Density = _ => 0.7f }, plot => Tuft(plot, 0.32f));
+        }
+    }
+
+    private static float Radius(Vector3 point) => point.Flat.Length();
+
+    private static void Tree(Plot plot)
+    {
+        if (Noise.At(plot.Position, 14f, 7) > 0.45f)
+        {
+            plot.Broadleaf(plot.Random.Range(7f, 10f), plot.Random.Pick(Leaves), Paints.Chalk);
+        }
+        else
+        {
+            plot.Pine(plot.Random.Range(8f, 15f), plot.Random.Pick(Pines));
+        }
+    }
+
+    private static void Undergrowth(Plot plot) => _ = plot.Random.Value switch
+    {
+        < 0.6f => plot.Bush(plot.Random.Range(0.7f, 1.25f), plot.Random.Pick(Shrubs)),
+        < 0.9f => plot.Boulder(plot.Random.Range(0.8f, 1.7f), 0.6f, ForestLook.Granite),
+        _ => plot.Stump(),
+    };
+
+    private static void Tuft(Plot plot, float height) =>
+        plot.Tuft(height * plot.Random.Range(0.7f, 1.2f), Blades, plot.Random.Value < 0.3f ? plot.Random.Pick(Blossoms) : null);
+}

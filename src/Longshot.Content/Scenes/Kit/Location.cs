@@ -1,0 +1,62 @@
+namespace Longshot.Content.Scenes;
+
+/// <summary>
+/// A place that levels are played in, and its scene. Deriving from it is all the registration that it needs. Its layout and
+/// its meshes are each made once, on first use.
+/// </summary>
+public abstract class Location
+{
+    private readonly Lazy<Layout> _layout;
+    private readonly Lazy<SceneryChunk[]> _scenery;
+    private readonly Lazy<Mesh> _ground;
+
+    protected Location(string sceneName, int buildIndex)
+    {
+        (SceneName, BuildIndex) = (sceneName, buildIndex);
+        _layout = new Lazy<Layout>(() =>
+        {
+            var layout = new Layout(CreateTerrain(), buildIndex);
+            Compose(new Plot(layout, Vector3.Zero, 0f, ""));
+            return layout;
+        });
+        _scenery = new Lazy<SceneryChunk[]>(() => SceneryMeshes.Build(Layout));
+        _ground = new Lazy<Mesh>(() => Layout.Terrain.BuildCollisionMesh());
+    }
+
+    public static IReadOnlyList<Location> All { get; } =
+    [
+        .. typeof(Location).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Location)) && !type.IsAbstract)
+            .Select(type => (Location)Activator.CreateInstance(type)!).OrderBy(location => location.BuildIndex),
+    ];
+
+    public string SceneName { get; }
+
+    public int BuildIndex { get; }
+
+    /// <summary>Reading it builds no meshes.</summary>
+    public Layout Layout => _layout.Value;
+
+    public LocationPlaces Places => Layout.Places;
+
+    public IReadOnlyList<SceneryChunk> Scenery => _scenery.Value;
+
+    public abstract Light Day { get; }
+
+    public virtual Light Night => Light.Moonlight;
+
+    internal Mesh GroundMesh => _ground.Value;
+
+    public static Location? Find(string sceneName) => All.FirstOrDefault(location => location.SceneName == sceneName);
+
+    public float GroundHeight(Vector3 point) => Layout.Terrain.HeightAt(point);
+
+    /// <summary>Adds what moves or shines to the scene: weather, smoke, turning blades.</summary>
+    protected internal virtual void AddLife(Transform scene)
+    {
+    }
+
+    protected abstract Terrain CreateTerrain();
+
+    /// <summary>Shapes the ground, builds the sites, scatters and closes the horizon, in that order.</summary>
+    protected abstract void Compose(Plot world);
+}
