@@ -1,3 +1,5 @@
+using Longshot.Content.Templates;
+
 namespace Longshot.Content.Scenes;
 
 /// <summary>The scene of every <see cref="Location"/>.</summary>
@@ -15,7 +17,7 @@ internal sealed class LocationScenes : IContentPack
     {
         AddScenery(location, new GameObject("Scenery", scene).Transform);
         AddColliders(location, new GameObject("Colliders", scene).Transform);
-        AddLight(location.Day, new GameObject("Normal", scene));
+        LightingVariants.Add(scene, location.Day, location.Night);
         location.AddLife(scene);
     }
 
@@ -30,10 +32,18 @@ internal sealed class LocationScenes : IContentPack
                     .Add(new MeshRenderer { Mesh = chunk.Water, Material = Material.Water, IsStatic = true, CastShadows = false });
             }
         }
+
+        foreach (var (position, particles) in location.Layout.Emitters)
+        {
+            var emitter = new GameObject("Emitter", parent);
+            emitter.Transform.LocalPosition = position;
+            emitter.Add(new ParticleSystem { Layers = [particles], Loop = true, PrewarmSeconds = particles.Lifetime.Max });
+        }
     }
 
     private static void AddColliders(Location location, Transform parent)
     {
+        parent.GameObject.Add(new NavSurface { LayerMask = (1 << Layers.Default) | (1 << GameLayers.Ground) | (1 << GameLayers.Wall) });
         new GameObject("Ground", parent) { Layer = GameLayers.Ground }.Add(new MeshCollider { Mesh = location.GroundMesh });
         foreach (var solid in location.Layout.Solids)
         {
@@ -41,18 +51,5 @@ internal sealed class LocationScenes : IContentPack
             box.Transform.SetLocalPose(solid.Center, solid.Rotation);
             box.Add(new BoxCollider { Size = solid.Size });
         }
-    }
-
-    private static void AddLight(Light light, GameObject variant)
-    {
-        variant.Transform.LocalRotation = Quaternion.Euler(light.SunElevation, light.SunYaw, 0f);
-        variant.Add(new SunLight
-        {
-            Color = light.Sun,
-            Intensity = light.Intensity,
-            AmbientSky = light.AmbientSky,
-            AmbientGround = light.AmbientGround,
-        });
-        variant.Add(new Atmosphere { Sky = light.Sky, FogColor = light.Fog, FogStart = light.FogStart, FogEnd = light.FogEnd });
     }
 }

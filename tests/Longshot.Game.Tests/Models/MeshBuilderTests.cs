@@ -1,6 +1,6 @@
 using Longshot.Content.Models;
 
-namespace Longshot.Game.Tests.Models;
+namespace Longshot.Tests.Models;
 
 public sealed class MeshBuilderTests
 {

@@ -1,5 +1,7 @@
 using Longshot.Content;
+using Longshot.Content.Models;
 using Longshot.Content.Scenes;
+using Longshot.Desktop.Rendering;
 
 namespace Longshot.Playtest.Shots;
 
@@ -20,6 +22,7 @@ internal sealed class LocationShots : IShotSet
         var location = Location.Find(words[1])!;
         GameContent.Register();
         SceneManager.Load(location.SceneName);
+        BiomeLightingSwitcher.SwitchTo(words[2] == Night ? BiomeLightingType.Night : BiomeLightingType.Normal);
         var camera = new GameObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 55f, NearClip = 0.3f });
         if (words[2] == Marked)
         {
@@ -32,6 +35,7 @@ internal sealed class LocationShots : IShotSet
             camera.Transform.LookAt(vantage.Target);
             studio.Step(2);
             studio.Save(vantage.Name);
+            Report.Progress($"{vantage.Name}: {RenderStats.Triangles} triangles, {RenderStats.DrawCalls} draw calls");
         }
 
         camera.Transform.SetPose(new Vector3(0f, 150f, -150f), Quaternion.Euler(48f, 0f, 0f));
@@ -42,7 +46,7 @@ internal sealed class LocationShots : IShotSet
 
     private static void MarkSpots(Location location)
     {
-        var markers = new Content.Models.MeshBuilder();
+        var markers = new MeshBuilder();
         foreach (var spot in location.Places.Spots.Values)
         {
             var color = Color.Hex(spot.Footing == Footing.None ? 0x49B6FFu : spot.Cover == CoverKind.None ? 0xF0483Eu : 0xFF40FFu);

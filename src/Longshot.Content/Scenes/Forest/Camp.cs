@@ -10,7 +10,7 @@ internal static class Camp
     {
         site.At(0f, 0f).Patch(ForestLook.Earth, 21f, 19f).Patch(ForestLook.Mud, 8f, 7f, 1);
         site.Trail(ForestLook.Footpath with { Width = 2.4f }, [(-1f, -15f), (0.5f, -8f), (0f, -3f)]);
-        site.At(0f, 0f).Campfire();
+        site.At(0f, 0f).Campfire().Smoke(1.2f, 0.45f);
         site.At(0f, 10f).Tent(5.6f, 6f, Khaki);
         site.At(-7.2f, 6.5f, -32f).Tent(4f, 4.6f, Drab);
         site.At(7.4f, 5.5f, 35f).Tent(4f, 4.6f, Drab);
@@ -35,7 +35,7 @@ internal static class Camp
         site.At(10f, -10.5f, -15f).Palisade(5f, 1.5f);
 
         site.Spot("fire_left", -1.9f, -0.4f, -60f).Spot("fire_right", 2f, -0.8f, 60f).Spot("tent", 0.4f, 5.6f).Spot("gate", 0.4f, -8.5f)
-            .Spot("middle", -0.6f, -4f).Spot("left", -4.2f, -3.6f).Spot("right", 4f, -3.4f).Spot("back_right", 5.2f, 4.2f)
+            .Spot("middle", -0.6f, -4f).Spot("left", -4.2f, -3.6f).Spot("right", 4f, -3.4f).Spot("back_right", 2.8f, 4.6f)
             .Anchor("sky", 0f, 7f, 0f).Anchor("sky_right", 6f, 8f, -3f).Anchor("wall", -5.5f, 5.4f, 12.2f)
             .Walk("patrol", [(-3.4f, -3.8f), (2.4f, -3.6f), (2.4f, -6f), (-3f, -6f)], closed: true)
             .Walk("crossing", [(-6f, -4.4f), (-0.6f, -4f), (5.4f, -3f), (8.4f, 0.6f)])

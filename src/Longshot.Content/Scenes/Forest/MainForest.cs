@@ -1,10 +1,12 @@
+using Longshot.Content.Templates;
+
 namespace Longshot.Content.Scenes.Forest;
 
 /// <summary>
 /// A wooded hill in the morning sun. Six sites lie in the valley around it, each with its front to the hill, and a road runs
 /// between. The player looks down from the hill's rim, or from a knoll to the left of a site.
 /// </summary>
-public sealed class MainForest() : Location("MainForest", 5)
+internal sealed class MainForest() : Location("MainForest", 5)
 {
     internal const float WaterLevel = -2.2f;
 
@@ -26,13 +28,16 @@ public sealed class MainForest() : Location("MainForest", 5)
         ("camp", 165f, Camp.Build),
     ];
 
-    public override Light Day { get; } = new(38f, 33f, Color.Hex(0xFFE2B0), Color.Hex(0xCFE6D8), new Sky
+    public override LightingLook Day { get; } = new()
     {
-        Zenith = Color.Hex(0x4A94DA),
-        Horizon = Color.Hex(0xC4E2E6),
-        CloudLight = Color.Hex(0xFFF4DC),
-    })
-    { Intensity = 1.1f };
+        SunAngles = new Vector2(33f, 38f),
+        SunColor = Color.Hex(0xFFE2B0),
+        SunIntensity = 1.1f,
+        FogColor = Color.Hex(0xCFE6D8),
+        FogStart = 45f,
+        FogEnd = 520f,
+        Sky = new Sky { Zenith = Color.Hex(0x4A94DA), Horizon = Color.Hex(0xC4E2E6), CloudLight = Color.Hex(0xFFF4DC) },
+    };
 
     protected override Terrain CreateTerrain()
     {

@@ -39,7 +39,7 @@ internal static class RiverBridge
     private static void Falls(Plot site)
     {
         var water = site.AtHeight(MainForest.WaterLevel);
-        water.Offset(0f, 0f, 13.6f).Waterfall(3.8f, 12.2f);
+        water.Offset(0f, 0f, 13.6f).Waterfall(3.8f, 12.2f).Offset(0f, 0f, -1f).Spray(3.8f);
         Crag(0f, 19.6f, 9f, 12f, 10f);
         Crag(-5.6f, 11f, 6.4f, 5.4f, 6f).Stand("ledge_left", 0f, -1.2f);
         Crag(5.6f, 11.6f, 6f, 7f, 6f).Stand("ledge_right", 0f, -1.2f);

@@ -48,7 +48,7 @@ internal static class Sawmill
         site.At(0f, 11f).Building(Mill, 10f, 10f, 2);
         site.At(0f, 4.9f).Deck(10f, 2.2f, 3.2f, "fl").Stand("balcony", 1.6f).Stand("balcony_left", -3.4f);
         site.At(-8.2f, 12f).Building(Mill with { RoofShape = RoofShape.Ridge, DoorSize = new(1.1f, 2.1f) }, 6.4f, 7f);
-        site.At(7f, 14f).Chimney(2.1f, 17f, Paints.Brick);
+        site.At(7f, 14f).Chimney(2.1f, 14f, Paints.Brick).Smoke(14f, 1.4f);
         var roof = site.At(8.2f, 7f).Building(Office, 6f, 5.6f).Stand("roof", 1.6f, -1.2f);
         roof.Offset(-1.2f, 0f, -1.6f).Crates().LowCover("roof_crates");
         site.At(-13f, 19f).WaterTower(8f, Paints.Timber, Mill.Roof, Paints.DarkTimber);

@@ -11,6 +11,8 @@ public sealed class Layout(Terrain terrain, long seed)
 
     internal List<Drawing> Drawings { get; } = [];
 
+    internal List<(Vector3 Position, ParticleLayer Particles)> Emitters { get; } = [];
+
     internal Headroom Headroom { get; } = new(terrain.Radius);
 
     internal RandomStream Random { get; } = new(seed);

@@ -1,10 +1,12 @@
+using Longshot.Content.Templates;
+
 namespace Longshot.Content.Scenes;
 
 /// <summary>
 /// A place that levels are played in, and its scene. Deriving from it is all the registration that it needs. Its layout and
 /// its meshes are each made once, on first use.
 /// </summary>
-public abstract class Location
+internal abstract class Location
 {
     private readonly Lazy<Layout> _layout;
     private readonly Lazy<SceneryChunk[]> _scenery;
@@ -40,9 +42,9 @@ public abstract class Location
 
     public IReadOnlyList<SceneryChunk> Scenery => _scenery.Value;
 
-    public abstract Light Day { get; }
+    public abstract LightingLook Day { get; }
 
-    public virtual Light Night => Light.Moonlight;
+    public virtual LightingLook Night => LightingLook.Moonlight with { FogEnd = Day.FogEnd };
 
     internal Mesh GroundMesh => _ground.Value;
 
@@ -50,8 +52,8 @@ public abstract class Location
 
     public float GroundHeight(Vector3 point) => Layout.Terrain.HeightAt(point);
 
-    /// <summary>Adds what moves or shines to the scene: weather, smoke, turning blades.</summary>
-    protected internal virtual void AddLife(Transform scene)
+    /// <summary>Adds components of its own to the scene, such as weather or turning blades.</summary>
+    public virtual void AddLife(Transform scene)
     {
     }
 

@@ -21,11 +21,11 @@ public static class Stores
             });
         });
 
-        /// <summary>Two crates side by side: a low cover 2.1 m wide.</summary>
+        /// <summary>Two crates side by side: a low cover 2 m wide.</summary>
         public Plot Crates(Color? color = null)
         {
-            plot.Offset(-0.55f, 0f, 0f, 3f).Crate(1f, color);
-            plot.Offset(0.58f, 0f, 0.05f, -7f).Crate(0.9f, color);
+            plot.Offset(-0.47f, 0f, 0f, 3f).Crate(1f, color);
+            plot.Offset(0.53f, 0f, 0.05f, -7f).Crate(0.9f, color);
             return plot;
         }
 
