@@ -25,7 +25,7 @@ internal static class Skins
 
     public static Sprite Ring { get; } = Painter.Make(96, 96, painter => painter.Stroke(Circle(48, 48, 42.5), Color.White, 10f)).Sprite;
 
-    public static Sprite Glow { get; } = Painter.MakeSoft(128, 128, painter => painter.Fill(Circle(64, 64, 64), Fading(1f, 0.6f, 0.22f, 0.05f, 0f))).Sprite;
+    public static Sprite Glow { get; } = Painter.MakeSoft(128, 128, painter => painter.Fill(Circle(64, 64, 64), Fading(1f, 0.78f, 0.4f, 0.12f, 0f))).Sprite;
 
     /// <summary>Solid at the top and clear at the bottom.</summary>
     public static Sprite Fade { get; } =
@@ -49,13 +49,13 @@ internal static class Skins
         .At(0f, 7f, () => painter.Fill(Shape(), Color.Black.WithAlpha(0.45f), 8f))
         .Erase(Shape(1f))
         .Fill(Shape(), Ink.Down(color.Shaded(1.16f), color.Shaded(0.92f)))
-        .Stroke(Shape(1f), Ink.Down(Whites(0.17f, 0.06f, 0.04f)), 2f));
+        .Stroke(Shape(1f), Ink.Down(Whites(0.2f, 0.09f, 0.06f)), 2f));
 
     /// <summary>A hollow sunk into a panel: a track, a field or a slot.</summary>
     public static Sprite Well(Color color) => Cached(nameof(Well), color, 0, painter => painter
         .Fill(Shape(), color)
         .Within(Shape(), () => painter.At(0f, 3f, () => painter.Stroke(Shape(-3f), Color.Black.WithAlpha(0.55f), 6f, 2.5f)))
-        .Stroke(Shape(1f), Ink.Down(Whites(0f, 0.03f, 0.11f)), 2f));
+        .Stroke(Shape(1f), Ink.Down(Whites(0.05f, 0.08f, 0.16f)), 2f));
 
     /// <summary>The lit top of a button, a badge or a bar.</summary>
     public static Sprite Face(Color color) => Cached(nameof(Face), color, 0, painter => painter
@@ -65,7 +65,7 @@ internal static class Skins
     /// <summary>What a button's face rests on.</summary>
     public static Sprite Lip(Color color) => Cached(nameof(Lip), color, ShadowReach, painter => painter
         .At(0f, 6f, () => painter.Fill(Shape(), Color.Black.WithAlpha(0.4f), 5f))
-        .Fill(Shape(), color * new Color(0.62f, 0.52f, 0.56f)));
+        .Fill(Shape(), color * new Color(0.58f, 0.5f, 0.52f).Shaded(0.5f + 0.5f * MathF.Max(color.R, MathF.Max(color.G, color.B)))));
 
     private static string Shape(float inset = 0f) => Box(inset, inset, Side - 2f * inset, Side - 2f * inset, Radius - inset);
 

@@ -25,6 +25,7 @@ internal sealed class TextPack : IContentPack
     {
         using var reader = File.OpenText(file);
         var parser = new Parser(reader);
+        long line = 0;
         try
         {
             parser.Consume<StreamStart>();
@@ -33,14 +34,15 @@ internal sealed class TextPack : IContentPack
                 parser.Consume<MappingStart>();
                 while (!parser.Accept<MappingEnd>(out _))
                 {
-                    var term = parser.Consume<Scalar>().Value;
-                    Terms.Add(language, term, parser.Consume<Scalar>().Value);
+                    var term = parser.Consume<Scalar>();
+                    line = term.Start.Line;
+                    Terms.Add(language, term.Value, parser.Consume<Scalar>().Value);
                 }
             }
         }
         catch (Exception exception) when (exception is YamlException or ArgumentException)
         {
-            throw new InvalidDataException($"{file}, line {parser.Current?.Start.Line}: {exception.Message}", exception);
+            throw new InvalidDataException($"{file}, line {(exception as YamlException)?.Start.Line ?? line}: {exception.Message}", exception);
         }
     }
 }

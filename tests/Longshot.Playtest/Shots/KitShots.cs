@@ -1,4 +1,5 @@
 using Longshot.Content;
+using Longshot.Content.Models;
 using Longshot.Content.Pictures;
 using Longshot.Content.Templates;
 using static Longshot.Content.Templates.Kit;
@@ -18,6 +19,7 @@ internal sealed class KitShots : IShotSet
         Show("cards", Cards);
         Show("dialog", Settings, page => studio.Tap(page.Find<Dropdown>().Frame.ScreenRect.Center));
         Show("icons", IconSheet);
+        ShowOverWorld(canvas, studio);
 
         void Show(string name, Func<Component> build, Action<Component>? act = null)
         {
@@ -27,6 +29,22 @@ internal sealed class KitShots : IShotSet
             studio.Save(name);
             page.GameObject.DestroyNow();
         }
+    }
+
+    /// <summary>A world canvas, a camera's picture and the developer controls.</summary>
+    private static void ShowOverWorld(Canvas canvas, ShotStudio studio)
+    {
+        var cone = new GameObject("Cone");
+        cone.Add(new MeshRenderer { Mesh = MeshBuilder.Make(mesh => mesh.Cone(Vector3.Zero, 0.6f, 1.4f, Theme.Good)) });
+        cone.Transform.Position = new Vector3(0f, -0.7f, 4f);
+        new GameObject("Eye") { Tag = Camera.MainTag }.Add(new Camera { Clear = CameraClear.Color, BackgroundColor = Theme.Muted });
+        var picture = new RenderTexture(256, 256);
+        new GameObject("Preview").Add(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Clear, FieldOfView = 25f, TargetTexture = picture });
+        WorldCanvas(240f, 100f, 0.005f, Column(Number("-25").Outlined(), Bar(Theme.Danger, out _, 0.6f)).Spaced(0f)).Transform.Position = new(0f, 1f, 4f);
+        canvas.With(Card(CameraView().Tall(256f).Tap(view => view.Texture = picture)).Wide(304f).At(Anchor.LowerRight, Theme.Margin, Theme.Margin));
+        new GameObject("Developer").AddComponent<DeveloperControls>();
+        studio.Step(2);
+        studio.Save("world");
     }
 
     private static Component Controls() => Backdrop(Column(
@@ -58,7 +76,7 @@ internal sealed class KitShots : IShotSet
         Confetti().Sized(200f).At(Anchor.UpperCenter, y: 400f));
 
     private static Component Offer(string icon, string name, Color color) =>
-        Card(Group(Decal(Skins.Glow, color.WithAlpha(0.6f)), Icon(icon, 120f)).FlexHeight(), Heading(name), PriceTag("coin", "900"), Rim(color)).Pressable();
+        PrizeCard(color, Group(Icon(icon, 120f)).FlexHeight(), Heading(name), PriceTag("coin", "900")).Pressable();
 
     private static Component Quest(int number) => ListRow(
         Icon("head_shot", 88f).Tinted(Theme.Primary),
@@ -79,4 +97,14 @@ internal sealed class KitShots : IShotSet
     private static Component IconSheet() => Backdrop(Grid(8, 108f, 140f, ResourceStore.PathsUnder(Icons.Folder).Select(path => Group(
         Artwork(ResourceStore.Load<Sprite>(path)).Inset(bottom: 32f),
         Caption(Path.GetFileName(path)).OfSize(20f).Wrapping(false).AlongBottom()))).Padded(Theme.Gap));
+
+    private sealed class DeveloperControls : ImmediateOverlay
+    {
+        protected override void OnGui()
+        {
+            Label(new Rect(10f, 0f, 540f, 200f), "Scene: <b>kit</b>\n<color=orange>FPS: 40</color>");
+            Button(new Rect(10f, 120f, 125f, 65f), "Hide");
+            HorizontalSlider(new Rect(150f, 120f, 375f, 65f), 2f, 0f, 6f);
+        }
+    }
 }

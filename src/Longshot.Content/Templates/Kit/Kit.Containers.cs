@@ -74,9 +74,13 @@ internal static partial class Kit
 
     /// <summary>A panel in the middle of the screen, as tall as its content, lit from the top.</summary>
     public static VerticalLayout Dialog(params IEnumerable<Component?> children) =>
-        Panel(Decal(Skins.Glow, Theme.Tokens.WithAlpha(0.1f)).Sized(Theme.DialogWidth, 200f).At(Anchor.UpperCenter).Floating())
+        Panel(Solid(Theme.Secondary.WithAlpha(0.6f), Theme.Radius).Shading(Theme.Secondary.WithAlpha(0f)).Tall(260f).AlongTop().Floating())
             .With(Solid(Theme.Primary, Theme.Step / 3f).Sized(168f, 8f).At(Anchor.UpperCenter, y: -3f).Floating())
             .With(children).Named("Dialog").Padded(Theme.Margin).Spaced(3f * Theme.Step).Wide(Theme.DialogWidth).At(Anchor.MiddleCenter);
+
+    /// <summary>A card that glows in a colour of its own, for something to buy or to win.</summary>
+    public static VerticalLayout PrizeCard(Color color, params IEnumerable<Component?> children) =>
+        Card(Solid(color.WithAlpha(0.42f), Theme.Radius).Named("Wash").Shading(color.WithAlpha(0f)).Floating()).With(children).With(Rim(color));
 
     /// <summary>Darkens, and takes the pointer from, all that is behind it.</summary>
     public static Image Dimmer(params IEnumerable<Component?> children) => Solid(Theme.Dim).Named("Dimmer").Touchable().With(children);

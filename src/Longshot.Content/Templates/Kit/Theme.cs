@@ -33,7 +33,7 @@ internal static class Theme
     public static Color Panel => Color.Hex(0x161C26).WithAlpha(0.92f);
     public static Color Raised => Color.Hex(0x232C3B);
     public static Color Sunken => Color.Hex(0x0D1118);
-    public static Color Secondary => Color.Hex(0x44546E);
+    public static Color Secondary => Color.Hex(0x4B5E7E);
     public static Color Text => Color.Hex(0xF4F6F8);
     public static Color Muted => Color.Hex(0x93A0B3);
 

@@ -15,28 +15,43 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
         layout(location = 0) in vec2 position;
         layout(location = 1) in vec2 uv;
         layout(location = 2) in vec4 color;
+        layout(location = 3) in float saturation;
         uniform vec2 viewSize;
         out vec2 texel;
         out vec4 tint;
-        void main() { texel = uv; tint = color; gl_Position = vec4(position / viewSize * 2.0 - 1.0, 0.0, 1.0); }
+        flat out float colorful;
+        void main()
+        {
+            texel = uv;
+            tint = color;
+            colorful = saturation;
+            gl_Position = vec4(position / viewSize * 2.0 - 1.0, 0.0, 1.0);
+        }
         """;
 
     private const string FragmentSource = """
         #version 330
         in vec2 texel;
         in vec4 tint;
+        flat in float colorful;
         uniform sampler2D picture;
         out vec4 result;
-        void main() { result = texture(picture, texel) * tint; }
+        void main()
+        {
+            vec4 source = texture(picture, texel);
+            result = (tint.a == 0.0 ? source.aaaa : source) * tint;
+            result.rgb = mix(vec3(dot(result.rgb, vec3(0.3, 0.59, 0.11))), result.rgb, colorful);
+        }
         """;
 
     private readonly DrawList _list = new();
-    private readonly Dictionary<Picture, (uint Name, int LastFrame)> _pictures = [];
+    private readonly GpuCache<Picture, Uploaded> _pictures =
+        new(picture => new Uploaded(NewTexture(picture.Width, picture.Height, picture.Pixels)), FramesToKeepPictures);
+
     private readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
     private readonly uint _atlas = NewTexture(UiAtlas.Size, UiAtlas.Size, null);
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private uint _vertexBuffer;
-    private int _frame;
 
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => _list.Batches.Length;
@@ -46,12 +61,11 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
     /// <param name="viewport">The game's part of the window, in framebuffer pixels from the bottom left.</param>
     public void Draw(Rect viewport)
     {
-        _frame++;
         _list.Build(viewport.Size);
         Rlgl.DrawRenderBatchActive();
         Rlgl.ActiveTextureSlot(0);
         UploadPatches();
-        ForgetUnusedPictures();
+        _pictures.EndFrame();
         if (_list.Vertices.IsEmpty)
         {
             return;
@@ -85,11 +99,7 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
 
     public void Dispose()
     {
-        foreach (var (name, _) in _pictures.Values)
-        {
-            Rlgl.UnloadTexture(name);
-        }
-
+        _pictures.Dispose();
         Rlgl.UnloadTexture(_atlas);
         Rlgl.UnloadVertexBuffer(_vertexBuffer);
         Rlgl.UnloadVertexArray(_vertexArray);
@@ -107,29 +117,12 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
         }
     }
 
-    private uint NameOf(Texture? texture)
+    private uint NameOf(Texture? texture) => texture switch
     {
-        if (texture is not Picture picture)
-        {
-            return texture is RenderTexture target ? textureOf(target) : _atlas;
-        }
-
-        var name = _pictures.TryGetValue(picture, out var known) ? known.Name : NewTexture(picture.Width, picture.Height, picture.Pixels);
-        _pictures[picture] = (name, _frame);
-        return name;
-    }
-
-    private void ForgetUnusedPictures()
-    {
-        foreach (var (picture, (name, lastFrame)) in _pictures)
-        {
-            if (_frame - lastFrame > FramesToKeepPictures)
-            {
-                Rlgl.UnloadTexture(name);
-                _pictures.Remove(picture);
-            }
-        }
-    }
+        Picture picture => _pictures[picture].Name,
+        RenderTexture target => textureOf(target),
+        _ => _atlas,
+    };
 
     private void UploadPatches()
     {
@@ -155,11 +148,17 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
         Describe(0, 2, GlFloat, 0);
         Describe(1, 2, GlFloat, sizeof(Vector2));
         Describe(2, 4, GlUnsignedByte, 2 * sizeof(Vector2));
+        Describe(3, 1, GlFloat, 2 * sizeof(Vector2) + sizeof(uint));
 
         static void Describe(uint index, int count, int type, int offset)
         {
             Rlgl.SetVertexAttribute(index, count, type, type == GlUnsignedByte, sizeof(UiVertex), offset);
             Rlgl.EnableVertexAttribute(index);
         }
+    }
+
+    private sealed record Uploaded(uint Name) : IDisposable
+    {
+        public void Dispose() => Rlgl.UnloadTexture(Name);
     }
 }

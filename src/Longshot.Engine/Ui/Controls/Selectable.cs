@@ -4,14 +4,14 @@ namespace Longshot.Engine.Ui;
 public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpHandler
 {
     private static readonly Color PressedTint = new(0.88f, 0.88f, 0.88f);
-    private static readonly Color LockedTint = new(0.55f, 0.57f, 0.62f);
+    private static readonly Color LockedTint = new(0.68f, 0.68f, 0.68f);
 
     /// <summary>Raised with the <see cref="Sound"/> of a control that the player has used.</summary>
     public static event Action<string>? SoundRequested;
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>It is darkened, with all below it, while the control is pressed or not interactable.</summary>
+    /// <summary>What sinks under a press. A control that has one is darker while pressed, and grey while not interactable.</summary>
     public Graphic? TargetGraphic { get; set; }
 
     /// <summary>How far the target graphic sinks under a press, in canvas units.</summary>

@@ -5,7 +5,7 @@ public enum CanvasMode
     /// <summary>Covers the screen, over everything that cameras draw.</summary>
     Overlay,
 
-    /// <summary>Stands in the scene, is seen through the main camera and takes no pointer input.</summary>
+    /// <summary>Stands in the scene, is drawn over it without being hidden by it, and takes no pointer input.</summary>
     World,
 }
 
@@ -24,6 +24,9 @@ public sealed class Canvas : UiComponent
     }
 
     public CanvasMode Mode { get; set; }
+
+    /// <summary>What a world canvas is seen through; by default the main camera. An overlay looks the same through any.</summary>
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Higher is in front; among equals, the one enabled last.</summary>
     public int SortingOrder { get; set; }

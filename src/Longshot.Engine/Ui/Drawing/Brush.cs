@@ -16,6 +16,7 @@ internal sealed class Brush(DrawList list)
 
     private Matrix3x2 _toPixels;
     private Color _tint;
+    private float _saturation;
     private Rect _clip;
     private bool _isOnGrid;
     private Vector4 _from;
@@ -31,9 +32,10 @@ internal sealed class Brush(DrawList list)
     /// <summary>The line whose value at a point is that point's distance along <paramref name="direction"/> from <paramref name="origin"/>.</summary>
     public static Vector3 Line(Vector2 origin, Vector2 direction) => new(direction, -Vector2.Dot(origin, direction));
 
-    public void Begin(Matrix3x2 toPixels, float resolution, Color tint, Rect clip)
+    public void Begin(Matrix3x2 toPixels, float resolution, Color tint, bool grey, Rect clip)
     {
         (_toPixels, Resolution, _tint, _clip, _cuts) = (toPixels, resolution, tint, clip, null);
+        _saturation = grey ? 0f : 1f;
         _isOnGrid = toPixels is { M12: 0f, M21: 0f }
             && MathF.Abs(toPixels.M11 / resolution - 1f) < GridTolerance && MathF.Abs(toPixels.M22 / resolution - 1f) < GridTolerance;
     }
@@ -167,7 +169,8 @@ internal sealed class Brush(DrawList list)
         {
             var color = Vector4.Lerp(_from, _to, Maths.Clamp01(ValueAt(_ramp, corners[i])));
             var uv = region.Uv.Min + region.Uv.Size * (corners[i] - area.Min) / area.Size;
-            vertices[i] = new UiVertex(Vector2.Transform(corners[i], _toPixels), uv, new Color(color.X, color.Y, color.Z, color.W).Pack());
+            var packed = new Color(color.X, color.Y, color.Z, color.W).Pack();
+            vertices[i] = new UiVertex(Vector2.Transform(corners[i], _toPixels), uv, packed, _saturation);
         }
 
         if (count > 2)

@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Longshot.Engine.Ui;
 
 /// <param name="Position">In pixels of the view, from its bottom left.</param>
-/// <param name="Color">Packed RGBA with premultiplied alpha.</param>
+/// <param name="Color">Packed RGBA with premultiplied alpha. With no alpha it is light, added in the shape of the texture.</param>
+/// <param name="Saturation">1 keeps the colours and 0 makes them grey.</param>
 [StructLayout(LayoutKind.Sequential)]
-public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, uint Color);
+public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, uint Color, float Saturation);
 
 /// <summary>A run of triangles that one call draws.</summary>
 /// <param name="Texture">Nothing for the atlas.</param>
@@ -69,12 +70,7 @@ public sealed class DrawList
     {
         _vertices.Clear();
         _batches.Clear();
-        if ((_camera = Camera.Main) is not null)
-        {
-            Collect(CanvasMode.World);
-        }
-
-        _camera = null;
+        Collect(CanvasMode.World);
         Collect(CanvasMode.Overlay);
     }
 
@@ -82,7 +78,8 @@ public sealed class DrawList
     {
         foreach (var canvas in Canvas.Sorted)
         {
-            if (canvas.Mode == mode)
+            _camera = mode == CanvasMode.Overlay ? null : canvas.WorldCamera.Exists() ? canvas.WorldCamera : Camera.Main;
+            if (canvas.Mode == mode && (mode == CanvasMode.Overlay || _camera is not null))
             {
                 _canvasResolution = canvas.ScaleFactor * _pixelsPerScreenPixel.Y;
                 var tint = Color.White.WithAlpha(InheritedAlpha(canvas.Transform.Parent));
@@ -116,6 +113,7 @@ public sealed class DrawList
                 case Selectable { TargetGraphic: not null } control:
                     state.Tint *= control.Tint;
                     state.Control = control;
+                    state.IsGrey |= !control.Interactable;
                     break;
             }
         }
@@ -157,7 +155,7 @@ public sealed class DrawList
             var resolution = _camera is not null ? MathF.Min(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale))), 2f)
                 : scale > _canvasResolution * SharpZoom ? _canvasResolution * 2f
                 : _canvasResolution;
-            _brush.Begin(toPixels, resolution, state.Tint, state.Clip);
+            _brush.Begin(toPixels, resolution, state.Tint, state.IsGrey, state.Clip);
             _brush.Load(graphic.Color, graphic.LowerTint, rect.Rect);
             graphic.Draw(_brush);
         }
@@ -170,7 +168,7 @@ public sealed class DrawList
     }
 
     private static bool IsInView(RectTransform rect, Camera camera) =>
-        (camera.CullingMask & (1 << rect.GameObject.Layer)) != 0 && camera.WorldToViewportPoint(rect.Position).Z > camera.NearClip;
+        camera.WorldToViewportPoint(rect.Position).Z > camera.NearClip;
 
     private Rect ToPixels(Rect screen) => Rect.FromCorners(screen.Min * _pixelsPerScreenPixel, screen.Max * _pixelsPerScreenPixel);
 
@@ -191,5 +189,5 @@ public sealed class DrawList
         new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y) * Matrix3x2.CreateScale(_pixelsPerScreenPixel);
 
     /// <summary>What an element takes from its ancestors.</summary>
-    private record struct Inherited(Canvas Canvas, Color Tint, Rect Clip, Selectable? Control = null, float Dip = 0f);
+    private record struct Inherited(Canvas Canvas, Color Tint, Rect Clip, Selectable? Control = null, float Dip = 0f, bool IsGrey = false);
 }

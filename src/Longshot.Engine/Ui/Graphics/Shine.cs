@@ -10,7 +10,7 @@ public sealed class Shine : Component
     public float PauseSeconds { get; set; } = 1.1f;
 
     /// <summary>How much light the middle of the highlight adds, from 0 to 1.</summary>
-    public float Strength { get; set; } = 0.5f;
+    public float Strength { get; set; } = 0.4f;
 
     /// <summary>From 0 to 1 during a sweep, and above 1 during the pause.</summary>
     internal float Progress => (float)((Time.RealTime - _startTime) % (SweepSeconds + PauseSeconds)) / SweepSeconds;
