@@ -35,7 +35,7 @@ internal sealed class KitShots : IShotSet
     private static void ShowOverWorld(Canvas canvas, ShotStudio studio)
     {
         var cone = new GameObject("Cone");
-        cone.Add(new MeshRenderer { Mesh = MeshBuilder.Make(mesh => mesh.Cone(Vector3.Zero, 0.6f, 1.4f, Theme.Good)) });
+        cone.Add(new MeshRenderer { Mesh = MeshBuilder.Make(mesh => mesh.Cone(Theme.Good, Vector3.Zero, Vector3.Up * 1.4f, 0.6f)) });
         cone.Transform.Position = new Vector3(0f, -0.7f, 4f);
         new GameObject("Eye") { Tag = Camera.MainTag }.Add(new Camera { Clear = CameraClear.Color, BackgroundColor = Theme.Muted });
         var picture = new RenderTexture(256, 256);
