@@ -25,7 +25,8 @@ internal static class Skins
 
     public static Sprite Ring { get; } = Painter.Make(96, 96, painter => painter.Stroke(Circle(48, 48, 42.5), Color.White, 10f)).Sprite;
 
-    public static Sprite Glow { get; } = Painter.MakeSoft(128, 128, painter => painter.Fill(Circle(64, 64, 64), Fading(1f, 0.78f, 0.4f, 0.12f, 0f))).Sprite;
+    public static Sprite Glow { get; } =
+        Painter.MakeSoft(128, 128, painter => painter.Fill(Circle(64, 64, 64), Fading(1f, 0.78f, 0.4f, 0.12f, 0f))).Sprite;
 
     /// <summary>Solid at the top and clear at the bottom.</summary>
     public static Sprite Fade { get; } =

@@ -13,7 +13,8 @@ internal sealed class TextPack : IContentPack
         foreach (var (name, code) in Languages)
         {
             Terms.AddLanguage(name, code);
-            foreach (var file in Directory.GetFiles(Path.Combine(GameContent.DataFolder, "texts", code), "*.yaml").Order(StringComparer.Ordinal))
+            foreach (
+                var file in Directory.GetFiles(Path.Combine(GameContent.DataFolder, "texts", code), "*.yaml").Order(StringComparer.Ordinal))
             {
                 Load(name, file);
             }
@@ -42,7 +43,8 @@ internal sealed class TextPack : IContentPack
         }
         catch (Exception exception) when (exception is YamlException or ArgumentException)
         {
-            throw new InvalidDataException($"{file}, line {(exception as YamlException)?.Start.Line ?? line}: {exception.Message}", exception);
+            throw new InvalidDataException(
+                $"{file}, line {(exception as YamlException)?.Start.Line ?? line}: {exception.Message}", exception);
         }
     }
 }

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Longshot.Engine.Rendering;
 
-/// <summary>A still picture. A painted one is only a recipe until it is shown, and is then painted at the size that it is shown at.</summary>
+/// <summary>
+/// A still picture. A painted one is only a recipe until it is shown, and is then painted at the size that it is shown at.
+/// </summary>
 public sealed class Picture : Texture
 {
     private const int JpegQuality = 90;
@@ -32,7 +34,9 @@ public sealed class Picture : Texture
     /// <summary>RGBA bytes with premultiplied alpha, top row first.</summary>
     public byte[] Pixels => _pixels ??= Rasterise(Width, Height);
 
-    /// <summary>Shown larger than this many times its size, it is stretched rather than painted anew. Keep it 1 for a soft picture.</summary>
+    /// <summary>
+    /// Shown larger than this many times its size, it is stretched rather than painted anew. Keep it 1 for a soft picture.
+    /// </summary>
     public float MaxMagnification { get; init; } = 8f;
 
     /// <summary>The whole picture as a sprite.</summary>

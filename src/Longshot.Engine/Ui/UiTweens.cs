@@ -14,9 +14,11 @@ public static class UiTweens
 
     extension(Graphic graphic)
     {
-        public Tween TweenFade(float end, float seconds) => Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, end, seconds, graphic);
+        public Tween TweenFade(float end, float seconds) =>
+            Tween.To(() => graphic.Alpha, value => graphic.Alpha = value, end, seconds, graphic);
 
-        public Tween TweenColor(Color end, float seconds) => Tween.To(() => graphic.Color, value => graphic.Color = value, end, seconds, graphic);
+        public Tween TweenColor(Color end, float seconds) =>
+            Tween.To(() => graphic.Color, value => graphic.Color = value, end, seconds, graphic);
     }
 
     extension(RectTransform rect)

@@ -52,7 +52,8 @@ public sealed class KitTests : GameTest
         Show(() => Backdrop(Pages(Column(
             Tabs("A", "B", "C"),
             Row(PrimaryButton("Play", "play").Shining(), Switch(), SliderBar(), TextField()),
-            ScrollList(Enumerable.Range(0, 40).Select(row => ListRow(Icon("skull"), Body($"Row <b>{row}</b>"), Meter(Theme.Good, 0.5f), PriceTag())))
+            ScrollList(Enumerable.Range(0, 40)
+                .Select(row => ListRow(Icon("skull"), Body($"Row <b>{row}</b>"), Meter(Theme.Good, 0.5f), PriceTag())))
                 .FlexHeight()))).GameObject);
         var list = new DrawList();
         Frames(200);

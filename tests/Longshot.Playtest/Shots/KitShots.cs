@@ -39,9 +39,12 @@ internal sealed class KitShots : IShotSet
         cone.Transform.Position = new Vector3(0f, -0.7f, 4f);
         new GameObject("Eye") { Tag = Camera.MainTag }.Add(new Camera { Clear = CameraClear.Color, BackgroundColor = Theme.Muted });
         var picture = new RenderTexture(256, 256);
-        new GameObject("Preview").Add(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Clear, FieldOfView = 25f, TargetTexture = picture });
-        WorldCanvas(240f, 100f, 0.005f, Column(Number("-25").Outlined(), Bar(Theme.Danger, out _, 0.6f)).Spaced(0f)).Transform.Position = new(0f, 1f, 4f);
-        canvas.With(Card(CameraView().Tall(256f).Tap(view => view.Texture = picture)).Wide(304f).At(Anchor.LowerRight, Theme.Margin, Theme.Margin));
+        new GameObject("Preview")
+            .Add(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.Clear, FieldOfView = 25f, TargetTexture = picture });
+        WorldCanvas(240f, 100f, 0.005f, Column(Number("-25").Outlined(), Bar(Theme.Danger, out _, 0.6f)).Spaced(0f))
+            .Transform.Position = new(0f, 1f, 4f);
+        canvas.With(
+            Card(CameraView().Tall(256f).Tap(view => view.Texture = picture)).Wide(304f).At(Anchor.LowerRight, Theme.Margin, Theme.Margin));
         new GameObject("Developer").AddComponent<DeveloperControls>();
         studio.Step(2);
         studio.Save("world");
@@ -70,7 +73,8 @@ internal sealed class KitShots : IShotSet
         Decal(Skins.Rays, Theme.Primary.WithAlpha(0.5f)).Sized(1000f).At(Anchor.UpperCenter, y: -260f),
         Sparkles().Tall(400f).AlongTop(),
         Hero("Победа!").Tinted(Theme.Text).Shading(Theme.Primary).AlongTop(160f),
-        Grid(3, 312f, 380f, Offer("sniper_rifle", "Heron", Theme.Tokens), Offer("chain_gun", "Шквал", Theme.Legendary), Offer("pistol", "Wasp", Theme.Good))
+        Grid(3, 312f, 380f, Offer(
+            "sniper_rifle", "Heron", Theme.Tokens), Offer("chain_gun", "Шквал", Theme.Legendary), Offer("pistol", "Wasp", Theme.Good))
             .AlongTop(480f),
         ScrollList(Enumerable.Range(1, 9).Select(Quest)).Inset(Theme.Gap, Theme.Gap, 890f),
         Confetti().Sized(200f).At(Anchor.UpperCenter, y: 400f));

@@ -63,7 +63,8 @@ internal sealed class Painter(SKCanvas canvas)
         paint(new Painter(canvas));
     }
 
-    private static SKPath Parse(string shape) => SKPath.ParseSvgPathData(shape) ?? throw new FormatException($"'{shape}' is not path data.");
+    private static SKPath Parse(string shape) =>
+        SKPath.ParseSvgPathData(shape) ?? throw new FormatException($"'{shape}' is not path data.");
 
     private Painter Draw(string shape, Ink ink, float width, float blur, SKBlendMode blend)
     {

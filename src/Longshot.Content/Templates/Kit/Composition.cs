@@ -17,7 +17,8 @@ internal static class Composition
         element.GetComponent<TComponent>() ?? element.GameObject.AddComponent<TComponent>();
 
     /// <summary>Adds a component to the element's object.</summary>
-    public static T Having<T>(this T element, Component component) where T : Component => element.Tap(_ => element.GameObject.Add(component));
+    public static T Having<T>(this T element, Component component) where T : Component =>
+        element.Tap(_ => element.GameObject.Add(component));
 
     /// <summary>Adds a component to the element's object, and goes on with that component.</summary>
     public static TComponent As<TComponent>(this Component element, TComponent component) where TComponent : Component =>

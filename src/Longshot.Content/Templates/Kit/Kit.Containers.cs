@@ -9,7 +9,8 @@ namespace Longshot.Content.Templates;
 internal static partial class Kit
 {
     /// <summary>A full-screen root named after its component, with the content that <paramref name="build"/> returns.</summary>
-    public static GameObject Window<T>(Func<T, Component> build) where T : Component, new() => Widget<T>(window => Group(build(window))).GameObject;
+    public static GameObject Window<T>(Func<T, Component> build) where T : Component, new() =>
+        Widget<T>(window => Group(build(window))).GameObject;
 
     /// <summary>An element with a component of the game on it, whose fields <paramref name="build"/> fills.</summary>
     public static T Widget<T>(Func<T, Component> build) where T : Component, new()
@@ -28,7 +29,8 @@ internal static partial class Kit
 
     /// <summary>Children side by side and centred, each as wide as it needs unless it is flexible.</summary>
     public static HorizontalLayout Row(params IEnumerable<Component?> children) =>
-        Element("Row", new HorizontalLayout { Spacing = Theme.Gap, Alignment = Anchor.MiddleCenter, ExpandWidth = false, ExpandHeight = false })
+        Element(
+            "Row", new HorizontalLayout { Spacing = Theme.Gap, Alignment = Anchor.MiddleCenter, ExpandWidth = false, ExpandHeight = false })
             .With(children);
 
     /// <summary>Children from the top down, each as wide as the column unless it has a width.</summary>
@@ -80,7 +82,8 @@ internal static partial class Kit
 
     /// <summary>A card that glows in a colour of its own, for something to buy or to win.</summary>
     public static VerticalLayout PrizeCard(Color color, params IEnumerable<Component?> children) =>
-        Card(Solid(color.WithAlpha(0.42f), Theme.Radius).Named("Wash").Shading(color.WithAlpha(0f)).Floating()).With(children).With(Rim(color));
+        Card(Solid(color.WithAlpha(0.42f), Theme.Radius).Named("Wash").Shading(color.WithAlpha(0f)).Floating()).With(children)
+            .With(Rim(color));
 
     /// <summary>Darkens, and takes the pointer from, all that is behind it.</summary>
     public static Image Dimmer(params IEnumerable<Component?> children) => Solid(Theme.Dim).Named("Dimmer").Touchable().With(children);
@@ -96,14 +99,16 @@ internal static partial class Kit
         var handle = Solid(Theme.Muted.WithAlpha(0.5f), 4f).Named("Handle");
         var bar = Element("Scrollbar", new Scrollbar { HandleRect = handle.Frame }).With(handle).Touchable();
         (bar.Frame.AnchorMin, bar.Frame.AnchoredPosition, bar.Frame.SizeDelta) = (Vector2.UnitX, new(-8f, 0f), new(8f, -Theme.Margin));
-        return Element("ScrollList", new ScrollView { Content = content.Frame, VerticalScrollbar = bar }).With(content, bar).Masked().Touchable();
+        return Element("ScrollList", new ScrollView { Content = content.Frame, VerticalScrollbar = bar }).With(content, bar).Masked()
+            .Touchable();
     }
 
     /// <summary>A row that scrolls sideways.</summary>
     public static ScrollView ScrollRow(params IEnumerable<Component?> children)
     {
         var content = Row(children).Named("Content").Padded(Theme.Gap).At(Anchor.MiddleLeft);
-        return Element("ScrollRow", new ScrollView { Content = content.Frame, Horizontal = true, Vertical = false }).With(content).Masked().Touchable();
+        return Element("ScrollRow", new ScrollView { Content = content.Frame, Horizontal = true, Vertical = false }).With(content).Masked()
+            .Touchable();
     }
 
     /// <summary>Pages that a swipe turns.</summary>

@@ -15,7 +15,8 @@ internal static partial class Kit
     public static Button LabelledButton(Color color, string? term = null, string? icon = null)
     {
         var label = Heading(term).Named("Label").OfSize(Theme.ButtonTextSize).Tinted(Theme.On(color));
-        return ColorButton(color, icon is null ? null : Icon(icon).Tinted(Theme.On(color)), color == Theme.Primary ? label : label.Shadowed(0.3f))
+        return ColorButton(
+            color, icon is null ? null : Icon(icon).Tinted(Theme.On(color)), color == Theme.Primary ? label : label.Shadowed(0.3f))
             .Named(term ?? "Button");
     }
 
@@ -24,7 +25,8 @@ internal static partial class Kit
         ColorButton(color ?? Theme.Secondary, Icon(icon, size * 0.53f).Tinted(Theme.On(color ?? Theme.Secondary))).Named(icon).Sized(size);
 
     /// <summary>The cross on the corner of a dialog.</summary>
-    public static Button CloseButton() => IconButton("close", Theme.Danger).At(Anchor.UpperRight, -3f * Theme.Step, -3f * Theme.Step).Floating();
+    public static Button CloseButton() =>
+        IconButton("close", Theme.Danger).At(Anchor.UpperRight, -3f * Theme.Step, -3f * Theme.Step).Floating();
 
     /// <summary>A raised button with any content, in a row on its child "Face".</summary>
     public static Button ColorButton(Color color, params IEnumerable<Component?> content)
@@ -32,12 +34,14 @@ internal static partial class Kit
         var face = Row(content).Named("Face").Padded(Theme.Gap, 0f).Spaced(1.5f * Theme.Step).FlexHeight().Skinned(Skins.Face(color));
         var lip = Decal(Skins.Lip(color)).Named("Lip").Inset(top: Theme.LipHeight).Floating().Touchable();
         return Column(lip, face).Padded(new Insets(0f, 0f, 0f, Theme.LipHeight)).Tall(Theme.ButtonHeight).FlexWidth()
-            .As(new Button { TargetGraphic = face.Find<Image>(), PressDip = Theme.LipHeight - 2f, Sound = Theme.ClickSound }).Named("Button");
+            .As(new Button { TargetGraphic = face.Find<Image>(), PressDip = Theme.LipHeight - 2f, Sound = Theme.ClickSound })
+            .Named("Button");
     }
 
     /// <summary>Makes any element a button, such as a card or a node of the map.</summary>
     public static Button Pressable(this Component element) =>
-        element.Touchable().As(new Button { TargetGraphic = element.GetComponent<Graphic>(), PressDip = Theme.LipHeight / 2f, Sound = Theme.ClickSound });
+        element.Touchable()
+            .As(new Button { TargetGraphic = element.GetComponent<Graphic>(), PressDip = Theme.LipHeight / 2f, Sound = Theme.ClickSound });
 
     /// <summary>Binds the click in the template, to a method of one of its components.</summary>
     public static Button OnClick(this Button button, Action command) => button.Tap(_ => button.Command = command);
@@ -56,7 +60,8 @@ internal static partial class Kit
     public static Image SwitchView(bool isOn)
     {
         const float Height = 76f;
-        return Decal(isOn ? Skins.Face(Theme.Good) : Skins.Well(Theme.Sunken), radius: Height / 2f).Named(isOn ? "On" : "Off").Sized(148f, Height)
+        return Decal(isOn ? Skins.Face(Theme.Good) : Skins.Well(Theme.Sunken), radius: Height / 2f).Named(isOn ? "On" : "Off")
+            .Sized(148f, Height)
             .With(Decal(Skins.Knob, isOn ? Color.White : Theme.Muted).Sized(Height).At(isOn ? Anchor.MiddleRight : Anchor.MiddleLeft));
     }
 
@@ -70,7 +75,8 @@ internal static partial class Kit
     /// <summary>A row of toggles of which one is on, at first the first.</summary>
     public static ToggleGroup Tabs(params IEnumerable<string> terms)
     {
-        var group = Row().Named("Tabs").Padded(8f).Spaced(8f).Tall(Theme.ControlHeight).Skinned(Skins.Well(Theme.Sunken)).As(new ToggleGroup());
+        var group = Row().Named("Tabs").Padded(8f).Spaced(8f).Tall(Theme.ControlHeight).Skinned(Skins.Well(Theme.Sunken))
+            .As(new ToggleGroup());
         return group.With(terms.Select((term, index) => Tab(term, index == 0).Tap(tab => tab.Group = group)));
     }
 
@@ -97,9 +103,11 @@ internal static partial class Kit
     public static Dropdown Chooser(params string[] terms)
     {
         const float Height = 96f;
-        var chosen = Solid(Theme.Secondary, 18f).Named("Chosen").With(Icon("check", 44f).Tinted(Theme.Primary).At(Anchor.MiddleRight, Theme.Gap));
+        var chosen = Solid(Theme.Secondary, 18f).Named("Chosen")
+            .With(Icon("check", 44f).Tinted(Theme.Primary).At(Anchor.MiddleRight, Theme.Gap));
         var item = ToggleOf(Group(chosen, Line()).Named("Item").Tall(Height), chosen, null, false);
-        var list = Card(item).Named("List").Padded(Theme.Step).Spaced(0f).AlongBottom(-Theme.Step).Tap(card => card.Frame.Pivot = new(0.5f, 1f));
+        var list = Card(item).Named("List").Padded(Theme.Step).Spaced(0f).AlongBottom(-Theme.Step)
+            .Tap(card => card.Frame.Pivot = new(0.5f, 1f));
         var caption = Line();
         return Group(caption, Icon("arrow_down", 44f).Tinted(Theme.Muted).At(Anchor.MiddleRight, Theme.Gap), list.Hidden())
             .Named("Dropdown").Tall(Height).FlexWidth().Skinned(Skins.Well(Theme.Sunken))

@@ -53,16 +53,19 @@ internal static partial class Kit
 
     /// <summary>A ring, with the image whose fill amount the game sets.</summary>
     public static Image Dial(Color color, out Image fill, float size, float amount = 0f) =>
-        Decal(Skins.Ring, Theme.Glass).Named("Dial").Sized(size).With(fill = Decal(Skins.Ring, color).Named("Fill").Filled(FillMethod.Radial, amount));
+        Decal(Skins.Ring, Theme.Glass).Named("Dial").Sized(size)
+            .With(fill = Decal(Skins.Ring, color).Named("Fill").Filled(FillMethod.Radial, amount));
 
     /// <summary>A word or a figure on a small coloured tag.</summary>
     public static HorizontalLayout Badge(Color color, string? term = null) =>
-        Row(Heading(term).OfSize(Theme.SmallestSize + 4f).Tinted(Theme.On(color))).Named("Badge").Padded(1.5f * Theme.Step, 0f).Spaced(Theme.Step / 2f)
+        Row(Heading(term).OfSize(Theme.SmallestSize + 4f).Tinted(Theme.On(color))).Named("Badge").Padded(1.5f * Theme.Step, 0f)
+            .Spaced(Theme.Step / 2f)
             .Tall(Theme.BadgeHeight).AtLeast(Theme.BadgeHeight).Skinned(Skins.Face(color), 1.5f * Theme.Step);
 
     /// <summary>The dot on its parent's corner that says that something is waiting.</summary>
     public static Image NoticeDot() =>
-        Decal(Skins.Disc, Theme.Text).Named("Dot").Sized(44f).At(Anchor.UpperRight, -8f, -8f).Floating().With(Decal(Skins.Disc, Theme.Danger).Inset(5f));
+        Decal(Skins.Disc, Theme.Text).Named("Dot").Sized(44f).At(Anchor.UpperRight, -8f, -8f).Floating()
+            .With(Decal(Skins.Disc, Theme.Danger).Inset(5f));
 
     /// <summary>A currency's icon and an amount.</summary>
     public static HorizontalLayout PriceTag(string icon = "coin", string amount = "0") =>
@@ -83,5 +86,6 @@ internal static partial class Kit
 
     /// <summary>Glints that come and go over its rectangle.</summary>
     public static UiParticles Sparkles() =>
-        Element("Sparkles", new UiParticles { Sprite = Icons.Get("sparkle"), Rate = 8f, ParticleSize = new(48f), Speed = 30f, SpinDegrees = 60f }).Floating();
+        Element("Sparkles", new UiParticles { Sprite = Icons.Get(
+            "sparkle"), Rate = 8f, ParticleSize = new(48f), Speed = 30f, SpinDegrees = 60f }).Floating();
 }

@@ -16,7 +16,8 @@ internal static partial class Kit
     public static Text Heading(string? term = null) => Display("Heading", term, Theme.HeadingSize);
 
     /// <summary>A figure, starting as given.</summary>
-    public static Text Number(string value = "0") => Display("Number", null, Theme.NumberSize).Showing(value).Tap(text => text.AllCapitals = false);
+    public static Text Number(string value = "0") =>
+        Display("Number", null, Theme.NumberSize).Showing(value).Tap(text => text.AllCapitals = false);
 
     /// <summary>Sentences, which wrap.</summary>
     public static Text Body(string? term = null) => Words("Body", term, Theme.BodySize);
@@ -38,7 +39,8 @@ internal static partial class Kit
         public Text Leading() => text.Aligned(Anchor.MiddleLeft).FlexWidth();
 
         /// <summary>For text over the world. Set the size first.</summary>
-        public Text Outlined() => text.Shadowed().Tap(_ => (text.OutlineWidth, text.OutlineColor) = (text.FontSize * OutlineShare, Theme.Sunken));
+        public Text Outlined() =>
+            text.Shadowed().Tap(_ => (text.OutlineWidth, text.OutlineColor) = (text.FontSize * OutlineShare, Theme.Sunken));
 
         public Text Shadowed(float alpha = 0.45f) =>
             text.Tap(_ => (text.ShadowOffset, text.ShadowColor) = (new(0f, -text.FontSize * ShadowShare), Color.Black.WithAlpha(alpha)));

@@ -50,7 +50,8 @@ internal static class Placement
 
         public T FlexHeight(float weight = 1f) => element.Flex(1, weight);
 
-        public T AtLeast(float width = 0f, float height = 0f) => element.Tap(_ => element.Ensure<LayoutElement>().MinSize = new(width, height));
+        public T AtLeast(float width = 0f, float height = 0f) =>
+            element.Tap(_ => element.Ensure<LayoutElement>().MinSize = new(width, height));
 
         /// <summary>Stays out of its parent's layout and keeps its own anchors.</summary>
         public T Floating() => element.Tap(_ => element.Ensure<LayoutElement>().IgnoreLayout = true);

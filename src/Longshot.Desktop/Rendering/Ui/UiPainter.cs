@@ -85,7 +85,8 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
             if (NameOf(texture) is > 0 and var name)
             {
                 Rlgl.EnableTexture(name);
-                Rlgl.Scissor((int)(viewport.X + clip.X), (int)(viewport.Y + clip.Y), Maths.RoundToInt(clip.Width), Maths.RoundToInt(clip.Height));
+                Rlgl.Scissor(
+                    (int)(viewport.X + clip.X), (int)(viewport.Y + clip.Y), Maths.RoundToInt(clip.Width), Maths.RoundToInt(clip.Height));
                 Rlgl.DrawVertexArray(first, count);
             }
         }

@@ -29,7 +29,9 @@ internal sealed class Brush(DrawList list)
     /// <summary>The pixels per unit to rasterise for.</summary>
     public float Resolution { get; private set; }
 
-    /// <summary>The line whose value at a point is that point's distance along <paramref name="direction"/> from <paramref name="origin"/>.</summary>
+    /// <summary>
+    /// The line whose value at a point is that point's distance along <paramref name="direction"/> from <paramref name="origin"/>.
+    /// </summary>
     public static Vector3 Line(Vector2 origin, Vector2 direction) => new(direction, -Vector2.Dot(origin, direction));
 
     public void Begin(Matrix3x2 toPixels, float resolution, Color tint, bool grey, Rect clip)
@@ -50,7 +52,8 @@ internal sealed class Brush(DrawList list)
     }
 
     /// <summary>Light that is added to what is there: none where the line's value is 0, and all at 1.</summary>
-    public void LoadLight(float strength, Vector3 ramp) => (_from, _to, _ramp) = (Vector4.Zero, new Vector4(new Vector3(strength * _tint.A), 0f), ramp);
+    public void LoadLight(float strength, Vector3 ramp) =>
+        (_from, _to, _ramp) = (Vector4.Zero, new Vector4(new Vector3(strength * _tint.A), 0f), ramp);
 
     /// <summary>From now on only what lies where both lines are positive is drawn.</summary>
     public void Cut(Vector3 first, Vector3 second) => _cuts = (first, second);
@@ -59,7 +62,9 @@ internal sealed class Brush(DrawList list)
     public Vector2 Snap(Vector2 point)
     {
         var pixel = Vector2.Transform(point, _toPixels);
-        return _isOnGrid ? point + (Vector2.Round(pixel + new Vector2(TieBreak)) - pixel) / new Vector2(_toPixels.M11, _toPixels.M22) : point;
+        return _isOnGrid
+            ? point + (Vector2.Round(pixel + new Vector2(TieBreak)) - pixel) / new Vector2(_toPixels.M11, _toPixels.M22)
+            : point;
     }
 
     public Rect Snap(Rect area) => Rect.FromCorners(Snap(area.Min), Snap(area.Max));

@@ -64,7 +64,8 @@ public sealed class UiAtlas
 
         // A picture that is only being stretched, as a gradient or a glow is, gains nothing from more pixels.
         pixels = Vector2.Min(pixels, new Vector2(picture.Width, picture.Height) * picture.MaxMagnification);
-        var (width, height) = (Math.Clamp(Maths.RoundToInt(pixels.X), 1, LongestOwnSide), Math.Clamp(Maths.RoundToInt(pixels.Y), 1, LongestOwnSide));
+        var (width, height) =
+            (Math.Clamp(Maths.RoundToInt(pixels.X), 1, LongestOwnSide), Math.Clamp(Maths.RoundToInt(pixels.Y), 1, LongestOwnSide));
         if (Math.Max(width, height) > LongestSide || width * height > LargestArea)
         {
             if (!_large.TryGetValue(picture, out var own) || own.Width < width || own.Height < height)

@@ -20,7 +20,8 @@ public static class HitTest
     }
 
     /// <summary>The object that a press at a screen point would go to.</summary>
-    public static GameObject? PressTargetAt(Vector2 point) => (HandlerAbove<IPressHandler>(GraphicAt(point)?.Transform) as Component)?.GameObject;
+    public static GameObject? PressTargetAt(Vector2 point) =>
+        (HandlerAbove<IPressHandler>(GraphicAt(point)?.Transform) as Component)?.GameObject;
 
     /// <summary>The nearest enabled handler at or above a node.</summary>
     internal static T? HandlerAbove<T>(Transform? node) where T : class
@@ -60,7 +61,8 @@ public static class HitTest
             }
         }
 
-        return node.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic && graphic.RectTransform.ContainsScreenPoint(point)
+        return node.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic
+            && graphic.RectTransform.ContainsScreenPoint(point)
             ? graphic
             : null;
     }

@@ -106,5 +106,6 @@ public sealed class UiParticles : Graphic
             Life: LifeSeconds * _random.Range(0.7f, 1f));
     }
 
-    private readonly record struct Particle(Vector2 Origin, Vector2 Velocity, float Spin, float Scale, Color Color, float Life, float Age = 0f);
+    private readonly record struct Particle(
+        Vector2 Origin, Vector2 Velocity, float Spin, float Scale, Color Color, float Life, float Age = 0f);
 }

@@ -126,7 +126,8 @@ public abstract class ImmediateOverlay : Component
 
         var clip = RectTransform.Create("Control", _canvas.Transform).GameObject.AddComponent<Mask>().RectTransform;
         var box = RectTransform.Create("Box", clip).GameObject.AddComponent<Image>();
-        var text = RectTransform.Create("Text", box.Transform).Stretch().GameObject.Add(new Text { RaycastTarget = false, OutlineWidth = 2f });
+        var text = RectTransform.Create("Text", box.Transform).Stretch()
+            .GameObject.Add(new Text { RaycastTarget = false, OutlineWidth = 2f });
         return (clip, box, text);
     }
 }

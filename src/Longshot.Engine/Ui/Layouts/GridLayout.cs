@@ -38,5 +38,6 @@ public sealed class GridLayout : LayoutGroup
         return (columns, (count + columns - 1) / columns);
     }
 
-    private Vector2 Extent((int Columns, int Rows) shape) => Vector2.Max(Vector2.Zero, new Vector2(shape.Columns, shape.Rows) * Pitch - Spacing);
+    private Vector2 Extent((int Columns, int Rows) shape) =>
+        Vector2.Max(Vector2.Zero, new Vector2(shape.Columns, shape.Rows) * Pitch - Spacing);
 }

@@ -19,7 +19,8 @@ public abstract class LayoutGroup : UiComponent, ILayoutContent
 
     public abstract float PreferredHeight(float width);
 
-    internal static bool Controls(RectTransform child) => child.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } && TakesPart(child);
+    internal static bool Controls(RectTransform child) =>
+        child.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } && TakesPart(child);
 
     internal abstract void Arrange();
 

@@ -1,6 +1,8 @@
 namespace Longshot.Engine.Ui;
 
-/// <summary>Moves its content by drag, fling and wheel, in real time. It cuts nothing off: give the viewport a <see cref="Mask"/>.</summary>
+/// <summary>
+/// Moves its content by drag, fling and wheel, in real time. It cuts nothing off: give the viewport a <see cref="Mask"/>.
+/// </summary>
 public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 140f;

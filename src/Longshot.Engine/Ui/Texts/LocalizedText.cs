@@ -1,6 +1,8 @@
 namespace Longshot.Engine.Ui;
 
-/// <summary>Keeps the <see cref="Text"/> of its object showing a term in the current language, or the term itself if it has no text.</summary>
+/// <summary>
+/// Keeps the <see cref="Text"/> of its object showing a term in the current language, or the term itself if it has no text.
+/// </summary>
 public sealed class LocalizedText : Component
 {
     [Copied] private readonly Dictionary<string, string> _parameters = [];

@@ -3,7 +3,8 @@ namespace Longshot.Engine.Ui;
 /// <summary>A letter or an inline sprite with its style.</summary>
 /// <param name="Color">Nothing for the text's own colour.</param>
 /// <param name="Advance">Its width as a share of the font size.</param>
-internal readonly record struct Glyph(char Letter, FontFace Face, Color? Color, bool Underlined, string? Link, Sprite? Sprite, float Advance);
+internal readonly record struct Glyph(
+    char Letter, FontFace Face, Color? Color, bool Underlined, string? Link, Sprite? Sprite, float Advance);
 
 /// <summary>Reads the tags b, u, color, link and sprite. Anything else in angle brackets is plain text.</summary>
 internal static class RichText

@@ -22,7 +22,8 @@ internal sealed class Typeface
     {
         using var stream = typeof(Typeface).Assembly.GetManifestResourceStream($"{file}.ttf");
         using var data = SKData.Create(stream);
-        _font = new SKFont(SKTypeface.FromData(data), MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        _font =
+            new SKFont(SKTypeface.FromData(data), MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
     }
 
     public static Typeface Of(FontFace face) => Loaded[(int)face] ??= new Typeface(Files[(int)face]);
