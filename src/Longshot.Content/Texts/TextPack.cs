@@ -13,8 +13,8 @@ internal sealed class TextPack : IContentPack
         foreach (var (name, code) in Languages)
         {
             Terms.AddLanguage(name, code);
-            foreach (
-                var file in Directory.GetFiles(Path.Combine(GameContent.DataFolder, "texts", code), "*.yaml").Order(StringComparer.Ordinal))
+            var folder = Path.Combine(GameContent.DataFolder, "texts", code);
+            foreach (var file in Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal))
             {
                 Load(name, file);
             }

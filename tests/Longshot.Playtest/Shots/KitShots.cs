@@ -59,7 +59,8 @@ internal sealed class KitShots : IShotSet
         Row(ColorButton(Theme.Good, PriceTag("coin", "1500")), PrimaryButton("Locked", "lock").Tap(button => button.Interactable = false),
             IconButton("pause"), IconButton("restart", Theme.Tokens)),
         Panel(
-            Body("Hold to aim, <b>drag</b> to find the <color=red>target</color> and release. <link=a><u>Отпустите</u></link>, чтобы получить 50<sprite=0>")
+            Body("Hold to aim, <b>drag</b> to find the <color=red>target</color> and release. "
+                + "<link=a><u>Отпустите</u></link>, чтобы получить 50<sprite=0>")
                 .WithInline("coin"),
             Divider(),
             Row(Switch(true), Switch(), TickBox(true), TickBox(), Dial(Theme.Primary, out _, 110f, 0.7f).With(Number("7"))),
@@ -73,8 +74,10 @@ internal sealed class KitShots : IShotSet
         Decal(Skins.Rays, Theme.Primary.WithAlpha(0.5f)).Sized(1000f).At(Anchor.UpperCenter, y: -260f),
         Sparkles().Tall(400f).AlongTop(),
         Hero("Победа!").Tinted(Theme.Text).Shading(Theme.Primary).AlongTop(160f),
-        Grid(3, 312f, 380f, Offer(
-            "sniper_rifle", "Heron", Theme.Tokens), Offer("chain_gun", "Шквал", Theme.Legendary), Offer("pistol", "Wasp", Theme.Good))
+        Grid(3, 312f, 380f,
+            Offer("sniper_rifle", "Heron", Theme.Tokens),
+            Offer("chain_gun", "Шквал", Theme.Legendary),
+            Offer("pistol", "Wasp", Theme.Good))
             .AlongTop(480f),
         ScrollList(Enumerable.Range(1, 9).Select(Quest)).Inset(Theme.Gap, Theme.Gap, 890f),
         Confetti().Sized(200f).At(Anchor.UpperCenter, y: 400f));

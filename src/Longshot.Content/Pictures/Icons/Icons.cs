@@ -20,8 +20,13 @@ internal sealed class Icons : IContentPack
 
     /// <summary>Adds a white icon in the common weight. The layers are painted in the order of the parameters.</summary>
     public static void Add(
-        string name, string? solid = null, string? lines = null, string? holes = null, string? grooves = null, string? top =
-            null, int width = Grid)
+        string name,
+        string? solid = null,
+        string? lines = null,
+        string? holes = null,
+        string? grooves = null,
+        string? top = null,
+        int width = Grid)
     {
         const float LineWeight = 2.6f;
         const float GrooveWeight = 1.5f;

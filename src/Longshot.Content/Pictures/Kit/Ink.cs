@@ -20,6 +20,8 @@ internal readonly record struct Ink(Func<SKRect, SKShader> ShaderFor)
     public static SKColor ToSkia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
 
     private static Ink Linear(Vector2 axis, Color[] colors) => new(box => SKShader.CreateLinearGradient(
-        box.Location, box.Location
-            + new SKSize(box.Width * axis.X, box.Height * axis.Y), [.. colors.Select(ToSkia)], SKShaderTileMode.Clamp));
+        box.Location,
+        box.Location + new SKSize(box.Width * axis.X, box.Height * axis.Y),
+        [.. colors.Select(ToSkia)],
+        SKShaderTileMode.Clamp));
 }

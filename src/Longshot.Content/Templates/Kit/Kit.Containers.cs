@@ -29,9 +29,8 @@ internal static partial class Kit
 
     /// <summary>Children side by side and centred, each as wide as it needs unless it is flexible.</summary>
     public static HorizontalLayout Row(params IEnumerable<Component?> children) =>
-        Element(
-            "Row", new HorizontalLayout { Spacing = Theme.Gap, Alignment = Anchor.MiddleCenter, ExpandWidth = false, ExpandHeight = false })
-            .With(children);
+        Element("Row", new HorizontalLayout { Spacing = Theme.Gap, ExpandWidth = false, ExpandHeight = false })
+            .Aligned(Anchor.MiddleCenter).With(children);
 
     /// <summary>Children from the top down, each as wide as the column unless it has a width.</summary>
     public static VerticalLayout Column(params IEnumerable<Component?> children) =>

@@ -15,9 +15,8 @@ internal static partial class Kit
     public static Button LabelledButton(Color color, string? term = null, string? icon = null)
     {
         var label = Heading(term).Named("Label").OfSize(Theme.ButtonTextSize).Tinted(Theme.On(color));
-        return ColorButton(
-            color, icon is null ? null : Icon(icon).Tinted(Theme.On(color)), color == Theme.Primary ? label : label.Shadowed(0.3f))
-            .Named(term ?? "Button");
+        var sign = icon is null ? null : Icon(icon).Tinted(Theme.On(color));
+        return ColorButton(color, sign, color == Theme.Primary ? label : label.Shadowed(0.3f)).Named(term ?? "Button");
     }
 
     /// <summary>A square button.</summary>
@@ -60,8 +59,8 @@ internal static partial class Kit
     public static Image SwitchView(bool isOn)
     {
         const float Height = 76f;
-        return Decal(isOn ? Skins.Face(Theme.Good) : Skins.Well(Theme.Sunken), radius: Height / 2f).Named(isOn ? "On" : "Off")
-            .Sized(148f, Height)
+        return Decal(isOn ? Skins.Face(Theme.Good) : Skins.Well(Theme.Sunken), radius: Height / 2f)
+            .Named(isOn ? "On" : "Off").Sized(148f, Height)
             .With(Decal(Skins.Knob, isOn ? Color.White : Theme.Muted).Sized(Height).At(isOn ? Anchor.MiddleRight : Anchor.MiddleLeft));
     }
 
@@ -111,7 +110,8 @@ internal static partial class Kit
         var caption = Line();
         return Group(caption, Icon("arrow_down", 44f).Tinted(Theme.Muted).At(Anchor.MiddleRight, Theme.Gap), list.Hidden())
             .Named("Dropdown").Tall(Height).FlexWidth().Skinned(Skins.Well(Theme.Sunken))
-            .As(new Dropdown { Caption = caption, ListTemplate = list.Frame, TranslatesOptions = terms.Length > 0, Sound = Theme.ClickSound })
+            .As(new Dropdown { Caption = caption, ListTemplate = list.Frame, Sound = Theme.ClickSound })
+            .Tap(dropdown => dropdown.TranslatesOptions = terms.Length > 0)
             .Tap(dropdown => dropdown.SetOptions(terms));
 
         static Text Line() => Body().Wrapping(false).Aligned(Anchor.MiddleLeft).Inset(Theme.Gap, 6f * Theme.Step);

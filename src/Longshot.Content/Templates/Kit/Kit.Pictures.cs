@@ -17,7 +17,8 @@ internal static partial class Kit
 
     /// <summary>A sprite stretched over its rectangle, usually one of <see cref="Skins"/>.</summary>
     public static Image Decal(Sprite? sprite, Color? tint = null, float radius = Theme.Radius) =>
-        Element("Decal", new Image { Sprite = sprite, Color = tint ?? Color.White, BorderScale = radius / Skins.Radius, RaycastTarget = false });
+        Element("Decal", new Image { Sprite = sprite, BorderScale = radius / Skins.Radius, RaycastTarget = false })
+            .Tinted(tint ?? Color.White);
 
     /// <summary>A flat colour.</summary>
     public static Image Solid(Color color, float radius = 0f) => Decal(radius > 0f ? Skins.Rounded : null, color, radius).Named("Solid");
@@ -59,8 +60,7 @@ internal static partial class Kit
     /// <summary>A word or a figure on a small coloured tag.</summary>
     public static HorizontalLayout Badge(Color color, string? term = null) =>
         Row(Heading(term).OfSize(Theme.SmallestSize + 4f).Tinted(Theme.On(color))).Named("Badge").Padded(1.5f * Theme.Step, 0f)
-            .Spaced(Theme.Step / 2f)
-            .Tall(Theme.BadgeHeight).AtLeast(Theme.BadgeHeight).Skinned(Skins.Face(color), 1.5f * Theme.Step);
+            .Spaced(Theme.Step / 2f).Tall(Theme.BadgeHeight).AtLeast(Theme.BadgeHeight).Skinned(Skins.Face(color), 1.5f * Theme.Step);
 
     /// <summary>The dot on its parent's corner that says that something is waiting.</summary>
     public static Image NoticeDot() =>
@@ -85,7 +85,12 @@ internal static partial class Kit
     }).Floating();
 
     /// <summary>Glints that come and go over its rectangle.</summary>
-    public static UiParticles Sparkles() =>
-        Element("Sparkles", new UiParticles { Sprite = Icons.Get(
-            "sparkle"), Rate = 8f, ParticleSize = new(48f), Speed = 30f, SpinDegrees = 60f }).Floating();
+    public static UiParticles Sparkles() => Element("Sparkles", new UiParticles
+    {
+        Sprite = Icons.Get("sparkle"),
+        Rate = 8f,
+        ParticleSize = new Vector2(48f),
+        Speed = 30f,
+        SpinDegrees = 60f,
+    }).Floating();
 }

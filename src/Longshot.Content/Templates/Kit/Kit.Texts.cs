@@ -54,7 +54,8 @@ internal static partial class Kit
 
     private static Text Words(string name, string? term, float size)
     {
-        var text = Element(name, new Text { FontSize = size, MinFontSize = Theme.SmallestSize, BestFit = true, Color = Theme.Text, RaycastTarget = false });
+        var text = Element(name, new Text { FontSize = size, MinFontSize = Theme.SmallestSize, BestFit = true, RaycastTarget = false })
+            .Tinted(Theme.Text);
         return term is null ? text : text.Having(new LocalizedText { Term = term });
     }
 }

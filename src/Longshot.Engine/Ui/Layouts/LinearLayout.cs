@@ -76,8 +76,8 @@ public abstract class LinearLayout(int axis) : LayoutGroup
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            SetSize(item, i, 1, IsFixed(
-                item, 1) ? item.RequestedSize.Y : item.GetComponent<ILayoutContent>()?.PreferredHeight(_sizes[i].X) ?? 0f);
+            var height = IsFixed(item, 1) ? item.RequestedSize.Y : item.GetComponent<ILayoutContent>()?.PreferredHeight(_sizes[i].X);
+            SetSize(item, i, 1, height ?? 0f);
         }
     }
 

@@ -134,8 +134,8 @@ public sealed class Text : Graphic, ILayoutContent
                 else if (glyph.Sprite is not null && backing is null)
                 {
                     brush.Load(Color.White.WithAlpha(Alpha));
-                    brush.Draw(glyph.Sprite.Texture, new Rect(
-                        pen.X + (glyph.Advance - 1f) / 2f * size, capitals.Center.Y - size / 2f, size, size));
+                    var left = pen.X + (glyph.Advance - 1f) / 2f * size;
+                    brush.Draw(glyph.Sprite.Texture, new Rect(left, capitals.Center.Y - size / 2f, size, size));
                 }
             }
         }

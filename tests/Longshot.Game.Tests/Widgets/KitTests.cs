@@ -4,7 +4,7 @@ using Longshot.Content.Templates;
 using Longshot.Content.Texts;
 using static Longshot.Content.Templates.Kit;
 
-namespace Longshot.Game.Tests.Content;
+namespace Longshot.Tests.Widgets;
 
 public sealed class KitTests : GameTest
 {
