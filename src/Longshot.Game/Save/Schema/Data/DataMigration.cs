@@ -1,0 +1,6 @@
+namespace Veltrane.Autogen;
+
+public struct DataMigration : IValueRecord
+{
+    public List<string> tags;
+}

@@ -1,0 +1,8 @@
+namespace Quillon;
+
+public interface IMetaCloneable
+{
+    void copy(IMetaStruct source);
+
+    IMetaStruct clone();
+}

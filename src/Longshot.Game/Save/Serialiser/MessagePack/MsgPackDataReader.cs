@@ -1,0 +1,228 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Quillon;
+
+/// <summary>Reads values by position, keeping count of what is left in each open array. The stream must be seekable.</summary>
+public sealed class MsgPackDataReader : IDataReader
+{
+    private readonly Stack<ContainerPosition> stack = [];
+    private Stream stream;
+    private MsgPackDecoder io;
+
+    public MsgPackDataReader(Stream stream) => reset(stream);
+
+    [MemberNotNull(nameof(stream), nameof(io))]
+    public void reset(Stream source)
+    {
+        stream = source;
+        io = new MsgPackDecoder(source);
+        stack.Clear();
+    }
+
+    public void setPos(long pos)
+    {
+        stream.Position = pos;
+        stack.Clear();
+    }
+
+    public MetaIoError ReadI8(out sbyte v) => NextInteger(out v, MsgPackType.Integer);
+
+    public MetaIoError ReadU8(out byte v) => NextInteger(out v, MsgPackType.Integer);
+
+    public MetaIoError ReadI16(out short v) => NextInteger(out v, MsgPackType.Integer);
+
+    public MetaIoError ReadU16(out ushort v) => NextInteger(out v, MsgPackType.Integer);
+
+    public MetaIoError ReadI32(out int v) => NextInteger(out v, MsgPackType.Integer);
+
+    public MetaIoError ReadU32(out uint v) => NextInteger(out v, MsgPackType.Integer);
+
+    public MetaIoError ReadI64(out long v) => NextInteger(out v, MsgPackType.Integer, MsgPackType.Int64, MsgPackType.UInt64);
+
+    public MetaIoError ReadU64(out ulong v) => NextInteger(out v, MsgPackType.Integer, MsgPackType.Int64, MsgPackType.UInt64);
+
+    public MetaIoError ReadBool(out bool v)
+    {
+        var err = NextInteger(out long number, MsgPackType.Boolean, MsgPackType.Integer);
+        v = number != 0;
+        return err;
+    }
+
+    public MetaIoError ReadFloat(ref float v) => NextReal(ref v, MsgPackType.Float, MsgPackType.Integer);
+
+    public MetaIoError ReadDouble(ref double v) =>
+        NextReal(ref v, MsgPackType.Float, MsgPackType.Integer, MsgPackType.Int64, MsgPackType.UInt64);
+
+    public MetaIoError ReadString(ref string v)
+    {
+        byte[] bytes = [];
+        var err = ReadRaw(ref bytes, out _);
+        if (err == MetaIoError.NONE)
+        {
+            v = Encoding.UTF8.GetString(bytes);
+        }
+
+        return err;
+    }
+
+    public MetaIoError ReadRaw(ref byte[] v, out int length)
+    {
+        var err = NextElement(out var token, MsgPackType.Raw);
+        length = (int)token.Integer;
+        if (err == MetaIoError.NONE)
+        {
+            v = v?.Length >= length ? v : new byte[length];
+            stream.ReadExactly(v, 0, length);
+        }
+
+        return err;
+    }
+
+    public MetaIoError ReadNil() => NextElement(out _, MsgPackType.Nil);
+
+    public MetaIoError BeginContainer()
+    {
+        var err = Next(out var token, MsgPackType.Array);
+        if (err == MetaIoError.NONE)
+        {
+            stack.Push(new ContainerPosition(max: (int)token.Integer - 1, curr: 0));
+        }
+
+        return err;
+    }
+
+    public MetaIoError GetContainerSize(out int size)
+    {
+        size = stack.Peek().max + 1;
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError EndContainer()
+    {
+        if (stack.Count == 0)
+        {
+            return MetaIoError.ARRAY_STACK_IS_EMPTY;
+        }
+
+        SkipTrailingFields();
+        stack.Pop();
+        Advance();
+        return MetaIoError.NONE;
+    }
+
+    public void SkipElement()
+    {
+        if (ContainerEntriesLeft() >= 0)
+        {
+            SkipField();
+            Advance();
+        }
+    }
+
+    /// <summary>The elements after the next one: negative when the open array is used up.</summary>
+    private int ContainerEntriesLeft() => stack.TryPeek(out var top) ? top.max - top.curr : 0;
+
+    private void SkipTrailingFields()
+    {
+        while (ContainerEntriesLeft() >= 0)
+        {
+            SkipElement();
+        }
+    }
+
+    // Counts instead of recursing, so that deeply nested input cannot overflow the stack.
+    private void SkipField()
+    {
+        for (var pending = 1L; pending > 0 && io.Read() is { } token; pending--)
+        {
+            switch (token.Type)
+            {
+                case MsgPackType.Array:
+                    pending += token.Integer;
+                    break;
+                case MsgPackType.Map:
+                    pending += 2 * token.Integer;
+                    break;
+                case MsgPackType.Raw:
+                    stream.Position += token.Integer;
+                    break;
+            }
+        }
+    }
+
+    private void Advance()
+    {
+        if (stack.TryPop(out var top))
+        {
+            stack.Push(top with { curr = top.curr + 1 });
+        }
+    }
+
+    private MetaIoError NextInteger<T>(out T v, params ReadOnlySpan<MsgPackType> accepted) where T : IBinaryInteger<T>
+    {
+        var err = Next(out var token, accepted);
+        if (err is MetaIoError.NONE or MetaIoError.TYPE_DONT_MATCH)
+        {
+            Advance();
+        }
+
+        v = T.CreateTruncating(token.Integer);
+        return err;
+    }
+
+    private MetaIoError NextReal<T>(ref T v, params ReadOnlySpan<MsgPackType> accepted) where T : IFloatingPoint<T>
+    {
+        var err = NextElement(out var token, accepted);
+        if (err == MetaIoError.NONE)
+        {
+            v = token.Type switch
+            {
+                MsgPackType.Float => T.CreateTruncating(token.Float),
+                MsgPackType.UInt64 => T.CreateTruncating((ulong)token.Integer),
+                _ => T.CreateTruncating(token.Integer),
+            };
+        }
+
+        return err;
+    }
+
+    private MetaIoError NextElement(out MsgPackToken token, params ReadOnlySpan<MsgPackType> accepted)
+    {
+        var err = Next(out token, accepted);
+        if (err == MetaIoError.NONE)
+        {
+            Advance();
+        }
+
+        return err;
+    }
+
+    /// <summary>Reads a token without counting it as an element. On failure the token is all zeros.</summary>
+    private MetaIoError Next(out MsgPackToken token, params ReadOnlySpan<MsgPackType> accepted)
+    {
+        token = default;
+        if (ContainerEntriesLeft() < 0)
+        {
+            return MetaIoError.DATA_MISSING;
+        }
+
+        if (io.Read() is not { } found)
+        {
+            return MetaIoError.FAIL_READ;
+        }
+
+        if (!accepted.Contains(found.Type))
+        {
+            Meta.LogWarn($"Got type: {found.Type}");
+            return MetaIoError.TYPE_DONT_MATCH;
+        }
+
+        token = found;
+        return MetaIoError.NONE;
+    }
+
+    /// <param name="max">The index of the array's last element.</param>
+    /// <param name="curr">How many elements were consumed.</param>
+    private readonly record struct ContainerPosition(int max, int curr);
+}
