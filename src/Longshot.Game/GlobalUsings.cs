@@ -23,3 +23,4 @@ global using Orvik.Audio;
 global using Orvik.Localization;
 global using Orvik.SceneManagement;
 global using Orvik.Utility;
+global using UpgradeRules = Game.Scripts.Upgrades;

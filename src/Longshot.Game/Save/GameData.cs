@@ -24,7 +24,7 @@ public sealed partial class GameData
     {
         DataFile = dataFile;
         ClientVersion = clientVersion;
-        AesSecret = Core.Extensions.Reverse(Device.Info.Id);
+        AesSecret = Device.Info.Id.Reverse();
         _lastSave.reset();
     }
 

@@ -8,4 +8,8 @@ public sealed class ConfPrice(ConfStock stock, int amount)
     public ConfPrice() : this(null!, 0)
     {
     }
+
+    public ConfPrice(EnumStock stock, int amount) : this(Configs.Get<ConfStock>(stock.GetID()), amount)
+    {
+    }
 }

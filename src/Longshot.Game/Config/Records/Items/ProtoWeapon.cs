@@ -2,6 +2,8 @@ namespace Game.Scripts.ScriptableConfigs;
 
 public sealed class ProtoWeapon : ProtoEquipment
 {
+    private const int NewSniperLogicCapacity = 2;
+
     /// <summary>Picture of the aim window's crosshair.</summary>
     public string crosshair = "";
     public CrosshairType crosshairType;
@@ -50,6 +52,15 @@ public sealed class ProtoWeapon : ProtoEquipment
     /// <summary>Euler degrees under the carrier's right wrist.</summary>
     public Vector3 localRotation;
     public bool needScopeAiming;
+
+    /// <summary>What an enemy's shot deals. The player's damage comes from the upgrade table.</summary>
+    public float Damage => WeaponParamsConfigSE.For(ProtoId)?.Damage ?? damage;
+
+    public int Capacity =>
+        type == EnumItemType.SNIPER_RIFLE
+        && Remotes.Record<SniperRiffleLogicSE>(RemoteConfigType.SniperWeapon).SniperRiffleLogic == SniperRiffleLogicType.New
+            ? NewSniperLogicCapacity
+            : capacity;
 
     /// <summary>Seconds between an enemy's shots.</summary>
     public float FireRate => fireRate;

@@ -9,4 +9,6 @@ public sealed class ConfMarketSection
     /// <summary>Template that shows the section's items.</summary>
     public string previewer = "";
     internal EnumItemType _requiredToAvailable = EnumItemType.NONE;
+
+    public bool Available => _requiredToAvailable == EnumItemType.NONE || Save.Inventory.HasEquip(_requiredToAvailable);
 }

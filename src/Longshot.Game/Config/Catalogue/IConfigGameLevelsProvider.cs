@@ -1,0 +1,8 @@
+namespace Veltrane.Quarn;
+
+public interface IConfigGameLevelsProvider : IDisposable
+{
+    event Action<ConfigGameLevels>? OnConfigChanged;
+
+    ConfigGameLevels Config { get; }
+}

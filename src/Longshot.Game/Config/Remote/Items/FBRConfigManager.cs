@@ -1,0 +1,58 @@
+namespace Veltrane.Quarn;
+
+/// <summary>Owns the remote JSON records and fetches their replacements once, at start-up.</summary>
+public sealed class FBRConfigManager : Component, IFBRConfigManager
+{
+    [Wired] internal List<FBRemoteConfigItem> _configs = [];
+
+    /// <summary>Raised after every refresh, even one that follows a failed fetch.</summary>
+    public static event Action? OnRemoteLoadingDone;
+
+    public static bool RemoteLoadingDone { get; private set; }
+
+    public IReadOnlyList<FBRemoteConfigItem> Configs => _configs;
+
+    public void Init(FBRSavedDataSE saved)
+    {
+        _configs.ForEach(item => item.InitDefaultParams(saved));
+        FetchRemoteConfig();
+    }
+
+    public T GetConfig<T>(RemoteConfigType type) where T : class, new()
+    {
+        foreach (var item in _configs)
+        {
+            if (item.RemoteConfigType == type)
+            {
+                return item.GetConfig<T>();
+            }
+        }
+
+        return new T();
+    }
+
+    private async void FetchRemoteConfig()
+    {
+        EngineLog.Info("FBRemote: IMMEDIATE REFRESH INTERVAL = 0.");
+        Device.RemoteConfig.MinimumFetchInterval = TimeSpan.Zero;
+        try
+        {
+            await Device.RemoteConfig.FetchAndActivate();
+            EngineLog.Info("FBRemote: Remote config fetched and activated.");
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Error($"FBRemote: Remote config fetch failed. {failure.Message}");
+        }
+
+        DoneRemoteRefresh();
+    }
+
+    private void DoneRemoteRefresh()
+    {
+        _configs.ForEach(item => item.DoneRemoteRefresh());
+        RemoteLoadingDone = true;
+        OnRemoteLoadingDone?.Invoke();
+        EngineLog.Info("FBRemote: Remote refresh done success!");
+    }
+}

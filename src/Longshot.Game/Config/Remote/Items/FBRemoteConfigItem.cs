@@ -1,0 +1,90 @@
+namespace Veltrane.Quarn;
+
+public enum RemoteConfigState
+{
+    None = 0,
+    UseDefault = 1,
+    UseRemote = 2,
+    UseFromSave = 3,
+}
+
+/// <summary>One JSON record that the remote-configuration service can replace, and the rule for taking a replacement.</summary>
+public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
+{
+    internal RemoteConfigType _remoteConfigType;
+    internal string _paramName = "";
+    internal string _jsonDefault = "";
+    internal string _fakeEditorRemote = "";
+    internal bool _remoteSource;
+    internal bool _fakeLocalConfig;
+
+    private FBRSavedDataSE _fBRSavedDataSE = null!;
+
+    public event Action? OnRemoteLoadingDone;
+
+    public RemoteConfigType RemoteConfigType => _remoteConfigType;
+
+    public string ParamName => _paramName;
+
+    public string CurrentParamValue { get; private set; } = "";
+
+    public RemoteConfigState State { get; private set; }
+
+    /// <summary>The fetched value has been looked at, whether or not it was taken.</summary>
+    public bool RemoteLoadingDone { get; private set; }
+
+    public abstract T GetConfig<T>() where T : class;
+
+    public void InitDefaultParams(FBRSavedDataSE saved)
+    {
+        _fBRSavedDataSE = saved;
+        (CurrentParamValue, State) = saved.TryGet(_remoteConfigType, out var json)
+            ? (json, RemoteConfigState.UseFromSave)
+            : (_jsonDefault, RemoteConfigState.UseDefault);
+        FBRLog.Write($"FBRemote: {_remoteConfigType} state:{State} InitDefaultParams \n {CurrentParamValue}");
+    }
+
+    public virtual void DoneRemoteRefresh()
+    {
+        var fetched = Device.RemoteConfig.GetString(_paramName);
+        RemoteLoadingDone = true;
+        if (ReasonToRefuse(fetched) is { } reason)
+        {
+            FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State} _paramName={_paramName} {reason} Ignore ReinitRemoteParam \n"
+                + $" _currentParamValue={CurrentParamValue}\n gottenRemote={fetched}");
+            return;
+        }
+
+        _fBRSavedDataSE.AddOrUpdate(_remoteConfigType, fetched);
+        (CurrentParamValue, State) = (fetched, RemoteConfigState.UseRemote);
+        ReinitRemoteParam();
+        OnRemoteLoadingDone?.Invoke();
+        FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State}  _paramName={_paramName}  !!! DoneRemoteRefresh \n {CurrentParamValue}");
+    }
+
+    public void TestSetDefParams() => CurrentParamValue = _jsonDefault;
+
+    public void TestSetFakeRemoteParams() => CurrentParamValue = _fakeEditorRemote;
+
+    protected static T ParseJsonParameter<T>(string json, string defaultJson)
+    {
+        if (JsonValidator.IsValidJson(json))
+        {
+            return JsonMapper.FromJson<T>(json);
+        }
+
+        FBRLog.Write("<color=orange>FBRemote:Failed to parse JSON for parameter. Or not loaded Use Default.:");
+        return JsonMapper.FromJson<T>(defaultJson);
+    }
+
+    protected abstract bool CustomValidate(string json);
+
+    protected abstract void ReinitRemoteParam();
+
+    private string? ReasonToRefuse(string fetched) =>
+        !JsonValidator.IsValidJson(fetched) ? "Error! Remote config invalid."
+        : !JsonValidator.HasMatchingSchema(_jsonDefault, fetched) ? "Error! Remote config struct not equal."
+        : !CustomValidate(fetched) ? "Error! Custom validate been failed!"
+        : _fBRSavedDataSE.IsJSONPresentInSave(_remoteConfigType, fetched) ? "Remote config already present in save."
+        : null;
+}
