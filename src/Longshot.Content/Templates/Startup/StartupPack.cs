@@ -1,3 +1,5 @@
+using Longshot.Content.Templates;
+
 namespace Longshot.Content.Startup;
 
 /// <summary>What the game makes before its first scene and keeps to the end.</summary>
@@ -16,7 +18,8 @@ internal sealed class StartupPack : IContentPack
         var root = new GameObject(GameContext.TemplatePath);
         root.Add(new GameContext
         {
-            gameInitializer = root.Add(new GameInitializer()),
+            gameInitializer = root.Add(new GameInitializer { qualityGroup = ResourceStore.Require<QualityPresetGroupCollection>(QualityPresets.Path) }),
+            session = root.AddComponent<Session>(),
         });
         root.AddComponent<TimeService>();
         return root;

@@ -71,7 +71,7 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
     {
         while (true)
         {
-            if (Keyboard.WasPressed(Key.Q))
+            if (Keyboard.WasPressed((Key)'q'))
             {
                 foreach (var name in TaskEvents.All)
                 {

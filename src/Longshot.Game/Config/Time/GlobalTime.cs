@@ -14,7 +14,7 @@ public sealed class GlobalTime : IPersistent
 
     public DateTime LastFocusTime { get; private set; }
 
-    public void UpdateFocusTime() => LastFocusTime = NetTime.Time;
+    public void UpdateFocusTime() => LastFocusTime = NetTime.Instance.Time;
 
     /// <summary>In ticks of 100 nanoseconds, like the two below.</summary>
     public long SpentTime() => TicksSince(FirstEntryTime);
@@ -25,7 +25,7 @@ public sealed class GlobalTime : IPersistent
 
     public void Load(DataGame data)
     {
-        var now = NetTime.Time;
+        var now = NetTime.Instance.Time;
         IsFirstEntry = string.IsNullOrEmpty(data.globalTime.firstEntryTime);
         FirstEntryTime = ParseOrNow(data.globalTime.firstEntryTime);
         LastEntryTime = ParseOrNow(data.globalTime.lastEntryTime);
@@ -37,10 +37,10 @@ public sealed class GlobalTime : IPersistent
     public void Save(DataGame data)
     {
         data.globalTime.firstEntryTime = FirstEntryTime.ToString(CultureInfo.InvariantCulture);
-        data.globalTime.lastEntryTime = NetTime.Time.ToString(CultureInfo.InvariantCulture);
+        data.globalTime.lastEntryTime = NetTime.Instance.Time.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static long TicksSince(DateTime local) => UniversalTicks(NetTime.Time) - UniversalTicks(local);
+    private static long TicksSince(DateTime local) => UniversalTicks(NetTime.Instance.Time) - UniversalTicks(local);
 
     private static long UniversalTicks(DateTime local) =>
         local.Ticks - Device.Clock.Zone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified)).Ticks;

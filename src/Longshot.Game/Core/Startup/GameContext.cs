@@ -5,8 +5,20 @@ public sealed class GameContext : Component
 {
     public const string TemplatePath = "[GameContext]";
 
-    [Wired] internal GameInitializer gameInitializer = null!;
+    private static readonly PersistentMemory _persistentMemory = new();
+    private static GameData? _gameData;
+    private static DifficultyProgression _difficultyProgression = null!;
+    private static QualityPresetController _qualityPresetController = null!;
+    private static TimeRewards _timeRewards = null!;
+    private static IRemoteConfigProvider _remoteConfigProvider = null!;
+    private static QuestsTracker? _questsTracker;
+    private static IConfigGameLevelsProvider? _configGameLevelsProvider;
 
+    [Wired] internal GameInitializer gameInitializer = null!;
+    [Wired] internal Session session = null!;
+    [Wired] internal FBRConfigManager fbrConfigManager = null!;
+
+    private bool _progressWasReset;
     private ConfLevel _currentConfLevel = null!;
 
     /// <summary>Raised at every assignment of <see cref="CurrentConfLevel"/>, even of the same level.</summary>
@@ -25,11 +37,68 @@ public sealed class GameContext : Component
         }
     }
 
+    public DifficultyProgression DifficultyProgression => _difficultyProgression;
+
+    public QualityPresetController QualityPresetController => _qualityPresetController;
+
+    public Session Session => session;
+
+    public IRemoteConfigProvider RemoteConfig => _remoteConfigProvider;
+
+    public TimeRewards TimeRewards => _timeRewards;
+
+    public FBRConfigManager FBRConfigManager => fbrConfigManager;
+
+    public PersistentMemory LMemory => _persistentMemory;
+
     [StartHook(StartPhase.BeforeFirstScene)]
     public static void Initialize()
     {
         Instance = Assets.CreateImmortal<GameContext>(TemplatePath);
         Instance.gameInitializer
-            .InitializeGlobal();
+            .InitializeGlobal()
+            .InitTimeRewards(out _timeRewards);
+        _remoteConfigProvider = new DefaultConfigs();
+        _questsTracker = new QuestsTracker(Instance);
+    }
+
+    public bool SaveGameState()
+    {
+        if (_progressWasReset)
+        {
+            return false;
+        }
+
+        if (_gameData is null || !_gameData.SaveLocal().IsOk())
+        {
+            EngineLog.Error("[GameContext] - SaveGameState: Save game state ended with error.");
+            return false;
+        }
+
+        EngineLog.Info("[GameContext] - SaveGameState: Save game state loaded successful.");
+        _gameData.RememberSuccessfulSave();
+        return true;
+    }
+
+    /// <summary>Replaces the save with a fresh game, which the next start loads. Nothing more is saved in this run.</summary>
+    public void ResetProgress(bool preserve_identity)
+    {
+        _gameData?.ResetProgress(preserve_identity);
+        _progressWasReset = true;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            SaveGameState();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        _questsTracker?.Dispose();
+        _configGameLevelsProvider?.Dispose();
+        Save.Progress?.Dispose();
     }
 }

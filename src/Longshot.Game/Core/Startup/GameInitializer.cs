@@ -1,10 +1,16 @@
+using LevelOverrideCommands;
+
 namespace Veltrane.Quarn;
 
 /// <summary>The steps that make the game's lasting services. <see cref="GameContext"/> chains them in their order.</summary>
 public sealed class GameInitializer : Component
 {
     private const int TargetFrameRate = 90;
+    private const int LowMemoryMegabytes = 5120;
+    private const int LowMemoryPreset = 3;
 
+    [Wired] internal QualityPresetGroupCollection qualityGroup = null!;
+    [Wired] internal CustomLevelContainer _customLevelContainer = null!;
     internal string _windowsControllerPath = "Main/Windows";
     internal string _availableWindowsPath = "UI/Windows";
 
@@ -13,6 +19,87 @@ public sealed class GameInitializer : Component
         Time.TargetFrameRate = TargetFrameRate;
         Pointer.MultiTouchEnabled = false;
         GameSettings.Load();
+        return this;
+    }
+
+    public GameInitializer InitTimeRewards(out TimeRewards timeRewards)
+    {
+        timeRewards = new TimeRewards();
+        timeRewards.Init();
+        return this;
+    }
+
+    public GameInitializer InitRemoteConfigs()
+    {
+        GameContext.Instance.FBRConfigManager.Init(Save.FBRSavedData);
+        return this;
+    }
+
+    public GameInitializer InitSession(Session session)
+    {
+        session.Init();
+        return this;
+    }
+
+    public GameInitializer InitDifficultyProgression(out DifficultyProgression progression)
+    {
+        progression = new DifficultyProgression();
+        return this;
+    }
+
+    public GameInitializer InitQualityPresetController(out QualityPresetController controller)
+    {
+        controller = new QualityPresetController(qualityGroup);
+        EngineLog.Info("[QUALITY] Init");
+        if (Save.QualityKey >= 0)
+        {
+            EngineLog.Info("[QUALITY] Loading saved settings");
+            controller.CurrentPresetIdx = Save.QualityKey;
+        }
+        else if (Device.Info.MemoryMegabytes < LowMemoryMegabytes)
+        {
+            controller.CurrentPresetIdx = Save.QualityKey = LowMemoryPreset;
+        }
+        else
+        {
+            controller.SetDefaultPreset();
+        }
+
+        return this;
+    }
+
+    public GameInitializer CreateConfigProvider(out IConfigGameLevelsProvider provider)
+    {
+        provider = new ConfigGameLevelsProviderWithCustomLevels(
+            Configs.Get<ConfGameLevels>("game_levels"), _customLevelContainer.GetCustomLevels(), [new OrderSwapLevel6To10RC()]);
+        return this;
+    }
+
+    public GameInitializer LoadGameState(TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
+    {
+        var loading = new GameData(Settings.VERSION);
+        loading.RegisterPersistentStructures(
+            rewards.Daily,
+            rewards.Offline,
+            Save.CreatePlayerProgress(levels),
+            Save.Inventory,
+            Save.GlobalTime,
+            Save.Migration,
+            Save.Tutorial,
+            Save.Quests,
+            Save.BattlePass,
+            Save.Upgrades,
+            memory);
+        loading.TryLoadOrCreateNew();
+
+        // Handed out only now: after a load that raised, quitting must not write half-filled structures over the save.
+        gameData = loading;
+        Save.Migration.Migrate();
+        if (!Save.GlobalTime.IsFirstEntry && !Save.Inventory.ExistWasEquippedItem)
+        {
+            Save.Inventory.SetAllItemsAsEquipped();
+        }
+
         return this;
     }
 }
