@@ -53,6 +53,9 @@ public sealed class ParticleLayer : Asset
     /// <summary>The cone's half angle; 180 is every way.</summary>
     public float SpreadDegrees { get; init; } = 180f;
 
+    /// <summary>The half angle of a hollow in the cone; near 90 the particles fly out in a ring.</summary>
+    public float LeastSpreadDegrees { get; init; }
+
     public (float Min, float Max) Speed { get; init; }
 
     /// <summary>Gravity, buoyancy and wind together, in world axes.</summary>

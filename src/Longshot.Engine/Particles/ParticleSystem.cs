@@ -34,6 +34,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Starts as if it had already played for this long, so that snow is falling when a scene opens.</summary>
     public float PrewarmSeconds { get; set; }
 
+    /// <summary>Below 1, the effect grows more slowly than its object's scale.</summary>
+    public float ScaleExponent { get; set; } = 1f;
+
     public bool UseUnscaledTime { get; set; }
 
     /// <summary>Whether particles are being made. Those already made live on after it ends.</summary>
@@ -153,9 +156,9 @@ public sealed class ParticleSystem : Component
 
     private void Emit(ParticleLayer layer, double time)
     {
-        var scale = MathF.Abs(Transform.WorldScale.X);
+        var scale = MathF.Pow(MathF.Abs(Transform.WorldScale.X), ScaleExponent);
         var turn = layer.Attached || layer.Upright ? Quaternion.Identity : Transform.Rotation;
-        var along = Dice.Range(MathF.Cos(layer.SpreadDegrees * Maths.DegToRad), 1f);
+        var along = Dice.Range(MathF.Cos(layer.SpreadDegrees * Maths.DegToRad), MathF.Cos(layer.LeastSpreadDegrees * Maths.DegToRad));
         var inCone = new Vector3(Dice.InsideUnitCircle.Normalized * MathF.Sqrt(MathF.Max(1f - along * along, 0f)), along);
         var heading = turn * (Quaternion.FromTo(Vector3.Forward, layer.Direction) * inCone);
         var inBox = layer.Box * new Vector3(Dice.Value - 0.5f, Dice.Value - 0.5f, Dice.Value - 0.5f);

@@ -45,7 +45,7 @@ void main()
     vec3 toEye = normalize(eye - world);
     float facing = dot(normal, toSun);
     float rim = 1.0 - abs(dot(normal, toEye));
-    float glow = (1.0 - color.a) * (1.0 - burnt);
+    float glow = (1.0 - color.a) * step(burnt, 0.0);
     inSun.a = tint.a;
     inShade.a = (gl_Position.w - fogStart) * fogPerMetre;
 
