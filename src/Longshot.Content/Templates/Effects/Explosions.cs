@@ -12,13 +12,13 @@ internal sealed class Explosions : IContentPack
     {
         EffectTemplates.Register("Objects/barrel_explosion", () => Blast(radius: 2.6f, debris: Color.Hex(0x8E2C22), onGround: true));
         EffectTemplates.Register("Objects/grenade_explosion", () => Blast(radius: 1.9f, debris: Color.Hex(0x54422F), onGround: true));
-        EffectTemplates.Register("Objects/drone_explosion", () => Blast(radius: 1.3f, debris: Color.Hex(0x4A5058), onGround: false));
+        EffectTemplates.Register("Objects/drone_explosion", () => Blast(radius: 1.5f, debris: Color.Hex(0x4A5058), onGround: false));
         EffectTemplates.Register("Objects/camera_explosion", () => new()
         {
             Duration = 2f,
             Layers =
             [
-                Plume(0.8f, rate: 6f, seconds: 1.6f), Fireball(0.5f, 6, Yellow, 0.5f), Debris(Soot, 7, 0.22f, 5f, 1f),
+                Plume(1.1f, rate: 7f, seconds: 1.6f), Fireball(0.7f, 6, Yellow, 0.5f), Debris(Soot, 7, 0.22f, 5f, 1f),
                 Sparks(Arc, 22, 11f, 0.7f, rate: 14f), Halo(Arc, 4f, 0.25f), Star(Arc, 1.8f, 0.12f),
             ],
         });
@@ -45,7 +45,7 @@ internal sealed class Explosions : IContentPack
         ScaleExponent = BlastScaleExponent,
         Layers =
         [
-            .. onGround ? (ParticleLayer[])[Ring(Dust, radius * 4.5f, 0.5f, level: true), GroundDust(radius)] : [],
+            .. onGround ? (ParticleLayer[])[Ring(Dust.WithAlpha(0.6f), radius * 4.5f, 0.5f, level: true), GroundDust(radius)] : [],
             Mushroom(radius),
             Fireball(radius, 14, Orange, 1.05f),
             Fireball(radius * 0.62f, 7, Yellow, 0.6f),

@@ -25,14 +25,14 @@ internal sealed class ShotEffects : IContentPack
             Layers = [Tongue(0.5f, rate: 60f), Star(Orange, 0.4f, 0.04f, rate: 30f)],
         });
 
-        EffectTemplates.Register("Objects/Bullets/WallHit", () => WallHit(0.65f));
-        EffectTemplates.Register("Objects/Bullets/WallHitHeavy", () => WallHit(1f));
+        EffectTemplates.Register("Objects/Bullets/WallHit", () => WallHit(0.8f));
+        EffectTemplates.Register("Objects/Bullets/WallHitHeavy", () => WallHit(1.2f));
         EffectTemplates.Register("Objects/HitEffects/Impact", () => new()
         {
             Layers =
             [
-                Puff(Color.White, 4, 0.5f, ImpactSeconds, spread: 110f), Ring(Color.White, 1.3f, 0.25f), Sparks(Yellow, 12, 8f, 0.35f),
-                Star(Orange, 0.75f, 0.13f),
+                Puff(Color.White, 5, 0.7f, ImpactSeconds, spread: 110f), Ring(Color.White, 1.3f, 0.25f), Sparks(Yellow, 12, 8f, 0.35f),
+                Star(Orange, 1.1f, 0.13f),
             ],
         });
         EffectTemplates.Register("Objects/HitEffects/Confetti", () => new()

@@ -9,13 +9,13 @@ internal sealed class Weather : IContentPack
     private const float DriftSeconds = 6f;
     private const float AheadMetres = 16f;
 
-    private static readonly Vector3 Box = new(26f, 22f, 30f);
+    private static readonly Vector3 Box = new(22f, 20f, 26f);
 
     public void Register()
     {
-        Add("Snowfall", () => Drift(ParticleShape.Dot, Color.White, rate: 170f, size: 0.085f, wind: new Vector3(0.6f, -1.5f, 0f)));
-        Add("Dust", () => Drift(ParticleShape.Dot, Dust.WithAlpha(0.55f), rate: 45f, size: 0.05f, wind: new Vector3(2.4f, 0.1f, 0f), stretch: 0.08f));
-        Add("Embers", () => Drift(ParticleShape.Dot, Color.Hex(0xFFA336), rate: 32f, size: 0.06f, wind: new Vector3(0.7f, 0.8f, 0f), additive: 0.5f));
+        Add("Snowfall", () => Drift(ParticleShape.Dot, Color.White, rate: 300f, size: 0.085f, wind: new Vector3(0.6f, -1.5f, 0f)));
+        Add("Dust", () => Drift(ParticleShape.Dot, Dust.WithAlpha(0.55f), rate: 70f, size: 0.05f, wind: new Vector3(2.4f, 0.1f, 0f), stretch: 0.08f));
+        Add("Embers", () => Drift(ParticleShape.Dot, Color.Hex(0xFFA336), rate: 60f, size: 0.085f, wind: new Vector3(0.7f, 0.8f, 0f), additive: 0.5f));
         Add("Leaves", () => Drift(ParticleShape.Shard, Color.Hex(0xD9A93C), rate: 9f, size: 0.17f, wind: new Vector3(0.8f, -0.7f, 0f)));
     }
 

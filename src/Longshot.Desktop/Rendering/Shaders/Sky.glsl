@@ -46,12 +46,12 @@ void main()
     color = mix(color, sunColor * 0.3 + 0.75, saturate((sunRadians - fromSun) * 400.0));
 
     // A cloud is bright where the air towards the zenith is thinner than itself, which is along its top.
-    vec2 at = way.xz / (up + 0.3) * 0.2;
+    vec2 at = way.xz / (up + 0.25) * 0.27;
     vec2 drift = vec2(0.0011, 0.0004) * seconds;
     float density = noise(at + drift);
-    float cloud = density - mix(0.72, 0.25, cloudCover);
-    float bright = saturate(0.72 + (density - noise(at * 0.975 + drift)) * 4.5 - cloud * 1.2);
-    color = mix(color, mix(cloudShade, cloudLight, bright) + halo * 0.15, smoothstep(0.0, 0.05, cloud) * saturate(up * 5.0 - 0.1) * 0.94);
+    float cloud = density - mix(0.7, 0.25, cloudCover);
+    float bright = saturate(0.8 + (density - noise(at * 0.975 + drift)) * 4.5 - cloud * 1.2);
+    color = mix(color, mix(cloudShade, cloudLight, bright) + halo * 0.15, smoothstep(0.0, 0.04, cloud) * saturate(up * 8.0 - 0.2) * 0.94);
 
     float clear = saturate(up * 6.0);
     result = vec4(mix(fogColor, color, clear * (2.0 - clear)), 1.0);

@@ -56,8 +56,8 @@ void main()
 #endif
     inSun.rgb = inShade.rgb = albedo;
 #elif defined(Thermal)
-    float cold = 0.07 + 0.2 * brightness(albedo) + 0.07 * facing + 0.05 * normal.y + glow * 0.45;
-    inSun.rgb = inShade.rgb = thermalColor(mix(cold, 0.97 - 0.42 * rim * rim + 0.1 * (brightness(albedo) - 0.4), heat));
+    float cold = min(0.04 + 0.36 * brightness(albedo) + 0.09 * facing + 0.03 * normal.y, 0.41) + glow * 0.3;
+    inSun.rgb = inShade.rgb = thermalColor(mix(cold, 0.92 - 0.4 * rim + 0.22 * (brightness(albedo) - 0.3), heat));
     inShade.a *= 1.0 - heat;
 #else
 #ifdef Burnt
@@ -121,7 +121,7 @@ void main()
 #ifdef Water
     vec3 toEye = normalize(eye - place);
 #ifdef Detailed
-    vec2 ripple = vec2(noise(place.xz * 0.045 + seconds * 0.01), noise(place.zx * 0.06 - seconds * 0.0125)) - 0.5;
+    vec2 ripple = vec2(noise(place.xz * 0.07 + seconds * 0.01), noise(place.zx * 0.09 - seconds * 0.0125)) - 0.5;
 #else
     vec2 ripple = vec2(0.0);
 #endif
@@ -129,12 +129,12 @@ void main()
     vec3 mirrored = reflect(-toEye, normal);
     float grazing = 1.0 - saturate(dot(normal, toEye));
     color = mix(color, mix(horizon.rgb, zenith, saturate(mirrored.y * 1.6)), 0.06 + 0.5 * grazing * grazing * grazing * grazing);
-    color += sqrt(sunLight) * lit * (0.7 * smoothstep(0.985, 0.996, dot(mirrored, toSun)) + 0.14 * smoothstep(0.25, 0.3, ripple.x + ripple.y));
+    color += sqrt(sunLight) * lit * (0.7 * smoothstep(0.985, 0.996, dot(mirrored, toSun)) + 0.1 * smoothstep(0.14, 0.2, ripple.x + ripple.y));
 #endif
 
 #ifdef Burnt
-    float stain = noise(place.xz * 0.11 + place.y * vec2(0.09, 0.07));
-    vec3 wreck = mix(vec3(0.27, 0.26, 0.27), vec3(0.9, 0.47, 0.25), smoothstep(0.48, 0.62, stain));
+    float stain = noise(place.xz * 0.2 + place.y * vec2(0.17, 0.13));
+    vec3 wreck = mix(vec3(0.42, 0.4, 0.4), vec3(1.05, 0.58, 0.33), smoothstep(0.48, 0.62, stain));
     color *= mix(vec3(1.0), wreck + 0.2 * smoothstep(0.42, 0.3, stain), burnt);
 #endif
 

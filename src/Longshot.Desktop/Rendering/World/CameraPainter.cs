@@ -63,7 +63,7 @@ internal sealed unsafe class CameraPainter : IDisposable
         _meshes.DrawSurfaces(_seeThrough.Sorted(), features);
         _effects.Draw(view, uniforms, world);
         target.Resolve();
-        _outlines.Draw(view, target);
+        _outlines.Draw(view, world.Outlines, target);
         _solid.Clear();
         _seeThrough.Clear();
         _calls.Clear();

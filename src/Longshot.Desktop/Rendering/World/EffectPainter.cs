@@ -46,7 +46,7 @@ internal sealed unsafe class EffectPainter : IDisposable
             }
         }
 
-        AddParticles(view, Vector3.SquareRoot(Vector3.Min(light.SkyLight * 0.9f + light.SunLight * 0.6f, Vector3.One)));
+        AddParticles(view, world.Particles, Vector3.SquareRoot(Vector3.Min(light.SkyLight * 0.9f + light.SunLight * 0.7f, Vector3.One)));
         if (_vertices.Count == 0)
         {
             return;
@@ -111,11 +111,11 @@ internal sealed unsafe class EffectPainter : IDisposable
         }
     }
 
-    private void AddParticles(in CameraView view, Vector3 light)
+    private void AddParticles(in CameraView view, IReadOnlyList<ParticleSystem> systems, Vector3 light)
     {
-        for (var i = 0; i < ParticleSystem.All.Count; i++)
+        for (var i = 0; i < systems.Count; i++)
         {
-            if (ParticleSystem.All[i] is { ParticleCount: > 0 } system && view.Shows(system))
+            if (systems[i] is { ParticleCount: > 0 } system && view.Shows(system))
             {
                 _systems.Add(system, -view.DepthOf(system.Transform.Position));
             }

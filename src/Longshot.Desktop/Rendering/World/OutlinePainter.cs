@@ -15,9 +15,9 @@ internal sealed unsafe class OutlinePainter(ShaderLibrary shaders, MeshPainter p
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<DrawItem> _items = [];
 
-    public void Draw(in CameraView view, SceneTarget target)
+    public void Draw(in CameraView view, IReadOnlyList<Outline> outlines, SceneTarget target)
     {
-        Collect(view);
+        Collect(view, outlines);
         if (_shown.Count == 0)
         {
             return;
@@ -64,11 +64,11 @@ internal sealed unsafe class OutlinePainter(ShaderLibrary shaders, MeshPainter p
         return Bounds.Of(corners);
     }
 
-    private void Collect(in CameraView view)
+    private void Collect(in CameraView view, IReadOnlyList<Outline> outlines)
     {
-        for (var i = 0; i < Outline.All.Count; i++)
+        for (var i = 0; i < outlines.Count; i++)
         {
-            var (outline, first) = (Outline.All[i], _items.Count);
+            var (outline, first) = (outlines[i], _items.Count);
             if (outline is { Width: > 0f, Color.A: > 0f } && CollectMeshes(view, outline) is { } bounds)
             {
                 var clip = Project(view, bounds);

@@ -7,13 +7,12 @@ internal static class ParticleAtlas
 
     private const int CellPixels = 128;
 
-    private static readonly Vector3 ToLight = new Vector3(-0.35f, 0.7f, 0.62f).Normalized;
+    private static readonly Vector2 ToLight = new(-0.45f, 0.9f);
 
-    // Centre and radius of the balls that make a billow; z is how far each stands out.
-    private static readonly (Vector3 Center, float Radius)[] Billows =
+    private static readonly (Vector2 Center, float Radius)[] Billows =
     [
-        (new(0f, 0f, 0.12f), 0.58f), (new(-0.42f, 0.3f, 0f), 0.4f), (new(0.12f, 0.52f, 0f), 0.39f), (new(0.53f, 0.14f, 0.08f), 0.38f),
-        (new(0.34f, -0.42f, 0.05f), 0.36f), (new(-0.16f, -0.5f, 0.15f), 0.36f), (new(-0.56f, -0.2f, 0.1f), 0.34f),
+        (new(0f, 0f), 0.6f), (new(-0.36f, 0.3f), 0.48f), (new(0.22f, 0.54f), 0.36f), (new(0.5f, 0.02f), 0.45f),
+        (new(0.18f, -0.46f), 0.4f), (new(-0.52f, -0.32f), 0.32f),
     ];
 
     public static GpuTexture MakeTexture()
@@ -42,22 +41,20 @@ internal static class ParticleAtlas
         _ => (1f, Edge(0.8f - MathF.Max(MathF.Abs(at.X) * 1.5f, MathF.Abs(at.Y)), 0.05f)),
     };
 
+    // The balls are melted together, with weights that favour the one a point lies deepest in.
     private static (float Light, float Alpha) Puff(Vector2 at)
     {
-        var (inside, height, light) = (-1f, float.MinValue, 0.8f);
+        const float Sharpness = 14f;
+        var (weights, slope) = (0f, Vector2.Zero);
         foreach (var (center, radius) in Billows)
         {
-            var offset = at - center.XY;
-            inside = MathF.Max(inside, radius - offset.Length());
-            var rise = MathF.Sqrt(radius * radius - offset.LengthSquared());
-            if (center.Z + rise > height)
-            {
-                height = center.Z + rise;
-                light = 0.8f + 0.2f * Vector3.Dot(new Vector3(offset, rise) / radius, ToLight);
-            }
+            var weight = MathF.Exp(Sharpness * (radius - Vector2.Distance(at, center)));
+            weights += weight;
+            slope += (at - center) / radius * weight;
         }
 
-        return (light, Edge(inside, 0.14f));
+        var light = 0.86f + 0.14f * Vector2.Dot(slope / weights * 0.55f + at * 0.8f, ToLight);
+        return (MathF.Min(light, 1f), Edge(MathF.Log(weights) / Sharpness, 0.2f));
     }
 
     private static float Spike(Vector2 at, int count) => MathF.Abs(Maths.Repeat(MathF.Atan2(at.Y, at.X) / MathF.Tau * count, 1f) * 2f - 1f);

@@ -13,11 +13,28 @@ internal sealed class WorldContents : IDisposable
 
     public List<RibbonRenderer> Ribbons { get; } = [];
 
+    public IReadOnlyList<ParticleSystem> Particles { get; private set; } = [];
+
+    public IReadOnlyList<Outline> Outlines { get; private set; } = [];
+
     /// <summary>Changes whenever <see cref="Static"/> does.</summary>
     public int StaticVersion { get; private set; }
 
+    /// <summary>Contents that are only these meshes, none of them merged.</summary>
+    public static WorldContents Of(IEnumerable<MeshRenderer> renderers)
+    {
+        var contents = new WorldContents();
+        foreach (var renderer in renderers)
+        {
+            contents.AddMoving(renderer, renderer.Mesh!);
+        }
+
+        return contents;
+    }
+
     public void Gather()
     {
+        (Particles, Outlines) = (ParticleSystem.All, Outline.All);
         Moving.Clear();
         Ribbons.Clear();
         var (staticCount, changed) = (0, false);

@@ -40,6 +40,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         RenderStats.BeginFrame();
         try
         {
+            while (Snapshots.Pending.TryDequeue(out var camera))
+            {
+                DrawInto(camera.TargetTexture!, camera, WorldContents.Of(Snapshots.MeshesOf(camera)));
+            }
+
             _world.Gather();
             DrawCameras(viewport);
         }
@@ -88,9 +93,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             if (camera.TargetTexture is { } texture)
             {
-                var target = _targets[(texture.Width, texture.Height, Math.Min(TextureSamples, _maxSamples))];
-                Painter.Draw(camera, _world, target);
-                target.Resolved.CopyTo(_textures.FindOrAdd(texture), target.Resolved.Area);
+                DrawInto(texture, camera, _world);
             }
             else if (camera.Clear != CameraClear.Nothing || (screen is not null && WorldContents.HasAnythingFor(camera)))
             {
@@ -102,6 +105,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             Show(screen, viewport);
         }
+    }
+
+    private void DrawInto(RenderTexture texture, Camera camera, WorldContents contents)
+    {
+        var target = _targets[(texture.Width, texture.Height, Math.Min(TextureSamples, _maxSamples))];
+        Painter.Draw(camera, contents, target);
+        target.Resolved.CopyTo(_textures.FindOrAdd(texture), target.Resolved.Area);
     }
 
     private SceneTarget ScreenTarget(PixelRect viewport)
