@@ -25,7 +25,7 @@ public sealed class ParticleSystemTests : EngineTest
     [IsolatedFact]
     public void SteadyEmissionIsTheSameAtAnyFrameRateAndLeavesTheGamesDiceAlone()
     {
-        var dice = Rng.State;
+        var dice = Rng.Shared.State;
         foreach (var framesPerSecond in (int[])[30, 144])
         {
             Host.FramesPerSecond = framesPerSecond;
@@ -35,6 +35,6 @@ public sealed class ParticleSystemTests : EngineTest
             Assert.Equal((50, false), (effect.ParticleCount, effect.IsPlaying));
         }
 
-        Assert.Equal(dice, Rng.State);
+        Assert.Equal(dice, Rng.Shared.State);
     }
 }

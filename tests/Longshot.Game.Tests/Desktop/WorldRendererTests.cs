@@ -3,7 +3,7 @@ using Longshot.Desktop.Rendering;
 using Longshot.Playtest;
 using Raylib = Raylib_cs.Raylib;
 
-namespace Longshot.Game.Tests.Desktop;
+namespace Longshot.Tests.Desktop;
 
 /// <summary>These draw in a real window and read its pixels.</summary>
 public sealed class WorldRendererTests : IDisposable

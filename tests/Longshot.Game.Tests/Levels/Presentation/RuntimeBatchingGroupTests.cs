@@ -1,4 +1,4 @@
-namespace Longshot.Game.Tests.Levels.Presentation;
+namespace Longshot.Tests.Levels.Presentation;
 
 public sealed class RuntimeBatchingGroupTests : GameTest
 {
