@@ -178,7 +178,8 @@ internal sealed unsafe class EffectPainter : IDisposable
         Corner(center + right + up, shape, 1f, 1f, color),
         Corner(center - right + up, shape, 0f, 1f, color));
 
-    private void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => _vertices.AddRange([a, b, c, a, c, d]);
+    private void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) =>
+        _vertices.AddRange((ReadOnlySpan<Vertex>)[a, b, c, a, c, d]);
 
     private struct Vertex
     {
