@@ -27,6 +27,7 @@ public static class GameSettings
     {
         SoundIsActive = !SoundIsActive;
         Store(SOUND_KEY, SoundIsActive);
+        Sound.SetMuted(!SoundIsActive);
     }
 
     public static void VibrationToggle()
