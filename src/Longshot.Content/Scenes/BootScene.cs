@@ -14,7 +14,7 @@ internal sealed class BootScene : IContentPack
     private const int SortingOrder = 100;
 
     private const float MessageSeconds = 1.8f;
-    private const float LogoSize = 216f;
+    private const float LogoSize = 204f;
     private const float TipHeight = 168f;
 
     public void Register() => SceneManager.Register(SceneName, 0, Build);
@@ -41,7 +41,9 @@ internal sealed class BootScene : IContentPack
         {
             view._messagesVariants = ["loading_message_scope", "loading_message_wind", "loading_message_ammo", "loading_message_scout"];
             view._updateMessageInterval = MessageSeconds;
-            return Column(Bar(Theme.Primary, out view._filler), Caption().Tall(Theme.Margin).Into(out view._message)).Spaced(Theme.Step);
+            return Column(
+                Bar(Theme.Primary, out view._filler).Tap(track => track.Sprite = Skins.Well(Theme.Raised)),
+                Caption().Tall(Theme.Margin).Into(out view._message)).Spaced(Theme.Step);
         });
 
         Canvas.Create("Loading screen", SortingOrder, root).With(

@@ -3,7 +3,7 @@ using Longshot.Content.Pictures;
 
 namespace Longshot.Playtest.Shots;
 
-/// <summary>The boot screen in each language, and with each of its pictures.</summary>
+/// <summary>The boot screen in each language, with each of its pictures, and the yes-or-no window.</summary>
 internal sealed class BootShots : IShotSet
 {
     public IEnumerable<string> Sittings => ["boot-en", "boot-ru"];
@@ -19,5 +19,10 @@ internal sealed class BootShots : IShotSet
             studio.Step();
             studio.Save(path.BaseName());
         }
+
+        SceneManager.FindFirst<LoaderView>()!.Transform.Root.GameObject.Hide();
+        WindowsHelper.ShowConfirmationWindow("loading_tip_side_missions", null);
+        studio.Run(0.5f);
+        studio.Save("confirmation");
     }
 }

@@ -19,6 +19,11 @@ public sealed class GameInitializer : Component
         Time.TargetFrameRate = TargetFrameRate;
         Pointer.MultiTouchEnabled = false;
         GameSettings.Load();
+        Sound.Init();
+
+        var windows = Assets.CreateImmortal<WindowsController>(_windowsControllerPath);
+        windows.Init(new WindowFactory(_availableWindowsPath));
+        UI.Init(windows);
         return this;
     }
 
