@@ -7,8 +7,13 @@ namespace Longshot.Desktop.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly WorldRenderer _world = new();
+    private readonly FrameCapture _capture;
 
-    public FrameRenderer() => Overlay = new UiPainter(_world.NameOf);
+    public FrameRenderer()
+    {
+        Overlay = new UiPainter(_world.NameOf);
+        Device.ScreenCapture = _capture = new FrameCapture(_world.NameOf);
+    }
 
     public UiPainter Overlay { get; }
 
@@ -20,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
             new PixelRect((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height),
             new PixelRect(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         Overlay.Draw(viewport);
+        _capture.Serve(viewport);
     }
 
     public void Dispose()
