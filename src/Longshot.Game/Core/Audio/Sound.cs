@@ -13,6 +13,8 @@ public static class Sound
     {
         SceneManager.FindAll<AudioListener>().ForEach(listener => listener.DestroyNow());
         _ = Table;
+        Selectable.SoundRequested -= Play;
+        Selectable.SoundRequested += Play;
         AudioControllerBase.ReleaseOnChangeScene(false);
         SetMuted(!GameSettings.SoundIsActive);
     }
