@@ -73,7 +73,6 @@ public sealed class CameraTargetFollower : Component
         Transform.SetPose(position, rotation);
     }
 
-    private float StepSeconds() => _updateMethod == UpdatePhase.FixedUpdate ? TimeService.Instance.FixedDeltaTime
-        : _ignoreTimeScale ? TimeService.Instance.UnscaledDeltaTime
-        : TimeService.Instance.DeltaTime;
+    private float StepSeconds() => (_ignoreTimeScale && !Time.InFixedStep ? Time.UnscaledDeltaTime : Time.DeltaTime)
+        * (TimeService.Instance?.BaseTimeScale ?? 1f);
 }
