@@ -13,7 +13,7 @@ public sealed class CameraRig : IContentPack
     private static readonly Vector3 DownRange = new(0f, 0f, 50f);
 
     /// <summary>Where the shots expect "Shooter", from the player's feet: above and to the right of his head.</summary>
-    public static Vector3 ShooterOffset => new(0.32f, 2.15f, 0f);
+    public static Vector3 ShooterOffset => new(0.32f, 2.35f, 0f);
 
     public void Register() => ResourceStore.Register(CameraManager.RigPath, Build);
 
@@ -23,15 +23,15 @@ public sealed class CameraRig : IContentPack
         var rig = root.Transform;
         List<CameraItem> cameras =
         [
-            Shot(rig, START, 50f, from: new(-1.1f, 1.2f, -6.2f), at: new(-0.1f, -0.7f, 2.5f), yawOnly: true),
+            Shot(rig, START, 50f, from: new(-1.1f, 1.2f, -6.2f), at: new(-0.1f, -0.6f, 3f), yawOnly: true),
             Shot(rig, PLAY, 42f, from: new(0f, 0f, -3.8f), at: DownRange),
-            Shot(rig, FINISH, 44f, from: new(1.5f, -0.2f, 4.4f), at: new(-0.3f, -0.95f, 0f), yawOnly: true),
+            Shot(rig, FINISH, 44f, from: new(1.5f, -0.2f, 4.4f), at: new(-0.3f, -1.05f, 0f), yawOnly: true),
             Shot(rig, AIM, 12f, from: new(0f, 0f, 0.4f), at: DownRange),
-            Shot(rig, BULLET, 55f, from: new(0.16f, 0.13f, -0.62f), at: new(0f, 0.02f, 0.35f), nearClip: 0.05f),
+            Shot(rig, BULLET, 55f, from: new(0.17f, 0.12f, -0.55f), at: new(0f, 0.02f, 0.2f), nearClip: 0.05f),
             Dolly(rig),
             Shot(rig, EXIT, 50f, from: new(-1.6f, 3.5f, -8f), at: new(0f, -0.6f, 4f), yawOnly: true),
-            Shot(rig, ASSAULT_RIFLE_AIM, 28f, from: new(0f, 0f, -3.9f), at: DownRange),
-            Shot(rig, PISTOL_RIFLE_AIM, 31f, from: new(0f, 0f, -3.6f), at: DownRange),
+            Shot(rig, ASSAULT_RIFLE_AIM, 29f, from: new(0f, 0f, -4.3f), at: DownRange),
+            Shot(rig, PISTOL_RIFLE_AIM, 32f, from: new(0f, 0f, -4f), at: DownRange),
             Shot(rig, RELOAD, 42f, from: new(0.35f, -0.15f, -3.5f), at: new(-0.9f, -0.9f, 20f)),
         ];
 

@@ -24,6 +24,7 @@ public sealed class GameInitializer : Component
         var windows = Assets.CreateImmortal<WindowsController>(_windowsControllerPath);
         windows.Init(new WindowFactory(_availableWindowsPath));
         UI.Init(windows);
+        CameraManager.Init();
         return this;
     }
 
