@@ -2,7 +2,7 @@ using Longshot.Content.Scenes;
 
 namespace Longshot.Playtest.Places;
 
-/// <summary>For level authors: what each vantage of a location sees, and its routes.</summary>
+/// <summary>For level authors: what a location costs, what each of its vantages sees, and its routes.</summary>
 internal sealed class PlacesVerb : IVerb
 {
     public string Usage => "places SCENE";
@@ -11,6 +11,12 @@ internal sealed class PlacesVerb : IVerb
     {
         var location = Location.Find(arguments.Words.ElementAtOrDefault(0) ?? "")
             ?? throw new UsageException($"Choose one of {string.Join(", ", Location.All.Select(known => known.SceneName))}.");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var solids = location.Layout.Solids.Count;
+        var layoutMs = watch.ElapsedMilliseconds;
+        var triangles = location.Scenery.Sum(chunk => chunk.Land.TriangleCount + chunk.Water.TriangleCount);
+        Report.Line(new { Spots = location.Places.Spots.Count, solids, triangles, layoutMs, MeshMs = watch.ElapsedMilliseconds - layoutMs });
+
         var unseen = location.Places.Spots.Keys.ToHashSet();
         foreach (var vantage in location.Places.Vantages.Values)
         {

@@ -5,13 +5,16 @@ using Longshot.Desktop.Rendering;
 
 namespace Longshot.Playtest.Shots;
 
-/// <summary>Every vantage of every location, with a marker on each spot that it sees, and a view from above.</summary>
+/// <summary>Every location from its vantages, back along its roads and from above: by day, by night, and with its spots marked.</summary>
 internal sealed class LocationShots : IShotSet
 {
     private const string Night = "night";
     private const string Marked = "spots";
+    private const int PointsBehind = 5;
+    private const int PointsBetweenShots = 20;
 
     private static readonly Vector3 OverShoulder = new(0.45f, 2f, -3f);
+    private static readonly Vector3 OnVehicle = new(0f, 3f, 0f);
 
     public IEnumerable<string> Sittings =>
         from location in Location.All from variant in new[] { "day", Night, Marked } select $"location-{location.SceneName}-{variant}";
@@ -31,17 +34,28 @@ internal sealed class LocationShots : IShotSet
 
         foreach (var vantage in location.Places.Vantages.Values)
         {
-            camera.Transform.Position = vantage.Position + Quaternion.Euler(0f, vantage.Yaw, 0f) * OverShoulder;
-            camera.Transform.LookAt(vantage.Target);
-            studio.Step(2);
-            studio.Save(vantage.Name);
-            Report.Progress($"{vantage.Name}: {RenderStats.Triangles} triangles, {RenderStats.DrawCalls} draw calls");
+            Shoot(vantage.Name, vantage.Position + Quaternion.Euler(0f, vantage.Yaw, 0f) * OverShoulder, vantage.Target);
         }
 
-        camera.Transform.SetPose(new Vector3(0f, 150f, -150f), Quaternion.Euler(48f, 0f, 0f));
-        camera.FieldOfView = 85f;
-        studio.Step(2);
-        studio.Save("above");
+        foreach (var road in location.Places.Routes.Values.Where(route => route.Kind == RouteKind.Road))
+        {
+            for (var i = PointsBehind; i < road.Points.Count; i += PointsBetweenShots)
+            {
+                Shoot($"{road.Name}-{i:00}", road.Points[i] + OnVehicle, road.Points[i - PointsBehind]);
+            }
+        }
+
+        camera.FieldOfView = 100f;
+        Shoot("above", new Vector3(0f, 95f, -95f), Vector3.Zero);
+
+        void Shoot(string name, Vector3 from, Vector3 at)
+        {
+            camera.Transform.Position = from;
+            camera.Transform.LookAt(at);
+            studio.Step(2);
+            studio.Save(name);
+            Report.Progress($"{name}: {RenderStats.Triangles} triangles, {RenderStats.DrawCalls} draw calls");
+        }
     }
 
     private static void MarkSpots(Location location)

@@ -3,18 +3,20 @@ namespace Longshot.Content.Scenes.Forest;
 /// <summary>Tents about a fire, under a radio mast and two watchtowers.</summary>
 internal static class Camp
 {
-    private static readonly Color Khaki = Color.Hex(0xD2BC88);
-    private static readonly Color Drab = Color.Hex(0x8A9658);
+    private static readonly Color Khaki = Color.Hex(0xE6D2A0);
+    private static readonly Color Drab = Color.Hex(0xA0AA64);
 
     public static void Build(Plot site)
     {
-        site.At(0f, 0f).Patch(ForestLook.Earth, 21f, 19f).Patch(ForestLook.Mud, 8f, 7f, 1);
+        site.At(0f, 0f).Yard(ForestLook.Earth, 21f, 19f);
         site.Trail(ForestLook.Footpath with { Width = 2.4f }, [(-1f, -15f), (0.5f, -8f), (0f, -3f)]);
         site.At(0f, 0f).Campfire().Smoke(1.2f, 0.45f);
         site.At(0f, 10f).Tent(5.6f, 6f, Khaki);
         site.At(-7.2f, 6.5f, -32f).Tent(4f, 4.6f, Drab);
         site.At(7.4f, 5.5f, 35f).Tent(4f, 4.6f, Drab);
         site.At(11.5f, -1.5f, 70f).Tent(3.2f, 4f, Color.Hex(0xD98A3D));
+        site.At(-0.8f, 19f).Broadleaf(10f, ForestLook.Amber, Paints.Chalk).At(-9.5f, -2f).Broadleaf(8f, ForestLook.Gold, Paints.Chalk);
+        site.At(9.5f, 19f).Broadleaf(9f, ForestLook.Gold, Paints.Chalk);
         site.At(4.6f, 15f).Mast(16f);
         site.At(-3.8f, 7f).Flag(ForestLook.Banner, 8f);
         site.At(-5.5f, 14f).Watchtower(ForestLook.Shack with { Roof = Drab }, 6f).Stand("tower").LowCover("tower_rail", 0f, -0.7f);
@@ -41,8 +43,8 @@ internal static class Camp
             .Walk("crossing", [(-6f, -4.4f), (-0.6f, -4f), (5.4f, -3f), (8.4f, 0.6f)])
             .Walk("charge", [(0.4f, 5.6f), (-0.3f, 2f), (-1.9f, -0.4f), (0.4f, -8.5f), (0f, -20f), (1.5f, -30f)])
             .Orbit("flight", 10f, 6f, 12f);
-        site.At(0f, -35f).Vantage("ridge", site.At(0f, 0f)).Boulder(2.6f, 0.75f, ForestLook.Granite, ForestLook.Moss);
-        site.At(-13f, -37.2f).Vantage("log", site.At(0f, 0f)).FallenLog(3.2f);
-        site.At(-34f, -3f).Vantage("knoll", site.At(0f, -2f)).Sandbags(2.8f, 3);
+        site.At(0f, -35f).Vantage("ridge", site.At(0f, 0f)).RockHide();
+        site.At(-13f, -37.2f).Vantage("log", site.At(0f, 0f)).LogHide();
+        site.At(-33.4f, -5.4f).Vantage("knoll", site.At(0f, -2f)).BagHide();
     }
 }

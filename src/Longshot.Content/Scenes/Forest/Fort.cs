@@ -3,7 +3,7 @@ namespace Longshot.Content.Scenes.Forest;
 /// <summary>The warlord's compound: a stone keep with a terrace, inside a stockade with corner towers.</summary>
 internal static class Fort
 {
-    private static readonly BuildingStyle Keep = new(Color.Hex(0xB5AC9A), Color.Hex(0x6B645C), Color.Hex(0x8E4436))
+    private static readonly BuildingStyle Keep = new(Color.Hex(0xCBC0A8), Color.Hex(0x6B645C), Color.Hex(0x8E4436))
     {
         Siding = Siding.Masonry,
         RoofShape = RoofShape.Hip,
@@ -18,8 +18,7 @@ internal static class Fort
 
     public static void Build(Plot site)
     {
-        site.At(0f, 1f).Patch(ForestLook.Earth, 31f, 27f);
-        site.At(0f, 1.5f).Patch(Color.Hex(0xA8A08E), 14f, 9f, 1);
+        site.At(0f, 1f).Yard(Color.Hex(0xAE9670), 31f, 27f);
         site.Trail(ForestLook.Track with { Width = 3.6f }, [(0f, -15f), (0f, -8f), (0f, -3f)]);
         Stronghold(site);
         Stockade(site);
@@ -37,10 +36,10 @@ internal static class Fort
             .Walk("crossing", [(-7.4f, -2.2f), (-0.8f, -2.4f), (8f, -2.4f)])
             .Walk("charge", [(0f, 4.2f), (-2.4f, 1f), (0f, -8.6f), (0f, -20f), (1.5f, -30f)])
             .Orbit("flight", 10f, 5f, 13f);
-        site.At(0f, -35f).Vantage("ridge", site.At(0f, 1f)).Sandbags(2.8f, 3);
-        site.At(-13f, -37.2f).Vantage("log", site.At(0f, 1f)).FallenLog(3.2f);
-        site.At(13f, -37.2f).Vantage("rocks", site.At(0f, 1f)).Boulder(2.6f, 0.75f, ForestLook.Granite, ForestLook.Moss);
-        site.At(-34f, -3f).Vantage("knoll", site.At(0f, -1f)).Sandbags(2.8f, 3);
+        site.At(0f, -35f).Vantage("ridge", site.At(0f, 1f)).BagHide();
+        site.At(-13f, -37.2f).Vantage("log", site.At(0f, 1f)).LogHide();
+        site.At(13f, -37.2f).Vantage("rocks", site.At(0f, 1f)).RockHide();
+        site.At(-33.4f, -5.4f).Vantage("knoll", site.At(0f, -1f)).BagHide();
     }
 
     private static void Stronghold(Plot site)
@@ -50,8 +49,8 @@ internal static class Fort
         terrace.Offset(-6.6f, 0f, -1.7f).Sandbags(2.8f).LowCover("terrace_bags_left");
         terrace.Offset(6.6f, 0f, -1.7f).Sandbags(2.8f).LowCover("terrace_bags_right");
         site.At(0f, 14.5f).Building(Keep, 8f, 7f, 3).Offset(0f, 3.4f, 0f).Flag(ForestLook.Banner, 3.6f);
-        site.At(-7.2f, 13.6f).Building(Bastion, 5.4f, 5f, 2).Stand("bastion_left", 0f, -1.4f);
-        site.At(7.2f, 13.6f).Building(Bastion, 5.4f, 5f, 2).Stand("bastion_right", 0f, -1.4f);
+        Turret(site.At(-7.2f, 13.6f)).Stand("bastion_left", 0f, -1.4f);
+        Turret(site.At(7.2f, 13.6f)).Stand("bastion_right", 0f, -1.4f);
         site.At(0f, 10.8f, 180f).Draw(m => m.Mirror(() =>
         {
             using var hung = m.At(new(2.65f, 9.3f, 0.05f));
@@ -60,6 +59,16 @@ internal static class Fort
             m.Sheet(Paints.Iron, new(0f, -0.8f, 0.03f), new(0.42f, -1.5f, 0.03f), new(0f, -2.2f, 0.03f), new(-0.42f, -1.5f, 0.03f));
         }));
     }
+
+    private static Plot Turret(Plot plot) => plot.Building(Bastion, 5f, 5f, 2).Draw(m => m.Around(4, _ =>
+    {
+        m.Box(Keep.Wall, new(2.3f, 0.55f, 2.3f), new(1f, 1.5f, 1f), 0.05f);
+        m.Taper(Keep.Roof, new(2.3f, 1.3f, 2.3f), new(1.25f, 0.8f, 1.25f), Vector2.Zero);
+        for (var x = -1.5f; x <= 1.5f; x += 0.75f)
+        {
+            m.Box(Keep.Trim, new(x, -0.1f, 2.58f), new(0.3f, 0.4f, 0.25f));
+        }
+    }));
 
     private static void Stockade(Plot site)
     {

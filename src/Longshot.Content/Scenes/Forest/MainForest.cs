@@ -12,7 +12,7 @@ internal sealed class MainForest() : Location("MainForest", 5)
 
     private const float TerrainRadius = 144f;
     private const float HillRadius = 41f;
-    private const float HillHeight = 6f;
+    private const float HillHeight = 7f;
     private const float RoadRadius = 58f;
     private const float SiteRadius = 75f;
     private const float ValleyRadius = 98f;
@@ -30,12 +30,14 @@ internal sealed class MainForest() : Location("MainForest", 5)
 
     public override LightingLook Day { get; } = new()
     {
-        SunAngles = new Vector2(33f, 38f),
-        SunColor = Color.Hex(0xFFE2B0),
-        SunIntensity = 1.1f,
+        SunAngles = new Vector2(34f, 28f),
+        SunColor = Color.Hex(0xFFDFA6),
+        SunIntensity = 1f,
+        AmbientSky = Color.Hex(0xAAB6D0),
+        AmbientGround = Color.Hex(0xB0A284),
         FogColor = Color.Hex(0xCFE6D8),
         FogStart = 45f,
-        FogEnd = 520f,
+        FogEnd = 800f,
         Sky = new Sky { Zenith = Color.Hex(0x4A94DA), Horizon = Color.Hex(0xC4E2E6), CloudLight = Color.Hex(0xFFF4DC) },
     };
 
@@ -56,7 +58,7 @@ internal sealed class MainForest() : Location("MainForest", 5)
         var plots = Array.ConvertAll(Sites, site => world.Toward(site.Bearing, SiteRadius).Site(site.Name).Pad(32f, 30f, 0f));
         foreach (var plot in plots)
         {
-            plot.At(-36f, -3f).Mound(3.6f, 5.6f, 10f);
+            plot.At(-35.4f, -5f).Mound(4.2f, HillHeight, 9f);
         }
 
         LayRoads(world);
@@ -65,12 +67,12 @@ internal sealed class MainForest() : Location("MainForest", 5)
             Sites[i].Build(plots[i]);
         }
 
-        world.ReserveSightLines();
+        world.ReserveSightLines(Day.SunAngles);
         Woods.Plant(world, ValleyRadius);
         var sea = world.AtHeight(0f);
         sea.TreeLine(175f, 11f, 15f, ForestLook.Needles.Shaded(1.1f));
-        sea.Mountains(270f, 17, 32f, 52f, Color.Hex(0x4F8060));
-        sea.Mountains(400f, 15, 80f, 135f, Color.Hex(0x6A7FA0), Color.White, 68f);
+        sea.Mountains(270f, 21, 30f, 46f, Color.Hex(0x437A5C));
+        sea.Mountains(400f, 22, 68f, 108f, Color.Hex(0x5C78A8), Color.White, 60f);
     }
 
     private static void LayRoads(Plot world)
@@ -85,7 +87,7 @@ internal sealed class MainForest() : Location("MainForest", 5)
         ];
         world.Route("valley_loop", RouteKind.Road, world.Road(ForestLook.Track, loop, closed: true), closed: true);
 
-        Vector3[] climb = [Ring(186f, RoadRadius), Ring(200f, 53f, 0.4f), Ring(212f, 42f, 3.4f), Ring(220f, 29f, HillHeight), Ring(250f, 16f, HillHeight),
+        Vector3[] climb = [Ring(186f, RoadRadius), Ring(200f, 53f, 0.4f), Ring(212f, 42f, 4f), Ring(220f, 29f, HillHeight), Ring(250f, 16f, HillHeight),
             Ring(330f, 15f, HillHeight), Ring(0f, 30f, HillHeight)];
         world.Route("hill_road", RouteKind.Road, world.Road(ForestLook.Track with { Width = 4.4f }, climb));
         world.Trail(ForestLook.Footpath, [.. Enumerable.Range(0, 16).Select(i => Ring(240f + 20f * i, 35f + i % 2)).Select(point => (point.X, point.Z))]);

@@ -8,8 +8,7 @@ internal static class Quarry
 
     public static void Build(Plot site)
     {
-        site.At(0f, 1f).Patch(Color.Hex(0xBDAE8E), 32f, 27f);
-        site.At(-1f, 2f).Patch(Dust, 16f, 10f, 1);
+        site.At(0f, 1f).Yard(Color.Hex(0xC2B292), 32f, 27f);
         site.Trail(ForestLook.Track with { Width = 3.6f }, [(-3f, -15f), (-1f, -8f), (0.5f, -3f)]);
         Face(site);
         site.At(8.6f, 1.6f, 165f).Crane(11.5f, 11f, 8.4f, Paints.Machine).Draw(m =>
@@ -35,9 +34,9 @@ internal static class Quarry
             .Walk("crossing", [(-8.4f, -1.8f), (-3f, -3.6f), (1.8f, -3.8f), (6.2f, -4.6f)])
             .Walk("charge", [(-1.2f, 3.6f), (-0.6f, -2.6f), (-1f, -9.6f), (0f, -20f), (1.5f, -30f)])
             .Orbit("flight", 10f, 5f, 17f);
-        site.At(0f, -35f).Vantage("ridge", site.At(0f, 1f)).Boulder(2.6f, 0.75f, Limestone);
-        site.At(13f, -37.2f).Vantage("post", site.At(0f, 1f)).Sandbags(2.8f, 3);
-        site.At(-34f, -3f).Vantage("knoll", site.At(0f, -1f)).FallenLog(3f);
+        site.At(0f, -35f).Vantage("ridge", site.At(0f, 1f)).RockHide(Limestone);
+        site.At(13f, -37.2f).Vantage("post", site.At(0f, 1f)).BagHide();
+        site.At(-33.4f, -5.4f).Vantage("knoll", site.At(0f, -1f)).LogHide();
     }
 
     private static void Face(Plot site)
@@ -51,7 +50,7 @@ internal static class Quarry
         foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-16f, 16f, 7f), (-9f, 25f, 11f), (3f, 26f, 13f), (14f, 22f, 10f), (17f, 12f, 5.5f)])
         {
             var top = site.At(x, z, x * 2f).AtHeight(0f).Crag(13f, height, 11f, Limestone.Shaded(0.92f), ForestLook.Grass);
-            top.Offset(-2.5f, 0f, 1f).Pine(7f, ForestLook.Needles).Offset(5f, 0f, 1.5f).Pine(5.5f, ForestLook.Needles).Offset(-2f, 0f, -4f).Bush(1.2f, ForestLook.Moss);
+            top.Offset(-2.5f, 0f, 1f).Pine(7f, ForestLook.Needles).Offset(5f, 0f, 1.5f).Pine(5.5f, ForestLook.Needles).Offset(-2f, 0f, -4f).Bush(1.2f, Paints.Moss);
         }
 
         site.At(0f, 6f).Block(Paints.Opening, Vector3.Zero, new(2.4f, 2.5f, 1f)).Draw(m =>

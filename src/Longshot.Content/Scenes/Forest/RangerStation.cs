@@ -5,7 +5,7 @@ internal static class RangerStation
 {
     public static void Build(Plot site)
     {
-        site.At(0f, 1f).Patch(ForestLook.Earth, 18f, 12f);
+        site.At(0f, 1f).Yard(ForestLook.Earth, 18f, 12f);
         site.Trail(ForestLook.Footpath with { Width = 2.2f }, [(1f, -15f), (-0.5f, -8f), (0.5f, -2f), (-1f, 4f)]);
         site.At(-1f, 10f).Building(ForestLook.Cabin with { LitWindows = 0.6f }, 11f, 7f, 2);
         site.At(-1f, 5.1f).Deck(11f, 2.4f, 3f, "fl").Stand("balcony", 0f).Stand("balcony_left", -4f).Stand("balcony_right", 3.8f);
@@ -25,7 +25,7 @@ internal static class RangerStation
         site.At(-7f, -9f).Stump(0.42f);
         site.At(3.4f, -12f).Sign(ForestLook.Cabin.Roof, 2.2f);
         site.At(-2.4f, -11.6f).Lamp(3.4f);
-        site.At(12.4f, 4f).Broadleaf(8.5f, Color.Hex(0xE3A23C), Paints.Chalk);
+        site.At(12.4f, 4f).Broadleaf(8.5f, ForestLook.Amber, Paints.Chalk);
         site.Fence([(-14f, -3f), (-13f, -11.6f), (-3f, -12f)], Paints.Chalk).Fence([(5.4f, -12.2f), (13f, -12f), (14.5f, -2f)], Paints.Chalk);
 
         site.Spot("porch", -1f, 3f).Spot("porch_right", 2.6f, 2.6f).Spot("well_side", 1.6f, -3.4f).Spot("garden", -2.4f, -3f)
@@ -35,9 +35,9 @@ internal static class RangerStation
             .Walk("crossing", [(-11f, -2.4f), (-2.4f, -3f), (2f, -5.4f), (7.4f, -5.4f)])
             .Walk("charge", [(-1f, 3f), (-0.4f, -6.4f), (0.6f, -13f), (1.5f, -30f)])
             .Orbit("flight", 10f, 5f, 13f);
-        site.At(0f, -35f).Vantage("ridge", site.At(0f, 0f)).FallenLog(3.2f);
-        site.At(13f, -37.2f).Vantage("rocks", site.At(0f, 1f)).Boulder(2.6f, 0.75f, ForestLook.Granite, ForestLook.Moss);
-        site.At(-34f, -3f).Vantage("knoll", site.At(0f, -1f)).Boulder(2.6f, 0.75f, ForestLook.Granite);
+        site.At(0f, -35f).Vantage("ridge", site.At(0f, 0f)).LogHide();
+        site.At(13f, -37.2f).Vantage("rocks", site.At(0f, 1f)).RockHide();
+        site.At(-33.4f, -5.4f).Vantage("knoll", site.At(0f, -1f)).RockHide();
     }
 
     private static void Well(Plot plot)

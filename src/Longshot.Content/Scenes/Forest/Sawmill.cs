@@ -24,12 +24,11 @@ internal static class Sawmill
 
     public static void Build(Plot site)
     {
-        site.At(0f, -1f).Patch(ForestLook.Earth, 29f, 24f);
-        site.At(-7f, -1f).Patch(Color.Hex(0xD4B57C), 9f, 6f, 1);
-        site.At(4f, -5f).Patch(ForestLook.Mud, 7f, 3.5f, 1);
+        site.At(0f, -1f).Yard(ForestLook.Earth, 29f, 24f);
+        site.At(-7f, -1f).Patch(Color.Hex(0xD4B57C), 9f, 6f, 5);
         site.Trail(ForestLook.Track with { Width = 3.6f }, [(3f, -15f), (1.5f, -8f), (0f, -1f), (0f, 5f)]);
         Buildings(site);
-        Yard(site);
+        Timber(site);
         site.Spot("door", 0f, 3.2f).Spot("yard", 0.6f, -2.5f).Spot("yard_left", -2.2f, -3.6f).Spot("yard_right", 3.6f, -1f)
             .Spot("gate", 2f, -9.5f).Spot("gate_left", -1f, -10f).Spot("office_door", 8.4f, 2.6f).Spot("saw", -6.4f, -1.6f)
             .Anchor("sky", 3f, 8f, -2f).Anchor("sky_left", -6f, 7f, -4f).Anchor("wall", 4.2f, 5.6f, 5.7f)
@@ -37,10 +36,10 @@ internal static class Sawmill
             .Walk("crossing", [(-11f, -10f), (-1f, -10f), (4f, -10.5f), (12f, -11f)])
             .Walk("charge", [(0f, 3.2f), (0.6f, -2.5f), (2f, -9.5f), (1f, -20f), (1.5f, -30f)])
             .Orbit("flight", 10f, 6f, 12.5f);
-        site.At(0f, -35f).Vantage("ridge", site.At(0f, 0f)).FallenLog(3.2f);
-        site.At(-13f, -37.2f).Vantage("rocks", site.At(-1f, 0f)).Boulder(2.6f, 0.75f, ForestLook.Granite, ForestLook.Moss);
-        site.At(13f, -37.2f).Vantage("post", site.At(1f, 0f)).Sandbags(2.8f, 3);
-        site.At(-34f, -3f).Vantage("knoll", site.At(0f, -2f)).FallenLog(3f);
+        site.At(0f, -35f).Vantage("ridge", site.At(0f, 0f)).LogHide();
+        site.At(-13f, -37.2f).Vantage("rocks", site.At(-1f, 0f)).RockHide();
+        site.At(13f, -37.2f).Vantage("post", site.At(1f, 0f)).BagHide();
+        site.At(-33.4f, -5.4f).Vantage("knoll", site.At(0f, -2f)).LogHide();
     }
 
     private static void Buildings(Plot site)
@@ -66,7 +65,7 @@ internal static class Sawmill
         });
     }
 
-    private static void Yard(Plot site)
+    private static void Timber(Plot site)
     {
         site.At(-4.6f, -7.6f, 6f).LogPile(3.6f, 2).LowCover("logs", z: 1.3f);
         site.At(4.6f, -4.6f, -5f).PlankStack(2.8f, 1f).LowCover("planks", z: 1.2f);

@@ -3,11 +3,11 @@ namespace Longshot.Content.Scenes.Forest;
 /// <summary>All that grows between the forest's sites.</summary>
 internal static class Woods
 {
-    private static readonly Color[] Pines = [ForestLook.Needles, Color.Hex(0x386B3C), Color.Hex(0x2E6548), Color.Hex(0x47773A)];
-    private static readonly Color[] Leaves = [Color.Hex(0xE3B23C), Color.Hex(0xA9BE48), Color.Hex(0xDB8F35), Color.Hex(0x86B046)];
+    private static readonly Color[] Pines = [ForestLook.Needles, Color.Hex(0x386B3C), Color.Hex(0x2E6548), Color.Hex(0x56823A)];
+    private static readonly Color[] Leaves = [ForestLook.Gold, Color.Hex(0xA9BE48), ForestLook.Amber, Color.Hex(0x86B046)];
     private static readonly Color[] Shrubs = [Color.Hex(0x4C8240), Color.Hex(0x5E9440), Color.Hex(0x86A63E)];
     private static readonly Color[] Blossoms = [Color.Hex(0xFFF6E0), Color.Hex(0xFFD84A), Color.Hex(0xB79AF0)];
-    private static readonly Color Blades = Color.Hex(0x9CC254);
+    private static readonly Color Blades = Color.Hex(0x86B44C);
 
     public static void Plant(Plot world, float valleyRadius)
     {
@@ -19,11 +19,12 @@ internal static class Woods
             plot => plot.Pine(plot.Random.Range(2.4f, 4f), Pines[^1]));
         world.Scatter(valleyRadius, new ScatterRule(6f, 0.5f, 1.1f) { Density = point => Radius(point) > 30f ? 0.55f : 0.1f }, Undergrowth);
         world.Scatter(valleyRadius - 8f, new ScatterRule(3f, 0f, 0.4f) { Density = point => Radius(point) > 44f ? 0.5f : 0f },
-            plot => Tuft(plot, 0.65f));
+            plot => Tuft(plot, 0.6f, 3));
         foreach (var vantage in world.Layout.Places.Vantages.Values)
         {
-            var ahead = (world with { Position = vantage.Position, Yaw = vantage.Yaw }).At(0f, 2.2f);
-            ahead.Scatter(3.4f, new ScatterRule(0.75f, 0f, 0.3f) { Density = _ => 0.7f }, plot => Tuft(plot, 0.32f));
+            var ahead = (world with { Position = vantage.Position, Yaw = vantage.Yaw }).At(0f, 1.4f);
+            var untrodden = new ScatterRule(0.33f, 0f, 0.2f) { Density = point => Vector3.Distance(point, vantage.Position) > 0.75f ? 0.6f : 0f };
+            ahead.Scatter(2.4f, untrodden, plot => Tuft(plot, 0.2f, 6));
         }
     }
 
@@ -48,6 +49,6 @@ internal static class Woods
         _ => plot.Stump(),
     };
 
-    private static void Tuft(Plot plot, float height) =>
-        plot.Tuft(height * plot.Random.Range(0.7f, 1.2f), Blades, plot.Random.Value < 0.3f ? plot.Random.Pick(Blossoms) : null);
+    private static void Tuft(Plot plot, float height, int blades) =>
+        plot.Tuft(height * plot.Random.Range(0.7f, 1.2f), Blades, plot.Random.Value < 0.15f ? plot.Random.Pick(Blossoms) : null, blades);
 }

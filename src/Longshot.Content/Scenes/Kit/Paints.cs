@@ -8,6 +8,7 @@ public static class Paints
     public static readonly Color CutWood = Color.Hex(0xE0B97E);
     public static readonly Color Crate = Color.Hex(0xC4975A);
     public static readonly Color Bark = Color.Hex(0x6F4A2E);
+    public static readonly Color Moss = Color.Hex(0x7FA64A);
     public static readonly Color Stone = Color.Hex(0x9A9890);
     public static readonly Color Concrete = Color.Hex(0xB9B5A8);
     public static readonly Color Brick = Color.Hex(0xA5624F);
@@ -19,6 +20,6 @@ public static class Paints
     public static readonly Color Machine = Color.Hex(0xE8AE30);
     public static readonly Color Chalk = Color.Hex(0xF0E8D4);
     public static readonly Color Glass = Color.Hex(0x4C7490);
-    public static readonly Color Lamplight = Color.Hex(0xFFD98A);
+    public static readonly Color Lamplight = Color.Hex(0xFFC861);
     public static readonly Color Opening = Color.Hex(0x2A221C);
 }

@@ -51,7 +51,7 @@ public static class Earthworks
         /// <summary>Paints a ragged oval. Layers 0 to 2 lie under paths, and 5 over them.</summary>
         public Plot Patch(Color color, float width, float depth, int layer = 0)
         {
-            var corners = (int)Math.Clamp((width + depth) / 2f, 7f, 22f);
+            var corners = (int)Math.Clamp((width + depth) / 2f, 9f, 22f);
             var rim = new Vector3[corners];
             for (var i = 0; i < corners; i++)
             {
@@ -65,6 +65,24 @@ public static class Earthworks
             }
 
             return plot;
+        }
+
+        /// <summary>A patch of trodden ground: mottled with lighter and darker stains, and strewn with grit.</summary>
+        public Plot Yard(Color color, float width, float depth)
+        {
+            const float AreaPerStain = 30f;
+            for (var i = 0; i < width * depth / AreaPerStain; i++)
+            {
+                var (where, size) = (plot.Random.InsideUnitCircle * 0.46f, plot.Random.Range(1.5f, 4.5f));
+                var stain = plot.At(where.X * width, where.Y * depth, plot.Random.Range(0f, 180f));
+                stain.Patch(color.Shaded(i % 2 == 0 ? 0.92f : 1.07f), size, size * 0.65f, 1 + i % 2);
+                if (i % 6 == 0)
+                {
+                    stain.Pebbles(size, Paints.Stone, 0.14f);
+                }
+            }
+
+            return plot.Patch(color, width, depth);
         }
 
         /// <summary>Paints an exact rectangle: paving, a marking, a floor.</summary>

@@ -13,11 +13,11 @@ public static class Horizon
             var spread = MathF.Tau * radius / peaks * 1.15f;
             plot.Encircle(radius, peaks, place => place.Draw(m =>
             {
-                const int Sides = 9;
+                const int Sides = 12;
                 var height = m.Random.Range(lowest, highest);
                 var summit = new Vector3(m.Random.Range(-0.2f, 0.2f) * spread, height, 0f);
                 var below = Contour(Underground, 1.15f);
-                foreach (var (rise, girth) in (ReadOnlySpan<(float, float)>)[(0.3f, 0.7f), (0.55f, 0.42f), (0.78f, 0.2f), (1f, 0f)])
+                foreach (var (rise, girth) in (ReadOnlySpan<(float, float)>)[(0.25f, 0.75f), (0.45f, 0.5f), (0.63f, 0.3f), (0.8f, 0.15f), (1f, 0f)])
                 {
                     var above = Contour(height * rise, girth);
                     for (var i = 0; i < Sides; i++)
@@ -34,8 +34,8 @@ public static class Horizon
                 Vector3[] Contour(float y, float girth) => [.. Enumerable.Range(0, Sides).Select(i =>
                 {
                     var (sin, cos) = MathF.SinCos(MathF.Tau * i / Sides);
-                    var reach = spread * girth * m.Random.Range(0.8f, 1.2f);
-                    var sag = girth > 0f ? height * m.Random.Range(-0.08f, 0.08f) : 0f;
+                    var reach = spread * girth * m.Random.Range(0.9f, 1.1f) * (i % 2 == 0 ? 1.2f : 0.8f);
+                    var sag = girth > 0f ? height * m.Random.Range(-0.06f, 0.06f) : 0f;
                     return new Vector3(summit.X * y / height + sin * reach, y + sag, cos * reach * 0.7f);
                 })];
             }, distant: true));

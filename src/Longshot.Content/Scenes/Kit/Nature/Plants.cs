@@ -3,6 +3,9 @@ namespace Longshot.Content.Scenes;
 /// <summary>Trees and undergrowth. Only trunks are solid.</summary>
 public static class Plants
 {
+    /// <summary>The glow that stands in for light through thin leaves.</summary>
+    private const float Translucence = 0.45f;
+
     extension(Plot plot)
     {
         /// <param name="tips">The colour of the upper tiers: new growth, or snow.</param>
@@ -46,16 +49,42 @@ public static class Plants
             m.Rock(leaves.Shaded(1.1f), new(size * 0.6f, size * 0.2f, 0.1f), new Vector3(0.5f, 0.42f, 0.5f) * size, 0.15f);
         });
 
-        /// <summary>A few blades of grass or reed, with blossoms if given a colour for them.</summary>
-        public Plot Tuft(float height, Color blades, Color? blossoms = null) => plot.Draw(m => m.Around(3, _ =>
+        /// <summary>Blades of grass or reed; every other one bears a blossom if given a colour for them.</summary>
+        public Plot Tuft(float height, Color color, Color? blossoms = null, int blades = 4) => plot.Draw(m => m.Around(blades, i =>
         {
-            var tip = new Vector3(m.Random.Range(-0.1f, 0.1f), m.Random.Range(0.65f, 1f), m.Random.Range(0.25f, 0.55f)) * height;
-            var half = 0.035f + height * 0.09f;
-            m.Sheet(blades, new(-half, -0.05f, 0.04f), new(half, -0.05f, 0.04f), tip);
-            if (blossoms is { } petals)
+            m.GroundShade = null;
+            using var glow = m.Glowing(Translucence);
+            var tip = new Vector3(m.Random.Range(-0.15f, 0.15f), m.Random.Range(0.55f, 1f), m.Random.Range(0.2f, 0.65f)) * height;
+            var (half, root) = (height * 0.1f, height * 0.14f);
+            m.Sheet(color.Shaded(m.Random.Range(0.85f, 1.1f)), new(-half, -0.03f, root), new(half, -0.03f, root), tip);
+            if (blossoms is { } petals && i % 2 == 0)
             {
-                m.Face(petals, tip + new Vector3(-0.06f, 0f, -0.04f), tip + new Vector3(0f, 0.03f, 0.07f), tip + new Vector3(0.06f, 0f, -0.04f));
+                m.Cone(petals, tip, tip + Vector3.Up * (height * 0.05f), height * 0.13f, 5, cap: false);
             }
+        }));
+
+        /// <summary>Arching fronds, detailed enough for the foreground.</summary>
+        public Plot Fern(float size, Color color) => plot.Draw(m => m.Around(8, _ =>
+        {
+            const int Leaflets = 7;
+            m.GroundShade = null;
+            using var glow = m.Glowing(Translucence);
+            var (rise, tint) = (m.Random.Range(0.5f, 1f), color.Shaded(m.Random.Range(0.8f, 1.12f)));
+            for (var i = 0; i < Leaflets; i++)
+            {
+                var (from, to) = (Stem(i), Stem(i + 1.15f));
+                var reach = size * 0.2f * MathF.Sin(MathF.PI * (i + 1f) / (Leaflets + 1f));
+                m.Mirror(() => m.Sheet(tint, from, to, to + new Vector3(reach, -reach * 0.3f, 0f)));
+            }
+
+            Vector3 Stem(float step) => new Vector3(0f, rise * MathF.Sin(2f * step / Leaflets), (1.3f - rise * 0.6f) * step / Leaflets) * size;
+        }));
+
+        public Plot Mushrooms(Color cap) => plot.Draw(m => m.Around(3, i =>
+        {
+            using var grown = m.At(Vector3.Forward * 0.08f, pitch: 10f, scale: 0.06f + 0.03f * i);
+            m.Cylinder(Paints.Chalk, Vector3.Zero, 0.18f, 1f, 6, 0.13f);
+            m.Dome(cap, Vector3.Up, new(0.6f, 0.42f, 0.6f));
         }));
 
         public Plot Stump(float radius = 0.35f) => plot.Draw(m => m.Loft(Paints.Bark,

@@ -14,6 +14,7 @@ public static class Scattering
     private const float Jitter = 0.42f;
     private const float Dry = 0.15f;
     private const float ShinHeight = 0.5f;
+    private const float LongestShadow = 26f;
     private const float FanHalfDegrees = 17f;
 
     extension(Plot plot)
@@ -37,12 +38,14 @@ public static class Scattering
             }
         }
 
-        /// <summary>Keeps later scatter out of every vantage's view. Call it once all places are named.</summary>
-        public void ReserveSightLines()
+        /// <summary>Keeps later scatter out of every vantage's view and out of its sun. Call it once all places are named.</summary>
+        public void ReserveSightLines(Vector2 sunAngles)
         {
             var layout = plot.Layout;
+            var sunward = Quaternion.Euler(sunAngles.X, sunAngles.Y, 0f) * Vector3.Back * LongestShadow;
             foreach (var vantage in layout.Places.Vantages.Values)
             {
+                layout.Headroom.Limit(vantage.Position, vantage.Position + sunward, 2.5f, ShinHeight);
                 foreach (var spot in layout.InViewOf(vantage))
                 {
                     layout.Headroom.Limit(vantage.Eye, spot.ExposedPosition + Vector3.Up * ShinHeight, 0.5f, 0f);

@@ -50,7 +50,7 @@ public static class Naming
 
         /// <summary>
         /// The player's place here, looking at a plot. Returns the plot just ahead of him, facing away, for a cover no higher
-        /// than 0.8 m. Scatter keeps out of his view and away from his camera.
+        /// than 0.6 m. Scatter keeps out of his view and away from his camera.
         /// </summary>
         public Plot Vantage(string name, Plot target)
         {
@@ -58,7 +58,7 @@ public static class Naming
             plot.Layout.Places.Add(vantage);
             var facing = plot with { Yaw = vantage.Yaw };
             facing.Offset(0f, 0f, -2f).KeepClear(CameraRoom * 0.6f, CameraRoom, AnkleHeight);
-            return facing.Offset(0f, 0f, 1.25f);
+            return facing.Offset(0f, 0f, 1.05f);
         }
 
         /// <summary>A way on foot through (x, z) points of the terrain.</summary>

@@ -8,26 +8,25 @@ public static class Barriers
 
     extension(Plot plot)
     {
-        /// <summary>Four rows are a unit's low cover, and three the player's.</summary>
-        public Plot Sandbags(float length, int rows = 4, Color? cloth = null) =>
-            plot.Solid(Vector3.Zero, new(length, rows * BagHeight, 0.5f)).Draw(m =>
+        /// <summary>Four rows are a unit's low cover. Smaller bags are rounder, for seeing close up.</summary>
+        public Plot Sandbags(float length, int rows = 4, Color? cloth = null, float bagLength = BagLength)
+        {
+            var scale = bagLength / BagLength;
+            return plot.Solid(Vector3.Zero, new(length, rows * BagHeight * scale, 0.5f * scale)).Draw(m =>
             {
-                var bags = (int)MathF.Round(length / BagLength);
+                var bags = (int)MathF.Round(length / bagLength);
                 var half = length / bags / 2f;
                 for (var row = 0; row < rows; row++)
                 {
                     for (var bag = 0; bag < bags - row % 2; bag++)
                     {
-                        var middle = new Vector3(half * (2 * bag + 1 + row % 2) - length / 2f, BagHeight * (row + 0.48f), m.Random.Range(-0.03f, 0.03f));
-                        using var laid = m.At(middle, m.Random.Range(-7f, 7f), roll: m.Random.Range(-3f, 3f));
-                        m.Loft((cloth ?? Paints.Sacking).Shaded(m.Random.Range(0.88f, 1.06f)),
-                        [
-                            new(new(-half * 1.04f, 0f, 0f), 0.19f, 0.07f), new(new(-half * 0.62f, 0f, 0f), 0.27f, 0.16f),
-                            new(new(half * 0.62f, 0f, 0f), 0.27f, 0.16f), new(new(half * 1.04f, 0f, 0f), 0.19f, 0.07f),
-                        ], 6);
+                        var middle = new Vector3(half * (2 * bag + 1 + row % 2) - length / 2f, BagHeight * scale * (row + 0.48f), 0f);
+                        using var laid = m.At(middle, m.Random.Range(-7f, 7f), roll: m.Random.Range(-3f, 3f), scale: scale);
+                        Bag(m, (cloth ?? Paints.Sacking).Shaded(m.Random.Range(0.86f, 1.06f)), half / scale, scale < 1f);
                     }
                 }
             });
+        }
 
         /// <summary>A waist-high concrete road barrier with a painted band.</summary>
         public Plot Barrier(float length = 2.4f) => plot.Solid(Vector3.Zero, new(length, 0.95f, 0.45f)).Draw(m =>
@@ -84,12 +83,67 @@ public static class Barriers
             return plot;
         }
 
-        /// <summary>One thick trunk on the ground, with a broken bough and moss.</summary>
-        public Plot FallenLog(float length, float radius = 0.38f) => plot.Solid(Vector3.Zero, new(length, radius * 1.9f, radius * 1.6f)).Draw(m =>
+        /// <summary>One trunk on the ground, with furrowed bark, moss, a broken bough and growth rings.</summary>
+        public Plot FallenLog(float length, float radius = 0.3f) =>
+            plot.Solid(Vector3.Zero, new(length, radius * 1.9f, radius * 1.6f)).Draw(m =>
+            {
+                using var axis = m.At(Vector3.Up * (radius * 0.92f));
+                Furrows(m, length, radius);
+                m.Log(new(-length * 0.12f, 0f, 0f), new(-length * 0.2f, radius * 0.9f, -radius * 1.5f), radius * 0.26f, Paints.Timber, 7);
+                m.Mirror(() =>
+                {
+                    for (var ring = 0; ring < 4; ring++)
+                    {
+                        var end = Vector3.Right * (length / 2f + 0.02f + 0.004f * ring);
+                        m.Tube(Paints.CutWood.Shaded(ring % 2 == 0 ? 1f : 0.85f), end * 0.9f, end, radius * (0.9f - 0.2f * ring), sides: 10);
+                    }
+                });
+            });
+    }
+
+    private static void Bag(MeshBuilder m, Color cloth, float half, bool close)
+    {
+        if (!close)
         {
-            m.Log(new(-length / 2f, radius * 0.9f, 0f), new(length / 2f, radius * 0.85f, 0.1f), radius, sides: 9);
-            m.Log(new(-length * 0.3f, radius, 0f), new(-length * 0.38f, radius * 1.9f, -radius * 1.2f), radius * 0.25f);
-            m.Rock(Color.Hex(0x7FA64A), new(length * 0.15f, radius * 1.55f, 0f), new(length * 0.17f, radius * 0.35f, radius * 0.7f));
-        });
+            m.Loft(cloth, [Girth(-1.04f, 0.19f, 0.07f), Girth(-0.62f, 0.27f, 0.16f), Girth(0.62f, 0.27f, 0.16f), Girth(1.04f, 0.19f, 0.07f)], 6);
+            return;
+        }
+
+        m.Loft(cloth,
+        [
+            Girth(-1.06f, 0.23f, 0.015f), Girth(-0.96f, 0.24f, 0.08f), Girth(-0.7f, 0.27f, 0.135f), Girth(0f, 0.29f, 0.155f),
+            Girth(0.65f, 0.27f, 0.135f), Girth(0.92f, 0.2f, 0.09f), Girth(1f, 0.06f, 0.04f) with { Color = Paints.DarkTimber },
+            Girth(1.05f, 0.06f, 0.04f) with { Color = cloth }, Girth(1.2f, 0.11f, 0.07f),
+        ], 10);
+
+        Ring Girth(float along, float width, float height) => new(Vector3.Right * (half * along), width, height);
+    }
+
+    private static void Furrows(MeshBuilder m, float length, float radius)
+    {
+        const int Sides = 14;
+        const int Lengths = 9;
+        var rings = new Vector3[Lengths + 1, Sides];
+        for (var i = 0; i <= Lengths; i++)
+        {
+            for (var j = 0; j < Sides; j++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * (j + m.Random.Range(-0.25f, 0.25f)) / Sides);
+                var reach = radius * (1f + j % 2 * 0.07f + m.Random.Range(-0.03f, 0.03f));
+                var along = i is 0 or Lengths ? i : i + m.Random.Range(-0.35f, 0.35f);
+                rings[i, j] = new Vector3(length * (along / Lengths - 0.5f), cos * reach, sin * reach);
+            }
+        }
+
+        for (var i = 0; i < Lengths; i++)
+        {
+            for (var j = 0; j < Sides; j++)
+            {
+                var next = (j + 1) % Sides;
+                var mossy = rings[i, j].Y / radius + 0.5f * Noise.At(rings[i, j] * 3f, 1.2f, 3) > 1.02f;
+                var color = (mossy ? Paints.Moss : Paints.Timber).Shaded(m.Random.Range(0.8f, 1.02f));
+                m.Face(color, rings[i, j], rings[i, next], rings[i + 1, next], rings[i + 1, j]);
+            }
+        }
     }
 }
