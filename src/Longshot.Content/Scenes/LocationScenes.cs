@@ -5,6 +5,8 @@ namespace Longshot.Content.Scenes;
 /// <summary>The scene of every <see cref="Location"/>.</summary>
 internal sealed class LocationScenes : IContentPack
 {
+    private const float DetailMetres = 32f;
+
     public void Register()
     {
         foreach (var location in Location.All)
@@ -15,7 +17,11 @@ internal sealed class LocationScenes : IContentPack
 
     private static void Build(Location location, Transform scene)
     {
-        AddScenery(location, new GameObject("Scenery", scene).Transform);
+        if (Screen.IsShown)
+        {
+            AddScenery(location, new GameObject("Scenery", scene).Transform);
+        }
+
         AddColliders(location, new GameObject("Colliders", scene).Transform);
         LightingVariants.Add(scene, location.Day, location.Night);
         location.AddLife(scene);
@@ -25,7 +31,13 @@ internal sealed class LocationScenes : IContentPack
     {
         foreach (var chunk in location.Scenery)
         {
-            new GameObject("Land", parent).Add(new MeshRenderer { Mesh = chunk.Land, IsStatic = true, CastShadows = !chunk.Distant });
+            new GameObject("Land", parent).Add(new MeshRenderer
+            {
+                Mesh = chunk.Land,
+                IsStatic = true,
+                CastShadows = chunk.Prominence == Prominence.Normal,
+                DrawDistance = chunk.Prominence == Prominence.Detail ? DetailMetres : float.PositiveInfinity,
+            });
             if (chunk.Water.TriangleCount > 0)
             {
                 new GameObject("Water", parent)

@@ -24,6 +24,7 @@ internal sealed class GameWindow : IDisposable
         }
 
         Renderer = new FrameRenderer();
+        Screen.IsShown = true;
     }
 
     public FrameRenderer Renderer { get; }

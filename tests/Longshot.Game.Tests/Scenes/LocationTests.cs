@@ -7,6 +7,7 @@ namespace Longshot.Tests.Scenes;
 public sealed class LocationTests : GameTest
 {
     private const int FewestSpotsInView = 8;
+    private const int MostTriangles = 250_000;
     private const float FloorTolerance = 0.12f;
 
     private readonly List<string> _problems = [];
@@ -37,6 +38,16 @@ public sealed class LocationTests : GameTest
         }
 
         Assert.True(_problems.Count == 0, string.Join('\n', _problems.Distinct()));
+    }
+
+    [IsolatedTheory]
+    [MemberData(nameof(SceneNames))]
+    public void SceneryIsSoundAndAffordable(string sceneName)
+    {
+        var meshes = Location.Find(sceneName)!.Scenery.Select(chunk => chunk.Land).ToList();
+
+        Assert.InRange(meshes.Sum(mesh => mesh.TriangleCount), 1, MostTriangles);
+        Assert.DoesNotContain(meshes.SelectMany(mesh => mesh.Normals), normal => !Maths.Approximately(MathF.Round(normal.Length(), 3), 1f));
     }
 
     private void CheckViews(Location location)

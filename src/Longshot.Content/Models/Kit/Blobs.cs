@@ -44,7 +44,9 @@ public static class Blobs
             mesh.Lathe(color, profile, sides, caps: false);
         }
 
-        /// <summary>A lump of twenty facets, different each time: a stone, a bush, a crown. Facets that look up take the top colour.</summary>
+        /// <summary>
+        /// A lump of twenty facets, different each time: a stone, a bush, a crown. Facets that look up take the top colour.
+        /// </summary>
         public void Rock(Color color, Vector3 center, Vector3 radii, float roughness = 0.2f, Color? top = null)
         {
             const float TopSteepness = 0.72f;
@@ -57,7 +59,8 @@ public static class Blobs
 
             for (var i = 0; i < IcosahedronFaces.Length; i += 3)
             {
-                ReadOnlySpan<Vector3> facet = [corners[IcosahedronFaces[i]], corners[IcosahedronFaces[i + 1]], corners[IcosahedronFaces[i + 2]]];
+                ReadOnlySpan<Vector3> facet =
+                    [corners[IcosahedronFaces[i]], corners[IcosahedronFaces[i + 1]], corners[IcosahedronFaces[i + 2]]];
                 mesh.Face(Polygons.DoubledArea(facet).Normalized.Y > TopSteepness ? top ?? color : color, facet);
             }
         }

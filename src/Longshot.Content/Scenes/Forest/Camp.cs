@@ -15,13 +15,14 @@ internal static class Camp
         site.At(-7.2f, 6.5f, -32f).Tent(4f, 4.6f, Drab);
         site.At(7.4f, 5.5f, 35f).Tent(4f, 4.6f, Drab);
         site.At(11.5f, -1.5f, 70f).Tent(3.2f, 4f, Color.Hex(0xD98A3D));
-        site.At(-0.8f, 19f).Broadleaf(10f, ForestLook.Amber, Paints.Chalk).At(-9.5f, -2f).Broadleaf(8f, ForestLook.Gold, Paints.Chalk);
+        site.At(-0.8f, 19f).Broadleaf(10f, ForestLook.Amber, Paints.Chalk).At(-9.5f, -1f).Broadleaf(8f, ForestLook.Gold, Paints.Chalk);
         site.At(9.5f, 19f).Broadleaf(9f, ForestLook.Gold, Paints.Chalk);
         site.At(4.6f, 15f).Mast(16f);
         site.At(-3.8f, 7f).Flag(ForestLook.Banner, 8f);
         site.At(-5.5f, 14f).Watchtower(ForestLook.Shack with { Roof = Drab }, 6f).Stand("tower").LowCover("tower_rail", 0f, -0.7f);
-        site.At(-11f, -1f).Watchtower(ForestLook.Shack with { Roof = Drab }, 3.6f).Stand("low_tower");
-        site.At(10f, 12.5f, 10f).Container(Paints.Teal).Stand("container", -1.4f).Offset(1.2f, 0f, -0.7f).Sandbags(2.2f).LowCover("container_bags");
+        site.At(-12.4f, 9.4f).Watchtower(ForestLook.Shack with { Roof = Drab }, 3.6f).Stand("low_tower");
+        site.At(10f, 12.5f, 10f).Container(Paints.Teal).Stand("container", -1.4f).Offset(1.2f, 0f, -0.7f).Sandbags(2.2f)
+            .LowCover("container_bags");
 
         site.At(-4f, -8.5f, 8f).Sandbags(3.4f).LowCover("gate_left");
         site.At(4.6f, -8f, -10f).Sandbags(3.4f).LowCover("gate_right");

@@ -55,7 +55,8 @@ internal static class Fort
         {
             using var hung = m.At(new(2.65f, 9.3f, 0.05f));
             m.Box(Paints.Iron, Vector3.Zero, new(1.6f, 0.1f, 0.1f));
-            m.Sheet(ForestLook.Banner, new(-0.65f, 0f, 0f), new(0.65f, 0f, 0f), new(0.65f, -3f, 0f), new(0f, -3.6f, 0f), new(-0.65f, -3f, 0f));
+            m.Sheet(ForestLook.Banner, new(-0.65f, 0f, 0f), new(0.65f, 0f, 0f), new(0.65f, -3f, 0f), new(0f, -3.6f, 0f),
+                new(-0.65f, -3f, 0f));
             m.Sheet(Paints.Iron, new(0f, -0.8f, 0.03f), new(0.42f, -1.5f, 0.03f), new(0f, -2.2f, 0.03f), new(-0.42f, -1.5f, 0.03f));
         }));
     }

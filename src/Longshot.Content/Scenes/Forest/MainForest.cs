@@ -43,7 +43,7 @@ internal sealed class MainForest() : Location("MainForest", 5)
 
     protected override Terrain CreateTerrain()
     {
-        var style = new GroundStyle(Color.Hex(0x8DB250), Color.Hex(0x5C8E48), Color.Hex(0x85855E));
+        var style = new GroundStyle(Color.Hex(0x8DB250), Color.Hex(0x5C8E48), Color.Hex(0x6E8A4A));
         return new Terrain(TerrainRadius, 3f, style, point =>
         {
             var rise = Maths.SmoothStep(Maths.InverseLerp(ValleyRadius - 8f, TerrainRadius, point.Flat.Length()));
@@ -67,6 +67,8 @@ internal sealed class MainForest() : Location("MainForest", 5)
             Sites[i].Build(plots[i]);
         }
 
+        var rim = world.Layout.Places.Vantages.Values.Select(vantage => vantage.Position).Where(point => point.Flat.Length() < HillRadius);
+        world.Route("rim_walk", RouteKind.Walk, [.. rim.OrderBy(point => MathF.Atan2(point.X, point.Z))]);
         world.ReserveSightLines(Day.SunAngles);
         Woods.Plant(world, ValleyRadius);
         var sea = world.AtHeight(0f);
@@ -82,17 +84,21 @@ internal sealed class MainForest() : Location("MainForest", 5)
         List<Vector3> loop =
         [
             .. new[] { 0f, 14f, 27f }.Select(bearing => Ring(bearing, RoadRadius)),
-            .. new[] { new Vector3(-19f, 0f, -3.5f), new(-11f, 0f, 0f), Vector3.Zero, new(11f, 0f, 0f), new(19f, 0f, -3.5f) }.Select(bridge.ToWorld),
+            .. new[] { new Vector3(-19f, 0f, -3.5f), new(-11f, 0f, 0f), Vector3.Zero, new(11f, 0f, 0f),
+            new(19f, 0f, -3.5f) }.Select(bridge.ToWorld),
             .. Enumerable.Range(0, 18).Select(i => Ring(83f + 15.4f * i, RoadRadius)),
         ];
         world.Route("valley_loop", RouteKind.Road, world.Road(ForestLook.Track, loop, closed: true), closed: true);
 
-        Vector3[] climb = [Ring(186f, RoadRadius), Ring(200f, 53f, 0.4f), Ring(212f, 42f, 4f), Ring(220f, 29f, HillHeight), Ring(250f, 16f, HillHeight),
+        Vector3[] climb = [Ring(186f, RoadRadius), Ring(200f, 53f, 0.4f), Ring(212f, 42f, 4f), Ring(220f, 29f, HillHeight),
+            Ring(250f, 16f, HillHeight),
             Ring(330f, 15f, HillHeight), Ring(0f, 30f, HillHeight)];
         world.Route("hill_road", RouteKind.Road, world.Road(ForestLook.Track with { Width = 4.4f }, climb));
-        world.Trail(ForestLook.Footpath, [.. Enumerable.Range(0, 16).Select(i => Ring(240f + 20f * i, 35f + i % 2)).Select(point => (point.X, point.Z))]);
+        world.Trail(ForestLook.Footpath,
+            [.. Enumerable.Range(0, 16).Select(i => Ring(240f + 20f * i, 35f + i % 2)).Select(point => (point.X, point.Z))]);
         hub.Orbit("valley_flight", 46f, 46f, 26f);
 
-        static Vector3 Ring(float bearing, float radius, float height = 0f) => Quaternion.Euler(0f, bearing, 0f) * new Vector3(0f, height, radius);
+        static Vector3 Ring(float bearing, float radius, float height = 0f) =>
+            Quaternion.Euler(0f, bearing, 0f) * new Vector3(0f, height, radius);
     }
 }

@@ -16,7 +16,7 @@ internal static class Quarry
             m.Box(Limestone, Vector3.Down * 1.3f, new(1.7f, 1f, 1.1f), 0.06f);
             m.Mirror(() => m.Beam(Paints.Iron, Vector3.Zero, new(0.7f, -0.85f, 0f), 0.05f));
         });
-        site.At(10.6f, -4.4f, 15f).Container(Paints.Teal).Stand("container", -1.2f);
+        site.At(12f, -2.4f, 60f).Container(Paints.Teal).Stand("container", -1.2f);
         site.At(-11.6f, 2.4f, -25f).Building(ForestLook.Shack with { Wall = Color.Hex(0x5E8CA0), Trim = Paints.Chalk }, 5f, 3.6f);
         site.At(-12.5f, -9.5f).Heap(2.6f, 1.7f, Paints.Stone);
         site.At(13f, 4f).Heap(3f, 2.4f, Dust);
@@ -47,10 +47,12 @@ internal static class Quarry
         site.At(7.4f, 10.4f, 8f).Crag(9f, 3.2f, 8f, Limestone, Dust).Stand("ledge_right", -2f, -2f);
         site.At(-5f, 17f).Crag(13f, 6.4f, 8f, Limestone, Dust).Stand("shelf_left", 1f, -2.4f);
         site.At(6f, 17.4f).Crag(12f, 7.2f, 8f, Limestone, Dust).Stand("shelf_right", -2f, -2.4f);
-        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-16f, 16f, 7f), (-9f, 25f, 11f), (3f, 26f, 13f), (14f, 22f, 10f), (17f, 12f, 5.5f)])
+        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-16f, 16f, 7f), (-9f, 25f, 11f), (3f, 26f, 13f),
+            (14f, 22f, 10f), (17f, 12f, 5.5f)])
         {
             var top = site.At(x, z, x * 2f).AtHeight(0f).Crag(13f, height, 11f, Limestone.Shaded(0.92f), ForestLook.Grass);
-            top.Offset(-2.5f, 0f, 1f).Pine(7f, ForestLook.Needles).Offset(5f, 0f, 1.5f).Pine(5.5f, ForestLook.Needles).Offset(-2f, 0f, -4f).Bush(1.2f, Paints.Moss);
+            top.Offset(-2.5f, 0f, 1f).Pine(7f, ForestLook.Needles).Offset(5f, 0f, 1.5f).Pine(5.5f, ForestLook.Needles).Offset(-2f, 0f, -4f)
+                .Bush(1.2f, Paints.Moss);
         }
 
         site.At(0f, 6f).Block(Paints.Opening, Vector3.Zero, new(2.4f, 2.5f, 1f)).Draw(m =>

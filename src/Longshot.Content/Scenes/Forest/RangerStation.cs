@@ -12,7 +12,8 @@ internal static class RangerStation
         site.At(4.5f, 5.1f, -90f).Stairs(3f);
         site.At(-7.2f, 10f).Chimney(1.5f, 9.8f, Paints.Stone).Smoke(9.8f, 0.8f);
         site.At(8.6f, 12f).Watchtower(ForestLook.Cabin, 8.5f, 3.8f).Stand("lookout", 0f, -0.9f);
-        var garage = ForestLook.Shack with { RoofShape = RoofShape.Flat, Parapet = 0.25f, DoorSize = new(2.6f, 2.3f), Door = ForestLook.Cabin.Roof };
+        var garage = ForestLook.Shack with { RoofShape = RoofShape.Flat, Parapet = 0.25f, DoorSize = new(2.6f, 2.3f),
+            Door = ForestLook.Cabin.Roof };
         site.At(-10.8f, 3f).Building(garage, 4.6f, 5.5f).Stand("garage_roof", 0.8f, -1.4f);
         Well(site.At(3.6f, -3f));
 
@@ -26,7 +27,8 @@ internal static class RangerStation
         site.At(3.4f, -12f).Sign(ForestLook.Cabin.Roof, 2.2f);
         site.At(-2.4f, -11.6f).Lamp(3.4f);
         site.At(12.4f, 4f).Broadleaf(8.5f, ForestLook.Amber, Paints.Chalk);
-        site.Fence([(-14f, -3f), (-13f, -11.6f), (-3f, -12f)], Paints.Chalk).Fence([(5.4f, -12.2f), (13f, -12f), (14.5f, -2f)], Paints.Chalk);
+        site.Fence([(-14f, -3f), (-13f, -11.6f), (-3f, -12f)], Paints.Chalk)
+            .Fence([(5.4f, -12.2f), (13f, -12f), (14.5f, -2f)], Paints.Chalk);
 
         site.Spot("porch", -1f, 3f).Spot("porch_right", 2.6f, 2.6f).Spot("well_side", 1.6f, -3.4f).Spot("garden", -2.4f, -3f)
             .Spot("gate", 0f, -9.6f).Spot("lawn", 6.6f, -4f).Spot("garage_door", -9.6f, -1.6f).Spot("path", -0.4f, -6.4f)

@@ -27,7 +27,8 @@ internal static class RiverBridge
         site.At(14.4f, 0.6f).Drum();
         site.Spot("west_end", -11f, DeckZ).Spot("east_end", 11f, DeckZ).Spot("toll_door", 11f, 1f)
             .Anchor("sky", 0f, 6f, -4f).Anchor("sky_left", -5f, 7.5f, 2f).Anchor("wall", 9.6f, 2.7f, 2.2f)
-            .Route("crossing", RouteKind.Walk, [site.OnGround(-12f, DeckZ), deck.ToWorld(new(-8f, 0f, 0f)), deck.ToWorld(new(8f, 0f, 0f)), site.OnGround(12f, DeckZ)])
+            .Route("crossing", RouteKind.Walk,
+            [site.OnGround(-12f, DeckZ), deck.ToWorld(new(-8f, 0f, 0f)), deck.ToWorld(new(8f, 0f, 0f)), site.OnGround(12f, DeckZ)])
             .Route("patrol", RouteKind.Walk, [deck.ToWorld(new(-4f, 0f, 0.4f)), deck.ToWorld(new(4f, 0f, 0.4f))], closed: true)
             .Orbit("flight", 10f, 6f, 12f);
         site.At(0f, -35.5f).Vantage("ridge", site.At(0f, DeckZ).AtHeight(0f)).RockHide();
@@ -39,18 +40,20 @@ internal static class RiverBridge
     private static void Falls(Plot site)
     {
         var water = site.AtHeight(MainForest.WaterLevel);
-        water.Offset(-3f, 12f, 15.4f).Boulder(2.6f, 2f, ForestLook.Granite, Paints.Moss).Offset(5.8f, 0f, 0f).Boulder(2.2f, 1.6f, ForestLook.Granite);
         water.Offset(0f, 0f, 13f).Waterfall(3.8f, 12.4f).Offset(0f, 0f, -1f).Spray(3.8f);
         Crag(0f, 19.6f, 9f, 12f, 10f);
         Crag(-5.6f, 11f, 6.4f, 5.4f, 6f).Stand("ledge_left", 0f, -1.2f).Offset(-2f, 0f, 0f).Bush(1.2f, Paints.Moss);
         Crag(5.6f, 11.6f, 6f, 7f, 6f).Stand("ledge_right", 0f, -1.2f).Offset(2f, 0f, 0.4f).Pine(3.6f, ForestLook.Needles);
-        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-7f, 19f, 13.6f), (7.4f, 19.6f, 14.6f), (-15f, 17f, 9f), (16f, 18f, 10f)])
+        foreach (var (x, z, height) in (ReadOnlySpan<(float, float, float)>)[(-7f, 19f, 13.6f), (7.4f, 19.6f, 14.6f), (-15f, 17f, 9f),
+            (16f, 18f, 10f)])
         {
-            Crag(x, z, 10f, height, 10f).Offset(-1.5f, 0f, 0.5f).Pine(6.5f, ForestLook.Needles).Offset(3.4f, 0f, 1.5f).Pine(5f, ForestLook.Needles)
+            Crag(x, z, 10f, height, 10f).Offset(-1.5f, 0f, 0.5f).Pine(6.5f, ForestLook.Needles).Offset(3.4f, 0f, 1.5f)
+                .Pine(5f, ForestLook.Needles)
                 .Offset(-1f, 0f, -4f).Bush(1.1f, Paints.Moss);
         }
 
-        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(-3.4f, 6f, 2f), (3.6f, 3.4f, 1.6f), (-5.4f, -10f, 2.2f), (4.6f, -9f, 1.5f), (2f, -13f, 1.1f), (6.4f, -13f, 2.4f)])
+        foreach (var (x, z, size) in (ReadOnlySpan<(float, float, float)>)[(-3.4f, 6f, 2f), (3.6f, 3.4f, 1.6f), (-5.4f, -10f, 2.2f),
+            (4.6f, -9f, 1.5f), (2f, -13f, 1.1f), (6.4f, -13f, 2.4f)])
         {
             water.Offset(x, -0.1f, z, x * 40f).Boulder(size, size * 0.55f, ForestLook.Granite, Paints.Moss);
         }

@@ -61,7 +61,8 @@ internal static class Sawmill
             m.Log(new(-2.9f, 1.2f, 0f), new(0f, 1.2f, 0f), 0.36f, sides: 8);
             using var blade = m.At(new(0.9f, 1.05f, 0f));
             m.Tube(Color.Hex(0xD5DDE2), Vector3.Back * 0.02f, Vector3.Forward * 0.02f, 0.8f, sides: 14);
-            m.Around(14, _ => m.Sheet(Color.Hex(0xD5DDE2), new(-0.16f, 0.74f, 0f), new(-0.14f, 0.98f, 0f), new(0.18f, 0.74f, 0f)), Vector3.Forward);
+            m.Around(14, _ => m.Sheet(Color.Hex(0xD5DDE2), new(-0.16f, 0.74f, 0f), new(-0.14f, 0.98f, 0f), new(0.18f, 0.74f, 0f)),
+                Vector3.Forward);
         });
     }
 
@@ -72,6 +73,7 @@ internal static class Sawmill
         site.At(-3.4f, 0f).PlankStack(2.4f, 2.2f).WallCover("stack", 1.2f);
         site.At(6.4f, 0.2f).CrateStack().WallCover("crates", -1.15f);
         site.At(-10.5f, -5.5f, 78f).PlankStack(2.8f, 1f).LowCover("side_planks", z: 1.2f);
+        site.At(-6.4f, -4.6f, 84f).Crates().LowCover("side_crates");
         site.At(-14f, 5f, 20f).LogPile(5f, 4, 0.33f);
         site.At(9.6f, -7.4f, 200f).Lorry(Paints.Teal).Stand("lorry", -1.2f).Offset(0.9f, 0f, 0f).PlankStack(2f, 0.6f);
         site.At(-5.4f, 5f).Drum().At(-0.7f, 0.3f).Drum(Paints.Olive);

@@ -7,23 +7,35 @@ internal static class Woods
     private static readonly Color[] Leaves = [ForestLook.Gold, Color.Hex(0xA9BE48), ForestLook.Amber, Color.Hex(0x86B046)];
     private static readonly Color[] Shrubs = [Color.Hex(0x4C8240), Color.Hex(0x5E9440), Color.Hex(0x86A63E)];
     private static readonly Color[] Blossoms = [Color.Hex(0xFFF6E0), Color.Hex(0xFFD84A), Color.Hex(0xB79AF0)];
-    private static readonly Color Blades = Color.Hex(0x86B44C);
+    private static readonly Color Blades = Color.Hex(0x96C254);
 
     public static void Plant(Plot world, float valleyRadius)
     {
         var edge = valleyRadius + 10f;
-        world.Scatter(edge, new ScatterRule(5.6f, 2f, 9f) { Density = point => Radius(point) < 30f ? 0.5f : 0.85f }, Tree);
+        world.Scatter(edge, new ScatterRule(5.6f, 2f, 9f) { Density = point => Radius(point) < 34f ? 1f : 0.85f }, Tree);
         world.Scatter(world.Terrain.Radius - 3f, new ScatterRule(5.6f, 1f, 9f) { Density = point => Radius(point) > edge ? 0.9f : 0f },
             plot => plot.FarPine(plot.Random.Range(9f, 15f), plot.Random.Pick(Pines)));
         world.Scatter(valleyRadius, new ScatterRule(9f, 1f, 3.5f) { Density = _ => 0.5f },
             plot => plot.Pine(plot.Random.Range(2.4f, 4f), Pines[^1]));
-        world.Scatter(valleyRadius, new ScatterRule(6f, 0.5f, 1.1f) { Density = point => Radius(point) > 30f ? 0.55f : 0.1f }, Undergrowth);
-        world.Scatter(valleyRadius - 8f, new ScatterRule(3f, 0f, 0.4f) { Density = point => Radius(point) > 44f ? 0.5f : 0f },
+        world.Scatter(valleyRadius, new ScatterRule(6f, 0.5f, 1.1f) { Density = point => Radius(point) > 30f ? 0.5f : 0.3f }, Undergrowth);
+        var slopes = new ScatterRule(3.2f, 1f, 2f)
+        {
+            Density = point => point.Y is > 0.8f and < 5.6f && world.Terrain.SlopeAt(point) > 30f ? 0.6f : 0f,
+            SteepestDegrees = 70f,
+        };
+        world.Scatter(valleyRadius - 6f, slopes, Scree);
+        foreach (var road in world.Layout.Places.Routes.Values.Where(route => route.Kind == RouteKind.Road))
+        {
+            world.Line(road.Points, ForestLook.Track.Width / 2f + 0.9f, 0.5f, Verge);
+        }
+
+        world.Scatter(valleyRadius - 8f, new ScatterRule(3f, 0f, 0.75f) { Density = point => Radius(point) > 44f ? 0.7f : 0.3f },
             plot => Tuft(plot, 0.6f, 3));
         foreach (var vantage in world.Layout.Places.Vantages.Values)
         {
             var ahead = (world with { Position = vantage.Position, Yaw = vantage.Yaw }).At(0f, 1.4f);
-            var untrodden = new ScatterRule(0.33f, 0f, 0.2f) { Density = point => Vector3.Distance(point, vantage.Position) > 0.75f ? 0.6f : 0f };
+            var untrodden = new ScatterRule(0.33f, 0f, 0.2f) { Density = point =>
+                Vector3.Distance(point, vantage.Position) > 0.75f ? 0.6f : 0f };
             ahead.Scatter(2.4f, untrodden, plot => Tuft(plot, 0.2f, 6));
         }
     }
@@ -48,6 +60,21 @@ internal static class Woods
         < 0.9f => plot.Boulder(plot.Random.Range(0.8f, 1.7f), 0.6f, ForestLook.Granite),
         _ => plot.Stump(),
     };
+
+    private static void Scree(Plot plot) => _ = plot.Random.Value < 0.5f
+        ? plot.Boulder(plot.Random.Range(2f, 3.4f), plot.Random.Range(1.1f, 1.7f), ForestLook.Granite, Paints.Moss)
+        : plot.Bush(plot.Random.Range(1.2f, 1.7f), plot.Random.Pick(Shrubs));
+
+    private static void Verge(Plot plot)
+    {
+        Tuft(plot.At(0f, plot.Random.Range(1f, 3f)), 0.7f, 6);
+        _ = plot.Random.Value switch
+        {
+            < 0.3f => plot.Boulder(0.8f, 0.4f, ForestLook.Granite),
+            < 0.5f => plot.Pebbles(1.8f, ForestLook.Granite, 0.12f),
+            _ => plot.Tuft(0.6f, Blades, plot.Random.Pick(Blossoms), 6),
+        };
+    }
 
     private static void Tuft(Plot plot, float height, int blades) =>
         plot.Tuft(height * plot.Random.Range(0.7f, 1.2f), Blades, plot.Random.Value < 0.15f ? plot.Random.Pick(Blossoms) : null, blades);

@@ -17,6 +17,3 @@ public sealed class Layout(Terrain terrain, long seed)
 
     internal RandomStream Random { get; } = new(seed);
 }
-
-/// <summary>Something to draw in a frame. A distant one is backdrop: it casts no shadow and shares a larger chunk.</summary>
-internal readonly record struct Drawing(Vector3 Position, float Yaw, bool Distant, Action<MeshBuilder> Draw);

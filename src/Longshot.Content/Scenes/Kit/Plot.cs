@@ -36,12 +36,16 @@ public sealed record Plot(Layout Layout, Vector3 Position, float Yaw, string Sit
     /// <summary>The world point of the terrain at a point of this plot.</summary>
     public Vector3 OnGround(float x, float z) => Terrain.Drop(ToWorld(new(x, 0f, z)));
 
-    /// <summary>Notes a drawing in this frame, darkened towards its foot. It runs later and on any thread: touch only the builder.</summary>
-    public Plot Draw(Action<MeshBuilder> draw, bool distant = false)
+    /// <summary>
+    /// Notes a drawing in this frame, darkened towards its foot. It runs later and on any thread: touch only the builder.
+    /// </summary>
+    public Plot Draw(Action<MeshBuilder> draw, Prominence prominence = Prominence.Normal)
     {
-        Layout.Drawings.Add(new Drawing(Position, Yaw, distant, draw));
+        Layout.Drawings.Add(new Drawing(Position, Yaw, prominence, draw));
         return this;
     }
+
+    public Plot DrawDetail(Action<MeshBuilder> draw) => Draw(draw, Prominence.Detail);
 
     /// <summary>A collider that stands on a point. Nothing is scattered under it.</summary>
     public Plot Solid(Vector3 foot, Vector3 size)

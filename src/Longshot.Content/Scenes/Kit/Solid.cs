@@ -9,6 +9,7 @@ public readonly record struct Solid(Vector3 Center, Quaternion Rotation, Vector3
         var (start, step) = (inverse * (from - Center), inverse * (to - from));
         var (first, second) = ((-Size / 2f - start) / step, (Size / 2f - start) / step);
         var (enter, leave) = (Vector3.Min(first, second), Vector3.Max(first, second));
-        return MathF.Max(MathF.Max(enter.X, enter.Y), MathF.Max(enter.Z, 0f)) <= MathF.Min(MathF.Min(leave.X, leave.Y), MathF.Min(leave.Z, 1f));
+        return MathF.Max(MathF.Max(enter.X, enter.Y), MathF.Max(enter.Z, 0f)) <= MathF.Min(MathF.Min(leave.X, leave.Y),
+            MathF.Min(leave.Z, 1f));
     }
 }

@@ -17,7 +17,8 @@ public static class Earthworks
         public Plot Pad(float width, float depth, float height, float blend = 6f)
         {
             var half = new Vector3(width, 0f, depth) / 2f;
-            return Level(plot, half.Length(), height, blend, point => Vector3.Max(Vector3.Abs(plot.ToLocal(point).Flat) - half, default).Length());
+            return Level(plot, half.Length(), height, blend, point =>
+                Vector3.Max(Vector3.Abs(plot.ToLocal(point).Flat) - half, default).Length());
         }
 
         /// <summary>Levels a disc: a knoll when higher than the ground, a pond when lower. Returns the plot on it.</summary>
@@ -97,7 +98,8 @@ public static class Earthworks
 
     private static Plot Level(Plot plot, float reach, float height, float blend, Func<Vector3, float> distanceOutside)
     {
-        plot.Terrain.Reshape(plot.Position, reach + blend, point => float.Lerp(height, point.Y, Maths.SmoothStep(distanceOutside(point) / blend)));
+        plot.Terrain.Reshape(plot.Position, reach + blend, point =>
+            float.Lerp(height, point.Y, Maths.SmoothStep(distanceOutside(point) / blend)));
         return plot.At(0f, 0f);
     }
 
@@ -123,9 +125,10 @@ public static class Earthworks
             });
         }
 
-        terrain.Reshape(Vector3.Zero, terrain.Radius, point => nearest.TryGetValue(point, out var best) && (underWater || point.Y > terrain.WaterLevel)
-            ? float.Lerp(best.Height, point.Y, Maths.SmoothStep((best.Distance - halfWidth) / blend))
-            : point.Y);
+        terrain.Reshape(Vector3.Zero, terrain.Radius, point =>
+            nearest.TryGetValue(point, out var best) && (underWater || point.Y > terrain.WaterLevel)
+                ? float.Lerp(best.Height, point.Y, Maths.SmoothStep((best.Distance - halfWidth) / blend))
+                : point.Y);
     }
 
     /// <summary>A Catmull-Rom curve through the points; a closed one ends where it began.</summary>

@@ -17,7 +17,8 @@ public static class Horizon
                 var height = m.Random.Range(lowest, highest);
                 var summit = new Vector3(m.Random.Range(-0.2f, 0.2f) * spread, height, 0f);
                 var below = Contour(Underground, 1.15f);
-                foreach (var (rise, girth) in (ReadOnlySpan<(float, float)>)[(0.25f, 0.75f), (0.45f, 0.5f), (0.63f, 0.3f), (0.8f, 0.15f), (1f, 0f)])
+                foreach (var (rise, girth) in (ReadOnlySpan<(float, float)>)[(0.25f, 0.75f), (0.45f, 0.5f), (0.63f, 0.3f), (0.8f, 0.15f),
+                    (1f, 0f)])
                 {
                     var above = Contour(height * rise, girth);
                     for (var i = 0; i < Sides; i++)
@@ -29,7 +30,8 @@ public static class Horizon
                     below = above;
                 }
 
-                void Facet(params ReadOnlySpan<Vector3> corners) => m.Face(Polygons.Middle(corners).Y > capLine ? cap ?? rock : rock, corners);
+                void Facet(params ReadOnlySpan<Vector3> corners) =>
+                    m.Face(Polygons.Middle(corners).Y > capLine ? cap ?? rock : rock, corners);
 
                 Vector3[] Contour(float y, float girth) => [.. Enumerable.Range(0, Sides).Select(i =>
                 {
@@ -38,7 +40,7 @@ public static class Horizon
                     var sag = girth > 0f ? height * m.Random.Range(-0.06f, 0.06f) : 0f;
                     return new Vector3(summit.X * y / height + sin * reach, y + sag, cos * reach * 0.7f);
                 })];
-            }, distant: true));
+            }, Prominence.Backdrop));
         }
 
         /// <summary>A wooded ridge: a bank of that height under a saw edge of tree tops.</summary>
@@ -49,7 +51,8 @@ public static class Horizon
             plot.Encircle(radius, Stretches, place => place.Draw(m =>
             {
                 var crest = bank * (1f + 0.6f * Noise.At(place.Position, radius / 3f));
-                m.Taper(needles.Shaded(0.9f), new(0f, Underground, 0f), new(half * 5f, crest - Underground, 70f), new(half * 2f, 4f), underside: false);
+                m.Taper(needles.Shaded(0.9f), new(0f, Underground, 0f), new(half * 5f, crest - Underground, 70f), new(half * 2f, 4f),
+                    underside: false);
                 for (var x = -half; x < half; x += treeHeight * 0.14f)
                 {
                     var z = m.Random.Range(-12f, 2f);
@@ -57,7 +60,7 @@ public static class Horizon
                     var tip = foot + Vector3.Up * treeHeight * m.Random.Range(0.8f, 1.3f);
                     m.Cone(needles.Shaded(m.Random.Range(0.9f, 1.15f)), foot, tip, treeHeight * 0.27f, 5, cap: false);
                 }
-            }, distant: true));
+            }, Prominence.Backdrop));
         }
 
         /// <summary>Tower blocks with stepped tops and bands of lit windows.</summary>
@@ -75,9 +78,10 @@ public static class Horizon
                 using var glow = m.Glowing(0.8f);
                 for (var y = 6f; y < size.Y - 3f; y += 4f)
                 {
-                    m.Panel(Paints.Lamplight, new(size.X * m.Random.Range(-0.25f, 0.25f), y, 0f), size.X * m.Random.Range(0.1f, 0.4f), 1.3f);
+                    m.Panel(Paints.Lamplight, new(size.X * m.Random.Range(-0.25f, 0.25f), y, 0f), size.X * m.Random.Range(0.1f, 0.4f),
+                        1.3f);
                 }
-            }, distant: true));
+            }, Prominence.Backdrop));
         }
 
         /// <summary>Builds on evenly spaced plots of a circle, at this plot's height, each with its front to the middle.</summary>

@@ -4,7 +4,7 @@ namespace Longshot.Content.Scenes;
 public static class Plants
 {
     /// <summary>The glow that stands in for light through thin leaves.</summary>
-    private const float Translucence = 0.45f;
+    private const float Translucence = 0.18f;
 
     extension(Plot plot)
     {
@@ -50,9 +50,8 @@ public static class Plants
         });
 
         /// <summary>Blades of grass or reed; every other one bears a blossom if given a colour for them.</summary>
-        public Plot Tuft(float height, Color color, Color? blossoms = null, int blades = 4) => plot.Draw(m => m.Around(blades, i =>
+        public Plot Tuft(float height, Color color, Color? blossoms = null, int blades = 4) => plot.DrawDetail(m => m.Around(blades, i =>
         {
-            m.GroundShade = null;
             using var glow = m.Glowing(Translucence);
             var tip = new Vector3(m.Random.Range(-0.15f, 0.15f), m.Random.Range(0.55f, 1f), m.Random.Range(0.2f, 0.65f)) * height;
             var (half, root) = (height * 0.1f, height * 0.14f);
@@ -64,10 +63,9 @@ public static class Plants
         }));
 
         /// <summary>Arching fronds, detailed enough for the foreground.</summary>
-        public Plot Fern(float size, Color color) => plot.Draw(m => m.Around(8, _ =>
+        public Plot Fern(float size, Color color) => plot.DrawDetail(m => m.Around(8, _ =>
         {
             const int Leaflets = 7;
-            m.GroundShade = null;
             using var glow = m.Glowing(Translucence);
             var (rise, tint) = (m.Random.Range(0.5f, 1f), color.Shaded(m.Random.Range(0.8f, 1.12f)));
             for (var i = 0; i < Leaflets; i++)
@@ -77,10 +75,11 @@ public static class Plants
                 m.Mirror(() => m.Sheet(tint, from, to, to + new Vector3(reach, -reach * 0.3f, 0f)));
             }
 
-            Vector3 Stem(float step) => new Vector3(0f, rise * MathF.Sin(2f * step / Leaflets), (1.3f - rise * 0.6f) * step / Leaflets) * size;
+            Vector3 Stem(float step) =>
+                new Vector3(0f, rise * MathF.Sin(2f * step / Leaflets), (1.3f - rise * 0.6f) * step / Leaflets) * size;
         }));
 
-        public Plot Mushrooms(Color cap) => plot.Draw(m => m.Around(3, i =>
+        public Plot Mushrooms(Color cap) => plot.DrawDetail(m => m.Around(3, i =>
         {
             using var grown = m.At(Vector3.Forward * 0.08f, pitch: 10f, scale: 0.06f + 0.03f * i);
             m.Cylinder(Paints.Chalk, Vector3.Zero, 0.18f, 1f, 6, 0.13f);
@@ -88,7 +87,8 @@ public static class Plants
         }));
 
         public Plot Stump(float radius = 0.35f) => plot.Draw(m => m.Loft(Paints.Bark,
-            [new(new(0f, -0.2f, 0f), radius * 1.5f), new(new(0f, 0.15f, 0f), radius), new(new(0f, 0.42f, 0f), radius) { Color = Paints.CutWood }], 6));
+            [new(new(0f, -0.2f, 0f), radius * 1.5f), new(new(0f, 0.15f, 0f), radius),
+            new(new(0f, 0.42f, 0f), radius) { Color = Paints.CutWood }], 6));
     }
 
     private static Plot Trunk(Plot plot, float height) => plot.Solid(Vector3.Down, new(height * 0.05f, height * 0.6f, height * 0.05f));

@@ -31,13 +31,15 @@ public static class Rocks
                     var color = stone.Shaded(m.Random.Range(0.92f, 1.12f));
                     m.Rock(color, new(x, size * 0.35f, m.Random.Range(-0.1f, 0.15f)), new(width * 0.19f, size * 0.7f, size * 0.62f), 0.13f);
                     m.Rock(top, new(x + 0.05f, size * 0.8f, 0.08f), new Vector3(0.36f, 0.17f, 0.32f) * size, 0.2f);
-                    m.Rock(color, new(x + width * 0.11f, 0.04f, -height * 0.6f), new Vector3(0.3f, 0.24f, 0.24f) * size * m.Random.Range(0.6f, 1.1f));
+                    m.Rock(color, new(x + width * 0.11f, 0.04f, -height * 0.6f),
+                        new Vector3(0.3f, 0.24f, 0.24f) * size * m.Random.Range(0.6f, 1.1f));
                 }
             });
 
         /// <summary>Grit strewn within a radius.</summary>
-        public Plot Pebbles(float radius, Color stone, float size = 0.05f) => plot.Draw(m => m.Around(8, _ =>
-            m.Rock(stone.Shaded(1.15f), Vector3.Forward * m.Random.Range(0.3f, 1f) * radius, new Vector3(1f, 0.6f, 0.8f) * size * m.Random.Range(0.5f, 1.4f))));
+        public Plot Pebbles(float radius, Color stone, float size = 0.05f) => plot.DrawDetail(m => m.Around(8, _ =>
+            m.Rock(stone.Shaded(1.15f), Vector3.Forward * m.Random.Range(0.3f, 1f) * radius,
+                new Vector3(1f, 0.6f, 0.8f) * size * m.Random.Range(0.5f, 1.4f))));
 
         /// <summary>A block of cliff in strata; side by side they make a rock face. Returns the plot on its level top.</summary>
         public Plot Crag(float width, float height, float depth, Color stone, Color top)
@@ -50,7 +52,8 @@ public static class Rocks
                 var below = Stratum(-1.5f, 1.2f, 0f);
                 for (var i = 1; i <= strata; i++)
                 {
-                    var above = i == strata ? Stratum(height - 0.3f, 1f, 0f) : Stratum(height * i / strata, 1.12f - 0.1f * i / strata + m.Random.Range(-0.05f, 0.05f), 0.75f);
+                    var above = i == strata ? Stratum(height - 0.3f, 1f, 0f) : Stratum(height * i / strata,
+                        1.12f - 0.1f * i / strata + m.Random.Range(-0.05f, 0.05f), 0.75f);
                     var shade = i % 2 == 0 ? 1.05f : 0.9f;
                     for (var j = 0; j < Sides; j++)
                     {
@@ -88,7 +91,8 @@ public static class Rocks
             {
                 var x = width * ((i + 0.5f) / Streams - 0.5f);
                 var bulge = m.Random.Range(0f, 0.35f);
-                Vector3[] course = [new(x * 0.8f, height, 4f), new(x * 0.8f, height, 1.4f - bulge), new(x * 0.9f, height * 0.88f, 0.5f - bulge),
+                Vector3[] course = [new(x * 0.8f, height, 4f), new(x * 0.8f, height, 1.4f - bulge),
+                    new(x * 0.9f, height * 0.88f, 0.5f - bulge),
                     new(x, height * m.Random.Range(0.15f, 0.7f), -bulge), new(x * 1.1f, 0f, -0.3f - bulge)];
                 for (var j = 1; j < course.Length; j++)
                 {

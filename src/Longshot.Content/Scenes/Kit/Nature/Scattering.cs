@@ -27,12 +27,32 @@ public static class Scattering
             {
                 for (var z = -radius; z <= radius; z += rule.Spacing)
                 {
-                    var offset = new Vector3(x, 0f, z) + new Vector3(random.Range(-Jitter, Jitter), 0f, random.Range(-Jitter, Jitter)) * rule.Spacing;
+                    var offset = new Vector3(x, 0f, z) + new Vector3(random.Range(-Jitter, Jitter), 0f, random.Range(-Jitter, Jitter))
+                        * rule.Spacing;
                     var foot = terrain.Drop(plot.Position + offset);
                     if (offset.Length() <= radius && foot.Y > terrain.WaterLevel + Dry && random.Value < rule.Density(foot)
                         && plot.Layout.Headroom.Fits(foot, rule.Radius, rule.Height) && terrain.SlopeAt(foot) <= rule.SteepestDegrees)
                     {
                         place(plot with { Position = foot, Yaw = random.Range(0f, 360f) });
+                    }
+                }
+            }
+        }
+
+        /// <summary>
+        /// Builds beside each point of a line, that far to either side, where the ground is dry and something so high fits.
+        /// </summary>
+        public void Line(IReadOnlyList<Vector3> line, float offset, float height, Action<Plot> place)
+        {
+            for (var i = 1; i < line.Count; i++)
+            {
+                var along = plot with { Position = line[i], Yaw = Quaternion.LookRotation((line[i] - line[i - 1]).Flat).EulerAngles.Y };
+                foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+                {
+                    var beside = along.At(side * offset, 0f);
+                    if (beside.Position.Y > plot.Terrain.WaterLevel + Dry && plot.Layout.Headroom.Fits(beside.Position, 0f, height))
+                    {
+                        place(beside);
                     }
                 }
             }
@@ -51,9 +71,12 @@ public static class Scattering
                     layout.Headroom.Limit(vantage.Eye, spot.ExposedPosition + Vector3.Up * ShinHeight, 0.5f, 0f);
                 }
 
+                var foreground = Vector3.Lerp(vantage.Position with { Y = vantage.Target.Y }, vantage.Target, 0.7f) + Vector3.Down * 1.2f;
                 for (var turn = -FanHalfDegrees; turn <= FanHalfDegrees; turn += 2f)
                 {
-                    layout.Headroom.Limit(vantage.Eye, vantage.Eye + Quaternion.Euler(0f, turn, 0f) * (vantage.Target - vantage.Eye), 0f, 0f);
+                    var swing = Quaternion.Euler(0f, turn, 0f);
+                    layout.Headroom.Limit(vantage.Eye, vantage.Eye + swing * (foreground - vantage.Eye), 0f, 0f);
+                    layout.Headroom.Limit(vantage.Eye, vantage.Eye + swing * (vantage.Target - vantage.Eye), 0f, 0f);
                 }
             }
         }

@@ -35,5 +35,6 @@ public sealed record Spot(string Name, Vector3 Position, float Yaw, Footing Foot
 
     /// <summary>Where a unit stands while it can be shot.</summary>
     public Vector3 ExposedPosition =>
-        Position + Rotation * Vector3.Right * Cover switch { CoverKind.WallPeekLeft => -PeekStep, CoverKind.WallPeekRight => PeekStep, _ => 0f };
+        Position + Rotation * Vector3.Right
+            * Cover switch { CoverKind.WallPeekLeft => -PeekStep, CoverKind.WallPeekRight => PeekStep, _ => 0f };
 }

@@ -31,10 +31,12 @@ public static class Barriers
         /// <summary>A waist-high concrete road barrier with a painted band.</summary>
         public Plot Barrier(float length = 2.4f) => plot.Solid(Vector3.Zero, new(length, 0.95f, 0.45f)).Draw(m =>
         {
-            m.Profile(Paints.Concrete, [(-0.38f, 0f), (-0.38f, 0.18f), (-0.16f, 0.42f), (-0.13f, 0.95f), (0.13f, 0.95f), (0.16f, 0.42f), (0.38f, 0.18f), (0.38f, 0f)], length);
+            m.Profile(Paints.Concrete, [(-0.38f, 0f), (-0.38f, 0.18f), (-0.16f, 0.42f), (-0.13f, 0.95f), (0.13f, 0.95f), (0.16f, 0.42f),
+                (0.38f, 0.18f), (0.38f, 0f)], length);
             for (var i = 0; i < 5; i++)
             {
-                m.Box(i % 2 == 0 ? Paints.Machine : Paints.Iron, new(length * 0.18f * (i - 2), 0.72f, 0f), new(length * 0.18f, 0.2f, 0.33f));
+                m.Box(i % 2 == 0 ? Paints.Machine : Paints.Iron, new(length * 0.18f * (i - 2), 0.72f, 0f),
+                    new(length * 0.18f, 0.2f, 0.33f));
             }
         });
 
@@ -46,7 +48,8 @@ public static class Barriers
                 var bays = Math.Max(1, (int)(length / 3.5f));
                 for (var i = 0; i <= bays; i++)
                 {
-                    m.Block(color.Shaded(0.9f), new((length - 0.45f) * ((float)i / bays - 0.5f), -0.5f, 0f), new(0.5f, height + 0.62f, thickness + 0.22f));
+                    m.Block(color.Shaded(0.9f), new((length - 0.45f) * ((float)i / bays - 0.5f), -0.5f, 0f),
+                        new(0.5f, height + 0.62f, thickness + 0.22f));
                 }
 
                 m.Around(2, _ =>
@@ -64,20 +67,24 @@ public static class Barriers
             {
                 var top = new Vector3(length * ((i + 0.5f) / stakes - 0.5f), height + m.Random.Range(-0.2f, 0.1f), 0f);
                 m.Loft(Paints.Timber.Shaded(m.Random.Range(0.78f, 1.05f)),
-                    [new(top with { Y = -0.5f }, 0.25f), new(top + Vector3.Down * 0.4f, 0.24f) { Color = Paints.CutWood }, new(top, 0f)], 5, caps: false);
+                    [new(top with { Y = -0.5f }, 0.25f), new(top + Vector3.Down * 0.4f, 0.24f) { Color = Paints.CutWood }, new(top, 0f)],
+                    5, caps: false);
             }
 
             m.Box(Paints.DarkTimber, new(0f, height * 0.6f, 0f), new(length, 0.16f, 0.56f));
         });
 
-        /// <summary>A rail fence through (x, z) points that follows the ground. Bullets pass, so it has no collider: leave gaps for walkers.</summary>
+        /// <summary>
+        /// A rail fence through (x, z) points that follows the ground. Bullets pass, so it has no collider: leave gaps for walkers.
+        /// </summary>
         public Plot Fence(ReadOnlySpan<(float X, float Z)> points, Color? color = null)
         {
             for (var i = 1; i < points.Length; i++)
             {
                 var (from, to) = (plot.OnGround(points[i - 1].X, points[i - 1].Z), plot.OnGround(points[i].X, points[i].Z));
                 var start = plot with { Position = from };
-                start.Draw(m => m.Railing(color ?? Paints.Timber, Vector3.Down * 0.1f, start.ToLocal(to) + Vector3.Down * 0.1f, 1.05f, 2.2f, 0.12f));
+                start.Draw(m => m.Railing(color ?? Paints.Timber, Vector3.Down * 0.1f, start.ToLocal(to) + Vector3.Down * 0.1f, 1.05f,
+                    2.2f, 0.12f));
             }
 
             return plot;
@@ -95,7 +102,8 @@ public static class Barriers
                     for (var ring = 0; ring < 4; ring++)
                     {
                         var end = Vector3.Right * (length / 2f + 0.02f + 0.004f * ring);
-                        m.Tube(Paints.CutWood.Shaded(ring % 2 == 0 ? 1f : 0.85f), end * 0.9f, end, radius * (0.9f - 0.2f * ring), sides: 10);
+                        m.Tube(Paints.CutWood.Shaded(ring % 2 == 0 ? 1f : 0.85f), end * 0.9f, end, radius * (0.9f - 0.2f * ring),
+                            sides: 10);
                     }
                 });
             });
@@ -105,7 +113,8 @@ public static class Barriers
     {
         if (!close)
         {
-            m.Loft(cloth, [Girth(-1.04f, 0.19f, 0.07f), Girth(-0.62f, 0.27f, 0.16f), Girth(0.62f, 0.27f, 0.16f), Girth(1.04f, 0.19f, 0.07f)], 6);
+            m.Loft(cloth, [Girth(-1.04f, 0.19f, 0.07f), Girth(-0.62f, 0.27f, 0.16f), Girth(0.62f, 0.27f, 0.16f),
+                Girth(1.04f, 0.19f, 0.07f)], 6);
             return;
         }
 

@@ -32,7 +32,8 @@ public static class Fixtures
                         m.Box(Paints.Chalk, knob + Vector3.Down * 0.06f, new(0.1f, 0.18f, 0.1f));
                         if (next is { } span)
                         {
-                            m.Pipe(Paints.Iron, [.. Enumerable.Range(0, 6).Select(j => knob + span * (j / 5f) + Vector3.Down * (j * (5 - j) * 0.12f))], 0.02f, 3, false);
+                            m.Pipe(Paints.Iron, [.. Enumerable.Range(0, 6)
+                                .Select(j => knob + span * (j / 5f) + Vector3.Down * (j * (5 - j) * 0.12f))], 0.02f, 3, false);
                         }
                     }
                 });
@@ -68,12 +69,14 @@ public static class Fixtures
             {
                 m.Extrude(canvas.Shaded(0.92f), [new(-half, 0f, front), new(-half * 0.94f, wall, front), new(0f, ridge, front),
                     new(half * 0.94f, wall, front), new(half, 0f, front)], Vector3.Forward * depth);
-                m.Face(Paints.Opening, new(-half * 0.4f, 0f, front - 0.02f), new(0f, ridge * 0.85f, front - 0.02f), new(half * 0.4f, 0f, front - 0.02f));
+                m.Face(Paints.Opening, new(-half * 0.4f, 0f, front - 0.02f), new(0f, ridge * 0.85f, front - 0.02f),
+                    new(half * 0.4f, 0f, front - 0.02f));
                 m.Beam(Paints.Timber, new(0f, ridge + 0.1f, front - 0.45f), new(0f, ridge + 0.1f, 0.45f - front), 0.1f);
                 m.Block(Paints.Timber, new(0f, 0f, front - 0.35f), new(0.08f, ridge + 0.3f, 0.08f));
                 m.Mirror(() =>
                 {
-                    m.Sheet(canvas.Shaded(1.2f), new(0f, ridge * 0.85f, front - 0.03f), new(half * 0.62f, wall * 0.5f, front - 0.25f), new(half * 0.4f, 0f, front - 0.03f));
+                    m.Sheet(canvas.Shaded(1.2f), new(0f, ridge * 0.85f, front - 0.03f), new(half * 0.62f, wall * 0.5f, front - 0.25f),
+                        new(half * 0.4f, 0f, front - 0.03f));
                     for (var i = 0; i < 3; i++)
                     {
                         var z = (depth + 0.5f) * (i - 1) / 3f;

@@ -58,8 +58,10 @@ public static class Stores
                 {
                     for (var i = 0; i <= rows - row; i++)
                     {
-                        var middle = new Vector3(m.Random.Range(-0.18f, 0.18f), radius + rise * row, (i - (rows - row) / 2f) * radius * 1.9f);
-                        m.Log(middle - Vector3.Right * (length / 2f), middle + Vector3.Right * (length / 2f), radius * m.Random.Range(0.95f, 1.1f), Paints.Timber.Shaded(0.8f));
+                        var middle = new Vector3(m.Random.Range(-0.18f, 0.18f), radius + rise * row,
+                            (i - (rows - row) / 2f) * radius * 1.9f);
+                        m.Log(middle - Vector3.Right * (length / 2f), middle + Vector3.Right * (length / 2f),
+                            radius * m.Random.Range(0.95f, 1.1f), Paints.Timber.Shaded(0.8f));
                     }
                 }
             });
@@ -99,7 +101,8 @@ public static class Stores
                 m.Boards(Paints.Timber, new(1.1f, 1.2f, 0f), 4.2f, 2.2f);
                 using var ahead = m.At(Vector3.Zero, yaw: -90f);
                 m.Box(Paints.Iron, new(0f, 0.75f, 0f), new(1.2f, 0.4f, 6.2f));
-                m.Profile(color, [(1.1f, 0.75f), (1.1f, 2.35f), (2.1f, 2.35f), (2.4f, 1.6f), (3.15f, 1.5f), (3.2f, 0.75f)], 2f, bevel: 0.1f);
+                m.Profile(color, [(1.1f, 0.75f), (1.1f, 2.35f), (2.1f, 2.35f), (2.4f, 1.6f), (3.15f, 1.5f), (3.2f, 0.75f)], 2f,
+                    bevel: 0.1f);
                 m.Profile(Paints.Glass, [(1.4f, 1.65f), (1.4f, 2.15f), (2.2f, 2.15f), (2.4f, 1.65f)], 2.03f);
                 m.Box(Paints.Steel, new(0f, 0.75f, 3.25f), new(2.15f, 0.22f, 0.2f));
                 m.Box(Paints.Iron, new(0f, 1.15f, 3.18f), new(0.9f, 0.45f, 0.08f));

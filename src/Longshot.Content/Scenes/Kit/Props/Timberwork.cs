@@ -9,7 +9,8 @@ public static class Timberwork
         public void Log(Vector3 from, Vector3 to, float radius, Color? bark = null, int sides = 6)
         {
             var color = (bark ?? Paints.Bark).Shaded(m.Random.Range(0.9f, 1.2f));
-            m.Loft(Paints.CutWood, [new(from, radius) { Color = Paints.CutWood }, new(from, radius) { Color = color }, new(to, radius) { Color = Paints.CutWood }], sides);
+            var end = new Ring(from, radius) { Color = Paints.CutWood };
+            m.Loft(color, [end, end with { Color = color }, end with { Center = to }], sides);
         }
 
         /// <summary>Posts and two rails from one floor point to another.</summary>

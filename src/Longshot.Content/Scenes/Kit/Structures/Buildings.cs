@@ -30,7 +30,9 @@ public static class Buildings
             return plot;
         }
 
-        /// <summary>A platform on posts, railed on the sides named by their first letters (front, back, left, right). Returns its floor.</summary>
+        /// <summary>
+        /// A platform on posts, railed on the sides named by their first letters (front, back, left, right). Returns its floor.
+        /// </summary>
         public Plot Deck(float width, float depth, float height, string rails = "flr", Color? color = null)
         {
             var wood = color ?? Paints.Timber;
@@ -77,17 +79,18 @@ public static class Buildings
         }
 
         /// <summary>A tapering stack with bands and a crown.</summary>
-        public Plot Chimney(float width, float height, Color color) => plot.Solid(Vector3.Zero, new(width * 0.85f, height, width * 0.85f)).Draw(m =>
-        {
-            m.Taper(color, Vector3.Down * 0.5f, new(width, height + 0.5f, width), new(width * 0.7f));
-            for (var y = height; y > 0f; y -= 3.2f)
+        public Plot Chimney(float width, float height, Color color) =>
+            plot.Solid(Vector3.Zero, new(width * 0.85f, height, width * 0.85f)).Draw(m =>
             {
-                var girth = width * (1.1f - 0.3f * y / height);
-                m.Box(y == height ? Paints.Concrete : color.Shaded(0.8f), Vector3.Up * y, new(girth, 0.28f, girth));
-            }
+                m.Taper(color, Vector3.Down * 0.5f, new(width, height + 0.5f, width), new(width * 0.7f));
+                for (var y = height; y > 0f; y -= 3.2f)
+                {
+                    var girth = width * (1.1f - 0.3f * y / height);
+                    m.Box(y == height ? Paints.Concrete : color.Shaded(0.8f), Vector3.Up * y, new(girth, 0.28f, girth));
+                }
 
-            m.Block(Paints.Opening, Vector3.Up * height, new(width * 0.5f, 0.18f, width * 0.5f));
-        });
+                m.Block(Paints.Opening, Vector3.Up * height, new(width * 0.5f, 0.18f, width * 0.5f));
+            });
     }
 
     private static void Posts(Plot plot, Color color, float width, float depth, float height)

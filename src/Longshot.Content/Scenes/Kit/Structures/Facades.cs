@@ -108,12 +108,14 @@ public static class Facades
         {
             if (style.Siding == Siding.Logs)
             {
-                m.Log(new(-half - 0.35f, y + step / 2f, -0.06f), new(half + 0.35f, y + step / 2f, -0.06f), step * 0.56f, style.Wall.Shaded(0.95f), 5);
+                m.Log(new(-half - 0.35f, y + step / 2f, -0.06f), new(half + 0.35f, y + step / 2f, -0.06f), step * 0.56f,
+                    style.Wall.Shaded(0.95f), 5);
             }
             else if (style.Siding == Siding.Boards)
             {
                 var color = style.Wall.Shaded(m.Random.Range(0.92f, 1.08f));
-                m.Face(color, new(-half, y + 0.05f, 0.04f), new(half, y + 0.05f, 0.04f), new(half, y + step, 0.012f), new(-half, y + step, 0.012f));
+                m.Face(color, new(-half, y + 0.05f, 0.04f), new(half, y + 0.05f, 0.04f), new(half, y + step, 0.012f),
+                    new(-half, y + step, 0.012f));
             }
         }
     }

@@ -59,7 +59,8 @@ public static class Roofs
         using var slope = m.At(ridge, Quaternion.LookRotation(eave - ridge) * Quaternion.Euler(-90f, 0f, 0f));
         for (var i = 0; i < sheets * rows; i++)
         {
-            var middle = new Vector3(length * ((i % sheets + 0.5f) / sheets - 0.5f), -run * (i / sheets + 0.5f) / rows, Thickness / 2f + 0.02f);
+            var middle = new Vector3(length * ((i % sheets + 0.5f) / sheets - 0.5f), -run * (i / sheets + 0.5f) / rows,
+                Thickness / 2f + 0.02f);
             m.Panel(color.Shaded(m.Random.Range(0.94f, 1.07f)), middle, length / sheets - 0.06f, run / rows - 0.04f);
         }
     }

@@ -69,25 +69,27 @@ public static class Towers
         });
 
         /// <summary>A tower crane whose jib reaches along x. Returns the plot under its hook.</summary>
-        public Plot Crane(float height, float reach, float hookHeight, Color color) => plot.Block(Paints.Concrete, Vector3.Zero, new(2.6f, 0.9f, 2.6f)).Draw(m =>
-        {
-            var (root, peak, tip, tail) = (Vector3.Up * height, Vector3.Up * (height + 2.6f), new Vector3(reach, height, 0f), new Vector3(-reach * 0.35f, height, 0f));
-            m.Trestle(color, 0.7f, 0.6f, height, (int)(height / 2f), 0.18f);
-            m.Taper(color, root, new(0.8f, 2.6f, 0.8f), new(0.15f));
-            m.Beam(color, tail, tip, 0.6f, 0.22f);
-            m.Beam(color, root + Vector3.Up * 0.9f, tip + new Vector3(-0.6f, 0.9f, 0f), 0.14f);
-            for (var x = 0f; x < reach - 1f; x += 1.2f)
+        public Plot Crane(float height, float reach, float hookHeight, Color color) =>
+            plot.Block(Paints.Concrete, Vector3.Zero, new(2.6f, 0.9f, 2.6f)).Draw(m =>
             {
-                m.Pipe(color, [new(x, height, 0f), new(x + 0.6f, height + 0.9f, 0f), new(x + 1.2f, height, 0f)], 0.06f, 3, false);
-            }
+                var (root, peak, tip, tail) = (Vector3.Up * height, Vector3.Up * (height + 2.6f), new Vector3(reach, height, 0f),
+                    new Vector3(-reach * 0.35f, height, 0f));
+                m.Trestle(color, 0.7f, 0.6f, height, (int)(height / 2f), 0.18f);
+                m.Taper(color, root, new(0.8f, 2.6f, 0.8f), new(0.15f));
+                m.Beam(color, tail, tip, 0.6f, 0.22f);
+                m.Beam(color, root + Vector3.Up * 0.9f, tip + new Vector3(-0.6f, 0.9f, 0f), 0.14f);
+                for (var x = 0f; x < reach - 1f; x += 1.2f)
+                {
+                    m.Pipe(color, [new(x, height, 0f), new(x + 0.6f, height + 0.9f, 0f), new(x + 1.2f, height, 0f)], 0.06f, 3, false);
+                }
 
-            m.Pipe(Paints.Iron, [tail, peak, new(reach * 0.7f, height + 0.9f, 0f)], 0.04f, 3, false);
-            m.Box(Paints.Concrete, tail + new Vector3(0.7f, -0.3f, 0f), new(1.5f, 1.3f, 1f), 0.08f);
-            m.Box(Paints.Chalk, root + new Vector3(0.7f, -0.9f, -0.9f), new(1.5f, 1.5f, 1.2f), 0.12f);
-            m.Box(Paints.Glass, root + new Vector3(0.9f, -0.7f, -0.9f), new(1.15f, 0.65f, 1.24f));
-            m.Tube(Paints.Iron, new(reach * 0.85f, height, 0f), new(reach * 0.85f, hookHeight, 0f), 0.04f, sides: 3);
-            m.Box(color, new(reach * 0.85f, hookHeight + 0.3f, 0f), new(0.35f, 0.6f, 0.25f), 0.08f);
-        }).Offset(reach * 0.85f, hookHeight, 0f);
+                m.Pipe(Paints.Iron, [tail, peak, new(reach * 0.7f, height + 0.9f, 0f)], 0.04f, 3, false);
+                m.Box(Paints.Concrete, tail + new Vector3(0.7f, -0.3f, 0f), new(1.5f, 1.3f, 1f), 0.08f);
+                m.Box(Paints.Chalk, root + new Vector3(0.7f, -0.9f, -0.9f), new(1.5f, 1.5f, 1.2f), 0.12f);
+                m.Box(Paints.Glass, root + new Vector3(0.9f, -0.7f, -0.9f), new(1.15f, 0.65f, 1.24f));
+                m.Tube(Paints.Iron, new(reach * 0.85f, height, 0f), new(reach * 0.85f, hookHeight, 0f), 0.04f, sides: 3);
+                m.Box(color, new(reach * 0.85f, hookHeight + 0.3f, 0f), new(0.35f, 0.6f, 0.25f), 0.08f);
+            }).Offset(reach * 0.85f, hookHeight, 0f);
 
         /// <summary>A trussed bridge along x, with its deck at this plot's height and piers that reach down by the drop.</summary>
         public Plot Bridge(float length, float width, float drop, Color truss, Color pier)
