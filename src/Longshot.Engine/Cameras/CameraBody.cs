@@ -45,7 +45,8 @@ public sealed class OffsetBody : CameraBody
         }
 
         var offset = VirtualCamera.FrameOf(camera.Follow, YawOnly) * Offset;
-        var free = AvoidMask != 0 && PhysicsWorld.Raycast(camera.Follow.Position, offset, out var hit, Offset.Length() + WallClearance, AvoidMask)
+        var free = AvoidMask != 0
+            && PhysicsWorld.Raycast(camera.Follow.Position, offset, out var hit, Offset.Length() + WallClearance, AvoidMask)
             ? Maths.Clamp01((hit.Distance - WallClearance) / Offset.Length())
             : 1f;
         _freeShare = MathF.Min(free, float.Lerp(_freeShare, free, VirtualCamera.Catch(BackOffSeconds, seconds)));
@@ -53,7 +54,9 @@ public sealed class OffsetBody : CameraBody
     }
 }
 
-/// <summary>Keeps its heading and stands back from the followed object; from a <see cref="TargetGroup"/>, far enough to show all of it.</summary>
+/// <summary>
+/// Keeps its heading and stands back from the followed object; from a <see cref="TargetGroup"/>, far enough to show all of it.
+/// </summary>
 public sealed class FramingBody : CameraBody
 {
     public float Distance { get; set; } = 10f;

@@ -1,6 +1,8 @@
 namespace Longshot.Engine.Cameras;
 
-/// <summary>Drives the <see cref="Camera"/> beside it from the live <see cref="VirtualCamera"/>, blending in real time when that changes.</summary>
+/// <summary>
+/// Drives the <see cref="Camera"/> beside it from the live <see cref="VirtualCamera"/>, blending in real time when that changes.
+/// </summary>
 public sealed class CameraBrain : Component
 {
     private static readonly List<CameraBrain> Brains = [];

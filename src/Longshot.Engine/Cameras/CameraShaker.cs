@@ -19,7 +19,8 @@ public sealed class CameraShaker : Component
 
     private float Age => (float)(Time.RealTime - _start);
 
-    private float Strength => _shake is null || Age >= _shake.Seconds ? 0f : _shake.Strength * Ease.InQuad.Evaluate(1f - Age / _shake.Seconds);
+    private float Strength =>
+        _shake is null || Age >= _shake.Seconds ? 0f : _shake.Strength * Ease.InQuad.Evaluate(1f - Age / _shake.Seconds);
 
     public void Reset() => _shake = null;
 

@@ -47,7 +47,8 @@ public sealed class VirtualCamera : Component
     internal CameraView Evaluate(float seconds)
     {
         // Infinite time leaves no damping; a camera that is asked twice in a frame has had its time.
-        seconds = !_hasPast || _evaluatedFrame < Time.FrameCount - 1 ? float.PositiveInfinity : _evaluatedFrame == Time.FrameCount ? 0f : seconds;
+        seconds = !_hasPast || _evaluatedFrame < Time.FrameCount - 1
+            ? float.PositiveInfinity : _evaluatedFrame == Time.FrameCount ? 0f : seconds;
         (_hasPast, _evaluatedFrame) = (true, Time.FrameCount);
         if (!IsDestroyed)
         {
@@ -56,10 +57,13 @@ public sealed class VirtualCamera : Component
         }
 
         var shake = GetComponent<CameraShaker>()?.Turn(FieldOfView) ?? Quaternion.Identity;
-        return new CameraView(Transform.Position, Transform.Rotation * shake, FieldOfView, NearClip, FarClip, Follow.Exists() ? Follow : null);
+        return new CameraView(
+            Transform.Position, Transform.Rotation * shake, FieldOfView, NearClip, FarClip, Follow.Exists() ? Follow : null);
     }
 
-    /// <summary>The share of a gap closed in this update, when nearly all of it is to close in <paramref name="damping"/> seconds.</summary>
+    /// <summary>
+    /// The share of a gap closed in this update, when nearly all of it is to close in <paramref name="damping"/> seconds.
+    /// </summary>
     internal static float Catch(float damping, float seconds) => damping <= 0f ? 1f : Maths.Decay(4.6f / damping, seconds);
 
     internal static Quaternion FrameOf(Transform target, bool yawOnly) =>

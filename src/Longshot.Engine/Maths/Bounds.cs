@@ -32,7 +32,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public bool Overlaps(in Bounds other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
-    /// <summary>Whether <c>origin + direction * t</c> is inside for some t from 0 to <paramref name="reach"/>, and the first such t.</summary>
+    /// <summary>
+    /// Whether <c>origin + direction * t</c> is inside for some t from 0 to <paramref name="reach"/>, and the first such t.
+    /// </summary>
     public bool IsCrossedBy(Vector3 origin, Vector3 direction, float reach, out float entry)
     {
         entry = 0f;

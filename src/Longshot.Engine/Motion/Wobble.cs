@@ -2,7 +2,9 @@ namespace Longshot.Engine.Motion;
 
 internal static class Wobble
 {
-    /// <summary>A smooth wander within -1 to 1 on each axis that starts at zero, swings about once per unit and seems not to repeat.</summary>
+    /// <summary>
+    /// A smooth wander within -1 to 1 on each axis that starts at zero, swings about once per unit and seems not to repeat.
+    /// </summary>
     public static Vector3 At(float phase)
     {
         var angle = phase * MathF.Tau;

@@ -126,9 +126,11 @@ public sealed class NavAgent : Component
         (Transform.Position, Velocity) = (position, direction * _pace);
         if (direction.Flat.Normalized != Vector3.Zero)
         {
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookRotation(direction.Flat), AngularSpeed * seconds);
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation, Quaternion.LookRotation(direction.Flat), AngularSpeed * seconds);
         }
     }
 
-    private Vector3 Heading(NavPath path, Vector3 from) => IsOffTheGround ? path.Corners[_corner] : path.Corners[_corner] with { Y = from.Y };
+    private Vector3 Heading(NavPath path, Vector3 from) =>
+        IsOffTheGround ? path.Corners[_corner] : path.Corners[_corner] with { Y = from.Y };
 }

@@ -4,7 +4,9 @@ public enum NavPathStatus
 {
     Complete,
 
-    /// <summary>The end can't be reached on foot: the path gets as near as it can, and its last leg goes straight there regardless.</summary>
+    /// <summary>
+    /// The end can't be reached on foot: the path gets as near as it can, and its last leg goes straight there regardless.
+    /// </summary>
     Partial,
 
     /// <summary>The start is not on walkable ground.</summary>

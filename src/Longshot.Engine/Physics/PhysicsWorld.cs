@@ -45,7 +45,8 @@ public static class PhysicsWorld
     }
 
     /// <summary>One hit per collider, nearest first.</summary>
-    public static List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float reach = float.PositiveInfinity, int mask = DefaultMask)
+    public static List<RaycastHit> RaycastAll(
+        Vector3 origin, Vector3 direction, float reach = float.PositiveInfinity, int mask = DefaultMask)
     {
         var ray = new Ray(origin, direction);
         List<RaycastHit> hits = [];

@@ -11,7 +11,8 @@ internal static class PointerPresses
     public static void Step()
     {
         if (Pointer.WasPressed && Camera.Main is { } camera
-            && PhysicsWorld.Raycast(camera.ScreenPointToRay(Pointer.Position), out var hit, camera.FarClip, camera.CullingMask & PhysicsWorld.DefaultMask))
+            && PhysicsWorld.Raycast(
+                camera.ScreenPointToRay(Pointer.Position), out var hit, camera.FarClip, camera.CullingMask & PhysicsWorld.DefaultMask))
         {
             Listeners.Tell(hit.Collider.GameObject, hit, static (IPressListener to, RaycastHit _) => to.OnPressed());
         }

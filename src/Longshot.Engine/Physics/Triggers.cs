@@ -35,7 +35,8 @@ internal static class Triggers
         {
             if (AreEnabled(pair) && !_inside.Contains(pair))
             {
-                Listeners.Tell(pair.Trigger.GameObject, pair.Other, static (ITriggerListener to, Collider other) => to.OnTriggerExit(other));
+                Listeners.Tell(
+                    pair.Trigger.GameObject, pair.Other, static (ITriggerListener to, Collider other) => to.OnTriggerExit(other));
             }
         }
 
@@ -43,12 +44,14 @@ internal static class Triggers
         {
             if (AreEnabled(pair) && !_before.Contains(pair))
             {
-                Listeners.Tell(pair.Trigger.GameObject, pair.Other, static (ITriggerListener to, Collider other) => to.OnTriggerEnter(other));
+                Listeners.Tell(
+                    pair.Trigger.GameObject, pair.Other, static (ITriggerListener to, Collider other) => to.OnTriggerEnter(other));
             }
         }
     }
 
-    private static bool AreEnabled((Collider Trigger, Collider Other) pair) => pair.Trigger.IsActiveAndEnabled && pair.Other.IsActiveAndEnabled;
+    private static bool AreEnabled((Collider Trigger, Collider Other) pair) =>
+        pair.Trigger.IsActiveAndEnabled && pair.Other.IsActiveAndEnabled;
 
     private static void Survey(Collider trigger)
     {

@@ -48,11 +48,13 @@ public static class TransformTweens
         public Tween TweenLocalRotate(Quaternion end, float seconds) => Tween.Of(
             () => transform.LocalRotation, (start, t) => transform.LocalRotation = Quaternion.Slerp(start, end, t), seconds, transform);
 
-        public Tween TweenLocalRotate(Vector3 endDegrees, float seconds) => transform.TweenLocalRotate(Quaternion.Euler(endDegrees), seconds);
+        public Tween TweenLocalRotate(Vector3 endDegrees, float seconds) =>
+            transform.TweenLocalRotate(Quaternion.Euler(endDegrees), seconds);
 
         /// <summary>Turns about the object's own axes, by a full turn or more if asked.</summary>
         public Tween TweenLocalRotateBy(Vector3 degrees, float seconds) => Tween.Of(
-            () => transform.LocalRotation, (start, t) => transform.LocalRotation = start * Quaternion.Euler(degrees * t), seconds, transform);
+            () => transform.LocalRotation, (start, t) => transform.LocalRotation = start * Quaternion.Euler(degrees * t),
+            seconds, transform);
 
         /// <summary>Turns about the world's axes, by a full turn or more if asked.</summary>
         public Tween TweenRotateBy(Vector3 degrees, float seconds) => Tween.Of(
@@ -79,13 +81,15 @@ public static class TransformTweens
             () => transform.LocalPosition, value => transform.LocalPosition = value, punch, seconds, vibrato, elasticity, transform);
 
         public Tween TweenPunchRotation(Vector3 degrees, float seconds, int vibrato = 10, float elasticity = 1f) => Tween.Punch(
-            () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, degrees, seconds, vibrato, elasticity, transform);
+            () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value,
+            degrees, seconds, vibrato, elasticity, transform);
 
         public Tween TweenShakePosition(Vector3 strength, float seconds, int vibrato = 10) =>
             Tween.Shake(() => transform.LocalPosition, value => transform.LocalPosition = value, strength, seconds, vibrato, transform);
 
         public Tween TweenShakeRotation(Vector3 degrees, float seconds, int vibrato = 10) =>
-            Tween.Shake(() => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, degrees, seconds, vibrato, transform);
+            Tween.Shake(
+                () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, degrees, seconds, vibrato, transform);
 
         public Tween TweenShakeScale(Vector3 strength, float seconds, int vibrato = 10) =>
             Tween.Shake(() => transform.LocalScale, value => transform.LocalScale = value, strength, seconds, vibrato, transform);

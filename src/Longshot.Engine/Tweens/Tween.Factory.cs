@@ -5,7 +5,9 @@ public abstract partial class Tween
 {
     public static Sequence Sequence(object? target = null) => new(target);
 
-    /// <summary>The general form: reads a start value when it starts, then hands it over with the eased share, which may overshoot.</summary>
+    /// <summary>
+    /// The general form: reads a start value when it starts, then hands it over with the eased share, which may overshoot.
+    /// </summary>
     public static Tween Of<T>(Func<T> readStart, Action<T, float> show, float seconds, object? target = null) =>
         new ValueTween<T>(readStart, show, seconds, target);
 
@@ -35,7 +37,8 @@ public abstract partial class Tween
     /// <param name="vibrato">Swings per second.</param>
     /// <param name="elasticity">How far the swings go past the start, from 0 (not at all) to 1.</param>
     public static Tween Punch(
-        Func<Vector3> get, Action<Vector3> set, Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1f, object? target = null)
+        Func<Vector3> get, Action<Vector3> set, Vector3 punch, float seconds,
+        int vibrato = 10, float elasticity = 1f, object? target = null)
     {
         var offsets = Swings(seconds, vibrato);
         for (var i = 1; i < offsets.Length - 1; i++)

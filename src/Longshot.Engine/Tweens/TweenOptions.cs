@@ -25,7 +25,9 @@ public static class TweenOptions
             return tween;
         }
 
-        /// <summary>Plays this many times in all, or without end for <see cref="Tween.Endless"/>. Each way of a yo-yo counts as one.</summary>
+        /// <summary>
+        /// Plays this many times in all, or without end for <see cref="Tween.Endless"/>. Each way of a yo-yo counts as one.
+        /// </summary>
         public T Loops(int count, LoopType type = LoopType.Restart)
         {
             (tween.LoopCount, tween.LoopKind) = (count < 0 ? Tween.Endless : Math.Max(count, 1), type);

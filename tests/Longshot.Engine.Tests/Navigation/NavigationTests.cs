@@ -24,7 +24,8 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(NavPathStatus.Complete, agent.PathStatus);
         AssertNear(new Vector3(0f, 0f, 10f), agent.Transform.Position, 0.001f);
         Assert.InRange(trail.Count / (float)framesPerSecond, 3.6f, 4.4f);
-        Assert.All(trail, at => Assert.True(Vector3.Distance(wall.ClosestPoint(at), at) > 0.2f && (at - bystander.Transform.Position).Length() > 0.5f));
+        Assert.True(trail.Min(at => Vector3.Distance(wall.ClosestPoint(at), at)) > 0.2f);
+        Assert.True(trail.Min(at => Vector3.Distance(bystander.Transform.Position, at)) > 0.5f);
     }
 
     [IsolatedFact]

@@ -16,7 +16,8 @@ public sealed class SplineTests : EngineTest
         ring = ring.Instantiate();
         var follower = Put(new SplineFollower { Spline = ring, Wrap = SplineWrap.Loop, Direction = direction }, Vector3.Zero);
         List<int> passed = [];
-        follower.NodesPassed += connections => passed.AddRange(connections.Where(c => c.Node == ring.NodeAt(c.PointIndex)).Select(c => c.PointIndex));
+        follower.NodesPassed += connections => passed.AddRange(
+            connections.Where(c => c.Node == ring.NodeAt(c.PointIndex)).Select(c => c.PointIndex));
         Assert.Equal(62.8f, ring.Length, 0.1f);
 
         follower.SetPercent(0.1f);
@@ -34,7 +35,8 @@ public sealed class SplineTests : EngineTest
     public void AnOpenSplineProjectsClipsOffsetsAndHoldsAtAJunctionOnItsEnd()
     {
         var road = Put(new Spline { Points = [Vector3.Zero, Vector3.Forward * 10f, Vector3.Forward * 40f] }, Vector3.Zero);
-        var follower = Put(new SplineFollower { Spline = road, ClipFrom = 0.5f, Offset = new Vector2(2f, 0f), Wrap = SplineWrap.Loop }, Vector3.Zero);
+        var follower = Put(
+            new SplineFollower { Spline = road, ClipFrom = 0.5f, Offset = new Vector2(2f, 0f), Wrap = SplineWrap.Loop }, Vector3.Zero);
         Assert.Equal(0.5f, road.Project(new Vector3(7f, 0f, 10f)).Percent, 0.001f);
         Assert.Equal(30f, road.LengthBetween(1f, 0.5f), 0.01f);
 

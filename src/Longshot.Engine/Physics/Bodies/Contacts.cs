@@ -98,7 +98,8 @@ internal static class Contacts
 
         foreach (ref var part in CollectionsMarshal.AsSpan(Parts))
         {
-            if (part.Reach.Overlaps(region) && (_touching.Contains((part.Collider, collider)) || _touching.Contains((collider, part.Collider))))
+            if (part.Reach.Overlaps(region)
+                && (_touching.Contains((part.Collider, collider)) || _touching.Contains((collider, part.Collider))))
             {
                 part.Body.Disturb();
             }
@@ -184,7 +185,8 @@ internal static class Contacts
         }
     }
 
-    private static void Register<T>(in Part part, Collider other, int feature, in T shape, Vector3 position, Quaternion rotation, Separation gap)
+    private static void Register<T>(
+        in Part part, Collider other, int feature, in T shape, Vector3 position, Quaternion rotation, Separation gap)
         where T : ISupportMappable
     {
         var (ownId, otherId) = ((ulong)part.Collider.InstanceId, ((ulong)feature << 32) | (uint)other.InstanceId);
@@ -195,7 +197,8 @@ internal static class Contacts
         if (gap.Distance < 0f)
         {
             var manifold = default(CollisionManifold);
-            manifold.BuildManifold(shape, part.Shape, rotation, part.Shape.Rotation, position, part.Shape.Position, gap.OnFirst, gap.OnSecond, gap.Normal);
+            manifold.BuildManifold(
+                shape, part.Shape, rotation, part.Shape.Rotation, position, part.Shape.Position, gap.OnFirst, gap.OnSecond, gap.Normal);
             Simulation.World.RegisterContact(otherId, ownId, otherBody, part.Body.Solver!, gap.Normal, ref manifold);
         }
         else

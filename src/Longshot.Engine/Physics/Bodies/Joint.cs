@@ -59,7 +59,8 @@ public sealed class BallJoint : Joint
         var axis = rest * Axis.Normalized;
         Simulation.World.CreateConstraint<ConeLimit>(parent, child)
             .Initialize(rest * (SwingCenter ?? Axis).Normalized, axis, AngularLimit.FromDegree(0f, SwingDegrees));
-        Simulation.World.CreateConstraint<TwistAngle>(parent, child).Initialize(axis, axis, AngularLimit.FromDegree(-TwistDegrees, TwistDegrees));
+        Simulation.World.CreateConstraint<TwistAngle>(parent, child)
+            .Initialize(axis, axis, AngularLimit.FromDegree(-TwistDegrees, TwistDegrees));
     }
 }
 

@@ -171,7 +171,8 @@ public sealed class Rigidbody : Component
         var size = Vector3.Max(bounds.Size, new Vector3(MathF.Max(SmallestSize, bounds.Size.Length() / 4f)));
         var squares = size * size * (Mass / 12f);
         _centerOfMass = bounds.Center;
-        Solver!.SetMassInertia(new JSymmetricMatrix { M11 = squares.Y + squares.Z, M22 = squares.X + squares.Z, M33 = squares.X + squares.Y }, Mass);
+        Solver!.SetMassInertia(
+            new JSymmetricMatrix { M11 = squares.Y + squares.Z, M22 = squares.X + squares.Z, M33 = squares.X + squares.Y }, Mass);
     }
 
     private void CollectParts()
@@ -183,7 +184,8 @@ public sealed class Rigidbody : Component
             if (collider is { IsActiveAndEnabled: true, IsTrigger: false })
             {
                 collider.SimulatedBy = this;
-                Parts.Add((collider, collider.Shape.RelativeTo(Transform.Position + Transform.Rotation * _centerOfMass, Transform.Rotation)));
+                var center = Transform.Position + Transform.Rotation * _centerOfMass;
+                Parts.Add((collider, collider.Shape.RelativeTo(center, Transform.Rotation)));
             }
         }
 

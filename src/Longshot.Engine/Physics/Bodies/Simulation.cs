@@ -2,7 +2,9 @@ using Jitter2;
 
 namespace Longshot.Engine.Physics;
 
-/// <summary>Steps the bodies that are not kinematic. The solver holds only those; <see cref="Contacts"/> tells it what they touch.</summary>
+/// <summary>
+/// Steps the bodies that are not kinematic. The solver holds only those; <see cref="Contacts"/> tells it what they touch.
+/// </summary>
 internal static class Simulation
 {
     public const float Friction = 0.7f;

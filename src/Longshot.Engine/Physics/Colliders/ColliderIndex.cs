@@ -68,7 +68,8 @@ internal static class ColliderIndex
     }
 
     /// <summary>Replaces <paramref name="found"/> with the colliders whose bounds a region meets, as it is or swept along a line.</summary>
-    public static void Find(List<Collider> found, in Bounds region, int mask, Vector3 direction = default, float reach = 0f, bool triggers = false)
+    public static void Find(
+        List<Collider> found, in Bounds region, int mask, Vector3 direction = default, float reach = 0f, bool triggers = false)
     {
         CatchUp();
         found.Clear();

@@ -158,7 +158,8 @@ public sealed class MeshCollider : Collider
             float[] steps = [-1f, 0f, 1f];
             var size = Vector3.Max(mesh.Bounds.Size, new Vector3(ThinnestHalf));
             var directions = from x in steps from y in steps from z in steps select new Vector3(x, y, z) / size;
-            var outermost = directions.Select(direction => mesh.Positions.MaxBy(point => Vector3.Dot(point, direction))).Distinct().ToArray();
+            var outermost = directions.Select(direction => mesh.Positions.MaxBy(point => Vector3.Dot(point, direction)))
+                .Distinct().ToArray();
             var center = outermost.Aggregate(Vector3.Add) / outermost.Length;
             Vector3[] points = [.. outermost.Select(point => point - center)];
             return new Hull(center, points.Select(Vector3.Abs).Aggregate(Vector3.Max), points);

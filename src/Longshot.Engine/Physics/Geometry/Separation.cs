@@ -3,7 +3,9 @@ using Jitter2.LinearMath;
 
 namespace Longshot.Engine.Physics;
 
-/// <summary>How two convex shapes stand to each other. The normal leads from the first to the second; overlap is a negative distance.</summary>
+/// <summary>
+/// How two convex shapes stand to each other. The normal leads from the first to the second; overlap is a negative distance.
+/// </summary>
 internal readonly record struct Separation(Vector3 OnFirst, Vector3 OnSecond, Vector3 Normal, float Distance)
 {
     /// <returns>False when they overlap.</returns>
@@ -34,7 +36,8 @@ internal readonly record struct Separation(Vector3 OnFirst, Vector3 OnSecond, Ve
         NarrowPhase.Overlap(first, second, rotation, second.Rotation, position, second.Position);
 
     /// <summary>Moves the second shape along a unit direction until it touches; shapes that overlap from the start miss.</summary>
-    public static bool OfSweep<T>(in T first, Vector3 position, Quaternion rotation, in Convex second, Vector3 direction, out Separation hit)
+    public static bool OfSweep<T>(
+        in T first, Vector3 position, Quaternion rotation, in Convex second, Vector3 direction, out Separation hit)
         where T : ISupportMappable
     {
         var touches = NarrowPhase.Sweep(

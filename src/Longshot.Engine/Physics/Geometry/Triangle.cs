@@ -34,6 +34,7 @@ internal readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C) : ISup
         var up = Vector3.Cross(offset, ab);
         var (u, v) = (Vector3.Dot(offset, across) / facing, Vector3.Dot(ray.Direction, up) / facing);
         distance = Vector3.Dot(ac, up) / facing;
-        return facing > 0f && u >= -EdgeTolerance && v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance && distance >= 0f && distance <= reach;
+        return facing > 0f && u >= -EdgeTolerance && v >= -EdgeTolerance && u + v <= 1f + EdgeTolerance
+            && distance >= 0f && distance <= reach;
     }
 }

@@ -150,7 +150,8 @@ public sealed class CameraController : Component
     {
         foreach (var camera in _mainChildCameras)
         {
-            (camera.Orthographic, camera.OrthographicSize, camera.FieldOfView) = (Main.Orthographic, Main.OrthographicSize, Main.FieldOfView);
+            (camera.Orthographic, camera.OrthographicSize, camera.FieldOfView) =
+                (Main.Orthographic, Main.OrthographicSize, Main.FieldOfView);
         }
     }
 

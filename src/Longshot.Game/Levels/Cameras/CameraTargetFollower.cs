@@ -17,7 +17,8 @@ public sealed class CameraTargetFollower : Component
     /// <param name="instantTransition">Jumps onto the target now.</param>
     /// <param name="overwrites">Nothing keeps those of the previous target.</param>
     /// <param name="transition">Glides to where the target is now.</param>
-    public void SetTarget(Transform? target, bool instantTransition, NullableVector3? overwrites = null, CameraTransition? transition = null)
+    public void SetTarget(
+        Transform? target, bool instantTransition, NullableVector3? overwrites = null, CameraTransition? transition = null)
     {
         // A glide that is still under way would pull the follower off its new target.
         Transform.KillTweens();

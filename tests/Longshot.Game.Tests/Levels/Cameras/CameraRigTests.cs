@@ -54,7 +54,8 @@ public sealed class CameraRigTests : GameTest
 
         Assert.Equal(["changed", "ended"], events);
         Assert.Equal(FieldOfViewOf(PLAY), CameraManager.Main.FieldOfView);
-        Assert.Equal("Cant find camera with type FIRST_PERSON", Assert.ThrowsAny<Exception>(() => CameraManager.Activate(FIRST_PERSON)).Message);
+        Assert.Equal(
+            "Cant find camera with type FIRST_PERSON", Assert.ThrowsAny<Exception>(() => CameraManager.Activate(FIRST_PERSON)).Message);
         Assert.Equal(PLAY, CameraManager.GetActiveCamera()!.type);
     }
 

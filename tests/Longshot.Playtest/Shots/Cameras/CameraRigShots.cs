@@ -29,7 +29,8 @@ internal sealed class CameraRigShots : IShotSet
         shooter.LocalPosition = CameraRig.ShooterOffset;
         shooter.LookAt(vantage.Target);
         var bullet = TestYard.Place(
-            MeshBuilder.Make(m => m.Cone(Color.Hex(0xD9A441), Vector3.Back * 0.08f, Vector3.Forward * 0.08f, 0.025f, 10)), Vector3.Zero).Transform;
+            MeshBuilder.Make(m => m.Cone(Color.Hex(0xD9A441), Vector3.Back * 0.08f, Vector3.Forward * 0.08f, 0.025f, 10)),
+            Vector3.Zero).Transform;
         bullet.SetPose(Vector3.Lerp(shooter.Position, vantage.Target, 0.7f), shooter.Rotation);
 
         foreach (var type in Enum.GetValues<EnumCameraType>().Where(type => CameraManager.FindCameraByType(type) is not null))
