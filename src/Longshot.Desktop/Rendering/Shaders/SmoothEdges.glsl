@@ -30,8 +30,8 @@ void main()
     float falling = level(1, -1) - level(-1, 1);
     vec2 along = vec2(falling - rising, rising + falling);
     float contrast = max(abs(along.x), abs(along.y));
-    along *= smoothstep(LeastContrast, LeastContrast * 3.0, contrast) * 0.62 / max(contrast, 1e-4);
-    result = vec4((near(along) + near(-along)) * 0.5, 1.0);
+    along *= smoothstep(LeastContrast, LeastContrast * 3.0, contrast) / max(contrast, 1e-4);
+    result = vec4((near(along * 0.35) + near(along * -0.35)) * 0.3 + (near(along * 1.4) + near(along * -1.4)) * 0.2, 1.0);
 }
 
 #endif

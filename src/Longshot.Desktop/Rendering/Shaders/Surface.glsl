@@ -56,7 +56,7 @@ void main()
 #endif
     inSun.rgb = inShade.rgb = albedo;
 #elif defined(Thermal)
-    float cold = min(0.04 + 0.36 * brightness(albedo) + 0.09 * facing + 0.03 * normal.y, 0.41) + glow * 0.3;
+    float cold = min(0.04 + 0.36 * brightness(albedo) + 0.09 * facing + 0.03 * normal.y, 0.4) + glow * 0.08;
     inSun.rgb = inShade.rgb = thermalColor(mix(cold, 0.92 - 0.4 * rim + 0.22 * (brightness(albedo) - 0.3), heat));
     inShade.a *= 1.0 - heat;
 #else
@@ -67,12 +67,15 @@ void main()
 
     // The fill leans a little to one side, so that walls in the shade still differ from each other.
     vec3 fill = mix(groundLight, skyLight, 0.55 + 0.45 * normal.y) * (1.0 + 0.16 * dot(normal.xz, vec2(-toSun.z, toSun.x)) + 0.12 * facing);
+
+    // Sunlit ground throws light back onto walls, which keeps a view against the sun readable.
+    fill += sunLight * (0.14 * saturate(0.75 - normal.y) * (1.0 - 0.5 * facing));
     float direct = saturate(facing);
     direct *= 1.5 - 0.5 * direct;
 #ifdef Skinned
     fill *= 1.2 + 0.9 * rim * rim * rim;
 #endif
-    vec3 shade = albedo * fill;
+    vec3 shade = albedo * fill + skyLight * skyLight * 0.022;
     vec3 sun = albedo * (sunLight - 0.4 * fill * saturate(brightness(sunLight))) * direct;
 #ifdef Glossy
     vec3 mirrored = reflect(-toEye, normal);
@@ -86,7 +89,7 @@ void main()
 #endif
 
 #ifdef Shadows
-    inShadowMap = (worldToShadow * vec4(world + (normal * 1.4 + toSun * 0.7) * shadowTexelMetres, 1.0)).xyz;
+    inShadowMap = (worldToShadow * vec4(world + (normal * 1.6 + toSun * 0.8) * shadowTexelMetres, 1.0)).xyz;
 #endif
 #if defined(Water)
     place = world;
@@ -101,8 +104,10 @@ float sunShare()
 {
 #ifdef Shadows
 #ifdef Detailed
-    vec3 apart = vec3(0.55, 0.3, 0.0) * shadowTexel;
-    float lit = (texture(ShadowMap, inShadowMap + apart) + texture(ShadowMap, inShadowMap - apart)) * 0.5;
+    vec3 along = vec3(0.8, 0.35, 0.0) * shadowTexel;
+    vec3 across = vec3(-along.y, along.x, 0.0);
+    float lit = 0.25 * (texture(ShadowMap, inShadowMap + along) + texture(ShadowMap, inShadowMap - along)
+        + texture(ShadowMap, inShadowMap + across) + texture(ShadowMap, inShadowMap - across));
 #else
     float lit = texture(ShadowMap, inShadowMap);
 #endif

@@ -13,7 +13,7 @@ internal sealed unsafe class CameraPainter : IDisposable
     private readonly EffectPainter _effects;
     private readonly OutlinePainter _outlines;
     private readonly GpuCache<(Camera Camera, int Size), ShadowMap> _shadows;
-    private readonly GpuTexture _noise = Noise.MakeTexture();
+    private readonly GpuTexture _noise = NoiseTexture.Make();
     private readonly DrawQueue<DrawItem> _solid = new();
     private readonly DrawQueue<DrawItem> _seeThrough = new();
     private readonly List<DrawItem> _calls = [];

@@ -8,6 +8,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private const int TextureSamples = 4;
     private const int FramesTargetsAreKept = 30;
 
+    /// <summary>Where the processor does the drawing, multisampling doubles a frame's cost, which only a small window can afford.</summary>
+    private const int MostSoftwareMultisampledPixels = 600_000;
+
     private readonly ShaderLibrary _shaders = new();
     private readonly WorldContents _world = new();
     private readonly RenderTextureStore _textures = new();
@@ -118,7 +121,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         var pipeline = QualitySettings.ActivePipeline;
         var size = Vector2.Max(new Vector2(viewport.Width, viewport.Height) * pipeline.RenderScale, Vector2.One);
-        return _targets[((int)size.X, (int)size.Y, Math.Min(_isSoftware ? pipeline.SoftwareSamples : pipeline.Samples, _maxSamples))];
+        var samples = _isSoftware && size.X * size.Y > MostSoftwareMultisampledPixels ? 1 : Math.Min(pipeline.Samples, _maxSamples);
+        return _targets[((int)size.X, (int)size.Y, samples)];
     }
 
     private void Show(SceneTarget screen, PixelRect viewport)

@@ -8,11 +8,8 @@ public sealed class RenderPipeline : Asset
 
     public bool SmoothEdges { get; init; } = true;
 
-    /// <summary>Samples per pixel, on graphics hardware. Above 1 they replace the filter of <see cref="SmoothEdges"/>.</summary>
+    /// <summary>Samples per pixel. Above 1 they replace the filter of <see cref="SmoothEdges"/>.</summary>
     public int Samples { get; init; } = 4;
-
-    /// <summary>The same where the processor does the drawing, and every sample costs.</summary>
-    public int SoftwareSamples { get; init; } = 1;
 
     /// <summary>The side of the scenery's shadow map in texels; 0 for no cast shadows.</summary>
     public int ShadowMapSize { get; init; } = 2048;

@@ -1,14 +1,14 @@
 namespace Longshot.Desktop.Rendering;
 
 /// <summary>Smooth noise that tiles, for clouds, ripples and rust.</summary>
-internal static class Noise
+internal static class NoiseTexture
 {
     private const int Size = 256;
     private const int CoarsestCells = 6;
     private const int Octaves = 5;
 
     /// <summary>Values gather round 0.5.</summary>
-    public static GpuTexture MakeTexture()
+    public static GpuTexture Make()
     {
         var values = new float[Size * Size];
         Array.Fill(values, 0.5f);
