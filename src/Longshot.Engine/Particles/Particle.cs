@@ -4,7 +4,7 @@ namespace Longshot.Engine.Particles;
 /// <param name="Roll">In radians.</param>
 public readonly record struct ParticleState(Vector3 Position, Vector3 Velocity, float Size, float Roll, Color Color);
 
-/// <summary>A particle's start. Its flight is a formula of its age, so only a host that draws pays for it, at any frame rate alike.</summary>
+/// <summary>A particle's start. Its flight is a formula of its age, so only a host that draws pays for it.</summary>
 internal readonly record struct Particle(
     ParticleLayer Layer, double Birth, float Lifetime, Vector3 Origin, Vector3 Velocity, float Scale, float Size, float Roll, float Spin)
 {
@@ -35,6 +35,7 @@ internal readonly record struct Particle(
 
         var life = age / Lifetime;
         var grown = Layer.Growth > 1f ? 1f - (1f - life) * (1f - life) * (1f - life) : life * life;
-        return new ParticleState(position, velocity, Size * float.Lerp(1f, Layer.Growth, grown), Roll + Spin * age, Layer.Color.Evaluate(life));
+        var size = Size * float.Lerp(1f, Layer.Growth, grown);
+        return new ParticleState(position, velocity, size, Roll + Spin * age, Layer.Color.Evaluate(life));
     }
 }

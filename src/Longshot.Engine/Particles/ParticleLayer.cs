@@ -19,7 +19,7 @@ public enum ParticleShape
     Square,
 }
 
-/// <summary>One kind of particle in an effect, such as its sparks. Pairs are the ends of a random range; units are metres and seconds.</summary>
+/// <summary>One kind of particle in an effect, such as its sparks. Pairs are random ranges; units are metres and seconds.</summary>
 public sealed class ParticleLayer : Asset
 {
     public ParticleShape Shape { get; init; }

@@ -44,7 +44,7 @@ public sealed class ParticleSystem : Component
 
     public int ParticleCount => _particles.Count;
 
-    /// <summary>Starts from the beginning. The first particles are made at the end of the frame, so the object may still be placed.</summary>
+    /// <summary>Starts afresh. The first particles are made at the end of the frame, so the object may still be placed.</summary>
     public void Play() => (IsPlaying, _burstDue, _played) = (true, true, 0f);
 
     public void Stop() => IsPlaying = false;

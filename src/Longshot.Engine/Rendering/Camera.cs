@@ -5,7 +5,7 @@ public enum CameraClear
     /// <summary>The scene's sky is drawn behind everything.</summary>
     Sky,
 
-    /// <summary>A plain colour, which may be see-through. Such a camera lights what it sees like a studio, without fog or shadows.</summary>
+    /// <summary>A plain colour, which may be see-through. The light is then a studio's, without fog or shadows.</summary>
     Color,
 
     /// <summary>The picture of the cameras before this one shows through.</summary>

@@ -29,7 +29,8 @@ public sealed class ParticleSystemTests : EngineTest
         foreach (var framesPerSecond in (int[])[30, 144])
         {
             Host.FramesPerSecond = framesPerSecond;
-            var effect = new GameObject("Smoke").Add(new ParticleSystem { Duration = 0.99f, Layers = [new() { Rate = 50f, Lifetime = (9f, 9f) }] });
+            var layer = new ParticleLayer { Rate = 50f, Lifetime = (9f, 9f) };
+            var effect = new GameObject("Smoke").Add(new ParticleSystem { Duration = 0.99f, Layers = [layer] });
             Host.Run(2f);
 
             Assert.Equal((50, false), (effect.ParticleCount, effect.IsPlaying));

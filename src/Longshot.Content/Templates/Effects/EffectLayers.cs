@@ -14,6 +14,9 @@ internal static class EffectLayers
 
     public static readonly Vector3 Gravity = Vector3.Down * 13f;
 
+    public static readonly Gradient SmokeColor =
+        new((0f, Soot.WithAlpha(0f)), (0.08f, Soot), (0.45f, Color.Lerp(Soot, Ash, 0.5f).WithAlpha(0.75f)), (1f, Ash.WithAlpha(0f)));
+
     /// <summary>A brief light round the whole effect.</summary>
     public static ParticleLayer Halo(Color color, float size, float seconds, float rate = 0f) => new()
     {
@@ -121,7 +124,7 @@ internal static class EffectLayers
         Growth = 3.6f,
         TiltDegrees = 40f,
         Spin = 20f,
-        Color = new Gradient((0f, Soot.WithAlpha(0f)), (0.08f, Soot.WithAlpha(0.9f)), (0.5f, Color.Lerp(Soot, Ash, 0.5f).WithAlpha(0.65f)), (1f, Ash.WithAlpha(0f))),
+        Color = SmokeColor,
         Lit = true,
     };
 

@@ -25,7 +25,11 @@ internal sealed class Explosions : IContentPack
         EffectTemplates.Register("Objects/drone_hit", () => new()
         {
             Loop = true,
-            Layers = [Plume(1.1f, rate: 18f, seconds: 1.4f), Flames(0.6f, 22f, Yellow, Ember), Sparks(Yellow, 16, 10f, 0.6f, rate: 16f), Star(Orange, 1.6f, 0.12f)],
+            Layers =
+            [
+                Plume(1.1f, rate: 18f, seconds: 1.4f), Flames(0.6f, 22f, Yellow, Ember),
+                Sparks(Yellow, 16, 10f, 0.6f, rate: 16f), Star(Orange, 1.6f, 0.12f),
+            ],
         });
         EffectTemplates.Register("Objects/Smoke", () => new() { Loop = true, Layers = [Plume(1.7f, rate: 13f, seconds: 2.2f)] });
         EffectTemplates.Register("Objects/Fire", () => new()
@@ -95,7 +99,7 @@ internal sealed class Explosions : IContentPack
         Growth = 2f,
         TiltDegrees = 35f,
         Spin = 18f,
-        Color = new Gradient((0f, Soot.WithAlpha(0f)), (0.08f, Soot), (0.45f, Color.Lerp(Soot, Ash, 0.45f).WithAlpha(0.85f)), (1f, Ash.WithAlpha(0f))),
+        Color = SmokeColor,
         Lit = true,
     };
 

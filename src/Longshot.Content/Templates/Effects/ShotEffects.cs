@@ -17,7 +17,8 @@ internal sealed class ShotEffects : IContentPack
         EffectTemplates.Register("Objects/Bullets/ChaingunShootFX", () => Muzzle(size: 0.52f, smoke: 1));
         EffectTemplates.Register("Objects/Bullets/SniperShootFX", () => Muzzle(size: 0.6f, smoke: 4));
         EffectTemplates.Register("Objects/Bullets/RocketShootFX", () => Muzzle(size: 0.85f, smoke: 8));
-        EffectTemplates.Register("Objects/Bullets/DeadlyShootFx", () => Muzzle(size: 0.55f, smoke: 5, Ring(WhiteHeat.WithAlpha(0.6f), 1.2f, 0.2f)));
+        EffectTemplates.Register("Objects/Bullets/DeadlyShootFx", () =>
+            Muzzle(size: 0.55f, smoke: 5, Ring(WhiteHeat.WithAlpha(0.6f), 1.2f, 0.2f)));
         EffectTemplates.Register("Objects/Bullets/ChaingunBarrelFX", () => new()
         {
             PlayOnEnable = false,
@@ -37,12 +38,20 @@ internal sealed class ShotEffects : IContentPack
         });
         EffectTemplates.Register("Objects/HitEffects/Confetti", () => new()
         {
-            Layers = [Confetti(0xF0483E), Confetti(0xFFB629), Confetti(0x4CC96B), Confetti(0x49B6FF), Confetti(0xD86CFF), Star(Color.Hex(0xFF7AC8), 0.7f, 0.1f)],
+            Layers =
+            [
+                Confetti(0xF0483E), Confetti(0xFFB629), Confetti(0x4CC96B), Confetti(0x49B6FF), Confetti(0xD86CFF),
+                Star(Color.Hex(0xFF7AC8), 0.7f, 0.1f),
+            ],
         });
         EffectTemplates.Register("Objects/HitEffects/Electric", () => new()
         {
             Duration = 0.25f,
-            Layers = [Halo(Arc, 2.4f, 0.4f), Ring(Arc, 1.8f, 0.35f), Sparks(Arc, 14, 11f, 0.22f, rate: 90f), Star(Arc, 0.8f, 0.06f, rate: 14f)],
+            Layers =
+            [
+                Halo(Arc, 2.4f, 0.4f), Ring(Arc, 1.8f, 0.35f),
+                Sparks(Arc, 14, 11f, 0.22f, rate: 90f), Star(Arc, 0.8f, 0.06f, rate: 14f),
+            ],
         });
     }
 
@@ -79,7 +88,8 @@ internal sealed class ShotEffects : IContentPack
     {
         Layers =
         [
-            Puff(Dust.WithAlpha(0.9f), 6, size, ImpactSeconds, spread: 60f), Debris(Color.Hex(0x6B5B48), 7, size * 0.14f, 5.5f, ImpactSeconds, upright: false),
+            Puff(Dust.WithAlpha(0.9f), 6, size, ImpactSeconds, spread: 60f),
+            Debris(Color.Hex(0x6B5B48), 7, size * 0.14f, 5.5f, ImpactSeconds, upright: false),
             Sparks(Yellow, 6, 8f, 0.25f, spread: 75f), Star(Yellow, size * 0.5f, FlashSeconds),
         ],
     };

@@ -5,13 +5,13 @@ namespace Longshot.Content.Templates;
 /// <summary>The trails that projectile templates carry.</summary>
 internal static class Tracers
 {
-    /// <summary>A hot streak some ten metres long at a bullet's speed.</summary>
+    /// <summary>A hot streak. It is long, since the player sees his own shots almost end on.</summary>
     public static TrailRenderer Bullet(Color? color = null) => new()
     {
-        Lifetime = 0.06f,
+        Lifetime = 0.15f,
         Spacing = 1f,
-        StartWidth = 0.05f,
-        EndWidth = 0.015f,
+        StartWidth = 0.11f,
+        EndWidth = 0.02f,
         StartColor = Color.Lerp(color ?? Yellow, WhiteHeat, 0.6f),
         EndColor = (color ?? Orange).WithAlpha(0f),
     };
@@ -31,17 +31,17 @@ internal static class Tracers
     {
         Lifetime = 0.7f,
         Spacing = 0.5f,
-        StartWidth = 0.12f,
-        EndWidth = 0.9f,
-        StartColor = WhiteHeat.WithAlpha(0.85f),
-        EndColor = Ash.WithAlpha(0f),
+        StartWidth = 0.25f,
+        EndWidth = 0.55f,
+        StartColor = WhiteHeat,
+        EndColor = Color.White.WithAlpha(0f),
     };
 
     /// <summary>Red, since the player has to notice it in time.</summary>
     public static TrailRenderer Grenade() => new()
     {
         Lifetime = 0.5f,
-        StartWidth = 0.12f,
+        StartWidth = 0.18f,
         EndWidth = 0.02f,
         StartColor = Color.Hex(0xFF5040),
         EndColor = Orange.WithAlpha(0f),

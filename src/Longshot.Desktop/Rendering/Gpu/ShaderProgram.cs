@@ -32,7 +32,8 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public ShaderProgram(string file, ShaderFeatures features)
     {
-        var defines = string.Concat(Enum.GetValues<ShaderFeatures>().Where(flag => features.HasFlag(flag)).Select(flag => $"#define {flag}\n"));
+        var flags = Enum.GetValues<ShaderFeatures>().Where(flag => features.HasFlag(flag));
+        var defines = string.Concat(flags.Select(flag => $"#define {flag}\n"));
         var source = $"{defines}#define MaxBones {SkinnedMeshRenderer.MaxBones}\n{Read("Common")}{Read(file)}";
         var log = Compile(Gl.VertexShader, $"#define VertexStage\n#define varying out\n{source}")
             + Compile(Gl.FragmentShader, $"#define varying in\n{source}");

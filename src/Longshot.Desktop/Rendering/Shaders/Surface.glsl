@@ -134,7 +134,8 @@ void main()
     vec3 mirrored = reflect(-toEye, normal);
     float grazing = 1.0 - saturate(dot(normal, toEye));
     color = mix(color, mix(horizon.rgb, zenith, saturate(mirrored.y * 1.6)), 0.06 + 0.5 * grazing * grazing * grazing * grazing);
-    color += sqrt(sunLight) * lit * (0.7 * smoothstep(0.985, 0.996, dot(mirrored, toSun)) + 0.1 * smoothstep(0.14, 0.2, ripple.x + ripple.y));
+    float glitter = smoothstep(0.985, 0.996, dot(mirrored, toSun));
+    color += sqrt(sunLight) * lit * (0.7 * glitter + 0.1 * smoothstep(0.14, 0.2, ripple.x + ripple.y));
 #endif
 
 #ifdef Burnt

@@ -38,7 +38,8 @@ internal sealed unsafe class CameraPainter : IDisposable
         Gl.DepthFunc(Gl.LessOrEqual);
         Gl.DepthMask(1);
         Gl.Disable(Gl.Blend);
-        if (view.Sun is { ShadowStrength: > 0f } sun && QualitySettings.ActivePipeline.ShadowMapSize is > 0 and var size)
+        var size = QualitySettings.ActivePipeline.ShadowMapSize;
+        if (camera.Clear == CameraClear.Sky && view.Sun is { ShadowStrength: > 0f } sun && size > 0)
         {
             _shadows[(camera, size)].Prepare(view, sun, world, ref uniforms);
             features |= ShaderFeatures.Shadows;

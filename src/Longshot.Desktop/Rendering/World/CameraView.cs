@@ -19,7 +19,8 @@ internal readonly struct CameraView
         (Camera, Pixels) = (camera, pixels);
         (Eye, Rotation) = (camera.Transform.Position, Quaternion.Normalize(camera.Transform.Rotation));
         Forward = Rotation * Vector3.Forward;
-        WorldToClip = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation)) * Projection(camera);
+        WorldToClip = Matrix4x4.CreateTranslation(-Eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotation))
+            * Projection(camera);
         Frustum = new Frustum(WorldToClip);
         Sun = camera.Clear == CameraClear.Color ? null : SunLight.Current;
         Features = (camera.GetComponent<NightVisionVolume>() is { Enabled: true } ? ShaderFeatures.Thermal : 0)

@@ -97,7 +97,8 @@ internal sealed unsafe class EffectPainter : IDisposable
         {
             var (position, along) = ribbon.PointAt(i);
             var heading = ribbon.PointAt(Math.Min(i + 1, ribbon.PointCount - 1)).Position - ribbon.PointAt(Math.Max(i - 1, 0)).Position;
-            var width = MathF.Max(float.Lerp(ribbon.StartWidth, ribbon.EndWidth, along), view.MetresPerPixel(view.DepthOf(position)) * LeastPixels);
+            var thinnest = view.MetresPerPixel(view.DepthOf(position)) * LeastPixels;
+            var width = MathF.Max(float.Lerp(ribbon.StartWidth, ribbon.EndWidth, along), thinnest);
             var side = Vector3.Cross(heading, position - view.Eye).Normalized * (width * 0.7f);
             var color = Premultiplied(Color.Lerp(ribbon.StartColor, ribbon.EndColor, along) * ribbon.Material.Tint, additive);
             var left = Corner(position - side, ParticleShape.Dot, 0f, 0.5f, color);
@@ -148,14 +149,16 @@ internal sealed unsafe class EffectPainter : IDisposable
         }
 
         // Fading whatever would fill the view keeps both the targets visible and the frame cheap.
-        var nearness = Maths.InverseLerp(view.Pixels.Y, view.Pixels.Y / 2f, layer.Level ? 0f : size / view.MetresPerPixel(MathF.Max(depth, 0.01f)));
-        var color = Premultiplied(particle.Color, layer.Additive) * new Vector4(light, 1f) * nearness;
+        var pixels = layer.Level ? 0f : size / view.MetresPerPixel(MathF.Max(depth, view.Camera.NearClip));
+        var opacity = Maths.InverseLerp(view.Pixels.Y * 1.2f, view.Pixels.Y * 0.6f, pixels);
+        var color = Premultiplied(particle.Color, layer.Additive) * new Vector4(light, 1f) * opacity;
         var (sin, cos) = MathF.SinCos(particle.Roll);
         var (right, up) = layer.Level
             ? (new Vector3(cos, 0f, sin), new Vector3(-sin, 0f, cos))
             : (view.Rotation * new Vector3(cos, sin, 0f), view.Rotation * new Vector3(-sin, cos, 0f));
         (right, up) = (right * size / 2f, up * size / 2f);
-        if (layer.Stretch > 0f && Vector3.ProjectOnPlane(particle.Velocity, center - view.Eye) is var flight && flight.Normalized != Vector3.Zero)
+        var flight = layer.Stretch > 0f ? Vector3.ProjectOnPlane(particle.Velocity, center - view.Eye) : Vector3.Zero;
+        if (flight.Normalized != Vector3.Zero)
         {
             up = (flight.Normalized * size + flight * layer.Stretch) / 2f;
             right = Vector3.Cross(flight, center - view.Eye).Normalized * size / 2f;
@@ -166,7 +169,7 @@ internal sealed unsafe class EffectPainter : IDisposable
             (center, right, up) = (view.Eye + (center - view.Eye) * nearer, right * nearer, up * nearer);
         }
 
-        if (nearness > 0f)
+        if (opacity > 0f)
         {
             AddSprite(layer.Shape, center, right, up, color);
         }

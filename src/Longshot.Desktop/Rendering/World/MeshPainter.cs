@@ -66,7 +66,8 @@ internal sealed unsafe class MeshPainter(ShaderLibrary shaders) : IDisposable
         _ => view | (material.Burnt > 0f ? ShaderFeatures.Burnt : 0) | (material.Gloss > 0f ? ShaderFeatures.Glossy : 0),
     };
 
-    private static bool IsSkinned(in DrawItem item) => item.Renderer is SkinnedMeshRenderer { Mesh: { BindPoses: not null, BoneWeights: not null } };
+    private static bool IsSkinned(in DrawItem item) =>
+        item.Renderer is SkinnedMeshRenderer { Mesh: { BindPoses: not null, BoneWeights: not null } };
 
     private static ShaderFeatures PlacementOf(in DrawItem item) =>
         item.Batch is not null ? ShaderFeatures.None

@@ -96,7 +96,8 @@ internal sealed unsafe class ShadowMap(int size, ShaderLibrary shaders, MeshPain
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(world.Moving))
         {
             var throwBy = sunForward * (item.Bounds.Size.Length() * 3f);
-            if (Casts(view, item) && view.Frustum.Touches(item.Bounds.Including(item.Bounds.Min + throwBy).Including(item.Bounds.Max + throwBy)))
+            var withShadow = item.Bounds.Including(item.Bounds.Min + throwBy).Including(item.Bounds.Max + throwBy);
+            if (Casts(view, item) && view.Frustum.Touches(withShadow))
             {
                 _casters.Add(item);
                 _patches.Add(PixelRect.Covering(item.Bounds.Transformed(_worldToClip), _all.Size, margin: 2f));

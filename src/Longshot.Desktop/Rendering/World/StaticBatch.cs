@@ -12,7 +12,8 @@ internal sealed class StaticBatch : IDisposable
 
     public StaticBatch(IReadOnlyList<MeshRenderer> renderers)
     {
-        var merged = MeshCombiner.Combine([.. renderers.Select(renderer => (renderer.Mesh!, renderer.Transform.LocalToWorld))], asSubMeshes: true);
+        var parts = renderers.Select(renderer => (renderer.Mesh!, renderer.Transform.LocalToWorld));
+        var merged = MeshCombiner.Combine([.. parts], asSubMeshes: true);
         var pieces = new List<DrawItem>();
         foreach (var (index, renderer) in renderers.Index())
         {

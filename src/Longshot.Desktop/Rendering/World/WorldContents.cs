@@ -83,7 +83,8 @@ internal sealed class WorldContents : IDisposable
     private bool IsStill(MeshRenderer renderer, out Merged? merged)
     {
         merged = null;
-        return renderer.IsStatic && renderer is not SkinnedMeshRenderer && (!_merged.TryGetValue(renderer, out merged) || merged.Matches(renderer));
+        return renderer.IsStatic && renderer is not SkinnedMeshRenderer
+            && (!_merged.TryGetValue(renderer, out merged) || merged.Matches(renderer));
     }
 
     private void AddMoving(MeshRenderer renderer, Mesh mesh)

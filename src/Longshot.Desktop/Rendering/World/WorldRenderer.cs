@@ -8,9 +8,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private const int TextureSamples = 4;
     private const int FramesTargetsAreKept = 30;
 
-    /// <summary>Where the processor does the drawing, multisampling doubles a frame's cost, which only a small window can afford.</summary>
-    private const int MostSoftwareMultisampledPixels = 600_000;
-
     private readonly ShaderLibrary _shaders = new();
     private readonly WorldContents _world = new();
     private readonly RenderTextureStore _textures = new();
@@ -121,7 +118,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         var pipeline = QualitySettings.ActivePipeline;
         var size = Vector2.Max(new Vector2(viewport.Width, viewport.Height) * pipeline.RenderScale, Vector2.One);
-        var samples = _isSoftware && size.X * size.Y > MostSoftwareMultisampledPixels ? 1 : Math.Min(pipeline.Samples, _maxSamples);
+        var samples = Math.Min(_isSoftware ? pipeline.SoftwareSamples : pipeline.Samples, _maxSamples);
         return _targets[((int)size.X, (int)size.Y, samples)];
     }
 

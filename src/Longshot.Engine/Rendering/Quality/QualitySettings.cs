@@ -21,10 +21,18 @@ public static class QualitySettings
 
     private static readonly (string Name, RenderPipeline Pipeline)[] Levels =
     [
-        ("Low", new() { RenderScale = 0.75f, SmoothEdges = false, Samples = 1, ShadowMapSize = 1024, MovingShadows = false, ParticleShare = 0.4f }),
+        ("Low", new()
+        {
+            RenderScale = 0.75f,
+            SmoothEdges = false,
+            Samples = 1,
+            ShadowMapSize = 1024,
+            MovingShadows = false,
+            ParticleShare = 0.4f,
+        }),
         ("Medium", new() { Samples = 1, MovingShadows = false, ParticleShare = 0.7f }),
         ("High", new()),
-        ("Ultra", new() { Samples = 8, ShadowMapSize = 4096 }),
+        ("Ultra", new() { Samples = 8, SoftwareSamples = 4, ShadowMapSize = 4096 }),
     ];
 
     /// <summary>The named levels, lightest first.</summary>

@@ -11,6 +11,9 @@ public sealed class RenderPipeline : Asset
     /// <summary>Samples per pixel. Above 1 they replace the filter of <see cref="SmoothEdges"/>.</summary>
     public int Samples { get; init; } = 4;
 
+    /// <summary>The same where the processor does the drawing, and multisampling doubles a frame's cost.</summary>
+    public int SoftwareSamples { get; init; } = 1;
+
     /// <summary>The side of the scenery's shadow map in texels; 0 for no cast shadows.</summary>
     public int ShadowMapSize { get; init; } = 2048;
 

@@ -24,7 +24,8 @@ public sealed class RuntimeBatchingGroupTests : GameTest
         var mesh = _carrier.Mesh!;
         Assert.Equal([Material.Unlit, Material.Lit], _carrier.Materials);
         Assert.Equal([(0, 6), (6, 3)], [mesh.SubMesh(0), mesh.SubMesh(1)]);
-        Assert.Equal([new(0f, 0f, 1f), new(0f, 0f, 3f), new(0f, 0f, 2f)], mesh.Indices.Chunk(3).Select(corners => mesh.Positions[corners[0]]));
+        var firstCorners = mesh.Indices.Chunk(3).Select(corners => mesh.Positions[corners[0]]);
+        Assert.Equal([new(0f, 0f, 1f), new(0f, 0f, 3f), new(0f, 0f, 2f)], firstCorners);
         Assert.Equal([new(0.75f), new(0.75f), new(0.25f)], mesh.LightmapUvs!.Chunk(3).Select(uvs => uvs[0]));
         Assert.Equal((3, false), (_carrier.LightmapIndex, _carrier.CastShadows));
         Assert.DoesNotContain(sources, source => source.Enabled);

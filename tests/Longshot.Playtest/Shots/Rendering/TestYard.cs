@@ -14,7 +14,8 @@ internal sealed class TestYard
 
         Place(Ground(), Vector3.Zero).IsStatic = true;
         Place(Hut(), new Vector3(-4f, 0f, 42f)).IsStatic = true;
-        Place(MeshBuilder.Make(m => m.Cylinder(Color.Hex(0x2F8FB5), Vector3.Zero, 5f, 0.05f, 14)), new Vector3(5f, 0f, 29f)).Material = Material.Water;
+        var pond = MeshBuilder.Make(m => m.Cylinder(Color.Hex(0x2F8FB5), Vector3.Zero, 5f, 0.05f, 14));
+        Place(pond, new Vector3(5f, 0f, 29f)).Material = Material.Water;
         var (pine, dice) = (Pine(), new RandomStream(3));
         for (var i = 0; i < 900; i++)
         {
@@ -30,7 +31,9 @@ internal sealed class TestYard
         Truck = Place(TruckMesh(), new Vector3(-2.5f, 0f, 24f));
         Truck.Transform.EulerAngles = new Vector3(0f, 50f, 0f);
         Truck.Material = new Material { Gloss = 0.5f };
-        Figures = [Figure(new Vector3(2f, 0f, 38f)), Figure(new Vector3(1.5f, 0f, 19f)), Figure(new Vector3(-3f, 0f, 47f))];
+        AddFigure(new Vector3(2f, 0f, 38f));
+        AddFigure(new Vector3(1.5f, 0f, 19f));
+        AddFigure(new Vector3(-3f, 0f, 47f));
     }
 
     public Camera Camera { get; }
@@ -38,8 +41,6 @@ internal sealed class TestYard
     public SunLight Sun { get; }
 
     public MeshRenderer Truck { get; }
-
-    public GameObject[] Figures { get; }
 
     public static MeshRenderer Place(Mesh mesh, Vector3 position)
     {
@@ -61,7 +62,8 @@ internal sealed class TestYard
         for (var i = 0; i < 100 * 70; i++)
         {
             var corner = new Vector3(i % 100 - 50, 0f, i / 100 - 5) * Tile;
-            m.Face(Color.Hex(0x6C9A4B), corner, corner + new Vector3(0f, 0f, Tile), corner + new Vector3(Tile, 0f, Tile), corner + new Vector3(Tile, 0f, 0f));
+            var (ahead, right) = (Vector3.Forward * Tile, Vector3.Right * Tile);
+            m.Face(Color.Hex(0x6C9A4B), corner, corner + ahead, corner + ahead + right, corner + right);
         }
     });
 
@@ -80,7 +82,8 @@ internal sealed class TestYard
         m.Cylinder(Color.Hex(0x8A5A36), Vector3.Zero, 0.25f, 2f, 5);
         for (var tier = 0; tier < 3; tier++)
         {
-            m.Cone(Color.Hex(0x2F5D3A).Shaded(1f + tier * 0.15f), Vector3.Up * (1.5f + tier * 1.6f), Vector3.Up * (5f + tier * 1.4f), 2f - tier * 0.45f, 7);
+            var needles = Color.Hex(0x2F5D3A).Shaded(1f + tier * 0.15f);
+            m.Cone(needles, Vector3.Up * (1.5f + tier * 1.6f), Vector3.Up * (5f + tier * 1.4f), 2f - tier * 0.45f, 7);
         }
     });
 
@@ -95,7 +98,7 @@ internal sealed class TestYard
         });
     });
 
-    private static GameObject Figure(Vector3 position)
+    private static void AddFigure(Vector3 position)
     {
         var (shoulder, m) = (new Vector3(0.3f, 1.45f, 0f), new MeshBuilder());
         using (m.OnBone(0))
@@ -113,9 +116,9 @@ internal sealed class TestYard
         var figure = new GameObject("Figure");
         var arm = new GameObject("Arm", figure.Transform).Transform;
         arm.SetLocalPose(shoulder, Quaternion.Euler(0f, 0f, 130f));
-        figure.Add(new SkinnedMeshRenderer { Mesh = m.Build([Matrix4x4.Identity, Matrix4x4.CreateTranslation(-shoulder)]), Bones = [figure.Transform, arm] });
+        var mesh = m.Build([Matrix4x4.Identity, Matrix4x4.CreateTranslation(-shoulder)]);
+        figure.Add(new SkinnedMeshRenderer { Mesh = mesh, Bones = [figure.Transform, arm] });
         figure.Add(new Outline { Color = new Color(1f, 0f, 0f), Width = 3f });
         figure.Transform.Position = position;
-        return figure;
     }
 }

@@ -12,11 +12,12 @@ public sealed class RuntimeBatchingGroup : Component
         carrier.LightmapScaleOffset = new Vector4(1f, 1f, 0f, 0f);
         carrier.CastShadows = false;
 
-        var groups = renderers.Skip(1).Select(renderer => new MeshGroup(renderer.Mesh, renderer)).GroupBy(source => source.Renderer.Material);
+        var sources = renderers.Skip(1).Select(renderer => new MeshGroup(renderer.Mesh, renderer));
+        var groups = sources.GroupBy(source => source.Renderer.Material);
         var merged = groups.Select(group => (Material: group.Key, Mesh: Merge(group))).ToList();
         Matrix4x4.Invert(carrier.Transform.LocalToWorld, out var worldToLocal);
-        carrier.Mesh = MeshCombiner.Combine(
-            merged.ConvertAll(part => (part.Mesh, worldToLocal)), asSubMeshes: true, [.. merged.SelectMany(part => part.Mesh.LightmapUvs!)]);
+        var uvs = merged.SelectMany(part => part.Mesh.LightmapUvs!).ToArray();
+        carrier.Mesh = MeshCombiner.Combine(merged.ConvertAll(part => (part.Mesh, worldToLocal)), asSubMeshes: true, uvs);
         carrier.Enabled = true;
         carrier.Materials = [.. merged.Select(part => part.Material)];
     }
