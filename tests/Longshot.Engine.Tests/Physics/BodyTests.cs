@@ -44,6 +44,25 @@ public sealed class BodyTests : EngineTest
     }
 
     [IsolatedFact]
+    public void AScaledOffCentreHullIsHitOnItsSlopeAndComesToRestAfterABlast()
+    {
+        Terrain((_, _) => 0f);
+        Vector3[] pyramid = [new(2f, 0f, -1f), new(4f, 0f, -1f), new(2f, 0f, 1f), new(4f, 0f, 1f), new(3f, 1f, 0f)];
+        var mesh = new Mesh { Positions = pyramid, Indices = [0, 1, 4], Normals = [], Colors = [] };
+        var wreck = Put(new MeshCollider { Mesh = mesh, Convex = true }, Vector3.Up);
+        wreck.Transform.LocalScale = new Vector3(0.5f);
+        Assert.True(PhysicsWorld.Raycast(new Vector3(1.75f, 9f, 0f), Vector3.Down, out var hit));
+        Assert.Equal(1.25f, hit.Point.Y, 0.01f);
+
+        var body = wreck.GameObject.Add(new Rigidbody());
+        body.AddImpulse(Vector3.Up * 3f);
+        body.AddTorqueImpulse(Vector3.One * 720f);
+
+        Assert.True(Host.RunUntil(() => body.IsSleeping, 10f));
+        Assert.Equal(0f, pyramid.Min(corner => wreck.Transform.TransformPoint(corner).Y), 0.03f);
+    }
+
+    [IsolatedFact]
     public void ImpulsesGoByMassSpinIsCappedAndSlowMotionIsSmooth()
     {
         var body = Box(Vector3.Zero, Vector3.One).GameObject.Add(new Rigidbody { Mass = 2f, UseGravity = false });
