@@ -22,6 +22,7 @@ internal static class DesktopHost
         using var log = new LogFile(folders.Data);
         Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
         Device.IsDeveloperMode = developerMode;
+        Device.Links = new LocalLinks(LocalLinks.BrowseWithSystem);
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);

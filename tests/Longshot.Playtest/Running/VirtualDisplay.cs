@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
@@ -9,11 +10,13 @@ internal sealed class VirtualDisplay : IDisposable
     private const int Terminate = 15;
 
     private readonly Process _server;
+    private readonly DirectoryInfo _frameFolder = Directory.CreateTempSubdirectory("longshot-display-");
 
     public VirtualDisplay(int width = 1280, int height = 2000)
     {
         // The server picks a free display number and prints it when it is ready; it ends with its last client, even one that crashed.
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp", "-terminate", "30"];
+        string[] options =
+            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _frameFolder.FullName, "-nolisten", "tcp", "-terminate", "30"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
@@ -21,14 +24,38 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
-    /// <summary>Makes this the display of the current process; native code does not see the runtime's own copy of the environment.</summary>
-    public void Adopt() => _ = SetEnvironmentVariable("DISPLAY", Name, overwrite: 1);
+    /// <summary>Makes this the display of the current process.</summary>
+    public void Adopt() => SetNativeVariable("DISPLAY", Name);
+
+    /// <summary>Native code does not see the runtime's own copy of the environment.</summary>
+    public static void SetNativeVariable(string name, string value) => _ = SetEnvironmentVariable(name, value, overwrite: 1);
+
+    /// <summary>What the display shows at a pixel, counted from the top left.</summary>
+    public Color PixelAt(int x, int y)
+    {
+        // The server keeps its frame as an X window dump: a big-endian header, a colour map of 12 bytes an entry, then the rows.
+        var dump = File.ReadAllBytes(_frameFolder.GetFiles().Single().FullName);
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * field));
+        var pixel = Header(0) + 12 * Header(19) + y * Header(12) + 4 * x;
+        return Color.FromBytes(dump[pixel + 2], dump[pixel + 1], dump[pixel]);
+    }
+
+    /// <summary>Works the display's mouse and keyboard with one xdotool command line.</summary>
+    public void Operate(string command)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", command) { Environment = { ["DISPLAY"] = Name } })!;
+        tool.WaitForExit();
+    }
+
+    /// <summary>Asks a process to end, as the system does at shutdown.</summary>
+    public static void AskToEnd(Process process) => _ = Signal(process.Id, Terminate);
 
     public void Dispose()
     {
-        _ = Signal(_server.Id, Terminate);
+        AskToEnd(_server);
         _server.WaitForExit();
         _server.Dispose();
+        _frameFolder.Delete(recursive: true);
     }
 
     [DllImport("libc", EntryPoint = "setenv")]
