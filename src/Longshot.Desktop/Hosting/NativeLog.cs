@@ -7,6 +7,9 @@ namespace Longshot.Desktop.Hosting;
 /// <summary>Takes the window library's warnings into our log.</summary>
 internal static unsafe class NativeLog
 {
+    /// <summary>The windowing layer's codes for no OpenGL, too old an OpenGL, and no usable pixel format.</summary>
+    private static readonly string[] ContextErrors = ["65542", "65543", "65545"];
+
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,12 +28,12 @@ internal static unsafe class NativeLog
 
         EngineLog.Warn(message);
 
-        // The library goes on after these two warnings and crashes, and no exception can cross it: the process must end here.
+        // The library goes on after these warnings and crashes, and no exception can cross it: the process must end here.
         if (message.Contains("Failed to initialize GLFW", StringComparison.Ordinal))
         {
             Refuse("There is no display to open a window on. Start the game from a desktop.");
         }
-        else if (message.Contains("Failed to initialize Window", StringComparison.Ordinal))
+        else if (message.StartsWith("GLFW: Error", StringComparison.Ordinal) && ContextErrors.Any(message.Contains))
         {
             Refuse("The graphics driver does not offer OpenGL 3.3.");
         }

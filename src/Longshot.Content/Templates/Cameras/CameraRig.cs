@@ -37,7 +37,7 @@ public sealed class CameraRig : IContentPack
 
         var main = new GameObject("Main Camera", rig) { Tag = Camera.MainTag };
         main.Add(new Camera { CullingMask = ~((1 << Layers.Ui) | (1 << GameLayers.ItemPreview)) });
-        main.Add(new CameraBrain { DefaultBlend = new CameraBlend(1.2f), CustomBlends = Blends(cameras) });
+        main.Add(new CameraBrain { CustomBlends = Blends(cameras) });
         main.Add(new NightVisionVolume { Enabled = false });
         main.Add(new CamerasResolutionCorrector());
         main.Add(new AudioListener());
@@ -96,7 +96,8 @@ public sealed class CameraRig : IContentPack
 
     private static CameraBlendTable Blends(List<CameraItem> cameras)
     {
-        var table = new CameraBlendTable();
+        // The first stage turns the brain's default into a cut, so the levels' own cameras need their blend from the table.
+        var table = new CameraBlendTable { Otherwise = new CameraBlend(1.2f) };
         foreach (var (from, to) in cameras.SelectMany(_ => cameras, (from, to) => (from, to)).Where(pair => pair.from != pair.to))
         {
             table.Set(from.camera.Name, to.camera.Name, BlendBetween(from.type, to.type));

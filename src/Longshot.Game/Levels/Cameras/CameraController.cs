@@ -71,7 +71,7 @@ public sealed class CameraController : Component
 
     public void SetActiveImmediate(EnumCameraType type) => SetActiveWithCustomBlend(type, CameraBlend.Cut);
 
-    /// <summary>The blend holds for this one switch.</summary>
+    /// <summary>The blend stays as the default, for every later switch that the blend table does not list.</summary>
     public void SetActiveWithCustomBlend(EnumCameraType type, CameraBlend blend)
     {
         if (ActiveCamera?.type == type)
@@ -80,7 +80,7 @@ public sealed class CameraController : Component
         }
 
         SetActive(type);
-        var usual = (_brain.DefaultBlend, _brain.CustomBlends);
+        var table = _brain.CustomBlends;
         (_brain.DefaultBlend, _brain.CustomBlends) = (blend, null);
         try
         {
@@ -88,7 +88,7 @@ public sealed class CameraController : Component
         }
         finally
         {
-            (_brain.DefaultBlend, _brain.CustomBlends) = usual;
+            _brain.CustomBlends = table;
         }
     }
 
