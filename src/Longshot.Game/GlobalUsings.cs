@@ -24,3 +24,5 @@ global using Orvik.Localization;
 global using Orvik.SceneManagement;
 global using Orvik.Utility;
 global using UpgradeRules = Game.Scripts.Upgrades;
+global using ecs;
+global using DamageResolveData = Veltrane.Quarn.DamageResolver.DamageResolveData;

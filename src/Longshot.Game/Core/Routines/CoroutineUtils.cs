@@ -1,5 +1,3 @@
-using ecs;
-
 namespace Game.Scripts.Utils.Coroutines;
 
 /// <summary>Ready-made routines. None does anything until it is started or yielded.</summary>
