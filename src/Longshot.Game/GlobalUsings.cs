@@ -26,3 +26,5 @@ global using Orvik.Utility;
 global using UpgradeRules = Game.Scripts.Upgrades;
 global using ecs;
 global using DamageResolveData = Veltrane.Quarn.DamageResolver.DamageResolveData;
+global using CustomAnalytics;
+global using CustomAnalytics.CustomEvent;
