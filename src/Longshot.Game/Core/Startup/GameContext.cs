@@ -57,7 +57,13 @@ public sealed class GameContext : Component
         Instance = Assets.CreateImmortal<GameContext>(TemplatePath);
         Instance.gameInitializer
             .InitializeGlobal()
-            .InitTimeRewards(out _timeRewards);
+            .InitTimeRewards(out _timeRewards)
+            .InitRemoteConfigs()
+            .InitSession(Instance.session)
+            .InitDifficultyProgression(out _difficultyProgression)
+            .InitQualityPresetController(out _qualityPresetController)
+            .CreateConfigProvider(out _configGameLevelsProvider)
+            .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider);
         _remoteConfigProvider = new DefaultConfigs();
         _questsTracker = new QuestsTracker(Instance);
     }
@@ -94,6 +100,8 @@ public sealed class GameContext : Component
             SaveGameState();
         }
     }
+
+    protected override void OnApplicationQuit() => SaveGameState();
 
     protected override void OnDisable()
     {
