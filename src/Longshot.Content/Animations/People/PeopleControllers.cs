@@ -1,3 +1,5 @@
+using Longshot.Content.Models.People;
+
 namespace Longshot.Content.Animations.People;
 
 /// <summary>

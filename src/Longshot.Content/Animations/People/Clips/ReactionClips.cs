@@ -1,3 +1,4 @@
+using Longshot.Content.Models.People;
 using static Longshot.Content.Animations.People.Stances;
 
 namespace Longshot.Content.Animations.People;
