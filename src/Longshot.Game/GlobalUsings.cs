@@ -28,6 +28,5 @@ global using ecs;
 global using DamageResolveData = Veltrane.Quarn.DamageResolver.DamageResolveData;
 global using CustomAnalytics;
 global using CustomAnalytics.CustomEvent;
-global using Game.Scripts.Gameplay;
 global using Game.Scripts.Gameplay.Animations;
 global using Game.Scripts.Weapons;
