@@ -62,10 +62,10 @@ public sealed class StartupTests : GameTest
     {
         // Two names that no shipped scene has stand in for the menu and the level.
         GameContent.Start();
-        SceneManager.Register(nameof(Scenes.NewAdsDemo), 4, _ => { });
-        SceneManager.Register(levelSceneExists ? nameof(Scenes.None) : "Other", 3, _ => { });
-        SceneManager.FindFirst<Loader>()!.menuScene = Scenes.NewAdsDemo;
-        Save.Progress.GetLocationConfig().Levels[0].scene = Scenes.None;
+        SceneManager.Register(nameof(Orvik.Scenes.NewAdsDemo), 4, _ => { });
+        SceneManager.Register(levelSceneExists ? nameof(Orvik.Scenes.None) : "Other", 3, _ => { });
+        SceneManager.FindFirst<Loader>()!.menuScene = Orvik.Scenes.NewAdsDemo;
+        Save.Progress.GetLocationConfig().Levels[0].scene = Orvik.Scenes.None;
         Save.Progress.OverrideLevel(levelId);
 
         Host.Run(3.4f);

@@ -1,6 +1,8 @@
 namespace Veltrane.Quarn;
 
-/// <summary>Runs the boot screen's bar, brings in the menu or a location's first level behind it, and then unloads the boot scene.</summary>
+/// <summary>
+/// Runs the boot screen's bar, brings in the menu or a location's first level behind it, and then unloads the boot scene.
+/// </summary>
 public sealed class Loader : Component
 {
     private const int BootSceneIndex = 0;

@@ -12,7 +12,8 @@ public static class ConfigsExtensions
 
     /// <summary>Whether the player can pay for an offer that is not free, be it of something already owned.</summary>
     public static bool CanPurchaseItem(this ConfMarket market) =>
-        market.sections.Exists(section => section.Available && section.items.Exists(offer => offer.Price.amount > 0 && IsAffordable(offer.Price)));
+        market.sections.Exists(
+            section => section.Available && section.items.Exists(offer => offer.Price.amount > 0 && IsAffordable(offer.Price)));
 
     /// <summary>Whether the task may be drawn into a quest now.</summary>
     public static bool IsAvailable(this ConfQuestTaskSpec spec) =>
