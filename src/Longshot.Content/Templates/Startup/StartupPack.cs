@@ -32,6 +32,7 @@ internal sealed class StartupPack : IContentPack
             }),
             fbrConfigManager = RemoteConfigTemplate.AddTo(root),
             session = root.AddComponent<Session>(),
+            internetChecker = root.AddComponent<InternetChecker>(),
         });
         root.AddComponent<TimeService>();
         return root;

@@ -14,6 +14,7 @@ public sealed class Loader : Component
 
     public IEnumerator Load()
     {
+        AnalyticsService.SendLoadEvent(AnalyticLoadGame.Start_loadscreen);
         yield return Tween.Sequence(this)
             .Append(Tween.Value(0f, 0.4f, 1.4f, loaderView.Fill))
             .Append(Tween.Value(0.4f, 0.6f, 2f, loaderView.Fill))
@@ -68,6 +69,7 @@ public sealed class Loader : Component
 
         operation.AllowActivation = false;
         yield return Wait.Until(() => operation.Progress >= SceneOperation.ReadyProgress);
+        AnalyticsService.SendLoadEvent(AnalyticLoadGame.Finish_loadscreen);
         operation.AllowActivation = true;
         loaderView.Fill(1f);
         yield return operation;

@@ -16,6 +16,7 @@ public sealed class GameContext : Component
 
     [Wired] internal GameInitializer gameInitializer = null!;
     [Wired] internal Session session = null!;
+    [Wired] internal InternetChecker internetChecker = null!;
     [Wired] internal FBRConfigManager fbrConfigManager = null!;
 
     private bool _progressWasReset;
@@ -44,6 +45,8 @@ public sealed class GameContext : Component
     public Session Session => session;
 
     public IRemoteConfigProvider RemoteConfig => _remoteConfigProvider;
+
+    public InternetChecker InternetChecker => internetChecker;
 
     public TimeRewards TimeRewards => _timeRewards;
 
