@@ -65,12 +65,13 @@ public sealed class StartupTests : GameTest
         SceneManager.Register(nameof(Orvik.Scenes.NewAdsDemo), 4, _ => { });
         SceneManager.Register(levelSceneExists ? nameof(Orvik.Scenes.None) : "Other", 3, _ => { });
         SceneManager.FindFirst<Loader>()!.menuScene = Orvik.Scenes.NewAdsDemo;
-        Save.Progress.GetLocationConfig().Levels[0].scene = Orvik.Scenes.None;
-        Save.Progress.OverrideLevel(levelId);
 
         Host.Run(3.4f);
         Assert.Equal(0.6f, SceneManager.FindFirst<LoaderView>()!.Amount, 0.01f);
 
+        // Not earlier, because the remote configuration rebuilds the level lists when it arrives.
+        Save.Progress.GetLocationConfig().Levels[0].scene = Orvik.Scenes.None;
+        Save.Progress.OverrideLevel(levelId);
         Host.Run(2.5f);
         Assert.Equal(("Boot", 1f), (SceneManager.Active.Name, SceneManager.FindFirst<LoaderView>()!.Amount));
 
