@@ -34,7 +34,8 @@ internal sealed class ServiceViews : IContentPack
                     Artwork().Sized(360f).Into(out box.image).Touchable().Hidden(),
                     Body().OfSize(Theme.NumberSize).Into(out box.warning_text).Hidden(),
                     CheckLine(box).Hidden(),
-                    Decal(Skins.Ring, Theme.Primary).Filled(FillMethod.Radial).Sized(IndicatorSize).Into(out box.process_indicator).Hidden(),
+                    Decal(Skins.Ring, Theme.Primary).Filled(FillMethod.Radial).Sized(IndicatorSize)
+                        .Into(out box.process_indicator).Hidden(),
                     Row(
                         SecondaryButton(icon: "close").Into(out box.cancel_button).Hidden(),
                         PrimaryButton(icon: "check").Into(out box.accept_button).Hidden()))
@@ -61,7 +62,8 @@ internal sealed class ServiceViews : IContentPack
         return controller;
 
         static AnimationClip Clip(string name, float seconds, Func<float, float> presence) => new AnimationClip(name, seconds)
-            .Property<CanvasGroup>(AnimationClip.Self, "alpha", time => presence(time / seconds), static (group, alpha) => group.Alpha = alpha)
+            .Property<CanvasGroup>(
+                AnimationClip.Self, "alpha", time => presence(time / seconds), static (group, alpha) => group.Alpha = alpha)
             .Scale("Dialog", time => new Vector3(float.Lerp(FarScale, 1f, presence(time / seconds))));
     }
 

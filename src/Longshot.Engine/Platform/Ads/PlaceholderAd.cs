@@ -20,10 +20,12 @@ internal sealed class PlaceholderAd : Component
         root.KeepAcrossScenes();
         RectTransform.Create("Backdrop", root.Transform).Stretch().GameObject.Add(new Image { Color = Backdrop });
         var ad = root.Add(new PlaceholderAd { _ended = ended });
-        AddCard(root.Transform, $"{type} advertisement\nPLACEHOLDER", new Vector2(0f, 200f), new Vector2(900f, 700f), 84f).Clicked += clicked;
+        AddCard(root.Transform, $"{type} advertisement\nPLACEHOLDER", new Vector2(0f, 200f), new Vector2(900f, 700f), 68f)
+            .Clicked += clicked;
         var close = AddCard(root.Transform, "", new Vector2(0f, -300f), new Vector2(900f, 140f), 56f);
         close.Clicked += () => ad.End(watched: false);
-        ad.StartRoutine(ad.CountDown(close.GetComponentInChildren<Text>()!, type == AdType.Rewarded ? "Close without the reward" : "Close"));
+        ad.StartRoutine(ad.CountDown(
+            close.GetComponentInChildren<Text>()!, type == AdType.Rewarded ? "Close without the reward" : "Close"));
     }
 
     public static Button AddCard(Transform parent, string label, Vector2 position, Vector2 size, float fontSize)

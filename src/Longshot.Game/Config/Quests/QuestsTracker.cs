@@ -70,6 +70,8 @@ public sealed class QuestsTracker : IEventActionListener, IDisposable
             task.AddValue((uint)progress.Progress);
             if (task.IsCompleted)
             {
+                var spec = task.Config;
+                new BattlePassTaskCompletedAnalyticsEvent(new(spec.QuestType, spec.Task.eventName, (int)spec.Reward.amount)).Send();
                 EventBus.Fire(new TaskProgressEvent(TaskEvents.TaskComplete, 1));
             }
         }

@@ -232,8 +232,13 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 
     private void AddExp(int value)
     {
+        var levelBefore = GetCurrentLevel();
         Saved.AddExp(value);
         UpdateViewProgress(animate: true);
+        for (var level = levelBefore + 1; level <= GetCurrentLevel(); level++)
+        {
+            new BattlePassLevelUpAnalyticsEvent(new(level, (int)(Save.Progress.GetCurrentLevelConf()?.levelNumber ?? 0))).Send();
+        }
     }
 
     private void OnCollectReward(int tier, bool isFree)

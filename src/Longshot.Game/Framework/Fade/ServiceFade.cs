@@ -68,7 +68,8 @@ public class ServiceFade : AgentObject<ServiceFade>
         return CoroutineHandler.Start(fade.ChangeFill(Maths.Clamp01(target), duration, callback, visible_loading_ui));
     }
 
-    public static Routine? SceneTransition(bool open, Action? callback, float fadeSeconds) => FadeScreen(open ? 0f : 1f, fadeSeconds, callback);
+    public static Routine? SceneTransition(bool open, Action? callback, float fadeSeconds) =>
+        FadeScreen(open ? 0f : 1f, fadeSeconds, callback);
 
     /// <summary>Sets the opacity and nothing else: nobody is told, and an inactive cover stays inactive.</summary>
     public static void SetAlpha(float target)
@@ -108,7 +109,8 @@ public class ServiceFade : AgentObject<ServiceFade>
         if (agent == this)
         {
             children = [.. Transform.Children.Select(child => child.GameObject)];
-            (fade_group, background, imageFillAmount) = (GetComponent<CanvasGroup>()!, GetComponent<Graphic>()!, children[0].GetComponent<Image>());
+            (fade_group, background, imageFillAmount) =
+                (GetComponent<CanvasGroup>()!, GetComponent<Graphic>()!, children[0].GetComponent<Image>());
             default_color = background.Color;
             GameObject.SetActive(false);
         }

@@ -49,9 +49,11 @@ public class CanvasConstructor
         }
     }
 
-    public static GameObject AddObject(string name, Transform parent, out RectTransform rect) => (rect = RectTransform.Create(name, parent)).GameObject;
+    public static GameObject AddObject(string name, Transform parent, out RectTransform rect) =>
+        (rect = RectTransform.Create(name, parent)).GameObject;
 
-    public static GameObject AddObject(string name, Transform parent, Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f) =>
+    public static GameObject AddObject(
+        string name, Transform parent, Vector4 anchor, Rect rect, float pivotX = 0.5f, float pivotY = 0.5f) =>
         AddObject(name, parent, out _, anchor, rect, pivotX, pivotY);
 
     public static GameObject AddObject(
@@ -138,7 +140,8 @@ public class CanvasConstructor
         return face.GameObject.Add(new InputField { TargetGraphic = face, TextComponent = text });
     }
 
-    private static Image AddFace(string name, Transform parent, Color color) => AddObject(name, parent, out _).Add(new Image { Color = color });
+    private static Image AddFace(string name, Transform parent, Color color) =>
+        AddObject(name, parent, out _).Add(new Image { Color = color });
 
     private static RectTransform Place(RectTransform tran, Vector4 anchor, Rect rect, Vector2 pivot)
     {

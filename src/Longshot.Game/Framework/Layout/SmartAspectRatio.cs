@@ -26,7 +26,8 @@ public class SmartAspectRatio : Component
         }
 
         var hundredths = Maths.RoundToInt(ratio * 100f);
-        if (Array.Find(aspects, aspect => aspect.x * 100 / aspect.y <= hundredths) is { type: not 0f } match && GetComponent<Camera>() is { } camera)
+        if (Array.Find(aspects, aspect => aspect.x * 100 / aspect.y <= hundredths) is { type: not 0f } match
+            && GetComponent<Camera>() is { } camera)
         {
             camera.OrthographicSize = SizeForAspect(camera.OrthographicSize, camera.Aspect, match.type, designed);
         }

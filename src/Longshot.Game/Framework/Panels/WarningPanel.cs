@@ -91,7 +91,8 @@ public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPo
         taps.click += accept_button.OnPointerClick;
         if (isBlinking)
         {
-            var blink = new DoSmoothInstruction(picture.Alpha, picture.Alpha == 1f ? BlinkAlpha : 1f, BlinkSeconds, alpha => picture.Alpha = alpha);
+            var blink = new DoSmoothInstruction(
+                picture.Alpha, picture.Alpha == 1f ? BlinkAlpha : 1f, BlinkSeconds, alpha => picture.Alpha = alpha);
             picture.StartRoutine(blink.SetUnscaleTime(true).SetLoop(-1, likeYoyo: true));
         }
     });

@@ -66,7 +66,8 @@ public sealed class ConfigService : RemoteConfig.IService, IWait
 
     private async Task Refresh()
     {
-        const ConfigureAwaitOptions whateverTheOutcome = ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext;
+        const ConfigureAwaitOptions whateverTheOutcome =
+            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext;
         await remote.Activate().ConfigureAwait(whateverTheOutcome);
         await remote.FetchAndActivate().ConfigureAwait(whateverTheOutcome);
         // The same lock as in RemoteConfig.Update, so that no callback falls between the test and the subscription.

@@ -56,12 +56,14 @@ public static class RemoteConfig
     public static string GetString(string key, string fallback = "", bool throwOnNotFound = false) =>
         Get(GetService().GetString, key, fallback, throwOnNotFound);
 
-    public static int GetInt(string key, int fallback = 0, bool throwOnNotFound = false) => Get(GetService().GetInt, key, fallback, throwOnNotFound);
+    public static int GetInt(string key, int fallback = 0, bool throwOnNotFound = false) =>
+        Get(GetService().GetInt, key, fallback, throwOnNotFound);
 
     public static bool GetBool(string key, bool fallback = false, bool throwOnNotFound = false) =>
         Get(GetService().GetBool, key, fallback, throwOnNotFound);
 
-    public static Dictionary<string, object?>? GetDictionary(string key, Dictionary<string, object?>? fallback = null, bool throwOnNotFound = false) =>
+    public static Dictionary<string, object?>? GetDictionary(
+        string key, Dictionary<string, object?>? fallback = null, bool throwOnNotFound = false) =>
         Get(GetService().GetDictionary, key, fallback, throwOnNotFound);
 
     private static T Get<T>(Func<string, T> lookup, string key, T fallback, bool throwOnNotFound)

@@ -11,7 +11,8 @@ public sealed class SceneLoader : SceneLoaderBase
     public static event OnSceneLoadedDelegate? OnSceneLoaded;
 
     /// <inheritdoc cref="SceneLoaderBase.SwitchToScene(string, float)"/>
-    public static TransitionHandler? SwitchToScene(Scenes target, float fadeDuration = -1f) => SwitchToScene(target.ToString(), fadeDuration);
+    public static TransitionHandler? SwitchToScene(Scenes target, float fadeDuration = -1f) =>
+        SwitchToScene(target.ToString(), fadeDuration);
 
     [Obsolete(AlwaysSingle)]
     public static TransitionHandler? SwitchToScene(Scenes target, float fadeDuration, LoadMode mode) =>

@@ -50,7 +50,8 @@ public partial class SceneLoaderBase
 
     /// <summary>For a children audience, a fade that leads to an advertisement looks different from the others.</summary>
     internal static FadeType GetFadeType() =>
-        AdsInterop.isChildrenAudience && (priority = GetOfferToShow(GetCurrentSceneName(), null)) < 0 ? FadeType.FillAmount : FadeType.Standard;
+        AdsInterop.isChildrenAudience && (priority = GetOfferToShow(GetCurrentSceneName(), null)) < 0
+            ? FadeType.FillAmount : FadeType.Standard;
 
     internal static void CompleteTransition(TransitionHandler transition)
     {

@@ -95,7 +95,8 @@ public static class OrderedViewsManager
     {
         foreach (var lost in Stack.FindAll(node => node.value is null))
         {
-            EngineLog.Warn($"Ordered Views: The view with order {lost.order} was removed from memory before `this.RemoveView()` was called.\n"
+            EngineLog.Warn(
+                $"Ordered Views: The view with order {lost.order} was removed from memory before `this.RemoveView()` was called.\n"
                 + "Please check if you forgot to call `this.RemoveView()` in the view's life cycle.");
             Stack.Remove(lost);
         }

@@ -101,7 +101,8 @@ public static partial class AdsManager
     private static void FollowEndings(IAdManager manager)
     {
         manager.Closed += type => (type == AdType.Rewarded ? (Action)CallbackRewardClosed : CallbackInterstitialClosed)();
-        manager.FailedToShow += (type, error) => (type == AdType.Rewarded ? (Action<string>)CallbackRewardFail : CallbackInterstitialFail)(error);
+        manager.FailedToShow += (type, error) =>
+            (type == AdType.Rewarded ? (Action<string>)CallbackRewardFail : CallbackInterstitialFail)(error);
     }
 
     private static void CallbackBannerImpression(AdImpression meta)

@@ -52,7 +52,9 @@ public static partial class AdsManager
     /// <summary>One of the two is called, once, after this returns.</summary>
     public static void ShowRewardedAd(Action? success, Action? fail = null) => TryShowRewardedVideoAd(success, fail);
 
-    /// <summary>A request made while an advertisement is on screen shares that one's outcome. The last two arguments have no effect.</summary>
+    /// <summary>
+    /// A request made while an advertisement is on screen shares that one's outcome. The last two arguments have no effect.
+    /// </summary>
     public static bool TryShowRewardedVideoAd(Action? successful, Action? fail, bool successOnDisabled = false, bool not_used = false)
     {
         var joins = AdsInterop.isFullscreenAdVisible;

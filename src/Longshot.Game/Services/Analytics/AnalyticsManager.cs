@@ -64,7 +64,8 @@ public static class AnalyticsManager
     public static void Log(Enum event_name, string field_name, object? value) => Log(event_name.ToString(), field_name, value);
 
     /// <param name="message">Fields in the form "key:value;key:value".</param>
-    public static void LogEvent(string event_name, string? message) => Log(event_name, string.IsNullOrEmpty(message) ? null : Parse(message));
+    public static void LogEvent(string event_name, string? message) =>
+        Log(event_name, string.IsNullOrEmpty(message) ? null : Parse(message));
 
     public static void LogEvent(Enum event_name, string? message) => LogEvent(event_name.ToString(), message);
 
@@ -77,11 +78,13 @@ public static class AnalyticsManager
         .Split(field_separator)
         .Select(part => part.Split(value_separator, StringSplitOptions.RemoveEmptyEntries))
         .Where(pieces => pieces.Length > 0)
-        .ToDictionary(pieces => pieces is [_] ? default_field_name : pieces[0], object? (pieces) => pieces is [var text] ? text : ParseValue(pieces[1].Trim()));
+        .ToDictionary(pieces => pieces is [_] ? default_field_name : pieces[0],
+            object? (pieces) => pieces is [var text] ? text : ParseValue(pieces[1].Trim()));
 
     private static object ParseValue(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var whole) ? whole
-        : text.Contains('.') && float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var fraction) ? fraction
+        : text.Contains('.')
+            && float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var fraction) ? fraction
         : (object)text;
 
     private static void LogScreenView(Scene scene)

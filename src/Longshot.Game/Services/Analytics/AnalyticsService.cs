@@ -43,7 +43,8 @@ public static class AnalyticsService
         }
     }
 
-    public static void SendAnalytics(IAnalyticsEvent analyticsEvent) => AnalyticsManager.Log(analyticsEvent.EventName, analyticsEvent.AnalyticsData);
+    public static void SendAnalytics(IAnalyticsEvent analyticsEvent) =>
+        AnalyticsManager.Log(analyticsEvent.EventName, analyticsEvent.AnalyticsData);
 
     /// <summary>Only for a new player, and only once.</summary>
     public static void SendLoadEvent(AnalyticLoadGame loadEvent)
@@ -78,5 +79,6 @@ public static class AnalyticsService
 
 public static class AnalyticsSender
 {
-    public static void SendAnalytics(Enum analyticEvent, string? dataAnalytics = null) => AnalyticsManager.Log(analyticEvent, dataAnalytics);
+    public static void SendAnalytics(Enum analyticEvent, string? dataAnalytics = null) =>
+        AnalyticsManager.Log(analyticEvent, dataAnalytics);
 }

@@ -31,7 +31,8 @@ public abstract class SceneOfferBase : ISceneOffer
 
     public virtual bool IsEmpty() => IsInvalidScenesList(ScenesList) || IsInvalidOfferScene(OfferScene);
 
-    public virtual bool CanBeShown(string current_scene) => Device.Reachability != Reachability.NotReachable && (ScenesList?.Contains(current_scene) ?? false);
+    public virtual bool CanBeShown(string current_scene) =>
+        Device.Reachability != Reachability.NotReachable && (ScenesList?.Contains(current_scene) ?? false);
 
     public virtual bool CanBeShown(string current_scene, string? target_scene) => CanBeShown(current_scene);
 
@@ -43,7 +44,8 @@ public abstract class SceneOfferBase : ISceneOffer
     {
         if (target_scene == OfferScene)
         {
-            OrvikDebug.SceneLoader.Error($"You can't call transition to {OfferScene}! You must configure offer handler in CustomSettings scripts.");
+            OrvikDebug.SceneLoader.Error(
+                $"You can't call transition to {OfferScene}! You must configure offer handler in CustomSettings scripts.");
             return OfferReply.Skipped;
         }
 

@@ -31,7 +31,8 @@ public abstract partial class TransitionHandler
     /// <returns>False, with an error, for a transition that can't run.</returns>
     internal bool IsValid()
     {
-        var problem = string.IsNullOrEmpty(target_scene) || target_scene == SceneLoaderBase.none_scene ? "Switch to Null scene is impossible!"
+        var problem = string.IsNullOrEmpty(target_scene) || target_scene == SceneLoaderBase.none_scene
+            ? "Switch to Null scene is impossible!"
             : _loadStarted || IsStopped ? "The current transition is considered completed and cannot be reused."
             : null;
         if (problem is not null)

@@ -100,5 +100,6 @@ public readonly record struct WeaponUpgradedAnalyticsParams(
         data["price_tokens"] = priceTokens;
     }
 
-    private static int PriceIn(EnumStock stock, ConfUpgradeLevel level) => level.price.Find(price => price.stock.type == stock)?.amount ?? 0;
+    private static int PriceIn(EnumStock stock, ConfUpgradeLevel level) =>
+        level.price.Find(price => price.stock.type == stock)?.amount ?? 0;
 }
