@@ -110,8 +110,8 @@ public partial class SceneLoaderBase
         }
         else
         {
-            LogOffer(
-                reply == OfferReply.ShownNoAds ? $"Scene Offer redirect to {GetTargetSceneName()}: " : "Scene Offer Shown with Ads: ", offer);
+            var redirected = reply == OfferReply.ShownNoAds;
+            LogOffer(redirected ? $"Scene Offer redirect to {GetTargetSceneName()}: " : "Scene Offer Shown with Ads: ", offer);
         }
 
         return reply;
