@@ -15,7 +15,17 @@ internal static class Characters
     private static readonly RigMotion ScopeMotion = new(new PoseOffset(new Vector3(0f, -0.015f, -0.02f), new Vector3(2f, 0f, 6f)), 0.25f);
     private static readonly Dictionary<CharacterKind, Mesh> Meshes = [];
 
-    public static string PathOf(CharacterKind kind) => $"Characters/{kind}";
+    /// <summary>The player's skins, with the aliases of their records.</summary>
+    public static IReadOnlyDictionary<CharacterKind, string> Skins { get; } = new Dictionary<CharacterKind, string>
+    {
+        [CharacterKind.PlayerSoldier] = "skins/soldier",
+        [CharacterKind.PlayerHitman] = "skins/hitman",
+        [CharacterKind.PlayerScout] = "skins/woman",
+        [CharacterKind.PlayerRacer] = "skins/skin_woman_unzipped",
+        [CharacterKind.PlayerAgent] = "skins/girl_strocking",
+    };
+
+    public static string PathOf(CharacterKind kind) => Skins.TryGetValue(kind, out var alias) ? $"Items/{alias}" : $"Characters/{kind}";
 
     public static Mesh MeshOf(CharacterKind kind) => Meshes.TryGetValue(kind, out var mesh) ? mesh : Meshes[kind] = Figure.Model(Looks.Of(kind));
 

@@ -9,11 +9,18 @@ internal static class Gear
 
     private static readonly Dictionary<Enum, Mesh> Meshes = [];
 
-    public static IReadOnlyList<DressType> Dresses { get; } = [DressType.Helmet, DressType.Kevlar, DressType.ExplosiveKevlar, DressType.Quiver];
+    /// <summary>The armour pieces, with the aliases of their records.</summary>
+    public static IReadOnlyDictionary<DressType, string> Dresses { get; } = new Dictionary<DressType, string>
+    {
+        [DressType.Helmet] = "dresses/helmet",
+        [DressType.Kevlar] = "dresses/kevlar",
+        [DressType.ExplosiveKevlar] = "dresses/exlposiveKevlar",
+        [DressType.Quiver] = "dresses/quiver",
+    };
 
     public static IReadOnlyList<AccessoriesType> Accessories { get; } = [.. Enum.GetValues<AccessoriesType>().Except([AccessoriesType.Null])];
 
-    public static string PathOf(DressType type) => $"Characters/Dresses/{type}";
+    public static string PathOf(DressType type) => $"Items/{Dresses[type]}";
 
     /// <summary>A helmet goes on the top of the head and the rest on the chest. The collider is off until the piece is dropped.</summary>
     public static GameObject Dress(DressType type)

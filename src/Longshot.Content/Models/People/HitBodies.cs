@@ -25,7 +25,7 @@ internal static class HitBodies
         }
 
         var hips = Part("Hips", Bone.Hips, Box(-0.12f, 0.14f, build.Hips), 14f, 3f);
-        var chest = Part("Chest", Bone.Chest, Box(-0.14f, 0.29f, Vector2.Max(build.Chest, build.Waist)), 18f, 12f, Ball(hips, Vector3.Up, 30f, 25f));
+        var chest = Part("Chest", Bone.Chest, Box(-0.14f, 0.29f, Vector2.Max(build.Chest, build.Waist)), 18f, 9f, Ball(hips, Vector3.Up, 30f, 25f));
         Part("Head", Bone.Head, new SphereCollider { Center = new Vector3(0f, 0.155f, 0.01f), Radius = 0.165f }, 5f, 26f, Ball(chest, Vector3.Up, 40f, 45f));
         foreach (var (side, letter) in (ReadOnlySpan<(int, string)>)[(1, "R"), (-1, "L")])
         {
@@ -44,7 +44,7 @@ internal static class HitBodies
         {
             Pelvis = bones[(int)Bone.Hips],
             EffectorHitPoints = [.. points],
-            BoneHitPoints = [new BoneHitPoint(bones[(int)Bone.Spine], 7f)],
+            BoneHitPoints = [new BoneHitPoint(bones[(int)Bone.Spine], 4f)],
         });
     }
 

@@ -1,3 +1,4 @@
+using Longshot.Content;
 using Longshot.Content.Models;
 using Longshot.Content.Models.People;
 
@@ -14,7 +15,7 @@ internal sealed class Shelves
     public Shelves(int columns, int rows, Vector2 cell)
     {
         (_columns, _cell) = (columns, cell);
-        GameLayers.Define();
+        GameContent.Register();
         new GameObject("Sun").Add(new SunLight { ShadowStrength = 0f }).Transform.EulerAngles = new Vector3(35f, 30f, 0f);
         var camera = new GameObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { NearClip = LensDistance / 2f });
         (camera.Clear, camera.BackgroundColor) = (CameraClear.Color, Color.Hex(0x9DB8A8));
@@ -34,7 +35,8 @@ internal sealed class Shelves
         var unit = new GameObject("Unit").Transform;
         unit.SetPose(new Vector3((index % _columns - (_columns - 1) / 2f) * _cell.X, -(index / _columns) * _cell.Y, 0f), Quaternion.Euler(0f, yaw, 0f));
         var model = Characters.Build(kind, unit);
-        model.Init(Content.Animations.People.ReactionPacks.Deaths(), Content.Animations.People.ReactionPacks.Hits());
+        var record = Configs.Get<ConfProtoUnit>("units/enemy");
+        model.Init(record.DeathAnimations, record.HitAnimations);
         if (weapon != EnumItemType.NONE)
         {
             model.EquipWeapon(PracticeGun(weapon, model.Transform.FindDeep("Wrist_R")!));

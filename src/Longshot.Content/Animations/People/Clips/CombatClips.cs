@@ -7,7 +7,7 @@ namespace Longshot.Content.Animations.People;
 internal static class CombatClips
 {
     /// <summary>What a weapon's record gives as the length of its reload animation.</summary>
-    public const float ReloadSeconds = 2f;
+    private const float ReloadSeconds = 2f;
 
     private const float BreathingSeconds = 6f;
     private const float CornerSeconds = 0.6f;

@@ -8,8 +8,8 @@ internal static class Headwear
     extension(Figure figure)
     {
         /// <summary>The hair at the nape and temples, which shows under a hat.</summary>
-        public Figure Nape(float down = 1.64f) => figure.OnHead(mesh =>
-            Figure.Rounded(mesh, figure.Look.Hair, (down, 0.09f, 0.05f, -0.062f), (1.71f, 0.109f, 0.075f, -0.04f), (1.77f, 0.109f, 0.09f, -0.025f)));
+        public Figure Nape(float down = 1.615f) => figure.OnHead(mesh =>
+            Figure.Rounded(mesh, figure.Look.Hair, (down, 0.088f, 0.045f, -0.055f), (1.7f, 0.108f, 0.075f, -0.038f), (1.765f, 0.105f, 0.085f, -0.024f)));
 
         public Figure ShortHair() => figure.Nape().OnHead(mesh =>
         {
@@ -81,13 +81,6 @@ internal static class Headwear
             Figure.Rounded(mesh, fur, (1.735f, 0.13f, 0.138f, 0.004f), (1.71f + height, 0.138f, 0.146f, 0.004f), (1.735f + height, 0.1f, 0.11f, 0f));
             mesh.Mirror(() => mesh.Box(fur.Shaded(0.9f), new Vector3(0.118f, 1.675f, -0.015f), new Vector3(0.04f, 0.14f, 0.13f)));
             mesh.Box(Cloth.Red, new Vector3(0f, 1.73f + height / 2f, 0.146f), new Vector3(0.045f, 0.045f, 0.012f));
-        });
-
-        /// <summary>A cloth wound round the head, falling over the neck.</summary>
-        public Figure Wrap(Color color) => figure.OnHead(mesh =>
-        {
-            Figure.Rounded(mesh, color, (1.735f, 0.118f, 0.126f, 0.004f), (1.79f, 0.124f, 0.13f, 0f), (1.842f, 0.07f, 0.08f, -0.005f));
-            Figure.Rounded(mesh, color.Shaded(0.88f), (1.5f, 0.135f, 0.07f, -0.085f), (1.74f, 0.117f, 0.08f, -0.043f));
         });
 
         /// <summary>A hard shell that comes down over the ears and the nape.</summary>

@@ -29,13 +29,13 @@ internal static class Looks
         {
             Top = Red,
             BootTop = 0.33f,
-            Wears = f => f.Beanie(Red, Soot).Goggles(Orange).Collar(Steel, 1.2f).Tails(Red, 0.76f, Steel).Braces(Soot).Pouches(Soot),
+            Wears = f => f.Beanie(Red, Soot).Goggles(Orange).Collar(Steel, 1.2f).Tails(Red, 0.76f, Soot).Braces(Soot).Pouches(Soot),
         },
         CharacterKind.GuardDesert => Hostile with
         {
             Skin = Tan,
             Boots = Leather,
-            Wears = f => f.Wrap(Red).Kerchief(Red).Bandolier(Leather, Gold).Armbands(Red).Tails(Wine, 0.72f),
+            Wears = f => f.BrimmedHat(Wine, Soot).Kerchief(Red).Vest(Red).Bandolier(Leather, Gold).Holster(Leather),
         },
         CharacterKind.GuardIsland => Hostile with
         {
@@ -69,7 +69,7 @@ internal static class Looks
             Hood = Soot,
             Top = Wine,
             Trousers = Soot,
-            Wears = f => f.Kerchief(Red).Collar(Soot, 1.25f).Tails(Wine, 0.55f, Red).Armbands(Red).Braces(Soot),
+            Wears = f => f.Kerchief(Red).Collar(Soot, 1.25f).Tails(Wine, 0.55f, Soot).Braces(Soot),
         },
         CharacterKind.Kamikaze => Hostile with
         {
@@ -80,14 +80,16 @@ internal static class Looks
         CharacterKind.Pilot => Hostile with { Wears = f => f.Shell(Red, White).Shades().Headset().Braces(Red).Armbands(Red).Collar(Slate).Badges(Gold) },
         CharacterKind.KeyCarrier => Hostile with
         {
+            Top = Wine,
             BootTop = 0.13f,
             Hair = Steel,
-            Wears = f => f.BrimmedHat(Red, Soot, 0.19f).Shades().ShirtFront(White, Red).Tails(Charcoal, 0.6f, Red).Armbands(Red),
+            Wears = f => f.BrimmedHat(Red, Soot, 0.19f).Shades().ShirtFront(White, Red).Tails(Wine, 0.6f).Collar(Red, 0.85f),
         },
         CharacterKind.HostageClerk => Civilian with { Trousers = Sand, Boots = Leather, Wears = f => f.ShortHair().ShirtFront(White, Blue) },
         CharacterKind.HostageDoctor => Civilian with
         {
             Build = Build.Slim,
+            FineFeatures = true,
             Hair = Ginger,
             Belt = White,
             Trousers = Color.Hex(0x8FD0C4),
@@ -125,7 +127,7 @@ internal static class Looks
             Top = Slate,
             Belt = Red,
             BootTop = 0.4f,
-            Wears = f => f.FurHat(Soot, 0.2f).Beard(0.04f).EyePatch().Collar(White, 1.55f).Tails(Slate, 0.48f, White).Armbands(Red).Badges(Red, Gold, Blue),
+            Wears = f => f.FurHat(Soot, 0.2f).Beard(0.04f).EyePatch().Collar(White, 1.55f).Tails(Slate, 0.48f, White).Armbands(Red).Badges(Gold, Steel, Gold),
         },
         CharacterKind.BossDesert => Boss with
         {
@@ -187,6 +189,7 @@ internal static class Looks
         CharacterKind.PlayerScout => Hero with
         {
             Build = Build.Slim,
+            FineFeatures = true,
             Skin = Tan,
             Top = Sand,
             Trousers = Moss,
@@ -198,7 +201,8 @@ internal static class Looks
         CharacterKind.PlayerRacer => Hero with
         {
             Build = Build.Slim,
-            Hair = Blond,
+            FineFeatures = true,
+            Hair = Blond.Shaded(0.9f),
             Top = Color.Hex(0x18A39A),
             Trousers = Soot,
             Boots = White,
@@ -208,6 +212,7 @@ internal static class Looks
         CharacterKind.PlayerAgent => Hero with
         {
             Build = Build.Slim,
+            FineFeatures = true,
             Hair = Color.Hex(0xE0609C),
             Top = Color.Hex(0x6A4BB0),
             Belt = Gold,
