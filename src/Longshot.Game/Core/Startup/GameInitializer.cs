@@ -41,6 +41,13 @@ public sealed class GameInitializer : Component
         return this;
     }
 
+    /// <summary>Not part of start-up, which installs the built-in settings instead.</summary>
+    public GameInitializer InitFirebase(out RemoteConfigs remoteConfigs)
+    {
+        remoteConfigs = new RemoteConfigs();
+        return this;
+    }
+
     public GameInitializer InitSession(Session session)
     {
         session.Init();
