@@ -52,7 +52,8 @@ public sealed class RemoteConfigTests : StateTest
               "SniperWeapon": {"SniperRiffleLogic": 2},
               "WeaponParams": {"WeaponParamsData": [{"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": 77}]},
               "WeaponUpgrades": {"WeaponUpgradesData": [
-                {"ItemType": 3, "UpgradeLevels": [{"Level": 0, "Damage": 5}, {"Level": 1, "Damage": 9, "Prices": [{"StockType": 3, "Amount": 2}]}]},
+                {"ItemType": 3, "UpgradeLevels": [
+                    {"Level": 0, "Damage": 5}, {"Level": 1, "Damage": 9, "Prices": [{"StockType": 3, "Amount": 2}]}]},
                 {"ItemType": 2, "UpgradeLevels": [{"Level": 0, "Prices": [{"StockType": 2, "Amount": 1}]}]}]}
             }
             """);
@@ -107,7 +108,8 @@ public sealed class RemoteConfigTests : StateTest
         Assert.True(fetched.Init().IsCompletedSuccessfully && fetched.IsRemoteReady);
         foreach (var provider in (IRemoteConfigProvider[])[new DefaultConfigs(), fetched])
         {
-            Assert.Equal((1.0, "0.9"), (provider.GetValue("HostageHP").DoubleValue, provider.GetValue("UnscopeScreenCheckRadius").StringValue));
+            Assert.Equal(1.0, provider.GetValue("HostageHP").DoubleValue);
+            Assert.Equal("0.9", provider.GetValue("UnscopeScreenCheckRadius").StringValue);
             Assert.True(provider.GetValue("BannerEnabled").BooleanValue);
             Assert.Equal(0, provider.GetValue("Unknown").LongValue);
         }
@@ -118,7 +120,8 @@ public sealed class RemoteConfigTests : StateTest
     }
 
     private static string Describe(IConfigGameLevelsProvider provider) => string.Join(
-        " | ", provider.Config.Locations.Select(location => string.Join(' ', location.Levels.Select(level => $"{level.id}:{level.levelNumber}"))));
+        " | ",
+        provider.Config.Locations.Select(location => string.Join(' ', location.Levels.Select(level => $"{level.id}:{level.levelNumber}"))));
 
     /// <summary>Takes the place of the game's own catalogue.</summary>
     private ConfigGameLevelsProviderWithCustomLevels SmallCatalogue()

@@ -120,7 +120,8 @@ public sealed class SeasonTests : StateTest
     {
         StartAndOpenMenu();
         Save.Quests.Clear();
-        var tasks = Save.Quests.AddNewQuest(1, DateTime.MaxValue, [Spec("money_earn", 500), Spec("money_spend", 999), Spec("task_complete", 9)]).Tasks;
+        ConfQuestTaskSpec[] specs = [Spec("money_earn", 500), Spec("money_spend", 999), Spec("task_complete", 9)];
+        var tasks = Save.Quests.AddNewQuest(1, DateTime.MaxValue, specs).Tasks;
 
         Save.Inventory.AddStockItemAmount(EnumStock.MONEY, 300);
         Save.Inventory.AddStockItemAmount(EnumStock.MONEY, 200);
@@ -128,7 +129,8 @@ public sealed class SeasonTests : StateTest
         Save.Inventory.AddStockItemAmount(EnumStock.MONEY, 40);
         Assert.Equal([500, 150, 1], tasks.Select(task => task.Current));
 
-        static ConfQuestTaskSpec Spec(string kind, int count) => new() { task = Configs.Get<ConfQuestTask>($"quests/task/{kind}"), count = count };
+        static ConfQuestTaskSpec Spec(string kind, int count) =>
+            new() { task = Configs.Get<ConfQuestTask>($"quests/task/{kind}"), count = count };
     }
 
     [IsolatedFact]

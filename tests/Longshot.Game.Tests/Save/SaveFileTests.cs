@@ -18,7 +18,8 @@ public sealed class SaveFileTests : StateTest
         StartServices();
         PlayALittle();
         Application.Shutdown();
-        var (passed, output) = await TestProcess.RunAsync(typeof(SaveFileTests), nameof(FindTheSameGame), Device.DataFolder).ConfigureAwait(false);
+        var (passed, output) =
+            await TestProcess.RunAsync(typeof(SaveFileTests), nameof(FindTheSameGame), Device.DataFolder).ConfigureAwait(false);
         Assert.True(passed, output);
     }
 
@@ -112,14 +113,14 @@ public sealed class SaveFileTests : StateTest
             IsRefused(Encrypted(Flipped(plain.ToArray()), data.AesSecret));
         }
 
-        // A flipped id may name no quest or task; that is logged and dropped.
-        TakeErrors();
-
         bool IsRefused(byte[] file)
         {
             File.WriteAllBytes(SaveFile, file);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var refused = data.TryLoadOrCreateNew().Status == LoadOrCreateStatus.NEW;
+
+            // A flipped id may name no quest or task; that is logged and dropped.
+            TakeErrors();
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000_000);
             Assert.NotNull(Save.Progress.BossConf);
             Assert.NotNull(Save.Progress.GetCurrentLevelConf());
@@ -205,7 +206,8 @@ public sealed class SaveFileTests : StateTest
         var daily = Configs.Get<ConfQuest>("quests/daily");
         Save.Quests.AddNewQuest(daily.ProtoId, now.AddDays(1), daily.tasks[..2]).Tasks[1].SetValue(1000);
         Save.Quests.SaveCompletedTasks();
-        Save.BattlePass.SetBattlePass(Configs.Get<ConfBattlePass>("battle_pass/winter_season/winter_season_0"), now, now, now.AddDays(7), true);
+        Save.BattlePass.SetBattlePass(Configs.Get<ConfBattlePass>("battle_pass/winter_season/winter_season_0"),
+            now, now, now.AddDays(7), true);
         Save.BattlePass.AddExp(120);
         Save.BattlePass.SetFreeRewardCollected(2, true);
     }

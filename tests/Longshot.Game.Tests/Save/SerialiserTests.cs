@@ -67,7 +67,8 @@ public sealed class SerialiserTests
     public void TheReservedFieldAndUnknownTrailingFieldsAreSkipped()
     {
         const string Nested = "92 93 01 a3616263 81 a161 92c0c3 90";
-        Assert.Equal(MetaIoError.NONE, Read($"dc0011 {Head()} {Middle} {Nested} 90 99 05 00 90 000000 c2c2 {Nested} 91 91 920203 90 {Nested}", out DataGame game));
+        var hex = $"dc0011 {Head()} {Middle} {Nested} 90 99 05 00 90 000000 c2c2 {Nested} 91 91 920203 90 {Nested}";
+        Assert.Equal(MetaIoError.NONE, Read(hex, out DataGame game));
         Assert.Equal((5u, 3u), (game.battle_pass_progress.id, game.upgrades.upgrades.Single().level));
     }
 
@@ -105,7 +106,8 @@ public sealed class SerialiserTests
     public void PolymorphicElementsTravelWithTheirClassIds()
     {
         const string Hex = "93 00 a0 92 93ce049ac802a0a0 94ce0dd6e9daa0a000";
-        Assert.Equal(Bytes(Hex), Write(new Wire.ConfLevelGoals { goals = [new Wire.ConfTeammateLevelGoal(), new Wire.ConfEnemyLevelGoal()] }));
+        var written = new Wire.ConfLevelGoals { goals = [new Wire.ConfTeammateLevelGoal(), new Wire.ConfEnemyLevelGoal()] };
+        Assert.Equal(Bytes(Hex), Write(written));
         Read(Hex, out Wire.ConfLevelGoals read);
         Assert.Equal([typeof(Wire.ConfTeammateLevelGoal), typeof(Wire.ConfEnemyLevelGoal)], read.goals.Select(goal => goal.GetType()));
         Assert.Equal(MetaIoError.TYPE_DONT_MATCH, Read("93 00 a0 91 91 01", out Wire.ConfLevelGoals _));
@@ -125,7 +127,8 @@ public sealed class SerialiserTests
             Assert.IsType(type, copy);
             Assert.Equal(Write(record), Write(copy));
         });
-        Assert.Equal((96800761u, 41, 8f), (DataSave.STATIC_CLASS_ID, new Wire.ProtoWeapon().getFieldsCount(), new Wire.ProtoWeapon().scatter_value));
+        Assert.Equal(96800761u, DataSave.STATIC_CLASS_ID);
+        Assert.Equal((41, 8f), (new Wire.ProtoWeapon().getFieldsCount(), new Wire.ProtoWeapon().scatter_value));
 
         Read("91 92 03 0a", out ConfLevelsPattern pattern);
         Assert.Equal([EnumLevelType.BOSS, EnumLevelType.CHAIN_GUN], pattern.sequence);
@@ -168,7 +171,8 @@ public sealed class SerialiserTests
     private static MetaIoError Read<T>(string hex, out T record) where T : IMetaStruct, new()
     {
         record = new T();
-        return Meta.SyncSafe(MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(new MemoryStream(Bytes(hex)))), ref record);
+        var reader = new MsgPackDataReader(new MemoryStream(Bytes(hex)));
+        return Meta.SyncSafe(MetaSyncContext.NewForRead(AutogenBundle.createById, reader), ref record);
     }
 
     private sealed class MaskedPair : BaseMetaStruct

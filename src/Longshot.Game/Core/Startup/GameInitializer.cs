@@ -88,7 +88,8 @@ public sealed class GameInitializer : Component
         return this;
     }
 
-    public GameInitializer LoadGameState(TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
+    public GameInitializer LoadGameState(
+        TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
     {
         var loading = new GameData(Settings.VERSION);
         loading.RegisterPersistentStructures(

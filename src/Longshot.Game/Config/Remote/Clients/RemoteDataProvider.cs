@@ -20,7 +20,9 @@ public sealed class RemoteDataProvider
             return false;
         }
 
-        Resolve(_client.IsLoaded ? _client.Configs : _client.Default.ToDictionary(pair => pair.Key, pair => new RemoteConfigValue(pair.Value)));
+        Resolve(_client.IsLoaded
+            ? _client.Configs
+            : _client.Default.ToDictionary(pair => pair.Key, pair => new RemoteConfigValue(pair.Value)));
         return true;
     }
 
