@@ -55,7 +55,7 @@ internal static class MarketScreen
                 .Into(out window._tabsScroll),
             Arrow("arrow_left", Anchor.MiddleLeft).Hidden().Into(out window._leftArrow),
             Arrow("arrow_right", Anchor.MiddleRight).Into(out window._rightArrow),
-            TabView().Sized(TabWidth, Theme.ControlHeight).Hidden().Into(out window._tabViewUITemplate));
+            SharedViews.Tab().Sized(TabWidth, Theme.ControlHeight).Hidden().Into(out window._tabViewUITemplate));
 
         static Button Arrow(string icon, Anchor side) => IconButton(icon).Wide(84f).At(side, Theme.Step);
     }

@@ -28,8 +28,6 @@ public sealed class MainWindowMarketScreen : MainWindowBaseScreen
         }
     }
 
-    public override void UpdateLocalization() => _market.UpdateLocalization();
-
     public override string GetUnlockText() => "";
 
     public override bool IsUnlocked() => true;
@@ -38,6 +36,8 @@ public sealed class MainWindowMarketScreen : MainWindowBaseScreen
         !_availabilityDismissed && (_market.HaveNewItem || _confGameUpgrades.CanUpgradeItem() || _confMarket.CanPurchaseItem());
 
     public override void ResetAvailabilityDismiss() => _availabilityDismissed = false;
+
+    protected override void UpdateLocalization() => _market.UpdateLocalization();
 
     protected override void OnInit()
     {

@@ -25,7 +25,15 @@ public sealed class MarketRewardButton : Component
         {
             new AdSkippedAnalyticsEvent(new(Placement, AdTypeFlags.Rewarded)).Send();
         }
+
+        // The market may close while the coins are still flying.
+        if (_isRewardClaimed && !Application.IsQuitting)
+        {
+            SyncCounters();
+        }
     }
+
+    private static void SyncCounters() => UI.GetWindow<StockCountersWindow>()?.SyncCounters(false);
 
     /// <summary>An advertisement may answer after the market has closed.</summary>
     private void Run(IEnumerator routine)
@@ -71,9 +79,10 @@ public sealed class MarketRewardButton : Component
         Run(LoadAfter(counters.ShowScreenCoins()));
     }
 
-    private IEnumerator LoadAfter(object? coinFlight)
+    private IEnumerator LoadAfter(Routine? coinFlight)
     {
         yield return coinFlight;
+        SyncCounters();
         yield return Load();
     }
 }
