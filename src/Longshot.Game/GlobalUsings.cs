@@ -30,3 +30,5 @@ global using CustomAnalytics;
 global using CustomAnalytics.CustomEvent;
 global using Game.Scripts.Gameplay.Animations;
 global using Game.Scripts.Weapons;
+global using Game.Scripts.Gameplay.Objects;
+global using Game.Scripts.LevelTutorials;
