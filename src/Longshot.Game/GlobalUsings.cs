@@ -32,3 +32,4 @@ global using Game.Scripts.Gameplay.Animations;
 global using Game.Scripts.Weapons;
 global using Game.Scripts.LevelLogic;
 global using CombatPathHolder = Game.Scripts.LevelLogic.PathHolder;
+global using Level = Veltrane.Quarn.Level;
