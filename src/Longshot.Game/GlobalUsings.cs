@@ -33,3 +33,4 @@ global using Game.Scripts.Weapons;
 global using Game.Scripts.LevelLogic;
 global using CombatPathHolder = Game.Scripts.LevelLogic.PathHolder;
 global using Game.Scripts.Gameplay.Weapons;
+global using Level = Veltrane.Quarn.Level;
