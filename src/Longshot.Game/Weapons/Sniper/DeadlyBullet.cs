@@ -86,6 +86,7 @@ internal sealed class DeadlyBullet(ICoroutineDispatcher dispatcher, WeaponProjec
             yield return null;
         }
 
+        bullet.GameObject.GetChild<MeshRenderer>().Enabled = false;
         onHit();
         Sound.Play("headshot");
     }
