@@ -38,7 +38,8 @@ public sealed class Animator : Component
 
     public int LayerCount => Players.Length;
 
-    private LayerPlayer[] Players => _layers ??= [.. Controller?.Layers.Select((layer, index) => new LayerPlayer(this, layer, index)) ?? []];
+    private LayerPlayer[] Players =>
+        _layers ??= [.. Controller?.Layers.Select((layer, index) => new LayerPlayer(this, layer, index)) ?? []];
 
     /// <summary>The hash of a parameter's or state's name (FNV-1a), the same in every run.</summary>
     public static int StringToHash(string name)

@@ -32,7 +32,8 @@ public sealed class AnimatorTests : EngineTest
     [IsolatedFact]
     public void LayersTreesAndMasksMixByWeight()
     {
-        static AnimationClip At(float x) => new AnimationClip("at", 1f).Position("Arm", _ => new(x, 0f, 0f)).Position("Leg", _ => new(x, 0f, 0f));
+        static AnimationClip At(float x) =>
+            new AnimationClip("at", 1f).Position("Arm", _ => new(x, 0f, 0f)).Position("Leg", _ => new(x, 0f, 0f));
         var controller = new AnimatorController();
         controller.AddLayer("Base").AddState("Tree", new BlendTree("Mix", (0f, At(0f)), (4f, At(8f))));
         controller.AddLayer("Arms", 0.5f, mask: ["Arm"]).AddState("Up", At(10f));
@@ -47,7 +48,8 @@ public sealed class AnimatorTests : EngineTest
     [IsolatedFact]
     public void AnInterruptedBlendNeverJumpsAndTurnsTheShortWay()
     {
-        static AnimationClip Yaw(float degrees) => new AnimationClip($"{degrees}", 1f).Rotation("Arm", _ => Quaternion.Euler(0f, degrees, 0f));
+        static AnimationClip Yaw(float degrees) =>
+            new AnimationClip($"{degrees}", 1f).Rotation("Arm", _ => Quaternion.Euler(0f, degrees, 0f));
         var animator = Animate(AnimatorController.Of(Yaw(170f), Yaw(-170f), Yaw(150f)), "Arm");
         var arm = animator.Transform.GetChild(0);
         Host.Step();

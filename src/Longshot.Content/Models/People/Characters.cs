@@ -27,7 +27,8 @@ internal static class Characters
 
     public static string PathOf(CharacterKind kind) => Skins.TryGetValue(kind, out var alias) ? $"Items/{alias}" : $"Characters/{kind}";
 
-    public static Mesh MeshOf(CharacterKind kind) => Meshes.TryGetValue(kind, out var mesh) ? mesh : Meshes[kind] = Figure.Model(Looks.Of(kind));
+    public static Mesh MeshOf(CharacterKind kind) =>
+        Meshes.TryGetValue(kind, out var mesh) ? mesh : Meshes[kind] = Figure.Model(Looks.Of(kind));
 
     /// <returns>A <see cref="PlayerModelController"/> for a player's skin, else an <see cref="EnemyModelController"/>.</returns>
     public static ModelControllerBase Build(CharacterKind kind, Transform? parent = null)
@@ -45,7 +46,8 @@ internal static class Characters
         var look = Looks.Of(kind);
         ModelControllerBase controller = kind.IsPlayer
             ? new PlayerModelController { _renderer = skin }
-            : new EnemyModelController { leftHandContainer = Node("LeftHandContainer", bones[(int)Bone.LeftHand], Vector3.Forward * 0.03f) };
+            : new EnemyModelController { leftHandContainer = Node(
+                "LeftHandContainer", bones[(int)Bone.LeftHand], Vector3.Forward * 0.03f) };
         controller._coreAnimComponent = AddRig(model, animator, bones);
         controller._hitReaction = HitBodies.Add(model, bones, look.Build, kind.IsPlayer ? GameLayers.Player : GameLayers.Target);
         controller._aimTarget = Node("AimTarget", model.Transform, FirstAim);

@@ -18,7 +18,8 @@ internal static class Gear
         [DressType.Quiver] = "dresses/quiver",
     };
 
-    public static IReadOnlyList<AccessoriesType> Accessories { get; } = [.. Enum.GetValues<AccessoriesType>().Except([AccessoriesType.Null])];
+    public static IReadOnlyList<AccessoriesType> Accessories { get; } =
+        [.. Enum.GetValues<AccessoriesType>().Except([AccessoriesType.Null])];
 
     public static string PathOf(DressType type) => $"Items/{Dresses[type]}";
 
@@ -80,8 +81,10 @@ internal static class Gear
 
     private static void Carrier(MeshBuilder mesh, Color color)
     {
-        Figure.Rounded(mesh, color, (1.06f, 0.195f, PlateZ - 0.025f, 0f), (1.2f, 0.215f, PlateZ, 0f), (1.37f, 0.215f, PlateZ, 0f), (1.46f, 0.17f, 0.16f, 0f));
-        mesh.Mirror(() => mesh.Profile(color.Shaded(0.75f), [(0.168f, 1.44f), (0.07f, 1.54f), (-0.07f, 1.54f), (-0.168f, 1.44f)], 0.07f, 0.125f));
+        Figure.Rounded(mesh, color, (1.06f, 0.195f, PlateZ - 0.025f, 0f), (1.2f, 0.215f, PlateZ, 0f), (1.37f, 0.215f, PlateZ, 0f),
+            (1.46f, 0.17f, 0.16f, 0f));
+        mesh.Mirror(() =>
+            mesh.Profile(color.Shaded(0.75f), [(0.168f, 1.44f), (0.07f, 1.54f), (-0.07f, 1.54f), (-0.168f, 1.44f)], 0.07f, 0.125f));
     }
 
     private static void Kevlar(MeshBuilder mesh)
@@ -122,7 +125,8 @@ internal static class Gear
         for (var i = -1; i <= 1; i++)
         {
             using var rocket = mesh.At(new Vector3(i * 0.085f, 0.2f, 0f));
-            mesh.Loft(Olive, [new(Vector3.Zero, 0.02f), new(Vector3.Up * 0.12f, 0.045f), new(Vector3.Up * 0.2f, 0.045f) { Color = Red }, new(Vector3.Up * 0.33f, 0.006f)], 6);
+            mesh.Loft(Olive, [new(Vector3.Zero, 0.02f), new(Vector3.Up * 0.12f, 0.045f), new(Vector3.Up * 0.2f, 0.045f) { Color = Red },
+                new(Vector3.Up * 0.33f, 0.006f)], 6);
         }
     }
 

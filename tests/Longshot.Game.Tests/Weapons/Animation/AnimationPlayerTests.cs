@@ -70,7 +70,8 @@ public sealed class AnimationPlayerTests : ModelTest
         var set = enemy.GameObject.Add(new UnitWithRiffleAnimationSet
         {
             _playType = UnitAnimationPlayType.RandomLoop,
-            _animationList = [UnitWithRiffleAnimationID.Dwarf_bee, UnitWithRiffleAnimationID.Rifle_shoe, UnitWithRiffleAnimationID.Rifle_sit],
+            _animationList =
+                [UnitWithRiffleAnimationID.Dwarf_bee, UnitWithRiffleAnimationID.Rifle_shoe, UnitWithRiffleAnimationID.Rifle_sit],
         });
         Assert.True(Host.RunUntil(() =>
         {
@@ -87,7 +88,8 @@ public sealed class AnimationPlayerTests : ModelTest
         Assert.All(played.Chunk(3), round => Assert.Equal([1, 2, 5], round.Order()));
 
         enemy.StopPlayIdleAnimation();
-        var talk = enemy.PlayIdleAnimation(enemy.GameObject.Add(new UnitDialogAnimationSet { _animtionList = [UnitDialogAnimationID.Speak_head_2] }));
+        var talk = enemy.PlayIdleAnimation(
+            enemy.GameObject.Add(new UnitDialogAnimationSet { _animtionList = [UnitDialogAnimationID.Speak_head_2] }));
         Assert.True(Host.RunUntil(() => talk.Status == WaitingState.Completed, 5f));
 
         Assert.Equal(WaitingState.Running, enemy.PlayIdleAnimation(enemy.GameObject.Add(new UnitWithPistolAnimationSet())).Status);

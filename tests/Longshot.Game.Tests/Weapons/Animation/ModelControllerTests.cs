@@ -8,12 +8,14 @@ public sealed class ModelControllerTests : ModelTest
     public void EveryWeaponPointsAtTheTargetWithBothHandsOnIt()
     {
         EnumItemType[] types = [EnumItemType.SNIPER_RIFLE, EnumItemType.PISTOL, EnumItemType.CHAIN_GUN, EnumItemType.ROCKET_LAUNCHER];
-        foreach (var (type, kind) in types.Zip([CharacterKind.PlayerAgent, CharacterKind.Guard, CharacterKind.BossNuke, CharacterKind.Guard]))
+        foreach (var (type, kind) in types.Zip(
+            [CharacterKind.PlayerAgent, CharacterKind.Guard, CharacterKind.BossNuke, CharacterKind.Guard]))
         {
             var model = Spawn(kind, "units/enemy");
             var gun = Arm(model, type).Transform;
             model.Transform.Parent!.EulerAngles = Vector3.Up * 130f;
-            foreach (var (offset, sit) in new (Vector3, bool)[] { (new(0f, 1f, 40f), false), (new(-25f, -14f, 12f), true), (new(30f, 18f, 3f), false) })
+            foreach (var (offset, sit) in new (Vector3, bool)[] { (new(0f, 1f, 40f), false), (new(-25f, -14f, 12f), true),
+                (new(30f, 18f, 3f), false) })
             {
                 model.SetSit(sit);
                 model.SetScopeAim(sit);
@@ -142,12 +144,15 @@ public sealed class ModelControllerTests : ModelTest
         Arm(enemy);
         enemy.StartMove(isSprint: true);
         Host.Run(1f);
+
+        // A background collection of the set-up's garbage would disturb the count.
+        GC.Collect();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 100; frame++)
         {
             AnimatorOf(enemy).Update(0.01f);
         }
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -18,7 +18,8 @@ public abstract class ModelTest : GameTest
 
     protected static Animator AnimatorOf(Component model) => model.GetComponent<Animator>()!;
 
-    protected static DamageData Shot(Collider collider, Vector3 force) => new() { Collider = collider, Point = collider.Bounds.Center, Force = force };
+    protected static DamageData Shot(Collider collider, Vector3 force) =>
+        new() { Collider = collider, Point = collider.Bounds.Center, Force = force };
 
     /// <summary>Gives the model a bare weapon and has it aim.</summary>
     protected static Weapon Arm(ModelControllerBase model, EnumItemType type = EnumItemType.ASSAULT_RIFLE)
@@ -36,7 +37,8 @@ public abstract class ModelTest : GameTest
 
     protected EnemyModelController Enemy() => (EnemyModelController)Spawn(CharacterKind.Guard, "units/enemy");
 
-    protected PlayerModelController Player(string record = "units/player") => (PlayerModelController)Spawn(CharacterKind.PlayerSoldier, record);
+    protected PlayerModelController Player(string record = "units/player") =>
+        (PlayerModelController)Spawn(CharacterKind.PlayerSoldier, record);
 
     private protected ModelControllerBase Spawn(CharacterKind kind, string alias)
     {

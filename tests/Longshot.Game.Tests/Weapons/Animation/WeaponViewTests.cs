@@ -5,7 +5,8 @@ public sealed class WeaponViewTests : GameTest
     [IsolatedFact]
     public void TheViewKicksUpAndReturnsWhateverOtherTypesFire()
     {
-        var view = new GameObject("View").Add(new WeaponFeedbacks { weaponRecoilFeedbacksData = [new(EnumItemType.PISTOL, 2f, 3f, 0.1f, 0.5f, 0.1f)] });
+        var view = new GameObject("View")
+            .Add(new WeaponFeedbacks { weaponRecoilFeedbacksData = [new(EnumItemType.PISTOL, 2f, 3f, 0.1f, 0.5f, 0.1f)] });
         view.RecoilFeedbackByItemType(EnumItemType.PISTOL);
         view.RecoilFeedbackByItemType(EnumItemType.CHAIN_GUN);
         Host.Run(0.2f);
@@ -18,7 +19,8 @@ public sealed class WeaponViewTests : GameTest
     public void TheChainGunBurnsWhileItFiresAndThenRunsDown()
     {
         var barrel = new GameObject("Barrel");
-        var (spin, muzzle) = (barrel.Add(new AutoRotate { Speed = Vector3.Forward * 500f }), barrel.Add(new ParticleSystem { Loop = true }));
+        var (spin, muzzle) =
+            (barrel.Add(new AutoRotate { Speed = Vector3.Forward * 500f }), barrel.Add(new ParticleSystem { Loop = true }));
         var effect = barrel.Add(new ChaingunFireFX { _animation = spin, _particle = muzzle });
         Host.Step();
         Assert.Equal((false, 0f), (muzzle.IsPlaying, spin.Speed.Z));

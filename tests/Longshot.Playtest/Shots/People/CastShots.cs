@@ -30,7 +30,8 @@ internal sealed class CastShots : IShotSet
     }
 
     private static List<ModelControllerBase> Line(Shelves shelves, CharacterKind[] kinds) =>
-        [.. kinds.Select((kind, i) => shelves.Place(i, kind, kind.IsHostage || i % 2 == 1 ? EnumItemType.NONE : EnumItemType.ASSAULT_RIFLE, ThreeQuarters))];
+        [.. kinds.Select((kind, i) =>
+            shelves.Place(i, kind, kind.IsHostage || i % 2 == 1 ? EnumItemType.NONE : EnumItemType.ASSAULT_RIFLE, ThreeQuarters))];
 
     private static List<ModelControllerBase> Kneeling(Shelves shelves) => [.. Characters.Skins.Keys.Select((kind, i) =>
     {
@@ -50,7 +51,8 @@ internal sealed class CastShots : IShotSet
         {
             models.Add(shelves.Place(models.Count, CharacterKind.Guard, EnumItemType.PISTOL, ThreeQuarters));
             var part = dress == DressType.Helmet ? EnumBodyPart.HEAD : EnumBodyPart.CHEST;
-            Gear.Dress(dress).Transform.SetParent(models[^1].HitReactionHelper.GetTransformFromEffectorByBodyPart(part), keepWorldPose: false);
+            Gear.Dress(dress)
+                .Transform.SetParent(models[^1].HitReactionHelper.GetTransformFromEffectorByBodyPart(part), keepWorldPose: false);
         }
 
         foreach (var accessory in Gear.Accessories)

@@ -88,7 +88,8 @@ internal sealed class Figure
         var hand = Look.Gloves ?? Look.Skin;
 
         // The sleeve starts inside the chest and stays with it, so that the shoulder holds together however the arm is raised.
-        var socket = new Ring(new Vector3(Skeleton.ShoulderX - 0.06f, 1.492f, 0f), 0.05f, 0.065f) { Bone = new BoneWeight((byte)Bone.Chest) };
+        var socket =
+            new Ring(new Vector3(Skeleton.ShoulderX - 0.06f, 1.492f, 0f), 0.05f, 0.065f) { Bone = new BoneWeight((byte)Bone.Chest) };
         Limb(sleeve,
             socket, ArmRing(side, 1.45f, 0.066f), ArmRing(side, 1.38f, 0.069f), ArmRing(side, 1.21f, 0.058f),
             ArmRing(side, 1.15f, 0.058f, Look.SleevesRolled ? Look.Skin : sleeve), ArmRing(side, 1.08f, 0.054f),
@@ -96,18 +97,21 @@ internal sealed class Figure
         using var bone = On(Bone.RightHand.OnSide(side));
         using var fist = Mesh.At(Bone.RightHand.RestPosition, scale: MathF.Sqrt(Look.Build.Limbs));
         var (tip, thickness) = Look.OpenHands ? (-0.11f, 0.02f) : (-0.055f, 0.038f);
-        Mesh.Loft(hand, [new(new(0f, 0.05f, 0f), 0.026f, 0.032f), new(Vector3.Zero, thickness, 0.05f), new(new(0f, tip, 0f), thickness * 0.7f, 0.04f)], 4);
+        Mesh.Loft(hand, [new(new(0f, 0.05f, 0f), 0.026f, 0.032f), new(Vector3.Zero, thickness, 0.05f),
+            new(new(0f, tip, 0f), thickness * 0.7f, 0.04f)], 4);
         Mesh.Beam(hand, new Vector3(-0.015f, 0.025f, 0.03f), new Vector3(-0.028f, -0.03f, Look.OpenHands ? 0.085f : 0.06f), 0.028f);
     }
 
     private void Leg(int side)
     {
         Limb(Look.Trousers,
-            LegRing(side, 0.97f, 0.066f), LegRing(side, 0.82f, 0.094f), LegRing(side, 0.56f, 0.074f), LegRing(side, 0.5f, 0.072f),
+            LegRing(side, 0.97f, 0.066f) with { Bone = new BoneWeight((byte)Bone.Hips) },
+            LegRing(side, 0.82f, 0.094f), LegRing(side, 0.56f, 0.074f), LegRing(side, 0.5f, 0.072f),
             LegRing(side, 0.44f, 0.069f), LegRing(side, Look.BootTop, 0.066f, Look.Boots), LegRing(side, 0.08f, 0.05f));
         using var bone = On(Bone.RightFoot.OnSide(side));
         using var foot = Mesh.At(Vector3.Right * Skeleton.HipX, Quaternion.Identity, new Vector3(Look.Build.Limbs, 1f, 1f));
-        Mesh.Profile(Look.Boots, [(-0.07f, 0.025f), (-0.062f, 0.14f), (0.055f, 0.14f), (0.1f, 0.095f), (0.18f, 0.075f), (0.195f, 0.025f)], 0.108f);
+        Mesh.Profile(
+            Look.Boots, [(-0.07f, 0.025f), (-0.062f, 0.14f), (0.055f, 0.14f), (0.1f, 0.095f), (0.18f, 0.075f), (0.195f, 0.025f)], 0.108f);
         Mesh.Box(Color.Lerp(Look.Boots, Cloth.Sand, 0.25f), new Vector3(0f, 0.014f, 0.062f), new Vector3(0.118f, 0.028f, 0.28f));
     }
 

@@ -44,9 +44,10 @@ internal static class Outfits
         /// <summary>A strap from the left shoulder to the right hip, studded with rounds if they have a colour.</summary>
         public Figure Bandolier(Color color, Color? rounds = null) => figure.With(Bone.Chest, mesh =>
         {
-            using var slant = mesh.At(new Vector3(0f, 1.29f, 0f), roll: -52f);
+            using var slant = mesh.At(new Vector3(-0.015f, 1.3f, 0f), roll: -54f);
             var depth = MathF.Max(figure.ChestZ, figure.Look.Build.Waist.Y * 0.9f) + 0.016f;
-            Figure.Rounded(mesh, color, (-0.03f, 0.27f, depth, 0f), (0.03f, 0.27f, depth, 0f));
+            var reach = 0.09f + figure.Look.Build.Chest.X * 0.82f;
+            Figure.Rounded(mesh, color, (-0.03f, reach, depth, 0f), (0.03f, reach, depth, 0f));
             for (var i = -2; rounds is { } brass && i <= 2; i++)
             {
                 mesh.Box(brass, new Vector3(i * 0.055f, 0f, depth), new Vector3(0.026f, 0.085f, 0.024f));
@@ -74,7 +75,8 @@ internal static class Outfits
         {
             const int Sides = 10;
             var (hips, flare) = (figure.TrunkRing(0.93f), 0.035f + (1f - hem) * 0.08f);
-            (float Y, float Margin, float Follows)[] rows = [(1.005f, -0.004f, 0f), (0.88f, 0.03f * figure.Look.Build.Limbs + 0.006f, 0.5f), (hem + 0.05f, flare, 0.95f), (hem, flare, 0.95f)];
+            (float Y, float Margin, float Follows)[] rows = [(1.005f, -0.004f, 0f), (0.88f, 0.03f * figure.Look.Build.Limbs + 0.006f, 0.5f),
+                (hem + 0.05f, flare, 0.95f), (hem, flare, 0.95f)];
 
             (Vector3 At, BoneWeight Bones) Corner(int row, int index)
             {
@@ -109,7 +111,8 @@ internal static class Outfits
 
         public Figure Pauldrons(Color color, float size = 1f, Color? spike = null) => figure.OnBothSides(Bone.RightShoulder, mesh =>
         {
-            using var place = mesh.At(Bone.RightShoulder.RestPosition + new Vector3(0.015f, -0.015f, 0f), roll: -28f, scale: size * figure.Look.Build.Limbs);
+            using var place = mesh.At(
+                Bone.RightShoulder.RestPosition + new Vector3(0.015f, -0.015f, 0f), roll: -28f, scale: size * figure.Look.Build.Limbs);
             mesh.Dome(color, Vector3.Zero, new Vector3(0.095f, 0.085f, 0.095f), 6, 2);
             if (spike is { } steel)
             {
