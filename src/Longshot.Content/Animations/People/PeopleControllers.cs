@@ -44,7 +44,8 @@ internal static class PeopleControllers
         var actions = controller.AddLayer("Actions");
         actions.AddState("None");
         addActions(actions);
-        actions.FromAnyTo(actions.AddState("Death", Once("Death", () => BlendTree.Indexed("DeathPose", ReactionClips.Deaths()))), Snap).On("Die");
+        actions.FromAnyTo(actions.AddState("Death", Once("Death", () => BlendTree.Indexed("DeathPose", ReactionClips.Deaths()))), Snap)
+            .On("Die");
         AddUpperBody(controller.AddLayer("Upper Body", mask: UpperBody));
         controller.AddLayer("Locomotion Over").AddState("Drift", CombatClips.WeaponDrift());
 

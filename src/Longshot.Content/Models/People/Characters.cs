@@ -15,9 +15,20 @@ internal static class Characters
     private static readonly RigMotion ScopeMotion = new(new PoseOffset(new Vector3(0f, -0.015f, -0.02f), new Vector3(2f, 0f, 6f)), 0.25f);
     private static readonly Dictionary<CharacterKind, Mesh> Meshes = [];
 
-    public static string PathOf(CharacterKind kind) => $"Characters/{kind}";
+    /// <summary>The player's skins, with the aliases of their records.</summary>
+    public static IReadOnlyDictionary<CharacterKind, string> Skins { get; } = new Dictionary<CharacterKind, string>
+    {
+        [CharacterKind.PlayerSoldier] = "skins/soldier",
+        [CharacterKind.PlayerHitman] = "skins/hitman",
+        [CharacterKind.PlayerScout] = "skins/woman",
+        [CharacterKind.PlayerRacer] = "skins/skin_woman_unzipped",
+        [CharacterKind.PlayerAgent] = "skins/girl_strocking",
+    };
 
-    public static Mesh MeshOf(CharacterKind kind) => Meshes.TryGetValue(kind, out var mesh) ? mesh : Meshes[kind] = Figure.Model(Looks.Of(kind));
+    public static string PathOf(CharacterKind kind) => Skins.TryGetValue(kind, out var alias) ? $"Items/{alias}" : $"Characters/{kind}";
+
+    public static Mesh MeshOf(CharacterKind kind) =>
+        Meshes.TryGetValue(kind, out var mesh) ? mesh : Meshes[kind] = Figure.Model(Looks.Of(kind));
 
     /// <returns>A <see cref="PlayerModelController"/> for a player's skin, else an <see cref="EnemyModelController"/>.</returns>
     public static ModelControllerBase Build(CharacterKind kind, Transform? parent = null)
@@ -35,7 +46,8 @@ internal static class Characters
         var look = Looks.Of(kind);
         ModelControllerBase controller = kind.IsPlayer
             ? new PlayerModelController { _renderer = skin }
-            : new EnemyModelController { leftHandContainer = Node("LeftHandContainer", bones[(int)Bone.LeftHand], Vector3.Forward * 0.03f) };
+            : new EnemyModelController { leftHandContainer = Node(
+                "LeftHandContainer", bones[(int)Bone.LeftHand], Vector3.Forward * 0.03f) };
         controller._coreAnimComponent = AddRig(model, animator, bones);
         controller._hitReaction = HitBodies.Add(model, bones, look.Build, kind.IsPlayer ? GameLayers.Player : GameLayers.Target);
         controller._aimTarget = Node("AimTarget", model.Transform, FirstAim);

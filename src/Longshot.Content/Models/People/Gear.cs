@@ -9,11 +9,19 @@ internal static class Gear
 
     private static readonly Dictionary<Enum, Mesh> Meshes = [];
 
-    public static IReadOnlyList<DressType> Dresses { get; } = [DressType.Helmet, DressType.Kevlar, DressType.ExplosiveKevlar, DressType.Quiver];
+    /// <summary>The armour pieces, with the aliases of their records.</summary>
+    public static IReadOnlyDictionary<DressType, string> Dresses { get; } = new Dictionary<DressType, string>
+    {
+        [DressType.Helmet] = "dresses/helmet",
+        [DressType.Kevlar] = "dresses/kevlar",
+        [DressType.ExplosiveKevlar] = "dresses/exlposiveKevlar",
+        [DressType.Quiver] = "dresses/quiver",
+    };
 
-    public static IReadOnlyList<AccessoriesType> Accessories { get; } = [.. Enum.GetValues<AccessoriesType>().Except([AccessoriesType.Null])];
+    public static IReadOnlyList<AccessoriesType> Accessories { get; } =
+        [.. Enum.GetValues<AccessoriesType>().Except([AccessoriesType.Null])];
 
-    public static string PathOf(DressType type) => $"Characters/Dresses/{type}";
+    public static string PathOf(DressType type) => $"Items/{Dresses[type]}";
 
     /// <summary>A helmet goes on the top of the head and the rest on the chest. The collider is off until the piece is dropped.</summary>
     public static GameObject Dress(DressType type)
@@ -73,8 +81,10 @@ internal static class Gear
 
     private static void Carrier(MeshBuilder mesh, Color color)
     {
-        Figure.Rounded(mesh, color, (1.06f, 0.195f, PlateZ - 0.025f, 0f), (1.2f, 0.215f, PlateZ, 0f), (1.37f, 0.215f, PlateZ, 0f), (1.46f, 0.17f, 0.16f, 0f));
-        mesh.Mirror(() => mesh.Profile(color.Shaded(0.75f), [(0.168f, 1.44f), (0.07f, 1.54f), (-0.07f, 1.54f), (-0.168f, 1.44f)], 0.07f, 0.125f));
+        Figure.Rounded(mesh, color, (1.06f, 0.195f, PlateZ - 0.025f, 0f), (1.2f, 0.215f, PlateZ, 0f), (1.37f, 0.215f, PlateZ, 0f),
+            (1.46f, 0.17f, 0.16f, 0f));
+        mesh.Mirror(() =>
+            mesh.Profile(color.Shaded(0.75f), [(0.168f, 1.44f), (0.07f, 1.54f), (-0.07f, 1.54f), (-0.168f, 1.44f)], 0.07f, 0.125f));
     }
 
     private static void Kevlar(MeshBuilder mesh)
@@ -115,7 +125,8 @@ internal static class Gear
         for (var i = -1; i <= 1; i++)
         {
             using var rocket = mesh.At(new Vector3(i * 0.085f, 0.2f, 0f));
-            mesh.Loft(Olive, [new(Vector3.Zero, 0.02f), new(Vector3.Up * 0.12f, 0.045f), new(Vector3.Up * 0.2f, 0.045f) { Color = Red }, new(Vector3.Up * 0.33f, 0.006f)], 6);
+            mesh.Loft(Olive, [new(Vector3.Zero, 0.02f), new(Vector3.Up * 0.12f, 0.045f), new(Vector3.Up * 0.2f, 0.045f) { Color = Red },
+                new(Vector3.Up * 0.33f, 0.006f)], 6);
         }
     }
 

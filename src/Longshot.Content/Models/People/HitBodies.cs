@@ -25,8 +25,10 @@ internal static class HitBodies
         }
 
         var hips = Part("Hips", Bone.Hips, Box(-0.12f, 0.14f, build.Hips), 14f, 3f);
-        var chest = Part("Chest", Bone.Chest, Box(-0.14f, 0.29f, Vector2.Max(build.Chest, build.Waist)), 18f, 12f, Ball(hips, Vector3.Up, 30f, 25f));
-        Part("Head", Bone.Head, new SphereCollider { Center = new Vector3(0f, 0.155f, 0.01f), Radius = 0.165f }, 5f, 26f, Ball(chest, Vector3.Up, 40f, 45f));
+        var chest =
+            Part("Chest", Bone.Chest, Box(-0.14f, 0.29f, Vector2.Max(build.Chest, build.Waist)), 18f, 9f, Ball(hips, Vector3.Up, 30f, 25f));
+        Part("Head", Bone.Head, new SphereCollider { Center = new Vector3(0f, 0.155f, 0.01f), Radius = 0.165f }, 5f, 26f,
+            Ball(chest, Vector3.Up, 40f, 45f));
         foreach (var (side, letter) in (ReadOnlySpan<(int, string)>)[(1, "R"), (-1, "L")])
         {
             var arm = Part($"{letter} Upper Arm", Bone.RightShoulder.OnSide(side), Limb(Skeleton.UpperArm, 0.06f * build.Limbs), 3f, 22f,
@@ -44,7 +46,7 @@ internal static class HitBodies
         {
             Pelvis = bones[(int)Bone.Hips],
             EffectorHitPoints = [.. points],
-            BoneHitPoints = [new BoneHitPoint(bones[(int)Bone.Spine], 7f)],
+            BoneHitPoints = [new BoneHitPoint(bones[(int)Bone.Spine], 4f)],
         });
     }
 
@@ -55,5 +57,6 @@ internal static class HitBodies
         new() { Center = Vector3.Down * length / 2f, Height = length, Radius = radius + MarginMetres, Axis = Axis.Y };
 
     private static BallJoint Ball(Rigidbody connected, Vector3 axis, float swingDegrees, float twistDegrees, Vector3? middle = null) =>
-        new() { Connected = connected, Axis = axis, SwingDegrees = swingDegrees, TwistDegrees = twistDegrees, SwingCenter = (middle ?? axis).Normalized };
+        new() { Connected = connected, Axis = axis, SwingDegrees = swingDegrees, TwistDegrees = twistDegrees,
+            SwingCenter = (middle ?? axis).Normalized };
 }

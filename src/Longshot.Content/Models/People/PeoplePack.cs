@@ -9,7 +9,12 @@ internal sealed class PeoplePack : IContentPack
             ResourceStore.Register(Characters.PathOf(kind), () => Characters.Build(kind).GameObject);
         }
 
-        foreach (var dress in Gear.Dresses)
+        foreach (var (kind, alias) in Characters.Skins)
+        {
+            ResourceStore.Register($"Previews/{alias}", () => Characters.Build(kind).GameObject);
+        }
+
+        foreach (var dress in Gear.Dresses.Keys)
         {
             ResourceStore.Register(Gear.PathOf(dress), () => Gear.Dress(dress));
         }

@@ -54,7 +54,8 @@ public sealed class CharacterRig : Component, IPoseModifier
             // Seen from the side, a slope looks steeper the further the aim is turned away from straight ahead.
             var radians = CharacterData.TotalAimInput * Maths.DegToRad;
             var pitch = MathF.Atan(MathF.Tan(radians.Y) * MathF.Cos(radians.X)) * Maths.RadToDeg;
-            return new Vector2(Math.Clamp(pitch, -SteepestPitch, SteepestPitch), Math.Clamp(CharacterData.TotalAimInput.X, -WidestYaw, WidestYaw));
+            return new Vector2(
+                Math.Clamp(pitch, -SteepestPitch, SteepestPitch), Math.Clamp(CharacterData.TotalAimInput.X, -WidestYaw, WidestYaw));
         }
     }
 

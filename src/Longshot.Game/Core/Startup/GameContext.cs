@@ -38,6 +38,9 @@ public sealed class GameContext : Component
         }
     }
 
+    /// <summary>The level component of the scene in which a level was last started.</summary>
+    public BaseLevel Level { get; set; } = null!;
+
     public DifficultyProgression DifficultyProgression => _difficultyProgression;
 
     public QualityPresetController QualityPresetController => _qualityPresetController;

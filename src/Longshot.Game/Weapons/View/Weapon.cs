@@ -21,7 +21,7 @@ public sealed class Weapon : Component
     [NotCopied] public AimAngles AimAngles;
 
     internal GunData gunData = new();
-    internal RecoilData recoilData = new(KickMetres: 0.05f, ClimbDegrees: 5f, RecoverSeconds: 0.3f);
+    internal RecoilData recoilData = new(KickMetres: 0.07f, ClimbDegrees: 7f, RecoverSeconds: 0.3f);
     internal FireMode fireMode = FireMode.Semi;
 
     /// <summary>Rounds per minute.</summary>

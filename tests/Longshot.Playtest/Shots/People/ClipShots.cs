@@ -12,7 +12,8 @@ internal sealed class ClipShots : IShotSet
     private const float SideOn = 105f;
     private const float FaceOn = 150f;
 
-    private static readonly Strip[][] Sheets = [.. Gaits().Concat(Combat()).Concat(Roles()).Concat(Deaths()).Concat(Idles()).Chunk(StripsPerSheet)];
+    private static readonly Strip[][] Sheets =
+        [.. Gaits().Concat(Combat()).Concat(Roles()).Concat(Deaths()).Concat(Idles()).Chunk(StripsPerSheet)];
 
     public IEnumerable<string> Sittings => Sheets.Select((_, index) => $"people-clips-{index}");
 
@@ -36,7 +37,8 @@ internal sealed class ClipShots : IShotSet
     private static IEnumerable<Strip> Gaits() =>
     [
         Gait(NONE, 1.2f, 0.96f), Gait(ASSAULT_RIFLE, 1.2f, 0.96f), Gait(PISTOL, 2.5f, 0.72f), Gait(ASSAULT_RIFLE, 4f, 0.64f),
-        Gait(ASSAULT_RIFLE, 6f, 0.56f, style: 1), Gait(ASSAULT_RIFLE, 6f, 0.56f, style: 2), Gait(NONE, 6f, 0.56f), Gait(ROCKET_LAUNCHER, 4f, 0.64f),
+        Gait(ASSAULT_RIFLE, 6f, 0.56f, style: 1), Gait(ASSAULT_RIFLE, 6f, 0.56f, style: 2), Gait(NONE, 6f, 0.56f),
+        Gait(ROCKET_LAUNCHER, 4f, 0.64f),
     ];
 
     private static Strip Gait(EnumItemType weapon, float speed, float seconds, int style = 0) => new(weapon, seconds, model =>
@@ -50,7 +52,8 @@ internal sealed class ClipShots : IShotSet
 
     private static IEnumerable<Strip> Combat() =>
     [
-        .. new[] { ASSAULT_RIFLE, PISTOL, CHAIN_GUN, ROCKET_LAUNCHER }.Select(weapon => new Strip(weapon, 0.7f, Aim) { Yaw = SideOn + 15f }),
+        .. new[] { ASSAULT_RIFLE, PISTOL, CHAIN_GUN, ROCKET_LAUNCHER }.Select(weapon =>
+            new Strip(weapon, 0.7f, Aim) { Yaw = SideOn + 15f }),
         Fighting(0.2f, model => model.SetAimTargetPosition(model.Transform.TransformPoint(new Vector3(8f, 7f, 10f)))),
         Fighting(0.25f, model => model.OnFire()) with { Yaw = SideOn },
         Fighting(0.5f, model => model.SetSit(true)) with { Yaw = SideOn },
@@ -93,7 +96,8 @@ internal sealed class ClipShots : IShotSet
         AnimatorOf(model).SetTrigger(trigger);
     });
 
-    private static Strip Fighting(float seconds, Action<EnemyModelController> start) => new(ASSAULT_RIFLE, seconds, start) { Prepare = Aim };
+    private static Strip Fighting(float seconds, Action<EnemyModelController> start) =>
+        new(ASSAULT_RIFLE, seconds, start) { Prepare = Aim };
 
     private static void Aim(EnemyModelController model)
     {
@@ -104,7 +108,8 @@ internal sealed class ClipShots : IShotSet
     private static DamageData Shot(ModelControllerBase model, string hitPoint, float fromFront)
     {
         var collider = model.HitReactionHelper.GetColliderFromEffector(hitPoint)!;
-        return new DamageData { Collider = collider, Point = collider.Bounds.Center, Force = model.Transform.Forward * (-400f * fromFront) };
+        return new DamageData { Collider = collider, Point = collider.Bounds.Center,
+            Force = model.Transform.Forward * (-400f * fromFront) };
     }
 
     private static Animator AnimatorOf(Component model) => model.GetComponent<Animator>()!;

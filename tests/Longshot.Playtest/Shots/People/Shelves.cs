@@ -1,3 +1,4 @@
+using Longshot.Content;
 using Longshot.Content.Models;
 using Longshot.Content.Models.People;
 
@@ -14,11 +15,12 @@ internal sealed class Shelves
     public Shelves(int columns, int rows, Vector2 cell)
     {
         (_columns, _cell) = (columns, cell);
-        GameLayers.Define();
+        GameContent.Register();
         new GameObject("Sun").Add(new SunLight { ShadowStrength = 0f }).Transform.EulerAngles = new Vector3(35f, 30f, 0f);
         var camera = new GameObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { NearClip = LensDistance / 2f });
         (camera.Clear, camera.BackgroundColor) = (CameraClear.Color, Color.Hex(0x9DB8A8));
-        camera.FieldOfView = 2f * MathF.Atan(MathF.Max(rows * cell.Y, columns * cell.X / camera.Aspect) / 2f / LensDistance) * Maths.RadToDeg;
+        camera.FieldOfView =
+            2f * MathF.Atan(MathF.Max(rows * cell.Y, columns * cell.X / camera.Aspect) / 2f / LensDistance) * Maths.RadToDeg;
         camera.Transform.Position = new Vector3(0f, (1f - rows / 2f) * cell.Y - 0.12f, -LensDistance);
         for (var row = 0; row < rows; row++)
         {
@@ -32,9 +34,11 @@ internal sealed class Shelves
     public ModelControllerBase Place(int index, CharacterKind kind, EnumItemType weapon, float yaw)
     {
         var unit = new GameObject("Unit").Transform;
-        unit.SetPose(new Vector3((index % _columns - (_columns - 1) / 2f) * _cell.X, -(index / _columns) * _cell.Y, 0f), Quaternion.Euler(0f, yaw, 0f));
+        unit.SetPose(new Vector3((index % _columns - (_columns - 1) / 2f) * _cell.X, -(index / _columns) * _cell.Y, 0f),
+            Quaternion.Euler(0f, yaw, 0f));
         var model = Characters.Build(kind, unit);
-        model.Init(Content.Animations.People.ReactionPacks.Deaths(), Content.Animations.People.ReactionPacks.Hits());
+        var record = Configs.Get<ConfProtoUnit>("units/enemy");
+        model.Init(record.DeathAnimations, record.HitAnimations);
         if (weapon != EnumItemType.NONE)
         {
             model.EquipWeapon(PracticeGun(weapon, model.Transform.FindDeep("Wrist_R")!));

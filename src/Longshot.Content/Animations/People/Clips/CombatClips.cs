@@ -7,7 +7,7 @@ namespace Longshot.Content.Animations.People;
 internal static class CombatClips
 {
     /// <summary>What a weapon's record gives as the length of its reload animation.</summary>
-    public const float ReloadSeconds = 2f;
+    private const float ReloadSeconds = 2f;
 
     private const float BreathingSeconds = 6f;
     private const float CornerSeconds = 0.6f;
@@ -17,7 +17,8 @@ internal static class CombatClips
 
     public static Motion OnGuard(Hold hold) => Loop($"{hold} on guard", BreathingSeconds, phase => Braced.Ready(hold).Breathing(phase));
 
-    public static Motion OnOneKnee(Hold hold) => Loop($"{hold} kneeling", BreathingSeconds, phase => Kneeling.Ready(hold).Breathing(phase, 0.6f));
+    public static Motion OnOneKnee(Hold hold) =>
+        Loop($"{hold} kneeling", BreathingSeconds, phase => Kneeling.Ready(hold).Breathing(phase, 0.6f));
 
     public static Motion InCover(Hold hold) => Loop($"{hold} in cover", 4f, phase =>
         Ducked.Ready(hold).Breathing(phase).Looking(0f, 28f * MathF.Sin(MathF.Tau * phase)));
@@ -31,10 +32,13 @@ internal static class CombatClips
         var aim = Braced.Aiming(hold);
         var tilted = Braced.Holding(hold, new(0.13f, -0.2f, 0.28f), new(-24f, -32f, -24f)).Looking(22f, -8f);
         var atWell = tilted.Reaching(0.04f, -0.27f, 0.34f);
-        var seated = atWell with { Right = atWell.Right.Moved(0f, 0.035f, 0f).Turned(-7f, 0f, 0f), Left = atWell.Left.Moved(0f, 0.07f, 0f) };
+        var seated =
+            atWell with { Right = atWell.Right.Moved(0f, 0.035f, 0f).Turned(-7f, 0f, 0f), Left = atWell.Left.Moved(0f, 0.07f, 0f) };
         var keys = Pose.Through(
-            (0f, aim), (0.25f, atWell), (0.45f, tilted.Reaching(-0.08f, -0.42f, 0.34f)), (0.75f, tilted.Reaching(-0.2f, -0.45f, 0.1f).Looking(8f, -16f)),
-            (1.1f, atWell), (1.22f, seated), (1.45f, tilted.Reaching(0.02f, -0.06f, 0.4f)), (1.6f, tilted.Reaching(0.08f, -0.09f, 0.27f)), (ReloadSeconds, aim));
+            (0f, aim), (0.25f, atWell), (0.45f, tilted.Reaching(-0.08f, -0.42f, 0.34f)),
+            (0.75f, tilted.Reaching(-0.2f, -0.45f, 0.1f).Looking(8f, -16f)),
+            (1.1f, atWell), (1.22f, seated), (1.45f, tilted.Reaching(0.02f, -0.06f, 0.4f)), (1.6f, tilted.Reaching(0.08f, -0.09f, 0.27f)),
+            (ReloadSeconds, aim));
         return Bake($"{hold} reload", ReloadSeconds, keys, loop: true);
     }
 
@@ -86,7 +90,8 @@ internal static class CombatClips
         var crouched = Standing.Shifted(0f, -0.13f, -0.04f).Ready(hold).Bent(14f).Looking(-14f);
         return Bake($"{hold} confused", 1.2f, Pose.Through(
             (0f, crouched), (0.2f, crouched.Bent(0f, -24f).Looking(0f, -36f)), (0.45f, crouched.Bent(0f, -28f).Looking(-6f, -40f)),
-            (0.7f, crouched.Bent(0f, 24f).Looking(0f, 36f)), (0.95f, crouched.Bent(0f, 28f).Looking(-6f, 40f)), (1.2f, crouched)), loop: true);
+            (0.7f, crouched.Bent(0f, 24f).Looking(0f, 36f)), (0.95f, crouched.Bent(0f, 28f).Looking(-6f, 40f)), (1.2f, crouched)),
+            loop: true);
     }
 
     /// <summary>The slow drift of a held weapon, as curves for the rig: hundredths of degrees, and centimetres.</summary>

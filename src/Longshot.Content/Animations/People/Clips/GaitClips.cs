@@ -24,22 +24,29 @@ internal static class GaitClips
 
     /// <summary>By the speed ahead; the styles differ only at a run.</summary>
     public static Motion Ahead(Hold hold, int style) => new BlendTree("moveY",
-        [.. Gaits.Select(gait => (gait.Speed, (Motion)Cycle($"{hold} {gait.Speed} m/s {style}", gait, hold, gait.Run > 0f ? style : 0, Vector2.UnitY)))]);
+        [.. Gaits.Select(gait =>
+            (gait.Speed, (Motion)Cycle($"{hold} {gait.Speed} m/s {style}", gait, hold, gait.Run > 0f ? style : 0, Vector2.UnitY)))]);
 
     private static AnimationClip SideStep(Hold hold, float side) =>
         Cycle($"{hold} side step {side}", Jog with { Seconds = 0.5f, Lift = 0.1f, Run = 0.3f }, hold, 0, Vector2.UnitX * side);
 
     // At phase 0 the left foot is in the middle of its stance in every gait, which lets any two be blended.
-    private static AnimationClip Cycle(string name, Gait gait, Hold hold, int style, Vector2 heading) => PoseBaker.Loop(name, gait.Seconds, phase =>
+    private static AnimationClip Cycle(string name, Gait gait, Hold hold, int style, Vector2 heading) =>
+        PoseBaker.Loop(name, gait.Seconds, phase => PoseAt(phase, gait, hold, style, heading));
+
+    private static Pose PoseAt(float phase, Gait gait, Hold hold, int style, Vector2 heading)
     {
         var effort = Math.Clamp(gait.Speed * heading.Y / Walk.Speed, -1f, 1f);
         var (swing, weight) = MathF.SinCos(MathF.Tau * phase);
         var bounce = MathF.Cos(2f * MathF.Tau * phase);
         var (stoop, run) = (style == Ducking ? 1f : 0f, gait.Run);
         swing *= effort;
+
+        // A walker is tallest over the planted foot; a runner is lowest there.
+        var height = run > 0f ? 0.9f - 0.032f * bounce - 0.07f * stoop : 0.928f + 0.018f * bounce * MathF.Abs(effort);
         var body = Stances.Standing with
         {
-            Hips = new(-0.018f * weight * (1f - run), run > 0f ? 0.9f - 0.032f * bounce - 0.07f * stoop : 0.928f + 0.018f * bounce * MathF.Abs(effort), 0.03f * run),
+            Hips = new(-0.018f * weight * (1f - run), height, 0.03f * run),
             HipsTurn = new(2f + 9f * run + 10f * stoop, -7f * swing, -2.5f * weight),
             Chest = new(3f + 14f * run + 20f * stoop + bounce, (5f + 7f * run) * swing, weight),
             Head = new(4f * run + 8f * stoop, 0f, 0f),
@@ -49,7 +56,7 @@ internal static class GaitClips
             Right = Swinging(-swing, run),
         };
         return Armed(body, hold, style, swing, run);
-    });
+    }
 
     private static Pose Armed(Pose body, Hold hold, int style, float swing, float run)
     {
@@ -64,7 +71,9 @@ internal static class GaitClips
             return body with { Right = body.Right.Moved(0.04f, 0f, 0f) with { Turn = new(pitch, 0f, 0f), Firm = 1f } };
         }
 
-        var held = run == 0f ? body.Carrying(hold) : hold == Hold.Rifle && style != Ducking ? Pose.Lerp(body.Ready(hold), body.Ported(hold), 0.65f) : body.Ready(hold);
+        var held = run == 0f ? body.Carrying(hold)
+            : hold == Hold.Rifle && style != Ducking ? Pose.Lerp(body.Ready(hold), body.Ported(hold), 0.65f)
+            : body.Ready(hold);
         return held with { Right = held.Right.Moved((0.012f + 0.04f * run) * swing, 0f, 0f).Turned(0f, (3f + 6f * run) * swing, 0f) };
     }
 

@@ -12,7 +12,8 @@ internal static class IdleClips
         return
         [
             Yawn(rest), SwatBee(rest), StretchLegs(rest), Squat(Hold.Pistol),
-            Loop("Hand on hip", 6f, phase => rest.Reaching(-0.2f, -0.42f, 0.04f).Shifted(0.05f, -0.01f, 0f).Bent(0f, 0f, 3f).Breathing(phase, 1.5f)),
+            Loop("Hand on hip", 6f, phase =>
+                rest.Reaching(-0.2f, -0.42f, 0.04f).Shifted(0.05f, -0.01f, 0f).Bent(0f, 0f, 3f).Breathing(phase, 1.5f)),
             LookAround(rest), ShadeEyes(rest), CheckWatch(rest),
         ];
     }
@@ -53,7 +54,8 @@ internal static class IdleClips
     {
         var (near, far) = (rest.Reaching(0f, 0.18f, 0.32f).Bent(-8f, 10f), rest.Reaching(-0.5f, 0.26f, 0.24f).Bent(-4f, -14f, -7f));
         return Keyed("Swat a bee",
-            (0f, rest), (0.4f, rest.Looking(-16f, -35f)), (0.8f, rest.Looking(-10f, 30f)), (1.05f, near), (1.25f, far), (1.45f, near), (1.65f, far),
+            (0f, rest), (0.4f, rest.Looking(-16f, -35f)), (0.8f, rest.Looking(-10f, 30f)), (1.05f, near), (1.25f, far), (1.45f, near),
+            (1.65f, far),
             (2f, rest.Reaching(-0.1f, 0.1f, 0.04f).Looking(10f, 10f, -14f)), (2.3f, rest.Reaching(-0.1f, 0.08f, 0.08f)), (2.9f, rest));
     }
 
@@ -71,8 +73,10 @@ internal static class IdleClips
 
     private static AnimationClip LookAround(Pose rest)
     {
-        var (left, right) = (rest.Shifted(-0.04f, 0f, 0f).Bent(0f, -22f).Looking(0f, -42f), rest.Shifted(0.04f, 0f, 0f).Bent(0f, 22f).Looking(0f, 42f));
-        return Keyed("Look around", (0f, rest), (0.8f, left), (1.7f, left.Looking(-8f, 6f)), (2.8f, right), (3.7f, right.Looking(6f, -6f)), (4.5f, rest));
+        var (left, right) =
+            (rest.Shifted(-0.04f, 0f, 0f).Bent(0f, -22f).Looking(0f, -42f), rest.Shifted(0.04f, 0f, 0f).Bent(0f, 22f).Looking(0f, 42f));
+        return Keyed("Look around", (0f, rest), (0.8f, left), (1.7f, left.Looking(-8f, 6f)), (2.8f, right), (3.7f, right.Looking(6f, -6f)),
+            (4.5f, rest));
     }
 
     private static AnimationClip ShadeEyes(Pose rest)
@@ -84,22 +88,26 @@ internal static class IdleClips
     private static AnimationClip CheckWatch(Pose rest)
     {
         var reading = rest.Reaching(0.02f, -0.12f, 0.32f).Looking(28f, -10f);
-        return Keyed("Check the watch", (0f, rest), (0.6f, reading), (1.6f, reading.Bent(4f)), (2.1f, reading.Looking(-34f, 25f)), (2.9f, rest));
+        return Keyed(
+            "Check the watch", (0f, rest), (0.6f, reading), (1.6f, reading.Bent(4f)), (2.1f, reading.Looking(-34f, 25f)), (2.9f, rest));
     }
 
     private static AnimationClip CheckSole(Pose rest)
     {
-        var lifted = rest.Shifted(0.1f, -0.01f, 0f).Bent(12f, -20f, 6f).Looking(26f, -34f) with { LeftFoot = new(-0.2f, -0.42f, -10f, 0.3f, 85f) };
+        var lifted = rest.Shifted(0.1f, -0.01f, 0f).Bent(12f, -20f, 6f)
+            .Looking(26f, -34f) with { LeftFoot = new(-0.2f, -0.42f, -10f, 0.3f, 85f) };
         var scraping = rest.Shifted(0.08f, 0f, 0f).Looking(25f, -10f) with { LeftFoot = new(-0.14f, 0.18f, -10f, 0.02f) };
         return Keyed("Check a sole",
-            (0f, rest), (0.7f, lifted), (1.6f, lifted.Bent(4f)), (2.1f, scraping), (2.4f, scraping with { LeftFoot = new(-0.14f, -0.14f, -10f, 0f, 20f) }), (2.9f, rest));
+            (0f, rest), (0.7f, lifted), (1.6f, lifted.Bent(4f)), (2.1f, scraping),
+                (2.4f, scraping with { LeftFoot = new(-0.14f, -0.14f, -10f, 0f, 20f) }), (2.9f, rest));
     }
 
     private static AnimationClip InspectWeapon(Pose rest)
     {
         var raised = Standing.Holding(Hold.Rifle, new(0.14f, -0.22f, 0.28f), new(-18f, -62f, -30f)).Looking(24f, -12f);
         return Keyed("Inspect the weapon",
-            (0f, rest), (0.8f, raised), (1.6f, raised.Looking(0f, -16f)), (2.3f, raised with { Right = raised.Right.Turned(8f, 0f, 55f) }), (3.4f, rest));
+            (0f, rest), (0.8f, raised), (1.6f, raised.Looking(0f, -16f)), (2.3f, raised with { Right = raised.Right.Turned(8f, 0f, 55f) }),
+                (3.4f, rest));
     }
 
     private static AnimationClip Talk(string name, Pose rest, Func<float, Pose> onBeat)

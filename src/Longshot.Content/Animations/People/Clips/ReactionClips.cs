@@ -3,40 +3,18 @@ using static Longshot.Content.Animations.People.Stances;
 
 namespace Longshot.Content.Animations.People;
 
-/// <summary>The values of the "HitPose" parameter.</summary>
-internal enum HitPose
-{
-    Backwards,
-    Forwards,
-    DoubleOver,
-}
-
-/// <summary>The values of the "DeathPose" parameter.</summary>
-internal enum DeathPose
-{
-    HeadSnap,
-    Backwards,
-    Forwards,
-    Crumple,
-    SpinRight,
-    SpinLeft,
-}
-
 /// <summary>Being hit, and the first moments of dying, which hand their momentum to the ragdoll.</summary>
 internal static class ReactionClips
 {
-    /// <summary>When a death clip moves fastest.</summary>
-    public const float HandOverSeconds = 0.32f;
-
-    public const float DeathSeconds = 0.55f;
-    public const float HitSeconds = 0.5f;
+    private const float DeathSeconds = 0.55f;
+    private const float HitSeconds = 0.5f;
 
     private static readonly Curve Jolt = new((0f, 0f), (0.09f, 1f), (0.2f, 0.85f), (HitSeconds, 0f));
 
-    /// <summary>Offsets for an additive layer, in the order of <see cref="HitPose"/>.</summary>
-    public static Motion[] Hits() => [Hit("Hit backwards", -9f, 8f), Hit("Hit forwards", 9f, -8f), Hit("Double over", 17f, 0f)];
+    /// <summary>Offsets for an additive layer, by the "HitPose" that unit records set.</summary>
+    public static Motion[] Hits() => [Hit("Hit backwards", -7f, 8f), Hit("Hit forwards", 7f, -8f), Hit("Double over", 17f, 0f)];
 
-    /// <summary>In the order of <see cref="DeathPose"/>.</summary>
+    /// <summary>By the "DeathPose" that unit records set. They move fastest at about 0.32 s, which is when to hand over.</summary>
     public static Motion[] Deaths()
     {
         var flung = Standing.BothHands(new Hand(new(0.5f, -0.1f, 0.3f), new(0.6f, -1f, -0.5f)));

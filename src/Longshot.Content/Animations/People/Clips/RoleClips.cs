@@ -13,7 +13,8 @@ internal static class RoleClips
 
     /// <summary>Hands up, knees weak, trembling.</summary>
     public static Motion Captive() => Loop("Captive", 2.4f, phase => Standing.Shifted(0.005f * Wave(phase, 9), -0.07f, 0f)
-        .BothHands(Raised.Moved(-0.04f + 0.008f * Wave(phase, 9), -0.04f, 0.04f)).Bent(-5f).Breathing(phase).Looking(4f, 18f + 20f * Wave(phase, 1)));
+        .BothHands(Raised.Moved(-0.04f + 0.008f * Wave(phase, 9), -0.04f, 0.04f)).Bent(-5f).Breathing(phase)
+        .Looking(4f, 18f + 20f * Wave(phase, 1)));
 
     public static Motion Cowering() => Loop("Cowering", 2.4f, phase => Squatting.Bent(14f + Wave(phase, 7))
         .BothHands(new Hand(new(0.11f, 0.24f, 0.2f), new(0.7f, -0.6f, 1f))).Breathing(phase).Looking(14f, 10f * Wave(phase, 1)));

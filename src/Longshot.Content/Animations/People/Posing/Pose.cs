@@ -2,7 +2,9 @@ namespace Longshot.Content.Animations.People;
 
 /// <summary>Where a hand is, from the point between the shoulders along the model's axes.</summary>
 /// <param name="Elbow">The way that the elbow points.</param>
-/// <param name="Turn">Pitch, yaw and roll in the model's space, taken as far as <paramref name="Firm"/> says; else the wrist is straight.</param>
+/// <param name="Turn">
+/// Pitch, yaw and roll in the model's space, taken as far as <paramref name="Firm"/> says; else the wrist is straight.
+/// </param>
 internal readonly record struct Hand(Vector3 At, Vector3 Elbow, Vector3 Turn = default, float Firm = 0f)
 {
     public Hand Mirrored => new(At * new Vector3(-1f, 1f, 1f), Elbow * new Vector3(-1f, 1f, 1f), Turn * new Vector3(1f, -1f, -1f), Firm);
@@ -19,7 +21,8 @@ internal readonly record struct Hand(Vector3 At, Vector3 Elbow, Vector3 Turn = d
 internal readonly record struct Foot(float X, float Z, float Yaw = 0f, float Lift = 0f, float Pitch = 0f)
 {
     public static Foot Lerp(Foot a, Foot b, float t) => new(
-        float.Lerp(a.X, b.X, t), float.Lerp(a.Z, b.Z, t), float.Lerp(a.Yaw, b.Yaw, t), float.Lerp(a.Lift, b.Lift, t), float.Lerp(a.Pitch, b.Pitch, t));
+        float.Lerp(a.X, b.X, t), float.Lerp(a.Z, b.Z, t), float.Lerp(a.Yaw, b.Yaw, t), float.Lerp(a.Lift, b.Lift, t),
+        float.Lerp(a.Pitch, b.Pitch, t));
 }
 
 /// <summary>
@@ -74,7 +77,8 @@ internal readonly record struct Pose
         var next = Array.FindIndex(keys, 1, key => time < key.Seconds);
         return next < 0
             ? keys[^1].Pose
-            : Lerp(keys[next - 1].Pose, keys[next].Pose, Maths.SmoothStep(Maths.InverseLerp(keys[next - 1].Seconds, keys[next].Seconds, time)));
+            : Lerp(keys[next - 1].Pose, keys[next].Pose,
+                Maths.SmoothStep(Maths.InverseLerp(keys[next - 1].Seconds, keys[next].Seconds, time)));
     };
 
     public Pose Shifted(float x, float y, float z) => this with { Hips = Hips + new Vector3(x, y, z) };
@@ -86,7 +90,8 @@ internal readonly record struct Pose
     public Pose Looking(float pitch, float yaw = 0f, float roll = 0f) => this with { Head = Head + new Vector3(pitch, yaw, roll) };
 
     /// <summary>Takes the left hand off the weapon to a place, the elbow out and down.</summary>
-    public Pose Reaching(float x, float y, float z) => this with { Left = new Hand(new Vector3(x, y, z), new Vector3(-1f, -0.8f, -0.3f)), OnGun = 0f };
+    public Pose Reaching(float x, float y, float z) =>
+        this with { Left = new Hand(new Vector3(x, y, z), new Vector3(-1f, -0.8f, -0.3f)), OnGun = 0f };
 
     /// <summary>Gives the left hand the mirror image of the right one's place.</summary>
     public Pose BothHands(Hand right) => this with { Right = right, Left = right.Mirrored, OnGun = 0f, Aim = 0f };

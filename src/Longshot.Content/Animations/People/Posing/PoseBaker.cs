@@ -32,7 +32,8 @@ internal static class PoseBaker
         Bake(name, seconds, time => poseAt(time / seconds), loop: true);
 
     /// <summary>A clip that ends at its last key.</summary>
-    public static AnimationClip Keyed(string name, params (float Seconds, Pose Pose)[] keys) => Bake(name, keys[^1].Seconds, Pose.Through(keys));
+    public static AnimationClip Keyed(string name, params (float Seconds, Pose Pose)[] keys) =>
+        Bake(name, keys[^1].Seconds, Pose.Through(keys));
 
     // Every turn is in the model's space here.
     private static Frame Solve(Pose pose)
@@ -44,7 +45,8 @@ internal static class PoseBaker
         turns[(int)Bone.Head] = Quaternion.Euler(pose.Head);
 
         var gun = SolveArm(turns, 1, pose.Right);
-        var holding = new Hand(pose.Right.At + gun * pose.Grip, new Vector3(-0.6f, -1f, 0f), pose.Right.Turn + new Vector3(-20f, 25f, 0f), 1f);
+        var holding =
+            new Hand(pose.Right.At + gun * pose.Grip, new Vector3(-0.6f, -1f, 0f), pose.Right.Turn + new Vector3(-20f, 25f, 0f), 1f);
         SolveArm(turns, -1, Hand.Lerp(pose.Left, holding, pose.OnGun));
         SolveLeg(turns, 1, pose.Hips, pose.RightFoot);
         SolveLeg(turns, -1, pose.Hips, pose.LeftFoot);

@@ -95,9 +95,9 @@ internal static class Stances
                 Hold.Pistol => (10f, new Vector3(0.05f, 0.09f, 0.52f), -3f),
                 Hold.Heavy => (34f, new Vector3(0.19f, -0.34f, 0.12f), 0f),
                 Hold.Launcher => (36f, new Vector3(0.19f, -0.01f, 0.22f), 4f),
-                _ => (40f, new Vector3(0.13f, 0.02f, 0.21f), -12f),
+                _ => (40f, new Vector3(0.145f, -0.025f, 0.21f), -12f),
             };
-            return body.Holding(hold, at, Vector3.Zero) with { Chest = new(8f, twist, 0f), Head = new(5f, 3f, cheek), Aim = 1f };
+            return body.Holding(hold, at, Vector3.Zero) with { Chest = new(8f, twist, 0f), Head = new(7f, 3f, cheek), Aim = 1f };
         }
 
         public Pose Holding(Hold hold, Vector3 at, Vector3 turn) => body with

@@ -86,35 +86,42 @@ internal sealed class Figure
     {
         var sleeve = Look.Sleeves ?? Look.Top;
         var hand = Look.Gloves ?? Look.Skin;
+
+        // The sleeve starts inside the chest and stays with it, so that the shoulder holds together however the arm is raised.
+        var socket =
+            new Ring(new Vector3(Skeleton.ShoulderX - 0.06f, 1.492f, 0f), 0.05f, 0.065f) { Bone = new BoneWeight((byte)Bone.Chest) };
         Limb(sleeve,
-            ArmRing(side, 1.5f, 0.035f), ArmRing(side, 1.44f, 0.07f), ArmRing(side, 1.21f, 0.058f),
+            socket, ArmRing(side, 1.45f, 0.066f), ArmRing(side, 1.38f, 0.069f), ArmRing(side, 1.21f, 0.058f),
             ArmRing(side, 1.15f, 0.058f, Look.SleevesRolled ? Look.Skin : sleeve), ArmRing(side, 1.08f, 0.054f),
             ArmRing(side, 0.92f, 0.041f, hand), ArmRing(side, 0.86f, 0.03f));
         using var bone = On(Bone.RightHand.OnSide(side));
         using var fist = Mesh.At(Bone.RightHand.RestPosition, scale: MathF.Sqrt(Look.Build.Limbs));
         var (tip, thickness) = Look.OpenHands ? (-0.11f, 0.02f) : (-0.055f, 0.038f);
-        Mesh.Loft(hand, [new(new(0f, 0.05f, 0f), 0.026f, 0.032f), new(Vector3.Zero, thickness, 0.05f), new(new(0f, tip, 0f), thickness * 0.7f, 0.04f)], 4);
+        Mesh.Loft(hand, [new(new(0f, 0.05f, 0f), 0.026f, 0.032f), new(Vector3.Zero, thickness, 0.05f),
+            new(new(0f, tip, 0f), thickness * 0.7f, 0.04f)], 4);
         Mesh.Beam(hand, new Vector3(-0.015f, 0.025f, 0.03f), new Vector3(-0.028f, -0.03f, Look.OpenHands ? 0.085f : 0.06f), 0.028f);
     }
 
     private void Leg(int side)
     {
         Limb(Look.Trousers,
-            LegRing(side, 0.96f, 0.075f), LegRing(side, 0.82f, 0.094f), LegRing(side, 0.56f, 0.074f), LegRing(side, 0.5f, 0.072f),
+            LegRing(side, 0.97f, 0.066f) with { Bone = new BoneWeight((byte)Bone.Hips) },
+            LegRing(side, 0.82f, 0.094f), LegRing(side, 0.56f, 0.074f), LegRing(side, 0.5f, 0.072f),
             LegRing(side, 0.44f, 0.069f), LegRing(side, Look.BootTop, 0.066f, Look.Boots), LegRing(side, 0.08f, 0.05f));
         using var bone = On(Bone.RightFoot.OnSide(side));
         using var foot = Mesh.At(Vector3.Right * Skeleton.HipX, Quaternion.Identity, new Vector3(Look.Build.Limbs, 1f, 1f));
-        Mesh.Profile(Look.Boots, [(-0.07f, 0.025f), (-0.062f, 0.14f), (0.055f, 0.14f), (0.1f, 0.095f), (0.18f, 0.075f), (0.195f, 0.025f)], 0.108f);
+        Mesh.Profile(
+            Look.Boots, [(-0.07f, 0.025f), (-0.062f, 0.14f), (0.055f, 0.14f), (0.1f, 0.095f), (0.18f, 0.075f), (0.195f, 0.025f)], 0.108f);
         Mesh.Box(Color.Lerp(Look.Boots, Cloth.Sand, 0.25f), new Vector3(0f, 0.014f, 0.062f), new Vector3(0.118f, 0.028f, 0.28f));
     }
 
     private void Head()
     {
         using var bone = On(Bone.Head);
-        var cover = Look.Hood ?? Look.Skin;
-        Mesh.Tube(cover.Shaded(0.85f), Vector3.Up * 1.48f, Vector3.Up * 1.6f, 0.062f, sides: LimbSides, caps: false);
+        var (cover, jaw) = (Look.Hood ?? Look.Skin, Look.FineFeatures ? 0.82f : 1f);
+        Mesh.Tube(cover.Shaded(0.85f), Vector3.Up * 1.48f, Vector3.Up * 1.6f, 0.062f * jaw, sides: LimbSides, caps: false);
         Rounded(Mesh, cover,
-            (1.545f, 0.06f, 0.055f, 0.048f), (1.6f, 0.092f, 0.1f, FaceZ - 0.1f), (1.68f, 0.102f, 0.11f, FaceZ - 0.11f),
+            (1.545f, 0.06f * jaw * jaw, 0.055f, 0.048f), (1.6f, 0.092f * jaw, 0.1f, FaceZ - 0.1f), (1.68f, 0.102f, 0.11f, FaceZ - 0.11f),
             (1.765f, 0.102f, 0.11f, FaceZ - 0.11f), (1.81f, 0.068f, 0.075f, 0f));
         Mesh.Mirror(Eye);
         Mesh.Skin(cover.Shaded(0.93f),
@@ -128,8 +135,9 @@ internal sealed class Figure
             return;
         }
 
-        var (width, height) = Look.Mood == Mood.Scared ? (0.03f, 0.024f) : (0.05f, 0.009f);
-        Mesh.Panel(Color.Lerp(Look.Skin, Cloth.Wine, 0.6f).Shaded(0.7f), new Vector3(0f, 1.613f, FaceZ + 0.004f), width, height);
+        var (width, height) = Look.Mood == Mood.Scared ? (0.03f, 0.024f) : Look.FineFeatures ? (0.038f, 0.015f) : (0.05f, 0.009f);
+        var lips = Look.FineFeatures ? Color.Lerp(Look.Skin, Cloth.Red, 0.6f) : Color.Lerp(Look.Skin, Cloth.Wine, 0.6f).Shaded(0.7f);
+        Mesh.Panel(lips, new Vector3(0f, 1.613f, FaceZ + 0.004f), width, height);
         Mesh.Mirror(() => Mesh.Box(Look.Skin.Shaded(0.93f), new Vector3(0.106f, 1.675f, 0f), new Vector3(0.018f, 0.05f, 0.032f)));
     }
 
@@ -139,6 +147,6 @@ internal sealed class Figure
         Mesh.Panel(Cloth.White, new Vector3(0.04f, 1.695f, FaceZ + 0.004f), 0.038f, opening);
         Mesh.Panel(Cloth.Soot, new Vector3(0.037f, 1.695f, FaceZ + 0.007f), 0.018f, 0.02f);
         using var brow = Mesh.At(new Vector3(0.04f, 1.7f + opening * 0.8f, FaceZ + 0.009f), roll: slant);
-        Mesh.Panel(Look.Hair, Vector3.Zero, 0.05f, 0.013f);
+        Mesh.Panel(Look.Hair.Shaded(0.7f), Vector3.Zero, 0.05f, Look.FineFeatures ? 0.008f : 0.013f);
     }
 }

@@ -8,23 +8,28 @@ internal static class Headwear
     extension(Figure figure)
     {
         /// <summary>The hair at the nape and temples, which shows under a hat.</summary>
-        public Figure Nape(float down = 1.64f) => figure.OnHead(mesh =>
-            Figure.Rounded(mesh, figure.Look.Hair, (down, 0.09f, 0.05f, -0.062f), (1.71f, 0.109f, 0.075f, -0.04f), (1.77f, 0.109f, 0.09f, -0.025f)));
+        public Figure Nape(float down = 1.615f) => figure.OnHead(mesh =>
+            Figure.Rounded(mesh, figure.Look.Hair, (down, 0.088f, 0.045f, -0.055f), (1.7f, 0.108f, 0.075f, -0.038f),
+                (1.765f, 0.105f, 0.085f, -0.024f)));
 
         public Figure ShortHair() => figure.Nape().OnHead(mesh =>
         {
-            Figure.Rounded(mesh, figure.Look.Hair, (1.755f, 0.11f, 0.12f, 0.004f), (1.8f, 0.104f, 0.122f, 0.012f), (1.838f, 0.066f, 0.085f, 0.015f));
+            Figure.Rounded(
+                mesh, figure.Look.Hair, (1.755f, 0.11f, 0.12f, 0.004f), (1.8f, 0.104f, 0.122f, 0.012f), (1.838f, 0.066f, 0.085f, 0.015f));
             mesh.Beam(figure.Look.Hair, new Vector3(-0.07f, 1.79f, 0.12f), new Vector3(0.075f, 1.765f, 0.12f), 0.035f, 0.045f);
         });
 
         public Figure Bob() => figure.ShortHair().OnHead(mesh =>
-            Figure.Rounded(mesh, figure.Look.Hair, (1.57f, 0.118f, 0.085f, -0.04f), (1.66f, 0.13f, 0.1f, -0.035f), (1.79f, 0.113f, 0.1f, -0.022f)));
+            Figure.Rounded(
+                mesh, figure.Look.Hair, (1.57f, 0.118f, 0.085f, -0.04f), (1.66f, 0.13f, 0.1f, -0.035f), (1.79f, 0.113f, 0.1f, -0.022f)));
 
         public Figure Ponytail() => figure.OnHead(mesh => mesh.Loft(figure.Look.Hair,
-            [new(new(0f, 1.77f, -0.11f), 0.025f), new(new(0f, 1.72f, -0.175f), 0.048f), new(new(0f, 1.6f, -0.19f), 0.04f), new(new(0f, 1.48f, -0.175f), 0.01f)], 5));
+            [new(new(0f, 1.77f, -0.11f), 0.025f), new(new(0f, 1.72f, -0.175f), 0.048f), new(new(0f, 1.6f, -0.19f), 0.04f),
+                new(new(0f, 1.48f, -0.175f), 0.01f)], 5));
 
         public Figure Mohawk(Color color) => figure.OnHead(mesh => mesh.Profile(color,
-            [(0.11f, 1.77f), (0.14f, 1.9f), (0.06f, 1.87f), (0.03f, 1.96f), (-0.03f, 1.88f), (-0.1f, 1.92f), (-0.11f, 1.83f), (-0.18f, 1.8f), (-0.1f, 1.7f)], 0.045f));
+            [(0.11f, 1.77f), (0.14f, 1.9f), (0.06f, 1.87f), (0.03f, 1.96f), (-0.03f, 1.88f), (-0.1f, 1.92f), (-0.11f, 1.83f),
+                (-0.18f, 1.8f), (-0.1f, 1.7f)], 0.045f));
 
         public Figure Beard(float length = 0.02f) => figure.OnHead(mesh => Figure.Rounded(mesh, figure.Look.Hair,
             (1.54f - length, 0.045f, 0.04f, 0.09f), (1.56f, 0.09f, 0.075f, 0.056f), (1.604f, 0.104f, 0.07f, 0.056f))).Moustache();
@@ -35,7 +40,8 @@ internal static class Headwear
         public Figure Cap(Color color, Color? peak = null) => figure.Nape().OnHead(mesh =>
         {
             Figure.Rounded(mesh, color, (1.74f, 0.113f, 0.122f, 0.004f), (1.81f, 0.11f, 0.12f, 0.006f), (1.836f, 0.085f, 0.095f, 0.008f));
-            mesh.Prism(peak ?? color.Shaded(0.75f), [(-0.095f, 0.09f), (-0.075f, 0.205f), (0.075f, 0.205f), (0.095f, 0.09f)], 1.742f, 1.756f);
+            mesh.Prism(
+                peak ?? color.Shaded(0.75f), [(-0.095f, 0.09f), (-0.075f, 0.205f), (0.075f, 0.205f), (0.095f, 0.09f)], 1.742f, 1.756f);
         });
 
         public Figure Beret(Color color) => figure.Nape().OnHead(mesh =>
@@ -56,7 +62,8 @@ internal static class Headwear
         public Figure Headband(Color color) => figure.OnHead(mesh =>
         {
             Figure.Rounded(mesh, color, (1.735f, 0.114f, 0.125f, 0.004f), (1.778f, 0.114f, 0.127f, 0.006f));
-            mesh.Mirror(side => mesh.Beam(color, new Vector3(0f, 1.755f, -0.12f), new Vector3(0.05f, 1.65f + side * 0.025f, -0.19f), 0.04f, 0.012f));
+            mesh.Mirror(side =>
+                mesh.Beam(color, new Vector3(0f, 1.755f, -0.12f), new Vector3(0.05f, 1.65f + side * 0.025f, -0.19f), 0.04f, 0.012f));
         });
 
         public Figure BrimmedHat(Color color, Color band, float brim = 0.21f, float crown = 0.1f) => figure.Nape().OnHead(mesh =>
@@ -78,16 +85,10 @@ internal static class Headwear
 
         public Figure FurHat(Color fur, float height = 0.13f) => figure.OnHead(mesh =>
         {
-            Figure.Rounded(mesh, fur, (1.735f, 0.13f, 0.138f, 0.004f), (1.71f + height, 0.138f, 0.146f, 0.004f), (1.735f + height, 0.1f, 0.11f, 0f));
+            Figure.Rounded(
+                mesh, fur, (1.735f, 0.13f, 0.138f, 0.004f), (1.71f + height, 0.138f, 0.146f, 0.004f), (1.735f + height, 0.1f, 0.11f, 0f));
             mesh.Mirror(() => mesh.Box(fur.Shaded(0.9f), new Vector3(0.118f, 1.675f, -0.015f), new Vector3(0.04f, 0.14f, 0.13f)));
             mesh.Box(Cloth.Red, new Vector3(0f, 1.73f + height / 2f, 0.146f), new Vector3(0.045f, 0.045f, 0.012f));
-        });
-
-        /// <summary>A cloth wound round the head, falling over the neck.</summary>
-        public Figure Wrap(Color color) => figure.OnHead(mesh =>
-        {
-            Figure.Rounded(mesh, color, (1.735f, 0.118f, 0.126f, 0.004f), (1.79f, 0.124f, 0.13f, 0f), (1.842f, 0.07f, 0.08f, -0.005f));
-            Figure.Rounded(mesh, color.Shaded(0.88f), (1.5f, 0.135f, 0.07f, -0.085f), (1.74f, 0.117f, 0.08f, -0.043f));
         });
 
         /// <summary>A hard shell that comes down over the ears and the nape.</summary>
@@ -105,7 +106,8 @@ internal static class Headwear
 
         public Figure Goggles(Color lens, float y = 1.7f, float margin = 0f) => figure.OnHead(mesh =>
         {
-            Figure.Rounded(mesh, Cloth.Soot, (y - 0.016f, 0.112f + margin, 0.122f + margin, 0.004f), (y + 0.016f, 0.112f + margin, 0.122f + margin, 0.004f));
+            Figure.Rounded(mesh, Cloth.Soot, (y - 0.016f, 0.112f + margin, 0.122f + margin, 0.004f),
+                (y + 0.016f, 0.112f + margin, 0.122f + margin, 0.004f));
             mesh.Box(Cloth.Soot, new Vector3(0f, y, Face + margin + 0.008f), new Vector3(0.17f, 0.064f, 0.036f));
             using var glow = mesh.Glowing(0.35f);
             mesh.Mirror(() => mesh.Panel(lens, new Vector3(0.04f, y, Face + margin + 0.03f), 0.068f, 0.042f));
@@ -120,7 +122,8 @@ internal static class Headwear
         public Figure GasMask(Color lens) => figure.Goggles(lens).OnHead(mesh =>
         {
             mesh.Tube(Cloth.Soot, new Vector3(0f, 1.625f, 0.08f), new Vector3(0f, 1.595f, 0.175f), 0.07f, 0.04f, 6);
-            mesh.Mirror(() => mesh.Tube(Cloth.Steel, new Vector3(0.04f, 1.6f, 0.125f), new Vector3(0.105f, 1.575f, 0.16f), 0.036f, sides: 6));
+            mesh.Mirror(() =>
+                mesh.Tube(Cloth.Steel, new Vector3(0.04f, 1.6f, 0.125f), new Vector3(0.105f, 1.575f, 0.16f), 0.036f, sides: 6));
         });
 
         public Figure Headset() => figure.OnHead(mesh =>
@@ -139,7 +142,8 @@ internal static class Headwear
         Figure.Rounded(mesh, color.Shaded(0.85f), (1.655f, 0.136f, 0.085f, -0.058f), (1.738f, 0.134f, 0.1f, -0.04f));
         if (stripe is { } paint)
         {
-            mesh.Profile(paint, [(0.16f, 1.74f), (0.142f, 1.813f), (0.088f, 1.867f), (-0.088f, 1.867f), (-0.138f, 1.813f), (-0.144f, 1.74f)], 0.05f);
+            mesh.Profile(
+                paint, [(0.16f, 1.74f), (0.142f, 1.813f), (0.088f, 1.867f), (-0.088f, 1.867f), (-0.138f, 1.813f), (-0.144f, 1.74f)], 0.05f);
         }
     }
 }

@@ -3,15 +3,15 @@ namespace Longshot.Content.Models.People;
 /// <summary>The colours that tell people and their sides apart.</summary>
 internal static class Cloth
 {
-    public static readonly Color Fair = Color.Hex(0xF0BE98);
-    public static readonly Color Tan = Color.Hex(0xD69A6C);
+    public static readonly Color Fair = Color.Hex(0xE3A780);
+    public static readonly Color Tan = Color.Hex(0xC4875A);
     public static readonly Color Brown = Color.Hex(0x9C6642);
     public static readonly Color Charcoal = Color.Hex(0x474B57);
     public static readonly Color Slate = Color.Hex(0x5F6573);
     public static readonly Color Soot = Color.Hex(0x272932);
     public static readonly Color Red = Color.Hex(0xD9362E);
     public static readonly Color Wine = Color.Hex(0x8F2427);
-    public static readonly Color White = Color.Hex(0xF5F4EE);
+    public static readonly Color White = Color.Hex(0xEDECE6);
     public static readonly Color Blue = Color.Hex(0x2F7FDB);
     public static readonly Color Navy = Color.Hex(0x24406E);
     public static readonly Color Orange = Color.Hex(0xFF7F1F);
@@ -52,6 +52,9 @@ internal sealed record Look
     public Build Build { get; init; } = Build.Average;
 
     public Mood Mood { get; init; } = Mood.Angry;
+
+    /// <summary>A narrower jaw and neck, thinner brows and fuller lips.</summary>
+    public bool FineFeatures { get; init; }
 
     public Color Skin { get; init; } = Cloth.Fair;
 

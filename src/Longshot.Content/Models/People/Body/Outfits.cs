@@ -44,9 +44,10 @@ internal static class Outfits
         /// <summary>A strap from the left shoulder to the right hip, studded with rounds if they have a colour.</summary>
         public Figure Bandolier(Color color, Color? rounds = null) => figure.With(Bone.Chest, mesh =>
         {
-            using var slant = mesh.At(new Vector3(0f, 1.29f, 0f), roll: -52f);
+            using var slant = mesh.At(new Vector3(-0.015f, 1.3f, 0f), roll: -54f);
             var depth = MathF.Max(figure.ChestZ, figure.Look.Build.Waist.Y * 0.9f) + 0.016f;
-            Figure.Rounded(mesh, color, (-0.03f, 0.27f, depth, 0f), (0.03f, 0.27f, depth, 0f));
+            var reach = 0.09f + figure.Look.Build.Chest.X * 0.82f;
+            Figure.Rounded(mesh, color, (-0.03f, reach, depth, 0f), (0.03f, reach, depth, 0f));
             for (var i = -2; rounds is { } brass && i <= 2; i++)
             {
                 mesh.Box(brass, new Vector3(i * 0.055f, 0f, depth), new Vector3(0.026f, 0.085f, 0.024f));
@@ -69,21 +70,36 @@ internal static class Outfits
             }
         });
 
-        /// <summary>Coat tails that hang from the belt and part with the legs.</summary>
+        /// <summary>The skirt of a coat: it hangs from the belt, and each half follows its leg.</summary>
         public Figure Tails(Color color, float hem, Color? trim = null)
         {
-            var (hips, flare) = (figure.TrunkRing(0.93f), (1f - hem) * 0.09f);
-            figure.Mesh.Mirror(side =>
-            {
-                Ring At(float y, float margin, float follows, Color? paint = null) =>
-                    new(new Vector3(hips.Width * 0.45f + margin / 2f, y, 0f), hips.Width * 0.62f + margin, hips.Depth * 1.08f + margin)
-                    {
-                        Bone = new BoneWeight((byte)Bone.Hips, (byte)Bone.RightHip.OnSide(side), follows),
-                        Color = paint,
-                    };
+            const int Sides = 10;
+            var (hips, flare) = (figure.TrunkRing(0.93f), 0.035f + (1f - hem) * 0.08f);
+            (float Y, float Margin, float Follows)[] rows = [(1.005f, -0.004f, 0f), (0.88f, 0.03f * figure.Look.Build.Limbs + 0.006f, 0.5f),
+                (hem + 0.05f, flare, 0.95f), (hem, flare, 0.95f)];
 
-                figure.Mesh.Loft(color, [At(1f, -0.006f, 0f), At(0.88f, 0.012f, 0.4f), At(hem + 0.05f, flare, 0.9f, trim), At(hem, flare, 0.9f)]);
-            });
+            (Vector3 At, BoneWeight Bones) Corner(int row, int index)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * (index + 0.5f) / Sides);
+                var (y, margin, follows) = rows[row];
+                return (new Vector3(sin * (hips.Width + margin), y, cos * (hips.Depth + margin)),
+                    new BoneWeight((byte)Bone.Hips, (byte)Bone.RightHip.OnSide(MathF.Sign(sin)), follows));
+            }
+
+            for (var row = 0; row < rows.Length - 1; row++)
+            {
+                for (var i = 0; i < Sides; i++)
+                {
+                    var (a, b, c, d) = (Corner(row + 1, i), Corner(row + 1, i + 1), Corner(row, i + 1), Corner(row, i));
+                    var paint = row == rows.Length - 2 ? trim ?? color : color;
+                    figure.Mesh.Face(paint, [a.At, b.At, c.At, d.At], [a.Bones, b.Bones, c.Bones, d.Bones]);
+                    if (row > 0)
+                    {
+                        figure.Mesh.Face(color.Shaded(0.6f), [d.At, c.At, b.At, a.At], [d.Bones, c.Bones, b.Bones, a.Bones]);
+                    }
+                }
+            }
+
             return figure;
         }
 
@@ -95,7 +111,8 @@ internal static class Outfits
 
         public Figure Pauldrons(Color color, float size = 1f, Color? spike = null) => figure.OnBothSides(Bone.RightShoulder, mesh =>
         {
-            using var place = mesh.At(Bone.RightShoulder.RestPosition + new Vector3(0.015f, -0.015f, 0f), roll: -28f, scale: size * figure.Look.Build.Limbs);
+            using var place = mesh.At(
+                Bone.RightShoulder.RestPosition + new Vector3(0.015f, -0.015f, 0f), roll: -28f, scale: size * figure.Look.Build.Limbs);
             mesh.Dome(color, Vector3.Zero, new Vector3(0.095f, 0.085f, 0.095f), 6, 2);
             if (spike is { } steel)
             {
@@ -106,8 +123,8 @@ internal static class Outfits
         public Figure KneePads(Color color) => figure.OnBothSides(Bone.RightKnee, mesh =>
         {
             var limbs = figure.Look.Build.Limbs;
-            using var place = mesh.At(Bone.RightKnee.RestPosition + new Vector3(0f, -0.015f, 0.05f * limbs), pitch: 90f, scale: limbs);
-            mesh.Taper(color, Vector3.Zero, new Vector3(0.115f, 0.045f, 0.15f), new Vector2(0.07f, 0.09f), underside: false);
+            using var place = mesh.At(Bone.RightKnee.RestPosition + new Vector3(0f, -0.03f, 0.04f * limbs), pitch: 90f, scale: limbs);
+            mesh.Taper(color, Vector3.Zero, new Vector3(0.11f, 0.055f, 0.14f), new Vector2(0.07f, 0.09f), underside: false);
         });
 
         public Figure Holster(Color color) => figure.With(Bone.RightHip, mesh =>

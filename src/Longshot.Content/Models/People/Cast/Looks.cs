@@ -6,7 +6,8 @@ namespace Longshot.Content.Models.People;
 internal static class Looks
 {
     private static readonly Look Hostile = new();
-    private static readonly Look Civilian = new() { Mood = Mood.Scared, Top = White, Gloves = null, OpenHands = true, Belt = Leather, BootTop = 0.13f };
+    private static readonly Look Civilian =
+        new() { Mood = Mood.Scared, Top = White, Gloves = null, OpenHands = true, Belt = Leather, BootTop = 0.13f };
     private static readonly Look Boss = new() { Build = Build.Brawny, Scale = 1.25f };
     private static readonly Look Hero = new() { Mood = Mood.Calm };
 
@@ -29,13 +30,13 @@ internal static class Looks
         {
             Top = Red,
             BootTop = 0.33f,
-            Wears = f => f.Beanie(Red, Soot).Goggles(Orange).Collar(Steel, 1.2f).Tails(Red, 0.76f, Steel).Braces(Soot).Pouches(Soot),
+            Wears = f => f.Beanie(Red, Soot).Goggles(Orange).Collar(Steel, 1.2f).Tails(Red, 0.76f, Soot).Braces(Soot).Pouches(Soot),
         },
         CharacterKind.GuardDesert => Hostile with
         {
             Skin = Tan,
             Boots = Leather,
-            Wears = f => f.Wrap(Red).Kerchief(Red).Bandolier(Leather, Gold).Armbands(Red).Tails(Wine, 0.72f),
+            Wears = f => f.BrimmedHat(Wine, Soot).Kerchief(Red).Vest(Red).Bandolier(Leather, Gold).Holster(Leather),
         },
         CharacterKind.GuardIsland => Hostile with
         {
@@ -69,7 +70,7 @@ internal static class Looks
             Hood = Soot,
             Top = Wine,
             Trousers = Soot,
-            Wears = f => f.Kerchief(Red).Collar(Soot, 1.25f).Tails(Wine, 0.55f, Red).Armbands(Red).Braces(Soot),
+            Wears = f => f.Kerchief(Red).Collar(Soot, 1.25f).Tails(Wine, 0.55f, Soot).Braces(Soot),
         },
         CharacterKind.Kamikaze => Hostile with
         {
@@ -77,17 +78,21 @@ internal static class Looks
             Gloves = Orange,
             Wears = f => f.Mohawk(Orange).Goggles(Red).Vest(Orange, White).KneePads(Orange),
         },
-        CharacterKind.Pilot => Hostile with { Wears = f => f.Shell(Red, White).Shades().Headset().Braces(Red).Armbands(Red).Collar(Slate).Badges(Gold) },
+        CharacterKind.Pilot =>
+            Hostile with { Wears = f => f.Shell(Red, White).Shades().Headset().Braces(Red).Armbands(Red).Collar(Slate).Badges(Gold) },
         CharacterKind.KeyCarrier => Hostile with
         {
+            Top = Wine,
             BootTop = 0.13f,
             Hair = Steel,
-            Wears = f => f.BrimmedHat(Red, Soot, 0.19f).Shades().ShirtFront(White, Red).Tails(Charcoal, 0.6f, Red).Armbands(Red),
+            Wears = f => f.BrimmedHat(Red, Soot, 0.19f).Shades().ShirtFront(White, Red).Tails(Wine, 0.6f).Collar(Red, 0.85f),
         },
-        CharacterKind.HostageClerk => Civilian with { Trousers = Sand, Boots = Leather, Wears = f => f.ShortHair().ShirtFront(White, Blue) },
+        CharacterKind.HostageClerk =>
+            Civilian with { Trousers = Sand, Boots = Leather, Wears = f => f.ShortHair().ShirtFront(White, Blue) },
         CharacterKind.HostageDoctor => Civilian with
         {
             Build = Build.Slim,
+            FineFeatures = true,
             Hair = Ginger,
             Belt = White,
             Trousers = Color.Hex(0x8FD0C4),
@@ -116,7 +121,8 @@ internal static class Looks
             SleevesRolled = true,
             Boots = Leather,
             Gloves = Leather,
-            Wears = f => f.Beanie(Moss, Olive).Beard(0.15f).Vest(Leather).Pauldrons(Sand, 1.15f).With(Bone.Chest, mesh => Axe(mesh, -f.ChestZ)),
+            Wears = f =>
+                f.Beanie(Moss, Olive).Beard(0.15f).Vest(Leather).Pauldrons(Sand, 1.15f).With(Bone.Chest, mesh => Axe(mesh, -f.ChestZ)),
         },
         CharacterKind.BossWinter => Boss with
         {
@@ -125,7 +131,8 @@ internal static class Looks
             Top = Slate,
             Belt = Red,
             BootTop = 0.4f,
-            Wears = f => f.FurHat(Soot, 0.2f).Beard(0.04f).EyePatch().Collar(White, 1.55f).Tails(Slate, 0.48f, White).Armbands(Red).Badges(Red, Gold, Blue),
+            Wears = f => f.FurHat(Soot, 0.2f).Beard(0.04f).EyePatch().Collar(White, 1.55f).Tails(Slate, 0.48f, White).Armbands(Red)
+                .Badges(Gold, Steel, Gold),
         },
         CharacterKind.BossDesert => Boss with
         {
@@ -134,7 +141,8 @@ internal static class Looks
             Trousers = Sand,
             Belt = Gold,
             BootTop = 0.42f,
-            Wears = f => f.OfficerCap(Wine, Gold).Shades(Gold).Moustache().Pauldrons(Gold).Bandolier(Red, Gold).Collar(Red).Holster(Leather),
+            Wears = f =>
+                f.OfficerCap(Wine, Gold).Shades(Gold).Moustache().Pauldrons(Gold).Bandolier(Red, Gold).Collar(Red).Holster(Leather),
         },
         CharacterKind.BossCity => Boss with
         {
@@ -144,7 +152,8 @@ internal static class Looks
             Boots = White,
             BootTop = 0.14f,
             Gloves = White,
-            Wears = f => f.BrimmedHat(Soot, Red, 0.22f, 0.24f).Moustache().ShirtFront(White, Red).Tails(Color.Hex(0x5B3A86), 0.74f).Armbands(Gold)
+            Wears = f =>
+                f.BrimmedHat(Soot, Red, 0.22f, 0.24f).Moustache().ShirtFront(White, Red).Tails(Color.Hex(0x5B3A86), 0.74f).Armbands(Gold)
                 .With(Bone.Head, Cigar),
         },
         CharacterKind.BossIsland => Boss with
@@ -165,7 +174,8 @@ internal static class Looks
             Top = Gold,
             Trousers = Gold,
             BootTop = 0.4f,
-            Wears = f => f.GasMask(Color.Hex(0x7CFF5A)).Vest(Soot, Red).Pauldrons(Charcoal, 1.2f, Steel).KneePads(Red).Tanks(Slate, Color.Hex(0x7CFF5A)),
+            Wears = f => f.GasMask(Color.Hex(0x7CFF5A)).Vest(Soot, Red).Pauldrons(Charcoal, 1.2f, Steel).KneePads(Red)
+                .Tanks(Slate, Color.Hex(0x7CFF5A)),
         },
         CharacterKind.PlayerSoldier => Hero with
         {
@@ -182,39 +192,44 @@ internal static class Looks
             Trousers = Color.Hex(0x2C3447),
             Gloves = Leather,
             BootTop = 0.13f,
-            Wears = f => f.ShortHair().Beard(0f).Shades().ShirtFront(White, Gold).Tails(Color.Hex(0x2C3447), 0.78f).Braces(Leather),
+            Wears = f => f.ShortHair().Beard(0f).Shades().ShirtFront(White, Gold).Collar(Leather, 0.9f).Bandolier(Leather).Holster(Leather),
         },
         CharacterKind.PlayerScout => Hero with
         {
             Build = Build.Slim,
+            FineFeatures = true,
             Skin = Tan,
             Top = Sand,
             Trousers = Moss,
             Boots = Leather,
             BootTop = 0.38f,
             SleevesRolled = true,
-            Wears = f => f.Cap(Olive).Ponytail().Collar(Color.Hex(0x2E8B8B), 0.9f).Vest(Olive).Pouches(Leather).Holster(Leather).Pack(Leather),
+            Wears = f =>
+                f.Cap(Olive).Ponytail().Collar(Color.Hex(0x2E8B8B), 0.9f).Vest(Olive).Pouches(Leather).Holster(Leather).Pack(Leather),
         },
         CharacterKind.PlayerRacer => Hero with
         {
             Build = Build.Slim,
-            Hair = Blond,
+            FineFeatures = true,
+            Hair = Blond.Shaded(0.9f),
             Top = Color.Hex(0x18A39A),
             Trousers = Soot,
             Boots = White,
             BootTop = 0.38f,
-            Wears = f => f.ShortHair().Ponytail().Goggles(Glass, 1.785f, 0.008f).ShirtFront(Soot).Armbands(White).Braces(White).KneePads(Color.Hex(0x18A39A)),
+            Wears = f => f.ShortHair().Ponytail().Goggles(Glass, 1.785f, 0.008f).ShirtFront(Soot).Armbands(White).Braces(White)
+                .KneePads(Color.Hex(0x18A39A)),
         },
         CharacterKind.PlayerAgent => Hero with
         {
             Build = Build.Slim,
+            FineFeatures = true,
             Hair = Color.Hex(0xE0609C),
             Top = Color.Hex(0x6A4BB0),
             Belt = Gold,
             Trousers = Soot,
             Boots = Color.Hex(0x3B2B66),
             BootTop = 0.42f,
-            Wears = f => f.Bob().Headset().Collar(Soot, 0.9f).Tails(Color.Hex(0x6A4BB0), 0.7f, Gold).Bandolier(Soot, Gold),
+            Wears = f => f.Bob().Headset().Collar(Soot, 0.9f).Armbands(Gold).Holster(Gold).Bandolier(Soot, Gold),
         },
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
@@ -223,7 +238,8 @@ internal static class Looks
     {
         using var slung = mesh.At(new Vector3(0f, 1.3f, back - 0.05f), Quaternion.Euler(0f, 0f, 28f) * Quaternion.Euler(0f, 90f, 0f));
         mesh.Beam(Leather, Vector3.Down * 0.4f, Vector3.Up * 0.62f, 0.04f);
-        mesh.Profile(Steel, [(0.06f, 0.48f), (0.06f, 0.58f), (-0.06f, 0.58f), (-0.19f, 0.66f), (-0.22f, 0.52f), (-0.18f, 0.38f), (-0.06f, 0.48f)], 0.046f);
+        mesh.Profile(Steel,
+            [(0.06f, 0.48f), (0.06f, 0.58f), (-0.06f, 0.58f), (-0.19f, 0.66f), (-0.22f, 0.52f), (-0.18f, 0.38f), (-0.06f, 0.48f)], 0.046f);
     }
 
     private static void Cigar(MeshBuilder mesh)
@@ -237,7 +253,8 @@ internal static class Looks
     private static void CaptainsHat(MeshBuilder mesh)
     {
         using var across = mesh.At(new Vector3(0f, 1.775f, 0f), yaw: 90f);
-        mesh.Profile(Soot, [(-0.27f, -0.01f), (-0.15f, 0.07f), (-0.08f, 0.16f), (0.08f, 0.16f), (0.15f, 0.07f), (0.27f, -0.01f)], 0.25f, bevel: 0.02f);
+        mesh.Profile(Soot, [(-0.27f, -0.01f), (-0.15f, 0.07f), (-0.08f, 0.16f), (0.08f, 0.16f), (0.15f, 0.07f), (0.27f, -0.01f)], 0.25f,
+            bevel: 0.02f);
         mesh.Box(Gold, new Vector3(-0.125f, 0.075f, 0f), new Vector3(0.014f, 0.07f, 0.07f));
         mesh.Beam(Red, new Vector3(0f, 0.1f, 0.1f), new Vector3(0.04f, 0.27f, 0.22f), 0.02f, 0.07f);
     }

@@ -31,7 +31,8 @@ public sealed class LookLayer : RigLayer
         }
 
         var wanted = Quaternion.Euler(_aim.X, _aim.Y, -LeanDegrees * rig.CharacterData.LeanDirection);
-        var turn = Quaternion.Slerp(Quaternion.Identity, rig.InModelSpace(wanted * Quaternion.Conjugate(Quaternion.LookRotation(barrel))), weight);
+        var turn =
+            Quaternion.Slerp(Quaternion.Identity, rig.InModelSpace(wanted * Quaternion.Conjugate(Quaternion.LookRotation(barrel))), weight);
         var (spine, chest) = (rig.Spine.Rotation, rig.Chest.Rotation);
         rig.Pelvis.Rotation = Quaternion.AngleAxis(_aim.Y * PelvisShare * _pelvisWeight * weight, rig.Transform.Up) * rig.Pelvis.Rotation;
         rig.Spine.Rotation = Quaternion.Slerp(Quaternion.Identity, turn, SpineShare) * spine;

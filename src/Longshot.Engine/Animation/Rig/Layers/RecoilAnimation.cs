@@ -38,7 +38,8 @@ public sealed class RecoilAnimation : RigLayer
         _kick = Smooth(_kick, 0f, rate, seconds);
         _creep = Smooth(_creep, 0f, _firing ? CreepPerSecond : rate, seconds);
         var share = _shown * SmoothWeight * (IsAiming ? AimedShare : 1f);
-        rig.Chest.Rotation = Quaternion.AngleAxis(-_data.ClimbDegrees * ChestShare * share, rig.MasterRotation * Vector3.Right) * rig.Chest.Rotation;
+        rig.Chest.Rotation =
+            Quaternion.AngleAxis(-_data.ClimbDegrees * ChestShare * share, rig.MasterRotation * Vector3.Right) * rig.Chest.Rotation;
         rig.OffsetMaster(new PoseOffset(Vector3.Back * _data.KickMetres, Vector3.Left * _data.ClimbDegrees), share);
     }
 }

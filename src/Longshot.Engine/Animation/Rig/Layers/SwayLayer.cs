@@ -17,7 +17,8 @@ public sealed class SwayLayer : RigLayer
     protected override void Apply(CharacterRig rig, float seconds)
     {
         var pushed = FreeAim ? _trail - rig.CharacterData.DeltaAimInput * TrailShare : _trail;
-        _trail = Vector2.Clamp(pushed, new Vector2(-MostTrailDegrees), new Vector2(MostTrailDegrees)) * (1f - Maths.Decay(SettleRate, seconds));
+        _trail = Vector2.Clamp(
+            pushed, new Vector2(-MostTrailDegrees), new Vector2(MostTrailDegrees)) * (1f - Maths.Decay(SettleRate, seconds));
         _roll = Smooth(_roll, rig.CharacterData.MoveInput.X * RollPerSpeed, SettleRate, seconds);
         rig.OffsetMaster(new PoseOffset(Vector3.Zero, new Vector3(_trail.Y, _trail.X, _roll)), SmoothWeight * rig.AimShare);
     }

@@ -1,6 +1,8 @@
 namespace Game.Scripts.Gameplay.Animations;
 
-/// <summary>The rig's locomotion layer: fades the animator's upper-body layer in and out, and lets the clips' curves move the weapon.</summary>
+/// <summary>
+/// The rig's locomotion layer: fades the animator's upper-body layer in and out, and lets the clips' curves move the weapon.
+/// </summary>
 public sealed class DemoLoco : LocomotionLayer
 {
     public const int UpperBodyLayer = 2;
@@ -67,7 +69,8 @@ public sealed class DemoLoco : LocomotionLayer
         _smoothSprintLean = Math.Clamp(Smooth(_smoothSprintLean, wanted, LeanRate, seconds), -MostLeanDegrees, MostLeanDegrees);
         if (sprinting > 0f)
         {
-            rig.Pelvis.Rotation = rig.InModelSpace(Share(Quaternion.Euler(0f, _smoothSprintLean, -_smoothSprintLean), sprinting)) * rig.Pelvis.Rotation;
+            rig.Pelvis.Rotation =
+                rig.InModelSpace(Share(Quaternion.Euler(0f, _smoothSprintLean, -_smoothSprintLean), sprinting)) * rig.Pelvis.Rotation;
         }
     }
 

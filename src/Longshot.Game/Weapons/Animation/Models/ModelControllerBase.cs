@@ -1,6 +1,8 @@
 namespace Game.Scripts.Gameplay.Animations;
 
-/// <summary>The one place that turns what a unit and its weapon do into animator parameters and rig weights. Call <see cref="Init"/> first.</summary>
+/// <summary>
+/// The one place that turns what a unit and its weapon do into animator parameters and rig weights. Call <see cref="Init"/> first.
+/// </summary>
 public abstract class ModelControllerBase : Component, IAnimationEventListener
 {
     private const float SidewaysRate = 5f;
@@ -49,7 +51,8 @@ public abstract class ModelControllerBase : Component, IAnimationEventListener
             _aimTarget.SetParent(Transform.Parent);
         }
 
-        _deadAnimationPlayer = new DeadAnimationPlayer(this, GetComponent<Ragdoll>()!, deathAnimations, _animator, Transform, HitReactionHelper);
+        _deadAnimationPlayer =
+            new DeadAnimationPlayer(this, GetComponent<Ragdoll>()!, deathAnimations, _animator, Transform, HitReactionHelper);
         _hitAnimationPlayer = new HitAnimationPlayer(hitAnimations, _animator, Transform, HitReactionHelper);
         _recoilAnimation = GetComponent<RecoilAnimation>()!;
         _animCoreController = new AnimationCoreController(_coreAnimComponent, _aimMotion);

@@ -20,9 +20,11 @@ public class AnimatorNotifierBase(Animator animator, Component runner, bool obse
 
     public void Subscribe(int idHash, AnimatorNotificationType type, Action handler) => MapOf(type)?.Add(idHash, handler);
 
-    public void Unsubscribe(string id, AnimatorNotificationType type, Action handler) => Unsubscribe(Animator.StringToHash(id), type, handler);
+    public void Unsubscribe(string id, AnimatorNotificationType type, Action handler) =>
+        Unsubscribe(Animator.StringToHash(id), type, handler);
 
-    public void Unsubscribe(int idHash, AnimatorNotificationType type, Action handler) => MapOf(type)?.Remove(idHash, handler, _isExecuting);
+    public void Unsubscribe(int idHash, AnimatorNotificationType type, Action handler) =>
+        MapOf(type)?.Remove(idHash, handler, _isExecuting);
 
     public void StateEnter(int stateId) => Dispatch(_enterStateMap, stateId);
 

@@ -22,7 +22,8 @@ public sealed class CornerAnimationPlayer : AnimationPlayerBase, ICornerAnimatio
     private readonly IAnimatorBehaviorNotifier _notifier;
     private readonly AnimationCoreController _coreController;
 
-    public CornerAnimationPlayer(Animator animator, IAnimatorBehaviorNotifier notifier, AnimationCoreController coreController, bool isTurnRight)
+    public CornerAnimationPlayer(
+        Animator animator, IAnimatorBehaviorNotifier notifier, AnimationCoreController coreController, bool isTurnRight)
     {
         (_animator, _notifier, _coreController) = (animator, notifier, coreController);
         _animator.SetBool(AnimatorHashes.IsRightTurn, isTurnRight);

@@ -16,7 +16,8 @@ public interface IGrenadeThrowAnimationPlayer : ICoroutineHandler
 }
 
 /// <summary>Plays one throw and tells of its moments.</summary>
-public sealed class GrenadeThrowAnimationPlayer(Animator animator, IAnimatorBehaviorNotifier notifier, AnimationCoreController coreController)
+public sealed class GrenadeThrowAnimationPlayer(
+    Animator animator, IAnimatorBehaviorNotifier notifier, AnimationCoreController coreController)
     : AnimationPlayerBase, IGrenadeThrowAnimationPlayer
 {
     private const float ClipSeconds = 2.5f;

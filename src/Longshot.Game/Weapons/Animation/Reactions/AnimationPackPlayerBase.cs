@@ -8,6 +8,8 @@ public abstract class AnimationPackPlayerBase(
 
     protected IReadOnlyList<ConfAnimationPack> Packs => packs;
 
+    protected Animator Animator => animator;
+
     protected Transform Transform => transform;
 
     protected HitReactionHelper HitReactionHelper => hitReactionHelper;

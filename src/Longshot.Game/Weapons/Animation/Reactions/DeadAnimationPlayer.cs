@@ -43,6 +43,7 @@ public sealed class DeadAnimationPlayer(
         _falls.Clear();
         HitReactionHelper.Revive();
         ragdoll.Deactivate();
+        Animator.WritesPose = true;
         Transform.GameObject.SetLayerRecursive(Layers.Default);
     }
 
@@ -80,6 +81,7 @@ public sealed class DeadAnimationPlayer(
     {
         ragdoll.LinearVelocityWeight = ragdoll.AngularVelocityWeight = velocityWeight;
         ragdoll.Activate();
+        Animator.WritesPose = false;
         Transform.GameObject.SetLayerRecursive(GameLayers.Ragdoll);
     }
 }
