@@ -47,7 +47,7 @@ internal sealed class WeaponTemplates : IContentPack
         // A sniper rifle is tagged while its scope is up. The others are always in their sights, and drag at their own sensitivity.
         if (record.type != EnumItemType.SNIPER_RIFLE)
         {
-            root.Add(new TagActivator<IsAimTag>());
+            root.Add(new AlwaysInSights());
         }
 
         if (body.Transform.Find(WeaponModels.SpinnerNode) is { } barrel)
@@ -84,9 +84,11 @@ internal sealed class WeaponTemplates : IContentPack
         return controller;
     }
 
+    private sealed class AlwaysInSights : TagActivator<IsAimTag>;
+
     private sealed class SpinBarrel : StateBehaviour
     {
-        public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) =>
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layerIndex) =>
             animator.GetComponentInChildren<ChaingunFireFX>()?.OnFire();
     }
 }
