@@ -30,6 +30,8 @@ global using CustomAnalytics;
 global using CustomAnalytics.CustomEvent;
 global using Game.Scripts.Gameplay.Animations;
 global using Game.Scripts.Weapons;
+global using Game.Scripts.Gameplay.Objects;
+global using Game.Scripts.LevelTutorials;
 global using Game.Scripts.LevelLogic;
 global using CombatPathHolder = Game.Scripts.LevelLogic.PathHolder;
 global using Game.Scripts.Gameplay.Weapons;
