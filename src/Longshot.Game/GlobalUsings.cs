@@ -26,3 +26,4 @@ global using Orvik.Utility;
 global using UpgradeRules = Game.Scripts.Upgrades;
 global using ecs;
 global using DamageResolveData = Veltrane.Quarn.DamageResolver.DamageResolveData;
+global using Game.Scripts.Utils.EventBusService.Events.GameUnitEvents;
