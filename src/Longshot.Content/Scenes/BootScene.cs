@@ -46,6 +46,7 @@ internal sealed class BootScene : IContentPack
                 Caption().Tall(Theme.Margin).Into(out view._message)).Spaced(Theme.Step);
         });
 
+        new GameObject("Loader", root).Add(new Loader { loaderView = progress, menuScene = Orvik.Scenes.game });
         Canvas.Create("Loading screen", SortingOrder, root).With(
             RandomPoster(),
             Column(Title().Showing("Longshot").OfSize(LogoSize).Shadowed(), Heading("loading_tagline").Tinted(Theme.Primary).Shadowed())

@@ -24,6 +24,7 @@ internal sealed class LocationScenes : IContentPack
 
         AddColliders(location, new GameObject("Colliders", scene).Transform);
         LightingVariants.Add(scene, location.Day, location.Night);
+        ShotFeel.AddTo(scene);
         location.AddLife(scene);
     }
 

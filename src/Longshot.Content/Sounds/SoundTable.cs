@@ -7,8 +7,10 @@ internal sealed class SoundTable : IContentPack
 
     public void Register() => ResourceStore.Register(Sound.TablePath, () => new GameObject("SoundsManager").Add(new SoundsManager
     {
-        _content = new SoundContent { Sounds = [new SoundPack { Clips = [.. ResourceStore.PathsUnder(EffectSounds.Folder).Select(Entry)] }] },
+        _content = new SoundContent { Sounds = [Pack()] },
     }));
+
+    private static SoundPack Pack() => new() { Clips = [.. ResourceStore.PathsUnder(EffectSounds.Folder).Select(Entry)] };
 
     private static SoundClip Entry(string path)
     {

@@ -23,6 +23,8 @@ internal static class DesktopHost
         Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
         Device.IsDeveloperMode = developerMode;
         Device.Links = new LocalLinks(LocalLinks.BrowseWithSystem);
+        Device.Clipboard = new SystemClipboard();
+        EngineLog.Logged += ReportCrash;
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
@@ -36,6 +38,14 @@ internal static class DesktopHost
         finally
         {
             Application.Shutdown();
+        }
+    }
+
+    private static void ReportCrash(LogEntry entry)
+    {
+        if (entry is { Level: LogLevel.Error, StackTrace.Length: > 0 })
+        {
+            Device.Analytics.ReportCrash(entry.Message, entry.StackTrace);
         }
     }
 

@@ -40,8 +40,8 @@ internal sealed unsafe class FrameCapture(Func<RenderTexture, uint> nameOf) : IS
             return null;
         }
 
-        var image = Raylib.LoadImageFromTexture(
-            new Texture2D { Id = name, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        var texture = new Texture2D { Id = name, Width = source.Width, Height = source.Height, Mipmaps = 1 };
+        var image = Raylib.LoadImageFromTexture(texture with { Format = PixelFormat.UncompressedR8G8B8A8 });
         Raylib.ImageFlipVertical(ref image);
         return Take(image);
     }

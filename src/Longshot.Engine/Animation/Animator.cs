@@ -31,11 +31,15 @@ public sealed class Animator : Component
     /// <summary>Runs in real time, so also while the game is slowed or paused.</summary>
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>Off, states and events go on but nothing is moved, as when a ragdoll has the bones.</summary>
+    public bool WritesPose { get; set; } = true;
+
     public bool IsInitialized => Controller is not null && GameObject.ActiveInHierarchy;
 
     public int LayerCount => Players.Length;
 
-    private LayerPlayer[] Players => _layers ??= [.. Controller?.Layers.Select((layer, index) => new LayerPlayer(this, layer, index)) ?? []];
+    private LayerPlayer[] Players =>
+        _layers ??= [.. Controller?.Layers.Select((layer, index) => new LayerPlayer(this, layer, index)) ?? []];
 
     /// <summary>The hash of a parameter's or state's name (FNV-1a), the same in every run.</summary>
     public static int StringToHash(string name)
@@ -135,6 +139,11 @@ public sealed class Animator : Component
         foreach (var player in players)
         {
             player.Advance(seconds);
+        }
+
+        if (!WritesPose)
+        {
+            return;
         }
 
         foreach (var player in players)

@@ -38,5 +38,6 @@ public static partial class Device
     }
 
     /// <summary>A random identifier that neither draws from <see cref="Rng"/> nor depends on it.</summary>
-    public static Guid NewGuid() => new([.. BitConverter.GetBytes(_identifiers.NextBits()), .. BitConverter.GetBytes(_identifiers.NextBits())]);
+    public static Guid NewGuid() =>
+        new([.. BitConverter.GetBytes(_identifiers.NextBits()), .. BitConverter.GetBytes(_identifiers.NextBits())]);
 }

@@ -19,7 +19,8 @@ public sealed class HelperTests : GameTest
     {
         foreach (var (speed, pursuerX, time) in new[] { (0f, 10f, 5f), (3f, 10f, 2f), (3f, -10f, -1f) })
         {
-            Assert.Equal(time, MathfHelper.TimeForCatchUpToThePoint(Vector3.Zero, Vector3.Right, speed, Vector3.Right * pursuerX, 2f), 1e-4f);
+            Assert.Equal(
+                time, MathfHelper.TimeForCatchUpToThePoint(Vector3.Zero, Vector3.Right, speed, Vector3.Right * pursuerX, 2f), 1e-4f);
         }
     }
 

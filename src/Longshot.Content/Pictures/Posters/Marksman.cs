@@ -12,7 +12,8 @@ internal static class Marksman
     private const string Arms = "M-8 -256L66 -186L150 -272M-44 -254L4 -208L66 -266";
     private const string Head = "M-34 -280L-26 -318L-20 -344L30 -342L34 -322L42 -310L34 -306L30 -286L4 -272Z";
     private const string Cap = "M-30 -326C-34 -376 34 -378 38 -344L72 -338L70 -331L30 -331Z";
-    private const string Stock = "M-6 -298L44 -296L58 -300L226 -300L226 -282L132 -276L128 -244L102 -242L100 -274L76 -274L66 -246L48 -250L52 -274L-4 -258Z";
+    private const string Stock =
+        "M-6 -298L44 -296L58 -300L226 -300L226 -282L132 -276L128 -244L102 -242L100 -274L76 -274L66 -246L48 -250L52 -274L-4 -258Z";
     private const string Scope = "M56 -329L78 -329L86 -324L142 -324L158 -333L186 -333L186 -305L158 -305L142 -312L86 -312L78 -308L56 -308Z";
     private const string Scarf = "M10 -282L-30 -296C-70 -330 -112 -296 -176 -338L-158 -310L-190 -300C-124 -276 -84 -300 -40 -272L2 -268Z";
 

@@ -44,7 +44,8 @@ internal sealed record Poster(Color Zenith, Color Sky, Color Horizon, Color Land
         {
             var length = random.Range(220f, 380f);
             var x = (int)(y / 85f) % 2 == 0 ? random.Range(-120f, 20f) : Width - length + random.Range(-20f, 120f);
-            painter.Fill(Box(x, y, length, 26, 13) + Box(x + length * random.Range(0.15f, 0.4f), y - 20, length * 0.45f, 30, 15), Light.WithAlpha(0.3f));
+            var billow = Box(x + length * random.Range(0.15f, 0.4f), y - 20, length * 0.45f, 30, 15);
+            painter.Fill(Box(x, y, length, 26, 13) + billow, Light.WithAlpha(0.3f));
         }
 
         foreach (var (x, y, scale) in new[] { (668f, 722f, 1f), (724f, 760f, 0.75f), (630f, 778f, 0.6f) })
@@ -72,7 +73,8 @@ internal sealed record Poster(Color Zenith, Color Sky, Color Horizon, Color Land
             var height = rise * random.Range(0.8f, 1.15f) * (0.55f + MathF.Abs(x - SunX) / Width * 1.5f);
             var (top, reach) = (foot - height, height * 1.25f);
             var shoulder = $"L{x + reach * 0.35f} {top + height * 0.42f}L{x + reach * 0.5f} {top + height * 0.46f}";
-            var peak = $"M{x - reach} {foot}L{x - reach * 0.3f} {top + height * 0.22f}L{x} {top}{shoulder}L{x + reach} {foot}v200H{x - reach}Z";
+            var peak = $"M{x - reach} {foot}L{x - reach * 0.3f} {top + height * 0.22f}L{x} {top}{shoulder}"
+                + $"L{x + reach} {foot}v200H{x - reach}Z";
             var sunward = x < SunX ? reach * 2f : -reach * 2f;
             painter.Fill(peak, color).Within(peak, () => painter.Fill(
                 $"M{x} {top}l-18 {height * 0.3f}l40 {height * 0.22f}l-30 {height * 0.6f}h{sunward}V{top}Z", Light.WithAlpha(0.2f)));

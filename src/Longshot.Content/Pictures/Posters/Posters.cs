@@ -19,7 +19,8 @@ internal sealed class Posters : IContentPack
         Add("nuke", 0x1D2428, 0x66756B, 0xE8D070, 0x2B3436, Plant);
     }
 
-    private static void Add(string location, uint zenith, uint sky, uint horizon, uint land, Action<Painter, Color, RandomStream> scatter) =>
+    private static void Add(
+        string location, uint zenith, uint sky, uint horizon, uint land, Action<Painter, Color, RandomStream> scatter) =>
         ResourceStore.Register(
             Folder + location,
             () => new Poster(Color.Hex(zenith), Color.Hex(sky), Color.Hex(horizon), Color.Hex(land), scatter).Paint(seed: (int)land));

@@ -67,7 +67,8 @@ internal sealed class WindowMotion : Component
 internal static partial class Kit
 {
     /// <summary>Gives a finished window the shared opening and closing, in real time.</summary>
-    public static GameObject Animated(this GameObject window, AnimationType open = AnimationType.Bottom, AnimationType close = AnimationType.Bottom)
+    public static GameObject Animated(
+        this GameObject window, AnimationType open = AnimationType.Bottom, AnimationType close = AnimationType.Bottom)
     {
         var children = window.Transform.Children.OfType<RectTransform>().ToArray();
         window.Add(new WindowAnimationSettings { openAnimation = open, closeAnimation = close });

@@ -1,3 +1,5 @@
+using Longshot.Content.Levels;
+using Longshot.Content.Records;
 using Longshot.Content.Templates;
 
 namespace Longshot.Content.Startup;
@@ -18,8 +20,19 @@ internal sealed class StartupPack : IContentPack
         var root = new GameObject(GameContext.TemplatePath);
         root.Add(new GameContext
         {
-            gameInitializer = root.Add(new GameInitializer { qualityGroup = ResourceStore.Require<QualityPresetGroupCollection>(QualityPresets.Path) }),
+            gameInitializer = root.Add(new GameInitializer
+            {
+                qualityGroup = ResourceStore.Require<QualityPresetGroupCollection>(QualityPresets.Path),
+                _customLevelContainer = root.Add(new CustomLevelContainer
+                {
+                    _customLevel4 = LevelCatalogue.AlternateOf(4),
+                    _customLevel5 = LevelCatalogue.AlternateOf(5),
+                    _customLevel6 = LevelCatalogue.AlternateOf(6),
+                }),
+            }),
+            fbrConfigManager = RemoteConfigTemplate.AddTo(root),
             session = root.AddComponent<Session>(),
+            internetChecker = root.AddComponent<InternetChecker>(),
         });
         root.AddComponent<TimeService>();
         return root;

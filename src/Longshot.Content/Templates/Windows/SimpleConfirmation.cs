@@ -8,6 +8,7 @@ internal sealed class SimpleConfirmation : IContentPack
         Dimmer(Dialog(
             Title("confirmation_title"),
             Body().Into(out window._priceText),
-            Row(SecondaryButton("confirmation_no").Into(out window._noButton), PrimaryButton("confirmation_yes").Into(out window._yesButton)),
+            Row(SecondaryButton("confirmation_no").Into(out window._noButton),
+                PrimaryButton("confirmation_yes").Into(out window._yesButton)),
             CloseButton().Into(out window._closeButton)))).Animated());
 }

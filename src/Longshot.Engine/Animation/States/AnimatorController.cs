@@ -13,7 +13,9 @@ public sealed class AnimatorController : Asset
 
     internal ChannelTable Channels => field ??= new ChannelTable(this);
 
-    /// <summary>One layer with a state named after each clip, starting in the first; for <see cref="Animator.Play(string, int, float?)"/>.</summary>
+    /// <summary>
+    /// One layer with a state named after each clip, starting in the first; for <see cref="Animator.Play(string, int, float?)"/>.
+    /// </summary>
     public static AnimatorController Of(params AnimationClip[] clips)
     {
         var controller = new AnimatorController();

@@ -33,13 +33,15 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer, int in
         _playing[_count++] = new Playback { State = state, Time = normalizedTime, BlendSeconds = blendSeconds };
         foreach (var behaviour in left is null ? [] : _behaviours[left])
         {
-            EngineLog.Guard((behaviour, animator, leftInfo, index), static call => call.behaviour.OnStateExit(call.animator, call.leftInfo, call.index));
+            EngineLog.Guard((behaviour, animator, leftInfo, index), static call =>
+                call.behaviour.OnStateExit(call.animator, call.leftInfo, call.index));
         }
 
         var info = InfoOf(state, normalizedTime);
         foreach (var behaviour in _behaviours[state])
         {
-            EngineLog.Guard((behaviour, animator, info, index), static call => call.behaviour.OnStateEnter(call.animator, call.info, call.index));
+            EngineLog.Guard((behaviour, animator, info, index), static call =>
+                call.behaviour.OnStateEnter(call.animator, call.info, call.index));
         }
     }
 
@@ -90,7 +92,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer, int in
         mixer.EndLayer(index, layer.IsAdditive);
     }
 
-    private AnimatorStateInfo InfoOf(AnimatorState state, double time) => new(state.Name, state.NameHash, (float)time, state.LengthFor(animator));
+    private AnimatorStateInfo InfoOf(AnimatorState state, double time) =>
+        new(state.Name, state.NameHash, (float)time, state.LengthFor(animator));
 
     private Transition? FindTransition()
     {

@@ -1,6 +1,8 @@
 namespace Longshot.Engine.Platform;
 
-/// <summary>Calendar time. Convert through this rather than with <see cref="DateTime.ToLocalTime"/>, which ignores <see cref="Zone"/>.</summary>
+/// <summary>
+/// Calendar time. Convert through this rather than with <see cref="DateTime.ToLocalTime"/>, which ignores <see cref="Zone"/>.
+/// </summary>
 public interface IClock
 {
     DateTime UtcNow { get; }

@@ -1,6 +1,8 @@
 namespace Longshot.Engine.Platform;
 
-/// <summary>Reads the date header of the web server named in the settings. With no address it answers at once from the device's clock.</summary>
+/// <summary>
+/// Reads the date header of the web server named in the settings. With no address it answers at once from the device's clock.
+/// </summary>
 internal sealed class WebServerTime : INetworkTime
 {
     private const string AddressSetting = "networkTimeAddress";

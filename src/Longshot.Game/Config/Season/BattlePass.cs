@@ -216,7 +216,8 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
     private int GetTargetExpForLevel(int index) => Tiers.HasIndex(index) ? Tiers[index].expRequired : 0;
 
     private bool HasAvailableToCollectRewards(int level) =>
-        Enumerable.Range(1, Math.Min(level, Tiers.Count)).Any(tier => !Saved.IsFreeRewardCollected(tier) || !Saved.IsPassRewardCollected(tier));
+        Enumerable.Range(1, Math.Min(level, Tiers.Count))
+            .Any(tier => !Saved.IsFreeRewardCollected(tier) || !Saved.IsPassRewardCollected(tier));
 
     private void UpdateViewProgress(bool animate)
     {
@@ -232,8 +233,13 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 
     private void AddExp(int value)
     {
+        var levelBefore = GetCurrentLevel();
         Saved.AddExp(value);
         UpdateViewProgress(animate: true);
+        for (var level = levelBefore + 1; level <= GetCurrentLevel(); level++)
+        {
+            new BattlePassLevelUpAnalyticsEvent(new(level, Save.Progress.GetCurrentLevelConf()?.levelNumber ?? 0)).Send();
+        }
     }
 
     private void OnCollectReward(int tier, bool isFree)

@@ -32,7 +32,16 @@ public static class Configs
     public static T? LoadConfig<T>(string? alias) where T : class
     {
         var path = $"{ConfigsPath}/{alias}";
-        var config = ResourceStore.Load<T>(path);
+        T? config = null;
+        try
+        {
+            config = ResourceStore.Load<T>(path);
+        }
+        catch (InvalidDataException malformed)
+        {
+            EngineLog.Error(malformed.Message);
+        }
+
         if (config is null)
         {
             EngineLog.Error($"Failed to load config of type {typeof(T).Name} at path: {path}");

@@ -9,7 +9,8 @@ public sealed class SoundsManager : Component
 
     private readonly Dictionary<string, SoundClip> _soundClipMap = [];
 
-    public bool TryGetSoundClipInfo(string clipName, [NotNullWhen(true)] out SoundClip? info) => _soundClipMap.TryGetValue(clipName, out info);
+    public bool TryGetSoundClipInfo(string clipName, [NotNullWhen(true)] out SoundClip? info) =>
+        _soundClipMap.TryGetValue(clipName, out info);
 
     protected override void OnWake() => _content?.Sounds.SelectMany(pack => pack.Clips).ForEach(clip => _soundClipMap.Add(clip.name, clip));
 }

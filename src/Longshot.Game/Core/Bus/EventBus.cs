@@ -58,8 +58,8 @@ public static class EventBus
             EngineLog.Warn("[EventBus] " + (record, container) switch
             {
                 (null, _) => $"Subscriber {name} is not contains in the map",
-                (_, null) =>
-                    $"Subscription to the event: {typeof(T).Name} for subscriber: {name} with delegate's target: {action.Target} is not valid.",
+                (_, null) => $"Subscription to the event: {typeof(T).Name} for subscriber: {name} "
+                    + $"with delegate's target: {action.Target} is not valid.",
                 _ => $"Delegate with target: {action.Target} presumably belonging to the subscriber: {name} is not contains in the map",
             });
         }

@@ -14,7 +14,8 @@ public static partial class Extensions
     public static bool IsStorageFullException(this Exception e) =>
         (e.HResult & 0xFFFF) is DiskFullCode or HandleDiskFullCode || e is IOException { HResult: NoSpaceLeftCode };
 
-    public static void SimulateStorageFullException() => throw new IOException("Pretending that storage is full!", unchecked((int)0x80070070));
+    public static void SimulateStorageFullException() =>
+        throw new IOException("Pretending that storage is full!", unchecked((int)0x80070070));
 
     /// <summary>A rough count of the bytes that an object holds on to. What is reached twice counts once.</summary>
     public static long GetApproxMemSize(this object? obj, int str_symb_size = sizeof(char)) =>

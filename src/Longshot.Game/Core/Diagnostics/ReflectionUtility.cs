@@ -16,7 +16,8 @@ public static class ReflectionUtility
     public static IEnumerable<MethodInfo> GetAllMethods(object target, Func<MethodInfo, bool> predicate) =>
         target.GetType().GetMethods(Everything).Where(predicate);
 
-    public static FieldInfo? GetField(object target, string fieldName) => GetAllFields(target, field => field.Name == fieldName).FirstOrDefault();
+    public static FieldInfo? GetField(object target, string fieldName) =>
+        GetAllFields(target, field => field.Name == fieldName).FirstOrDefault();
 
     public static PropertyInfo? GetProperty(object target, string propertyName) =>
         GetAllProperties(target, property => property.Name == propertyName).FirstOrDefault();

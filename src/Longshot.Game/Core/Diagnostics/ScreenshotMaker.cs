@@ -19,7 +19,8 @@ public sealed class ScreenshotMaker : Component
         if (screen is not null)
         {
             var (width, height) = (screen.Width * Magnification, screen.Height * Magnification);
-            File.WriteAllBytes(Path.Combine(Device.DataFolder, FileName), new Picture(width, height, screen.Rasterise(width, height)).EncodePng());
+            File.WriteAllBytes(
+                Path.Combine(Device.DataFolder, FileName), new Picture(width, height, screen.Rasterise(width, height)).EncodePng());
         }
     }
 }

@@ -2,7 +2,9 @@ namespace Veltrane.Quarn.Core;
 
 public delegate bool TransformPathBuilderCondition(Transform? transform);
 
-/// <summary>General helpers, in one file for each subject. Here: the hierarchy, where "Get" fails on a miss and "Find" gives nothing.</summary>
+/// <summary>
+/// General helpers, in one file for each subject. Here: the hierarchy, where "Get" fails on a miss and "Find" gives nothing.
+/// </summary>
 public static partial class Extensions
 {
     public static GameObject GetChild(this GameObject o, string name) => o.Transform.GetChild(name).GameObject;
@@ -44,7 +46,8 @@ public static partial class Extensions
     public static void GetComponentsRecursive<T>(this Transform self, List<T> res) where T : class =>
         self.GameObject.CollectComponents(res, includeInactive: true);
 
-    public static T AddComponentOnce<T>(this GameObject self) where T : Component, new() => self.GetComponent<T>() ?? self.AddComponent<T>();
+    public static T AddComponentOnce<T>(this GameObject self) where T : Component, new() =>
+        self.GetComponent<T>() ?? self.AddComponent<T>();
 
     public static void SetActiveAllChildren(this GameObject o, bool flag)
     {

@@ -28,7 +28,8 @@ public static partial class Extensions
     public static void UpdateRendererSortingOrderRecursive(this Transform tfm, int base_order, int? layer = null) =>
         tfm.AddRendererSortingOrderRecursive(base_order, layer);
 
-    public static void SetRendererSortingOrderRecursive(this Transform tfm, int order, int? layer = null) => ChangeSorting(tfm, layer, _ => order);
+    public static void SetRendererSortingOrderRecursive(this Transform tfm, int order, int? layer = null) =>
+        ChangeSorting(tfm, layer, _ => order);
 
     private static void ChangeSorting(Transform root, int? layer, Func<int, int> change)
     {

@@ -46,7 +46,8 @@ public static class FindAndValidateExtensions
 
     /// <summary>At most one component for each object; the object's own comes last.</summary>
     /// <param name="multiple">Searches all descendants rather than only the children.</param>
-    public static void FindAllComponentsInChildren<T>(this Transform transform, out List<T> list, bool findInMain = false, bool multiple = true)
+    public static void FindAllComponentsInChildren<T>(
+        this Transform transform, out List<T> list, bool findInMain = false, bool multiple = true)
         where T : class
     {
         var nodes = multiple ? Descendants(transform) : transform.GetChildren();

@@ -6,7 +6,8 @@ public static class GameObjectExtensions
 
     public static void Hide(this GameObject obj) => obj.SetActive(false);
 
-    public static void SetParent(this GameObject go, Transform? parent, bool worldPosStays = true) => go.Transform.SetParent(parent, worldPosStays);
+    public static void SetParent(this GameObject go, Transform? parent, bool worldPosStays = true) =>
+        go.Transform.SetParent(parent, worldPosStays);
 
     public static T GetOrCreate<T>(this GameObject go) where T : Component, new() => go.AddComponentOnce<T>();
 

@@ -43,11 +43,14 @@ public static partial class TransformExtensions
 
     public static void SetPositionZ(this Transform target, float value) => target.Position = target.Position with { Z = value };
 
-    public static void SetLocalPositionX(this Transform target, float value) => target.LocalPosition = target.LocalPosition with { X = value };
+    public static void SetLocalPositionX(this Transform target, float value) =>
+        target.LocalPosition = target.LocalPosition with { X = value };
 
-    public static void SetLocalPositionY(this Transform target, float value) => target.LocalPosition = target.LocalPosition with { Y = value };
+    public static void SetLocalPositionY(this Transform target, float value) =>
+        target.LocalPosition = target.LocalPosition with { Y = value };
 
-    public static void SetLocalPositionZ(this Transform target, float value) => target.LocalPosition = target.LocalPosition with { Z = value };
+    public static void SetLocalPositionZ(this Transform target, float value) =>
+        target.LocalPosition = target.LocalPosition with { Z = value };
 
     public static void SetScaleX(this Transform target, float value) => target.LocalScale = target.LocalScale with { X = value };
 

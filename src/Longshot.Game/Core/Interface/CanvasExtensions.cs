@@ -20,5 +20,7 @@ public static class CanvasExtensions
 
     /// <summary>The point under a canvas position at a depth in front of the camera; zero for a depth that is not in front.</summary>
     public static Vector3 CanvasToWorldPosition(this Canvas canvas, Vector3 canvasPosition, float dist, Camera? camera = null) =>
-        dist > 0f ? (camera ?? Camera.Main!).ViewportToWorldPoint(canvas.CanvasToViewportPosition(canvasPosition) with { Z = dist }) : default;
+        dist > 0f
+            ? (camera ?? Camera.Main!).ViewportToWorldPoint(canvas.CanvasToViewportPosition(canvasPosition) with { Z = dist })
+            : default;
 }

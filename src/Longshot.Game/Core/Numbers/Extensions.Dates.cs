@@ -30,5 +30,6 @@ public static partial class Extensions
 
     public static TimeSpan Max(this TimeSpan lhs, TimeSpan rhs) => lhs > rhs ? lhs : rhs;
 
-    public static bool IsValid(this DateTime date) => date > (date.Kind == DateTimeKind.Local ? Device.Clock.ToLocal(UnixEpoch) : UnixEpoch);
+    public static bool IsValid(this DateTime date) =>
+        date > (date.Kind == DateTimeKind.Local ? Device.Clock.ToLocal(UnixEpoch) : UnixEpoch);
 }

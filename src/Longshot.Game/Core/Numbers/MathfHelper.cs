@@ -47,7 +47,8 @@ public static class MathfHelper
         CanCatchUpToThePoint(targetPosition, targetMoveDirection, targetMoveSpeed, hauntingPoint, haunterSpeed, out float _);
 
     public static bool CanCatchUpToThePoint(
-        Vector3 targetPosition, Vector3 targetMoveDirection, float targetMoveSpeed, Vector3 hauntingPoint, float haunterSpeed, out float time)
+        Vector3 targetPosition, Vector3 targetMoveDirection, float targetMoveSpeed, Vector3 hauntingPoint, float haunterSpeed,
+        out float time)
     {
         time = TimeForCatchUpToThePoint(targetPosition, targetMoveDirection, targetMoveSpeed, hauntingPoint, haunterSpeed);
         return time >= 0f;
@@ -57,7 +58,8 @@ public static class MathfHelper
         Vector3 targetPosition, Vector3 targetMoveDirection, float targetMoveSpeed, Vector3 hauntingPoint, float haunterSpeed,
         out Vector3 hitPoint)
     {
-        var canCatchUp = CanCatchUpToThePoint(targetPosition, targetMoveDirection, targetMoveSpeed, hauntingPoint, haunterSpeed, out float time);
+        var canCatchUp = CanCatchUpToThePoint(
+            targetPosition, targetMoveDirection, targetMoveSpeed, hauntingPoint, haunterSpeed, out float time);
         hitPoint = targetPosition + targetMoveDirection.Normalized * targetMoveSpeed * time;
         return canCatchUp;
     }
@@ -73,7 +75,8 @@ public static class MathfHelper
     public static Vector3 NearestPointInLineSegment(Vector3 position, Vector3 startPoint, Vector3 endPoint) =>
         Vector3.Lerp(startPoint, endPoint, Maths.Clamp01(GetUForIntersectPoint(position, startPoint, endPoint - startPoint)));
 
-    public static bool TryGetPerpendicularPointInLineFromPosition(Vector3 position, Vector3 startPoint, Vector3 endPoint, out Vector3 result)
+    public static bool TryGetPerpendicularPointInLineFromPosition(
+        Vector3 position, Vector3 startPoint, Vector3 endPoint, out Vector3 result)
     {
         var u = GetUForIntersectPoint(position, startPoint, endPoint - startPoint);
         result = IsCorrectUForPerpendicular(u) ? Vector3.Lerp(startPoint, endPoint, u) : Vector3.Zero;

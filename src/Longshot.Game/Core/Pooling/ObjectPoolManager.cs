@@ -25,9 +25,10 @@ public sealed class ObjectPoolManager : LazySingleton<ObjectPoolManager>
 
     public ObjectPool EnsurePoolByInstance(GameObject instance) => EnsurePoolByTemplate(ExtractTemplate(instance));
 
-    public GameObject ExtractTemplate(GameObject instance) => instance.GetComponent<TemplateReference>()?.Template is { IsDestroyed: false } template
-        ? template
-        : throw new InvalidOperationException($"{instance.Name} doesn't belong to any pool");
+    public GameObject ExtractTemplate(GameObject instance) =>
+        instance.GetComponent<TemplateReference>()?.Template is { IsDestroyed: false } template
+            ? template
+            : throw new InvalidOperationException($"{instance.Name} doesn't belong to any pool");
 
     public void RegisterPool(ObjectPool pool) => _poolsDict.Add(pool.Template, pool);
 

@@ -1,4 +1,6 @@
-/// <summary>Prepared instances of one template under a parent. It never switches anything on or off, nor tracks what it hands out.</summary>
+/// <summary>
+/// Prepared instances of one template under a parent. It never switches anything on or off, nor tracks what it hands out.
+/// </summary>
 public sealed class Pool<T> where T : EngineObject
 {
     private readonly Transform? _parent;

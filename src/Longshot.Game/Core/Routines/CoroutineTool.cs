@@ -21,12 +21,14 @@ public static class CoroutineTool
     public static ICoroutineDispatcher CreateCoroutineDispatcher(GameObject gameObject) =>
         CreateCoroutineDispatcher(GetLocalCoroutineRunner(gameObject));
 
-    public static ICoroutineDispatcher CreateCoroutineDispatcher(ICoroutineRunner coroutineRunner) => new CoroutineDispatcher(coroutineRunner);
+    public static ICoroutineDispatcher CreateCoroutineDispatcher(ICoroutineRunner coroutineRunner) =>
+        new CoroutineDispatcher(coroutineRunner);
 
     public static ICoroutineHandler RunCoroutinesAndWaitFirst(IEnumerator?[] enumerators, Action? deferredAction = null) =>
         RunCoroutinesAndWaitFirst(GetGeneralCoroutineRunner, enumerators, deferredAction);
 
-    public static ICoroutineHandler RunCoroutinesAndWaitFirst(GameObject gameObject, IEnumerator?[] enumerators, Action? deferredAction = null) =>
+    public static ICoroutineHandler RunCoroutinesAndWaitFirst(
+        GameObject gameObject, IEnumerator?[] enumerators, Action? deferredAction = null) =>
         RunCoroutinesAndWaitFirst(GetLocalCoroutineRunner(gameObject), enumerators, deferredAction);
 
     public static ICoroutineHandler RunCoroutinesAndWaitFirst(
@@ -36,7 +38,8 @@ public static class CoroutineTool
     public static ICoroutineHandler RunCoroutinesAndWaitAll(IEnumerator?[] enumerators, Action? deferredAction = null) =>
         RunCoroutinesAndWaitAll(GetGeneralCoroutineRunner, enumerators, deferredAction);
 
-    public static ICoroutineHandler RunCoroutinesAndWaitAll(GameObject gameObject, IEnumerator?[] enumerators, Action? deferredAction = null) =>
+    public static ICoroutineHandler RunCoroutinesAndWaitAll(
+        GameObject gameObject, IEnumerator?[] enumerators, Action? deferredAction = null) =>
         RunCoroutinesAndWaitAll(GetLocalCoroutineRunner(gameObject), enumerators, deferredAction);
 
     public static ICoroutineHandler RunCoroutinesAndWaitAll(

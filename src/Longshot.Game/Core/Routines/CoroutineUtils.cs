@@ -26,7 +26,8 @@ public static class CoroutineUtils
         RunParallelToFirstStop(coroutines, stopAllAfterFirstStop: false, routines);
 
     /// <summary>Missing routines are left out, and with none to wait for it ends at once.</summary>
-    public static IEnumerator RunParallelToFirstStop(CoroutinesByRunner coroutines, bool stopAllAfterFirstStop, params IEnumerator?[]? routines)
+    public static IEnumerator RunParallelToFirstStop(
+        CoroutinesByRunner coroutines, bool stopAllAfterFirstStop, params IEnumerator?[]? routines)
     {
         var finished = false;
         var started = (routines ?? []).CleanNull().Select(routine => WrapCoroutine(routine, () => finished = true)).ToList();

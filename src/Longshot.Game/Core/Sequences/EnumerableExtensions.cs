@@ -60,7 +60,8 @@ public static class EnumerableExtensions
     /// <summary>Drops null references only; a destroyed object stays.</summary>
     public static IEnumerable<T> CleanNull<T>(this IEnumerable<T?> enumerable) where T : class => enumerable.OfType<T>();
 
-    public static IEnumerable<T> CleanNullAndRepeats<T>(this IEnumerable<T?> enumerable) where T : class => enumerable.CleanNull().Distinct();
+    public static IEnumerable<T> CleanNullAndRepeats<T>(this IEnumerable<T?> enumerable) where T : class =>
+        enumerable.CleanNull().Distinct();
 
     private static IReadOnlyList<T> AsList<T>(IEnumerable<T> source) => source as IReadOnlyList<T> ?? [.. source];
 

@@ -1,6 +1,8 @@
 namespace Veltrane.Quarn.Core;
 
-/// <summary>The time of day, corrected by a clock that the player can't set. It is measured at first use and with each return of focus.</summary>
+/// <summary>
+/// The time of day, corrected by a clock that the player can't set. It is measured at first use and with each return of focus.
+/// </summary>
 public sealed class NetTime : LazySingleton<NetTime>
 {
     private TimeSpan _timeDelta;

@@ -16,6 +16,7 @@ public sealed class GameContext : Component
 
     [Wired] internal GameInitializer gameInitializer = null!;
     [Wired] internal Session session = null!;
+    [Wired] internal InternetChecker internetChecker = null!;
     [Wired] internal FBRConfigManager fbrConfigManager = null!;
 
     private bool _progressWasReset;
@@ -37,6 +38,9 @@ public sealed class GameContext : Component
         }
     }
 
+    /// <summary>The level component of the scene in which a level was last started.</summary>
+    public BaseLevel Level { get; set; } = null!;
+
     public DifficultyProgression DifficultyProgression => _difficultyProgression;
 
     public QualityPresetController QualityPresetController => _qualityPresetController;
@@ -44,6 +48,8 @@ public sealed class GameContext : Component
     public Session Session => session;
 
     public IRemoteConfigProvider RemoteConfig => _remoteConfigProvider;
+
+    public InternetChecker InternetChecker => internetChecker;
 
     public TimeRewards TimeRewards => _timeRewards;
 
@@ -57,7 +63,13 @@ public sealed class GameContext : Component
         Instance = Assets.CreateImmortal<GameContext>(TemplatePath);
         Instance.gameInitializer
             .InitializeGlobal()
-            .InitTimeRewards(out _timeRewards);
+            .InitTimeRewards(out _timeRewards)
+            .InitRemoteConfigs()
+            .InitSession(Instance.session)
+            .InitDifficultyProgression(out _difficultyProgression)
+            .InitQualityPresetController(out _qualityPresetController)
+            .CreateConfigProvider(out _configGameLevelsProvider)
+            .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider);
         _remoteConfigProvider = new DefaultConfigs();
         _questsTracker = new QuestsTracker(Instance);
     }
@@ -94,6 +106,8 @@ public sealed class GameContext : Component
             SaveGameState();
         }
     }
+
+    protected override void OnApplicationQuit() => SaveGameState();
 
     protected override void OnDisable()
     {

@@ -41,6 +41,13 @@ public sealed class GameInitializer : Component
         return this;
     }
 
+    /// <summary>Not part of start-up, which installs the built-in settings instead.</summary>
+    public GameInitializer InitFirebase(out RemoteConfigs remoteConfigs)
+    {
+        remoteConfigs = new RemoteConfigs();
+        return this;
+    }
+
     public GameInitializer InitSession(Session session)
     {
         session.Init();
@@ -81,7 +88,8 @@ public sealed class GameInitializer : Component
         return this;
     }
 
-    public GameInitializer LoadGameState(TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
+    public GameInitializer LoadGameState(
+        TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
     {
         var loading = new GameData(Settings.VERSION);
         loading.RegisterPersistentStructures(

@@ -35,6 +35,10 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
     /// <returns>False when there is no agent and no template for one.</returns>
     protected static bool CheckAgent(string templatePath) => CheckAgent(templatePath, ServiceContainer.Instantiate);
 
+    /// <summary>As <see cref="CheckAgent(string)"/>, under the service canvas.</summary>
+    protected static bool CheckUIAgent(string templatePath, bool add_beginning) =>
+        CheckAgent(templatePath, template => ServiceContainer.InstantiateUI(template, add_beginning));
+
     protected override void OnWake()
     {
         if (agent is null)

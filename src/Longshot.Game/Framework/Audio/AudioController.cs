@@ -12,10 +12,12 @@ public abstract class AudioController : AudioControllerBase
 {
     public static AudioStreamContainer GetGroup(StreamGroup group) => GetGroup((int)group);
 
-    public static PlayingSound PlaySound(string snd_name, StreamGroup group = StreamGroup.FX, float volume_override = 1f, bool loop = false) =>
+    public static PlayingSound PlaySound(
+        string snd_name, StreamGroup group = StreamGroup.FX, float volume_override = 1f, bool loop = false) =>
         Prepare(Play(snd_name), group, volume_override, loop).Start();
 
-    public static PlayingSound PlaySound(AudioClip clip, StreamGroup group = StreamGroup.FX, float volume_override = 1f, bool loop = false) =>
+    public static PlayingSound PlaySound(
+        AudioClip clip, StreamGroup group = StreamGroup.FX, float volume_override = 1f, bool loop = false) =>
         Prepare(Play(clip), group, volume_override, loop).Start();
 
     public static PlayingSound PlaySound(AudioClip[] clips, StreamGroup group, float[]? intervals, float volume_override, bool loop) =>

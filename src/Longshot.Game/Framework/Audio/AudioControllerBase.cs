@@ -50,9 +50,11 @@ public abstract class AudioControllerBase
 
     public static AudioHandler PlayRandom(params AudioClip[] clips) => Play(Utils.GetRandomElement(clips));
 
-    public static PlayingSound PlayMusic(string name, float volume = 1f, bool loop = true) => StartOnce(Play(name).LikeMusic(), volume, loop);
+    public static PlayingSound PlayMusic(string name, float volume = 1f, bool loop = true) =>
+        StartOnce(Play(name).LikeMusic(), volume, loop);
 
-    public static PlayingSound PlayMusic(AudioClip clip, float volume = 1f, bool loop = true) => StartOnce(Play(clip).LikeMusic(), volume, loop);
+    public static PlayingSound PlayMusic(AudioClip clip, float volume = 1f, bool loop = true) =>
+        StartOnce(Play(clip).LikeMusic(), volume, loop);
 
     public static PlayingSound PlayVoice(string snd_name, float volume_override = 1f, bool loop = false) =>
         StartOnce(Play(snd_name).LikeVoice(), volume_override, loop);
@@ -78,9 +80,11 @@ public abstract class AudioControllerBase
 
     public static bool IsPaused() => AudioListener.Paused;
 
-    public static void SetSoundsVolume(float volume, bool save_prefs) => ForEach(GetGroups(false), group => group.SetVolume(volume, save_prefs));
+    public static void SetSoundsVolume(float volume, bool save_prefs) =>
+        ForEach(GetGroups(false), group => group.SetVolume(volume, save_prefs));
 
-    public static void SetMusicVolume(float volume, bool save_prefs) => ForEach(GetGroups(true), group => group.SetVolume(volume, save_prefs));
+    public static void SetMusicVolume(float volume, bool save_prefs) =>
+        ForEach(GetGroups(true), group => group.SetVolume(volume, save_prefs));
 
     public static void MuteAllStreams(bool mute, bool save_prefs) => ForEach(groups, group => group.Mute(mute, save_prefs));
 
@@ -89,7 +93,8 @@ public abstract class AudioControllerBase
     public static bool IsEnabledSounds() => !IsMuted() && Array.Exists(groups, group => !group.IsMuted());
 
     /// <returns>How many sounds were stopped.</returns>
-    public static int StopSound(string? snd_name, float fade_duration = 0f) => groups.Sum(group => group.StopSound(snd_name, fade_duration));
+    public static int StopSound(string? snd_name, float fade_duration = 0f) =>
+        groups.Sum(group => group.StopSound(snd_name, fade_duration));
 
     public static void Release(bool leave_music) => ForEach(leave_music ? GetGroups(false) : groups, group => group.Release());
 
@@ -143,7 +148,8 @@ public abstract class AudioControllerBase
         {
             if (name.StartsWith(PAUSE, StringComparison.Ordinal))
             {
-                pause += float.TryParse(name[PAUSE.Length..], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0f;
+                pause +=
+                    float.TryParse(name[PAUSE.Length..], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0f;
             }
             else if (GetSound(name) is { } clip)
             {

@@ -128,7 +128,8 @@ public sealed class AudioStreamContainer
 
     public bool IsSoundPlaying(string? snd_name, bool searchInWholeSequence) =>
         !string.IsNullOrEmpty(snd_name)
-        && (elements.Exists(stream => stream.IsPlayingClip(snd_name, searchInWholeSequence)) || Tell(OnSoundPlayingRequest, snd_name, 0) > 0);
+        && (elements.Exists(stream => stream.IsPlayingClip(snd_name, searchInWholeSequence))
+            || Tell(OnSoundPlayingRequest, snd_name, 0) > 0);
 
     public bool IsSoundPlayingAny() => elements.Exists(stream => stream.playing) || Tell(OnSoundPlayingRequest, null, 0) > 0;
 

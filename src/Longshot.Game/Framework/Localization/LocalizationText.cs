@@ -68,5 +68,6 @@ public sealed class LocalizationText(LocalTextData[] data)
     private static IEnumerable<LocalTextData>? FromTable(List<Dictionary<string, object>> rows, string column) =>
         rows.Count == 0 || !rows[0].ContainsKey(column)
             ? null
-            : rows.Select(row => new LocalTextData($"{row.GetValueOrDefault(KeyColumn)}".Trim(), $"{row.GetValueOrDefault(column)}".Trim()));
+            : rows.Select(row =>
+                new LocalTextData($"{row.GetValueOrDefault(KeyColumn)}".Trim(), $"{row.GetValueOrDefault(column)}".Trim()));
 }

@@ -1,6 +1,8 @@
 namespace Orvik;
 
-/// <summary>The one pause of the process. A pause that the game asked for holds until the game lifts it, whatever the application does.</summary>
+/// <summary>
+/// The one pause of the process. A pause that the game asked for holds until the game lifts it, whatever the application does.
+/// </summary>
 public static class PauseManager
 {
     private static SafeEvent<Action<bool>>? pauseEvent;

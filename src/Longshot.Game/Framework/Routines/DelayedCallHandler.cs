@@ -16,7 +16,8 @@ public static class DelayedCallHandler
         return CoroutineHandler.Start(new CoroutineHandler.Wait(time, callback, repeating: false, realtime), !undestroyable);
     }
 
-    public static Routine? InvokeRepeating(object? any, Action callback, float repeat_rate, bool realtime = false, bool undestroyable = false)
+    public static Routine? InvokeRepeating(
+        object? any, Action callback, float repeat_rate, bool realtime = false, bool undestroyable = false)
     {
         ArgumentNullException.ThrowIfNull(callback);
         if (repeat_rate <= 0f)

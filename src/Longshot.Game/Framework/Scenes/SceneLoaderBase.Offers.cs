@@ -81,7 +81,8 @@ public partial class SceneLoaderBase
     /// <returns>The priority of the first advertisement offer that can be shown, or 0.</returns>
     public static int GetOfferToShow(string current_scene, string? target_scene)
     {
-        var offer = HighestFirst().FirstOrDefault(offer => KeepIfValid(offer) && offer.type && offer.CanBeShown(current_scene, target_scene));
+        var offer = HighestFirst()
+            .FirstOrDefault(offer => KeepIfValid(offer) && offer.type && offer.CanBeShown(current_scene, target_scene));
         if (offer is null)
         {
             Channel.Log("All Offers are checked and skipped");
@@ -109,7 +110,8 @@ public partial class SceneLoaderBase
         }
         else
         {
-            LogOffer(reply == OfferReply.ShownNoAds ? $"Scene Offer redirect to {GetTargetSceneName()}: " : "Scene Offer Shown with Ads: ", offer);
+            var redirected = reply == OfferReply.ShownNoAds;
+            LogOffer(redirected ? $"Scene Offer redirect to {GetTargetSceneName()}: " : "Scene Offer Shown with Ads: ", offer);
         }
 
         return reply;

@@ -92,5 +92,6 @@ public sealed record PathInfo
 
     public override string ToString() => GetRoot() + postfix;
 
-    private string FileName(Languages.Language lang) => (lang == Languages.Language.None ? "" : lang.ToString().ToLowerInvariant()) + postfix;
+    private string FileName(Languages.Language lang) =>
+        (lang == Languages.Language.None ? "" : lang.ToString().ToLowerInvariant()) + postfix;
 }

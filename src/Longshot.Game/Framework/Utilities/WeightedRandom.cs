@@ -15,7 +15,9 @@ public static class WeightedRandom
     /// <returns>-1 when there is nothing to pick.</returns>
     public static int PrecalculatedRandomW(float[] lookups) => lookups.Length == 0 ? -1 : BinarySearch(Rng.Value, lookups);
 
-    /// <summary>The first index whose sum reaches the needle. Rounding may leave the last sum below 1; the last index takes the rest.</summary>
+    /// <summary>
+    /// The first index whose sum reaches the needle. Rounding may leave the last sum below 1; the last index takes the rest.
+    /// </summary>
     public static int BinarySearch(float needle, float[] lookups)
     {
         var found = Array.BinarySearch(lookups, needle);

@@ -33,7 +33,8 @@ public static class ConstSettings
     }
 
     /// <summary>The store link with referrer tags, which only the Android store takes.</summary>
-    public static string GetUTMLink(string? alias, string? source, string? medium = null, string? campaign = null, string? bundleName = null)
+    public static string GetUTMLink(
+        string? alias, string? source, string? medium = null, string? campaign = null, string? bundleName = null)
     {
         var link = GetMarketURL(alias);
         return link.Length == 0 || string.IsNullOrEmpty(source) || Device.Info.Platform != PlatformKind.Android

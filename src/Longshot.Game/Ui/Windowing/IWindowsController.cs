@@ -25,7 +25,9 @@ public interface IWindowsController
 
     bool IsWindowVisible<T>() where T : class, IWindow;
 
-    /// <summary>Shows the window now if none is visible. Otherwise it queues, and each close that clears the screen serves one request.</summary>
+    /// <summary>
+    /// Shows the window now if none is visible. Otherwise it queues, and each close that clears the screen serves one request.
+    /// </summary>
     void ShowAfter<T>(Action<T>? action) where T : class, IWindow;
 
     /// <inheritdoc cref="ShowAfter{T}"/>

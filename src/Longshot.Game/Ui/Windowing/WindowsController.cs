@@ -156,7 +156,8 @@ public sealed class WindowsController : Component, IWindowsController
     private void OnWindowHidden(IWindow window)
     {
         _visibleWindows.Remove(window);
-        EngineLog.Info($"window hide ID={window}, window_stack= {(_visibleWindows.Count == 0 ? "EMPTY" : string.Join(", ", _visibleWindows))}");
+        EngineLog.Info(
+            $"window hide ID={window}, window_stack= {(_visibleWindows.Count == 0 ? "EMPTY" : string.Join(", ", _visibleWindows))}");
         UpdateBackground();
     }
 

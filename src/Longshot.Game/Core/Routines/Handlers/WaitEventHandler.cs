@@ -58,7 +58,8 @@ public class WaitEventHandler<T> : CoroutineAwaitableWithDefActionBase, IWaitEve
 }
 
 /// <summary>Waits for the first bus event that a predicate accepts.</summary>
-public sealed class WaitConditionalEventHandler<T>(bool isAutoRun, Predicate<T> conditional, Action<T>? onReceiveEvent, Action? deferredAction)
+public sealed class WaitConditionalEventHandler<T>(
+    bool isAutoRun, Predicate<T> conditional, Action<T>? onReceiveEvent, Action? deferredAction)
     : WaitEventHandler<T>(isAutoRun, onReceiveEvent, deferredAction)
 {
     protected override void HandleEvent(T args)

@@ -244,7 +244,8 @@ public sealed class AudioHandler(AudioClip?[]? clips = null)
 
     /// <summary>Seconds of one pass, without the pause after the last clip.</summary>
     public float CalculateFullLength() => PlayingSound.ShortestLength + audio_clips
-        .Select((clip, index) => intervals.ElementAtOrDefault(index) + (clip is null ? 0f : Time.DeltaTime + clip.Length / MathF.Abs(pitch)))
+        .Select((clip, index) =>
+            intervals.ElementAtOrDefault(index) + (clip is null ? 0f : Time.DeltaTime + clip.Length / MathF.Abs(pitch)))
         .Sum();
 
     private bool CanChange(string setting)

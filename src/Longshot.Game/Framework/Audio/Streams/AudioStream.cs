@@ -106,7 +106,8 @@ public sealed class AudioStream
         {
             if (repetitions > 1)
             {
-                Channel.Error("Set repetitions not supported for started single play. Try set number of repetitions before Start playback.");
+                Channel.Error(
+                    "Set repetitions not supported for started single play. Try set number of repetitions before Start playback.");
             }
 
             StartSoundStopMonitor();
@@ -120,7 +121,8 @@ public sealed class AudioStream
     public string GetClipName() => src.Clip?.AssetName ?? "";
 
     public bool IsPlayingClip(string name, bool searchInWholeSequence) =>
-        playing && (searchInWholeSequence && sequence_playing is { } queue ? queue.clips.Any(clip => IsNamed(clip, name)) : IsNamed(src.Clip, name));
+        playing && (searchInWholeSequence && sequence_playing is { } queue
+            ? queue.clips.Any(clip => IsNamed(clip, name)) : IsNamed(src.Clip, name));
 
     public float GetLength() => sequence_playing?.length ?? (src.Clip is { } clip ? clip.Length / MathF.Abs(pitch_self) : 0f);
 

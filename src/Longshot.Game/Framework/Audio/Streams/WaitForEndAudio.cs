@@ -1,6 +1,8 @@
 namespace Orvik.Audio;
 
-/// <summary>Waits until a stream's clip has ended, and meanwhile keeps its pitch with the time scale where the group asks for that.</summary>
+/// <summary>
+/// Waits until a stream's clip has ended, and meanwhile keeps its pitch with the time scale where the group asks for that.
+/// </summary>
 public sealed class WaitForEndAudio(AudioStream stream) : IEnumerator
 {
     public object? Current => null;

@@ -35,7 +35,8 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
     {
         var unit = total > 0 ? (int)Math.Log2((float)total) / int.Log2(BytesPerKilobyte) : 0;
         var scale = Math.Pow(BytesPerKilobyte, unit);
-        return $"{Math.Round(current / scale, 2)}/{Math.Round(total / scale, 2)} {unit switch { 1 => "Kb", 2 => "Mb", 3 => "Gb", _ => "b" }}";
+        var name = unit switch { 1 => "Kb", 2 => "Mb", 3 => "Gb", _ => "b" };
+        return $"{Math.Round(current / scale, 2)}/{Math.Round(total / scale, 2)} {name}";
     }
 
     public LoadableObject LoadForNextScene()

@@ -1,0 +1,29 @@
+namespace Orvik;
+
+/// <summary>The scene loader by <see cref="Scenes"/>.</summary>
+public sealed class SceneLoader : SceneLoaderBase
+{
+    static SceneLoader() => SceneManager.ActiveSceneChanged += (from, to) => OnSceneLoaded?.Invoke(Parse(from), Parse(to));
+
+    public delegate void OnSceneLoadedDelegate(Scenes from, Scenes to);
+
+    /// <summary>Raised whenever another scene becomes the active one.</summary>
+    public static event OnSceneLoadedDelegate? OnSceneLoaded;
+
+    /// <inheritdoc cref="SceneLoaderBase.SwitchToScene(string, float)"/>
+    public static TransitionHandler? SwitchToScene(Scenes target, float fadeDuration = -1f) =>
+        SwitchToScene(target.ToString(), fadeDuration);
+
+    [Obsolete(AlwaysSingle)]
+    public static TransitionHandler? SwitchToScene(Scenes target, float fadeDuration, LoadMode mode) =>
+        SwitchToScene(target.ToString(), fadeDuration, mode);
+
+    [Obsolete(AlwaysSingle)]
+    public static TransitionHandler? SwitchToScene(Scenes target, TransitionMethod method, float fadeDuration, LoadMode mode) =>
+        SwitchToScene(target.ToString(), method, fadeDuration, mode);
+
+    /// <returns><see cref="Scenes.None"/> in a scene that the enumeration does not name.</returns>
+    public static Scenes GetCurrentScene() => Parse(SceneManager.Active);
+
+    private static Scenes Parse(Scene scene) => Utils.ToEnum<Scenes>(scene.Name);
+}

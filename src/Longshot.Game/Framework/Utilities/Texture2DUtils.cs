@@ -1,0 +1,53 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Orvik;
+
+/// <summary>Pictures in PNG and JPEG files.</summary>
+public static class Texture2DUtils
+{
+    private const int BlankSize = 2;
+    private const int BytesPerPixel = 4;
+
+    /// <returns>A tiny clear picture when the bytes are no image.</returns>
+    public static Picture Create(byte[] data) =>
+        Picture.Decode(data) ?? new Picture(BlankSize, BlankSize, new byte[BlankSize * BlankSize * BytesPerPixel]);
+
+    public static bool TryLoad(string? path, [NotNullWhen(true)] out Picture? texture)
+    {
+        Picture? read = null;
+        if (File.Exists(path))
+        {
+            Utils.Guard(() => read = Create(File.ReadAllBytes(path)), "Read texture");
+        }
+
+        return (texture = read) is not null;
+    }
+
+    /// <summary>A file that can't be read is deleted.</summary>
+    public static bool TryLoadSprite(string? path, [NotNullWhen(true)] out Sprite? sprite)
+    {
+        sprite = TryLoad(path, out var texture) ? texture.Sprite : null;
+        if (sprite is null && File.Exists(path))
+        {
+            EngineLog.Error($"Can't read content at {path}");
+            Utils.Guard(() => File.Delete(path), "Delete corrupted cache");
+        }
+
+        return sprite is not null;
+    }
+
+    public static bool TryLoadIconFor(string alias, [NotNullWhen(true)] out Sprite? sprite) =>
+        TryLoadSprite(ConstSettings.GetStorageIconPath(alias), out sprite);
+
+    public static void CacheLikeIconFor(string alias, Picture icon)
+    {
+        if (ConstSettings.GetStorageIconPath(alias) is { } path)
+        {
+            Utils.Guard(() => File.WriteAllBytes(path, EncodeToPNG(icon)), "Save Icon.");
+        }
+    }
+
+    public static byte[] EncodeToPNG(Picture texture) => texture.EncodePng();
+
+    public static byte[] EncodeToJPG(Picture texture) => texture.EncodeJpeg();
+}

@@ -1,0 +1,34 @@
+using Longshot.Tests.Framework;
+using Orvik.AnalyticsLog;
+using System.Text.Json;
+
+namespace Longshot.Tests.Services;
+
+public sealed class AnalyticsTests : FrameworkTest
+{
+    [IsolatedFact]
+    public void EventsReachTheJournalWithTheirKeysInOrder()
+    {
+        AnalyticsFirebase.Subscribe();
+        AnalyticsService.SetFirstApplicationLaunch(true);
+
+        new LevelCompleteAnalyticsEvent(new(1, 2, 3, 4, 5, hit: 3, shotsFired: 4, durationSec: 12.5f, 6, 7)).Send();
+        AnalyticsService.SendLoadEvent(AnalyticLoadGame.Show_gamefield);
+        AnalyticsService.SendLoadEvent(AnalyticLoadGame.Show_gamefield);
+        AnalyticsManager.LogEvent("parsed", "note;n: 5;x:1.5;t:-1");
+        AnalyticsManager.Log(new string('x', 41));
+        SceneManager.Load(Away);
+
+        Assert.Contains("1..40 characters", Assert.Single(TakeErrors()));
+        Assert.Equal(
+            [
+                """Level_complete {"level_index_map":1,"level_index_id":2,"weapon_id":3,"duration_sec":"12.50","enemies_killed":4,"""
+                + "\"headshots\":5,\"hit\":3,\"shots_fired\":4,\"accuracy\":\"75.00\",\"coins_earned\":6,\"player_health\":7}",
+                "Show_gamefield {}",
+                """parsed {"message":"note","n":5,"x":1.5,"t":"-1"}""",
+                """screen_view {"screen_class":"game.scene","screen_name":"Away"}""",
+            ],
+            File.ReadLines(Path.Combine(Device.DataFolder, AnalyticsJournal.FileName)).Select(line => JsonElement.Parse(line))
+                .Select(line => $"{line.GetProperty("name")} {line.GetProperty("parameters")}"));
+    }
+}
