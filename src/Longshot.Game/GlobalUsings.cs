@@ -26,6 +26,7 @@ global using Orvik.Utility;
 global using UpgradeRules = Game.Scripts.Upgrades;
 global using ecs;
 global using DamageResolveData = Veltrane.Quarn.DamageResolver.DamageResolveData;
+global using Game.Scripts.Utils.EventBusService.Events.GameUnitEvents;
 global using CustomAnalytics;
 global using CustomAnalytics.CustomEvent;
 global using Game.Scripts.Gameplay.Animations;
