@@ -47,7 +47,7 @@ internal static class UnitPlacer
     public static EnemyUnit Place(StageDraft stage, UnitFile file, Place at)
     {
         var level = stage.Level;
-        var unit = UnitTemplates.Enemy(Casting.AliasOf(file.Role), file.Model ?? Casting.ModelOf(file.Role, level), stage.Transform);
+        var unit = UnitTemplates.Enemy(stage.Transform, Casting.TypeOf(file.Role), file.Model ?? Casting.ModelOf(file.Role, level));
         unit.Name = file.Name ?? $"{file.Role} at {at.Name}";
         unit.Transform.SetPose(at.Position, at.Rotation);
         unit.UnitObject._targetStage = stage.Index;
@@ -89,7 +89,7 @@ internal static class UnitPlacer
             throw level.Mistake("Whoever fights needs a weapon.");
         }
 
-        (unit.UnitObject._weaponAlias, unit.UnitObject._needSpawnWeapon) = (weapon ?? "", weapon is not null);
+        unit.UnitObject.SetWeaponAlias(weapon);
         if (file.Wears.Count > 0)
         {
             unit.GameObject.GetOrCreate<DressesAC>()._dresses = file.Wears.ConvertAll(Casting.AliasOf);
