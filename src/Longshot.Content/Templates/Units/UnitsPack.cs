@@ -83,9 +83,9 @@ public sealed class UnitsPack : IContentPack
     private static void GrenadeModel(MeshBuilder mesh)
     {
         var steel = Color.Hex(0x3A3F46);
-        mesh.Ellipsoid(Vector3.Zero, new Vector3(0.06f, 0.08f, 0.06f), Color.Hex(0xC8352B));
-        mesh.Tube(Vector3.Down * 0.012f, Vector3.Up * 0.012f, 0.063f, 0.063f, Color.Hex(0xF2C230));
-        mesh.Tube(Vector3.Up * 0.07f, Vector3.Up * 0.115f, 0.022f, 0.022f, steel);
-        mesh.Box(new Vector3(0.05f, 0.06f, 0f), new Vector3(0.012f, 0.11f, 0.022f), steel);
+        mesh.Ellipsoid(Color.Hex(0xC8352B), Vector3.Zero, new Vector3(0.06f, 0.08f, 0.06f));
+        mesh.Tube(Color.Hex(0xF2C230), Vector3.Down * 0.012f, Vector3.Up * 0.012f, 0.063f);
+        mesh.Tube(steel, Vector3.Up * 0.07f, Vector3.Up * 0.115f, 0.022f);
+        mesh.Box(steel, new Vector3(0.05f, 0.06f, 0f), new Vector3(0.012f, 0.11f, 0.022f));
     }
 }
