@@ -37,3 +37,4 @@ global using Game.Scripts.LevelLogic;
 global using CombatPathHolder = Game.Scripts.LevelLogic.PathHolder;
 global using Game.Scripts.Gameplay.Weapons;
 global using Level = Veltrane.Quarn.Level;
+global using Vibration = Veltrane.Quarn.Core.Vibration;

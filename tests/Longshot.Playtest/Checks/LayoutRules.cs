@@ -15,9 +15,11 @@ internal static class LayoutRules
     private const float RideShare = 0.25f;
 
     private const float ElbowRoomMetres = 0.5f;
+    private const float HeadMetres = 1.65f;
 
     public static IEnumerable<Finding> Broken(LevelDraft level) =>
-        from fault in level.Stages.SelectMany(stage => SightFaults(stage).Concat(WalkFaults(stage))).Concat(Crowding(level))
+        from fault in level.Stages.SelectMany(stage => SightFaults(stage).Concat(WalkFaults(stage)).Concat(Standoff(stage)))
+            .Concat(Crowding(level))
         select new Finding(fault.Problem, level.Describe(fault.Where));
 
     private static IEnumerable<Finding> SightFaults(StageDraft stage)
@@ -42,7 +44,7 @@ internal static class LayoutRules
             && (isRide || (MathF.Abs(angles.X) <= WidestDegrees && MathF.Abs(angles.Y) <= SteepestDegrees));
         return line.Length() > RangeMetres ? "is out of range"
             : !isInView ? "is outside the view"
-            : PhysicsWorld.Raycast(eye, line.Normalized, out _, line.Length()) ? "is hidden"
+            : IsHidden(eye, target.Point) ? "is hidden"
             : null;
     }
 
@@ -50,6 +52,19 @@ internal static class LayoutRules
         from walk in stage.Walks
         where walk.From.Position != walk.To.Position && NavPath.Find(walk.From.Position, walk.To.Position).Status != NavPathStatus.Complete
         select new Finding($"There is no way on foot from {walk.From.Name} to {walk.To.Name}.", walk.Where);
+
+    private static IEnumerable<Finding> Standoff(StageDraft stage)
+    {
+        var heads = stage.Idlers.Values.SelectMany(beat => beat).Select(place => place.Position + Vector3.Up * HeadMetres);
+        if (stage.Hostiles.Count > 0 && stage.Hostiles.TrueForAll(stage.Idlers.ContainsKey)
+            && heads.All(head => stage.Eyes.All(eye => IsHidden(eye, head))))
+        {
+            yield return new Finding("Nobody is in sight or alert, so nothing can raise the alarm.", $"stage {stage.Index + 1}");
+        }
+    }
+
+    private static bool IsHidden(Vector3 eye, Vector3 point) =>
+        PhysicsWorld.Raycast(eye, (point - eye).Normalized, out _, Vector3.Distance(eye, point));
 
     private static IEnumerable<Finding> Crowding(LevelDraft level) =>
         from first in level.Units.Index()

@@ -47,6 +47,9 @@ internal sealed class StageDraft
     /// <summary>The stage ends when these are dead and its necessary objects are gone.</summary>
     public List<EnemyUnit> Hostiles { get; } = [];
 
+    /// <summary>Those who keep to a beat until the alarm, with its places.</summary>
+    public Dictionary<EnemyUnit, List<Place>> Idlers { get; } = [];
+
     public static Vector3 EyeAt(Place feet) => feet.Position + feet.Rotation * CameraRig.ShooterOffset;
 
     public Place Place(string text) =>

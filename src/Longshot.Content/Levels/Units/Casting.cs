@@ -53,16 +53,16 @@ internal static class Casting
     public static string AliasOf(DressType armour) =>
         armour == DressType.ExplosiveKevlar ? "dresses/exlposiveKevlar" : $"dresses/{armour.ToString().ToLowerInvariant()}";
 
-    public static string AliasOf(Role role) => role switch
+    public static EnemyType TypeOf(Role role) => role switch
     {
-        Role.Guard => "units/enemy",
-        Role.Runner => "units/enemyRun",
-        Role.Kamikaze => "units/enemy_kamikadze",
-        Role.Kidnapper => "units/enemy_kidnapper",
-        Role.Hostage => "units/enemy_hostage",
-        Role.Carrier => "units/enemy_with_keys",
-        Role.Pilot => "units/enemy_pilot",
-        Role.Teammate => "units/teammate",
-        _ => "units/enemy_boss",
+        Role.Guard => EnemyType.Usual,
+        Role.Runner => EnemyType.Runner,
+        Role.Kamikaze => EnemyType.Kamikadze,
+        Role.Kidnapper => EnemyType.Kidnapper,
+        Role.Hostage => EnemyType.Hostage,
+        Role.Carrier => EnemyType.WithKeys,
+        Role.Pilot => EnemyType.Pilot,
+        Role.Teammate => EnemyType.Teammate,
+        _ => EnemyType.Boss,
     };
 }
