@@ -29,7 +29,8 @@ internal sealed class LevelCatalogue : IContentPack
 
     public static string TemplatePathOf(string key) => $"Levels/{key}";
 
-    public static LevelFile Read(string key) => Files.TryGetValue(key, out var file) ? file : Files[key] = YamlFile.Read<LevelFile>(FileOf(key));
+    public static LevelFile Read(string key) =>
+        Files.TryGetValue(key, out var file) ? file : Files[key] = YamlFile.Read<LevelFile>(FileOf(key));
 
     /// <summary>The record of any level file. Locations are numbered in campaign order, which gives ids and numbers from 1 to 60.</summary>
     public static ConfLevel RecordOf(string key)
@@ -56,7 +57,7 @@ internal sealed class LevelCatalogue : IContentPack
 
     /// <summary>The alternative design of a forest level; without one, that level stands in for itself.</summary>
     public static ConfLevel AlternateOf(int number) =>
-        RecordOf($"{(File.Exists(FileOf($"{AlternatesFolder}/{number:00}")) ? AlternatesFolder : FolderOf(LocationType.Forest))}/{number:00}");
+        RecordOf($"{(File.Exists(FileOf($"{AlternatesFolder}/{number:00}")) ? AlternatesFolder : "forest")}/{number:00}");
 
     public void Register()
     {
@@ -78,9 +79,10 @@ internal sealed class LevelCatalogue : IContentPack
             .Order(StringComparer.Ordinal)
         : [];
 
-    private static int NumberOf(string key) => int.TryParse(Path.GetFileName(key), out var number) && number is >= 1 and <= LevelsPerLocation
-        ? number
-        : throw new InvalidDataException($"{FileOf(key)}: A level file is named 01 to {LevelsPerLocation}.");
+    private static int NumberOf(string key) =>
+        int.TryParse(Path.GetFileName(key), out var number) && number is >= 1 and <= LevelsPerLocation
+            ? number
+            : throw new InvalidDataException($"{FileOf(key)}: A level file is named 01 to {LevelsPerLocation}.");
 
     private static ConfSpecialOperationLevel OperationOf(string key, LevelFile file)
     {

@@ -144,7 +144,9 @@ internal sealed class YamlFile
     }
 
     private float[] BindNumbers(YamlNode node, int count) =>
-        BindList(node, typeof(float[])) is float[] numbers && numbers.Length == count ? numbers : throw Mistake(node, $"Expected {count} numbers.");
+        BindList(node, typeof(float[])) is float[] numbers && numbers.Length == count
+            ? numbers
+            : throw Mistake(node, $"Expected {count} numbers.");
 
     private object BindReference(YamlNode node, Type type) =>
         ResourceStore.Load<object>(RecordPack.PathOf(Text(node))) is { } record && type.IsInstanceOfType(record)

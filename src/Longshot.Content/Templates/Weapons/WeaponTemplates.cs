@@ -37,6 +37,10 @@ internal sealed class WeaponTemplates : IContentPack
         var body = WeaponModels.Create(alias, root.Transform);
         body.Name = BodyNode;
         root.Add(new Animator { Controller = Firing });
+
+        // Switched on when a dead enemy drops the weapon.
+        var length = record.type == EnumItemType.PISTOL ? 0.25f : 0.9f;
+        root.Add(new BoxCollider { Center = Vector3.Forward * length / 5f, Size = new Vector3(0.08f, 0.18f, length), Enabled = false });
         root.Add(new Weapon
         {
             recoilData = RecoilOf(record.type),
@@ -47,7 +51,7 @@ internal sealed class WeaponTemplates : IContentPack
         // A sniper rifle is tagged while its scope is up. The others are always in their sights, and drag at their own sensitivity.
         if (record.type != EnumItemType.SNIPER_RIFLE)
         {
-            root.Add(new TagActivator<IsAimTag>());
+            root.Add(new AlwaysInSights());
         }
 
         if (body.Transform.Find(WeaponModels.SpinnerNode) is { } barrel)
@@ -84,9 +88,11 @@ internal sealed class WeaponTemplates : IContentPack
         return controller;
     }
 
+    private sealed class AlwaysInSights : TagActivator<IsAimTag>;
+
     private sealed class SpinBarrel : StateBehaviour
     {
-        public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer) =>
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layerIndex) =>
             animator.GetComponentInChildren<ChaingunFireFX>()?.OnFire();
     }
 }

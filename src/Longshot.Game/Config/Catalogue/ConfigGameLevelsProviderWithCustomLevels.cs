@@ -95,7 +95,8 @@ public sealed class ConfigGameLevelsProviderWithCustomLevels : IConfigGameLevels
             var to = levels.FindIndex(level => level.id == swap.IdTo);
             if (to >= 0)
             {
-                (levels[from], levels[to]) = (Numbered(levels[to], levels[from].levelNumber), Numbered(levels[from], levels[to].levelNumber));
+                (levels[from], levels[to]) =
+                    (Numbered(levels[to], levels[from].levelNumber), Numbered(levels[from], levels[to].levelNumber));
             }
         }
 

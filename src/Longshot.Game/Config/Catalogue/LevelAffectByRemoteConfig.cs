@@ -18,7 +18,8 @@ public sealed class CustomLevel5RC(ConfLevel level) : CustomLevelRemoteConfigBas
 
 public sealed class CustomLevel6RC(ConfLevel level) : CustomLevelRemoteConfigBase<CustomLevel6SE>(RemoteConfigType.CustomLevel6, level);
 
-public sealed class OrderSwapLevel6To10RC() : LevelAffectByRemoteConfig<ChangeLevel6To10SE>(RemoteConfigType.ChangeLevel6To10), ILevelOrderSwap
+public sealed class OrderSwapLevel6To10RC()
+    : LevelAffectByRemoteConfig<ChangeLevel6To10SE>(RemoteConfigType.ChangeLevel6To10), ILevelOrderSwap
 {
     public int IdFrom => 6;
 

@@ -119,6 +119,11 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
             ChangeBoss();
             Position = 0;
         }
+        else if (Sequence.Except(LevelsSettings.GetLocationLevelsList((uint)PlayedLocation)).Any())
+        {
+            // The numbers shift when an earlier location gains or loses levels; the position still holds.
+            BuildLocationSequence();
+        }
 
         if (!Bosses.HasIndex(_bossIndex) || (InConfiguredLocation && _bossIndex != Location))
         {
@@ -174,8 +179,8 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
     }
 
     private bool SequenceFitsCatalogue() =>
-        Position < Sequence.Count
-        && LevelsSettings.Locations.HasIndex(PlayedLocation)
+        LevelsSettings.Locations.HasIndex(PlayedLocation)
+        && Position < Math.Min(Sequence.Count, GetLocationConfig().Levels.Count)
         && (!InConfiguredLocation || GetLocationConfig().Levels.Count == Sequence.Count);
 
     private void EnterLocation(uint location, uint position)

@@ -53,7 +53,9 @@ public sealed class QuestsTracker : IEventActionListener, IDisposable
         _currentAmount = (int)amount;
         if (diff != 0)
         {
-            EventBus.Fire(diff < 0 ? new TaskProgressEvent(TaskEvents.MoneySpend, -diff) : new TaskProgressEvent(TaskEvents.MoneyEarn, diff));
+            EventBus.Fire(diff < 0
+                ? new TaskProgressEvent(TaskEvents.MoneySpend, -diff)
+                : new TaskProgressEvent(TaskEvents.MoneyEarn, diff));
         }
     }
 
@@ -71,7 +73,7 @@ public sealed class QuestsTracker : IEventActionListener, IDisposable
             if (task.IsCompleted)
             {
                 var spec = task.Config;
-                new BattlePassTaskCompletedAnalyticsEvent(new(spec.QuestType, spec.Task.eventName, (int)spec.Reward.amount)).Send();
+                new BattlePassTaskCompletedAnalyticsEvent(new(spec.QuestType, spec.Task.eventName, spec.Reward.amount)).Send();
                 EventBus.Fire(new TaskProgressEvent(TaskEvents.TaskComplete, 1));
             }
         }

@@ -216,7 +216,8 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
     private int GetTargetExpForLevel(int index) => Tiers.HasIndex(index) ? Tiers[index].expRequired : 0;
 
     private bool HasAvailableToCollectRewards(int level) =>
-        Enumerable.Range(1, Math.Min(level, Tiers.Count)).Any(tier => !Saved.IsFreeRewardCollected(tier) || !Saved.IsPassRewardCollected(tier));
+        Enumerable.Range(1, Math.Min(level, Tiers.Count))
+            .Any(tier => !Saved.IsFreeRewardCollected(tier) || !Saved.IsPassRewardCollected(tier));
 
     private void UpdateViewProgress(bool animate)
     {
@@ -237,7 +238,7 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
         UpdateViewProgress(animate: true);
         for (var level = levelBefore + 1; level <= GetCurrentLevel(); level++)
         {
-            new BattlePassLevelUpAnalyticsEvent(new(level, (int)(Save.Progress.GetCurrentLevelConf()?.levelNumber ?? 0))).Send();
+            new BattlePassLevelUpAnalyticsEvent(new(level, Save.Progress.GetCurrentLevelConf()?.levelNumber ?? 0)).Send();
         }
     }
 

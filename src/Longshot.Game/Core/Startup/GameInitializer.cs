@@ -35,9 +35,22 @@ public sealed class GameInitializer : Component
         return this;
     }
 
+    public GameInitializer GetLevelEntityService(out ILevelEntityService service)
+    {
+        service = new EntityService();
+        return this;
+    }
+
     public GameInitializer InitRemoteConfigs()
     {
         GameContext.Instance.FBRConfigManager.Init(Save.FBRSavedData);
+        return this;
+    }
+
+    /// <summary>Not part of start-up, which installs the built-in settings instead.</summary>
+    public GameInitializer InitFirebase(out RemoteConfigs remoteConfigs)
+    {
+        remoteConfigs = new RemoteConfigs();
         return this;
     }
 
@@ -81,7 +94,8 @@ public sealed class GameInitializer : Component
         return this;
     }
 
-    public GameInitializer LoadGameState(TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
+    public GameInitializer LoadGameState(
+        TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
     {
         var loading = new GameData(Settings.VERSION);
         loading.RegisterPersistentStructures(

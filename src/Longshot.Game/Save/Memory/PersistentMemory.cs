@@ -59,7 +59,8 @@ public sealed class PersistentMemory : IPersistent
     }
 
     public void Save(DataGame data) =>
-        data.lmemory = [.. scope.vars.Values.Select(entry => new DataVar { id = entry.key.n, num = entry.val.num, str = entry.val.str ?? "" })];
+        data.lmemory =
+            [.. scope.vars.Values.Select(entry => new DataVar { id = entry.key.n, num = entry.val.num, str = entry.val.str ?? "" })];
 
     public readonly record struct KeyVal(VarName key, Val val);
 

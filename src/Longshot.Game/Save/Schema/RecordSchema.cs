@@ -22,7 +22,8 @@ internal sealed class RecordSchema
         _type = type;
         ClassId = Hash.CRC28(type.Name);
         var inherited = type.BaseType!.IsSubclassOf(typeof(SchemaRecord)) ? Of(type.BaseType)._fields : [];
-        var own = type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(field => field.MetadataToken);
+        var own = type.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .OrderBy(field => field.MetadataToken);
         _fields = [.. inherited, .. own.Select(field => (field, DefaultOf(field)))];
     }
 

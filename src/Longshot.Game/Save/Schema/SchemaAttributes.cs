@@ -1,6 +1,6 @@
 namespace Veltrane.Autogen;
 
-/// <summary>A field that joined the schema later. When old data lacks it, an integer or flag reads 0 and anything else stays reset.</summary>
+/// <summary>A field added later. When old data lacks it, an integer or flag reads 0 and anything else stays reset.</summary>
 [AttributeUsage(AttributeTargets.Field)]
 internal sealed class OptionalAttribute : Attribute;
 

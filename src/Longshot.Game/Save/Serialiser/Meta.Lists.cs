@@ -98,7 +98,8 @@ public static partial class Meta
 
     public static void SyncEndList(MetaSyncContext ctx) => EndContainer(ctx);
 
-    private static void SyncList<T>(MetaSyncContext ctx, ref List<T> list, MetaSyncFieldOpts opts, SyncElement<T> sync, Func<T>? create = null)
+    private static void SyncList<T>(
+        MetaSyncContext ctx, ref List<T> list, MetaSyncFieldOpts opts, SyncElement<T> sync, Func<T>? create = null)
     {
         var size = SyncBeginList(ctx, ref list, ref opts);
         if (size == Skipped)

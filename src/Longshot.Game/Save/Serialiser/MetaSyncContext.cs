@@ -30,7 +30,8 @@ public struct MetaSyncContext
     public Func<uint, IMetaStruct?>? factory;
     public MetaSyncContextOpts opts;
 
-    public static MetaSyncContext NewForWrite(IDataWriter writer, MetaSyncContextOpts opts = default) => new() { writer = writer, opts = opts };
+    public static MetaSyncContext NewForWrite(IDataWriter writer, MetaSyncContextOpts opts = default) =>
+        new() { writer = writer, opts = opts };
 
     public static MetaSyncContext NewForRead(Func<uint, IMetaStruct?>? factory, IDataReader reader, MetaSyncContextOpts opts = default) =>
         new() { is_read = true, factory = factory, reader = reader, opts = opts };

@@ -59,7 +59,8 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
         (CurrentParamValue, State) = (fetched, RemoteConfigState.UseRemote);
         ReinitRemoteParam();
         OnRemoteLoadingDone?.Invoke();
-        FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State}  _paramName={_paramName}  !!! DoneRemoteRefresh \n {CurrentParamValue}");
+        FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State}  _paramName={_paramName}  "
+            + $"!!! DoneRemoteRefresh \n {CurrentParamValue}");
     }
 
     public void TestSetDefParams() => CurrentParamValue = _jsonDefault;

@@ -11,7 +11,8 @@ public sealed class ParsedConfigValue(object? value) : IConfigValue
 
     public IEnumerable<byte> ByteArrayValue => [];
 
-    public double DoubleValue => double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    public double DoubleValue =>
+        double.TryParse(StringValue, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     public long LongValue => long.TryParse(StringValue, CultureInfo.InvariantCulture, out var number) ? number : 0;
 }

@@ -1,7 +1,7 @@
 namespace Longshot.Content.Levels;
 
 /// <summary>One file under Data/levels. Its keys are these properties' names in camel case.</summary>
-internal sealed class LevelFile
+internal sealed partial class LevelFile
 {
     public EnumLevelType Type { get; init; }
 
@@ -19,6 +19,9 @@ internal sealed class LevelFile
 
     /// <summary>What the marked enemy of a case level carries.</summary>
     public AccessoriesType Accessory { get; init; }
+
+    /// <summary>Where the player begins. By default a few steps behind the first vantage, if there is room.</summary>
+    public string? Start { get; init; }
 
     public required List<StageFile> Stages { get; init; }
 

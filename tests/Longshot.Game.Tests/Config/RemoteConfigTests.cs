@@ -1,0 +1,153 @@
+using LevelOverrideCommands;
+using Veltrane.Quarn.Remote;
+
+namespace Longshot.Tests.Config;
+
+public sealed class RemoteConfigTests : StateTest
+{
+    private static int WinScreenExit => Remotes.Record<WinScreenExitConfigSE>(RemoteConfigType.WinScreenExit).WinScreenExit;
+
+    [IsolatedFact]
+    public void OnlyASoundReplacementIsTaken()
+    {
+        (string Json, int InForce, string Logged)[] fetches =
+        [
+            ("\"{oops\"", 1, "Remote config invalid"),
+            ("[2]", 1, "struct not equal"),
+            ("""{"winScreenExit":2}""", 1, "struct not equal"),
+            ("""{"WinScreenExit":2,"More":1}""", 1, "struct not equal"),
+            ("""{"WinScreenExit":3}""", 1, "Custom validate been failed"),
+            ("""{"WinScreenExit":"2"}""", 1, "Custom validate been failed"),
+            ("""{"WinScreenExit":2}""", 2, "!!! DoneRemoteRefresh"),
+            ("""{"WinScreenExit":2}""", 2, "already present in save"),
+        ];
+        StartServices();
+        foreach (var (json, inForce, logged) in fetches)
+        {
+            Fetch($$"""{"WinScreenExit":{{json}}}""");
+            Assert.Equal(inForce, WinScreenExit);
+            Assert.Contains(logged, Host.Log.Last(entry => entry.Message.StartsWith("FBRemote: WinScreenExit")).Message);
+        }
+
+        Fetch("""{"WeaponParams":{"WeaponParamsData":[null]}}""");
+        Assert.Equal(1f, Configs.Get<ProtoWeapon>("weapons/pistol/default").Damage);
+    }
+
+    [IsolatedTheory]
+    [InlineData("{\"WinScreenExit\":{\"WinScreenExit\":2}")]
+    [InlineData("[]")]
+    public void AMalformedFileIsNamedAndTheDefaultsStay(string file)
+    {
+        StartServices(file);
+        Assert.Contains(RemoteFile, Assert.Single(TakeErrors()));
+        Assert.DoesNotContain(Host.Log, entry => entry.Message.Contains("fetched and activated"));
+        Assert.Equal(1, WinScreenExit);
+    }
+
+    [IsolatedFact]
+    public void RemoteTablesOverrideWeaponsPricesAndUpgrades()
+    {
+        StartServices($$$"""
+            {
+              "SniperWeapon": {"SniperRiffleLogic": 2},
+              "WeaponParams": {"WeaponParamsData": [{"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": 77}]},
+              "WeaponUpgrades": {"WeaponUpgradesData": [
+                {"ItemType": 3, "UpgradeLevels": [
+                    {"Level": 0, "Damage": 5}, {"Level": 1, "Damage": 9, "Prices": [{"StockType": 3, "Amount": 2}]}]},
+                {"ItemType": 2, "UpgradeLevels": [{"Level": 0, "Prices": [{"StockType": 2, "Amount": 1}]}]}]}
+            }
+            """);
+        var pistol = Configs.Get<ProtoWeapon>("weapons/pistol/default");
+        Assert.Equal((0f, pistol.capacity), (pistol.Damage, pistol.Capacity));
+        Assert.Equal(2, Configs.Get<ProtoWeapon>("weapons/sniper_rifle/barret").Capacity);
+        Assert.Equal(77, Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default").Price.amount);
+
+        var rules = new UpgradeRules();
+        rules.Load(pistol.upgrades.ProtoId);
+        Assert.Equal((5f, true, false), (rules.GetStat(EnumStatType.DAMAGE), rules.IsUpgradeContainsTokens(), rules.CanBuyUpgrade()));
+        Assert.True(rules.GetStat(EnumStatType.FIRERATE) > 0f);
+
+        Save.Upgrades.SetLevel(pistol.upgrades.ProtoId, 6);
+        rules.Load(pistol.upgrades.ProtoId);
+        Assert.Equal((9f, true), (rules.GetStat(EnumStatType.DAMAGE), rules.IsMax()));
+
+        var pricedInGems = Configs.Get<ConfItemStats>("upgrades/ar_upgrades");
+        Assert.Same(pricedInGems.levels, pricedInGems.Levels);
+    }
+
+    [IsolatedFact]
+    public void TheCatalogueFollowsTheRemoteOrderUnlessThatIsBroken()
+    {
+        const string Design = "5:1 6:2 10:3 | 11:4";
+        (string Forest, string Winter, string Catalogue, string? Error)[] orders =
+        [
+            ("""{"LocationId":2,"Levels":[11]}""", """,{"LocationId":1,"Levels":[10,5,5]}""", "11:1 | 10:2 5:3 5:4", null),
+            ("""{"LocationId":1,"Levels":[5]}""", "", Design, "remote config: 1 is don't match."),
+            ("""{"LocationId":1,"Levels":[5]}""", """,{"LocationId":3,"Levels":[11]}""", Design, "Desert is not exist."),
+            ("""{"LocationId":1,"Levels":[11]}""", """,{"LocationId":2,"Levels":[11]}""", Design, "11 is not exist in location"),
+            ("""{"LocationId":1,"Levels":[]}""", """,{"LocationId":2,"Levels":[11]}""", Design, "Forest has no levels."),
+        ];
+        var provider = SmallCatalogue();
+        foreach (var (forest, winter, catalogue, error) in orders)
+        {
+            Fetch($$$"""{"OrderOfLevels":{"LocationLevelsData":[{{{forest}}}{{{winter}}}]}}""");
+            Assert.Equal(catalogue, Describe(provider));
+            Assert.Contains(error ?? "none", TakeErrors().SingleOrDefault("none"));
+        }
+
+        Fetch("""{"CustomLevel4":{"Level4":2},"ChangeLevel6To10":{"ChangeLevel6To10":2}}""");
+        TakeErrors();
+        Assert.Equal("5:1 10:2 6:3 | 11:4", Describe(provider));
+        Assert.Equal("alternate", provider.Config.Locations[0].Levels[0].prefabPath);
+    }
+
+    [IsolatedFact]
+    public void SettingsReadInEveryFormFromEitherProvider()
+    {
+        var fetched = new RemoteConfigs();
+        Assert.True(fetched.Init().IsCompletedSuccessfully && fetched.IsRemoteReady);
+        foreach (var provider in (IRemoteConfigProvider[])[new DefaultConfigs(), fetched])
+        {
+            Assert.Equal(1.0, provider.GetValue("HostageHP").DoubleValue);
+            Assert.Equal("0.9", provider.GetValue("UnscopeScreenCheckRadius").StringValue);
+            Assert.True(provider.GetValue("BannerEnabled").BooleanValue);
+            Assert.Equal(0, provider.GetValue("Unknown").LongValue);
+        }
+
+        Assert.Equal(["[DefaultConfigs] Key: Unknown is not contains in the map."], TakeErrors());
+        Assert.True(new RemoteConfigValue("ON").BooleanValue);
+        Assert.Throws<FormatException>(() => new RemoteConfigValue("maybe").BooleanValue);
+    }
+
+    private static string Describe(IConfigGameLevelsProvider provider) => string.Join(
+        " | ",
+        provider.Config.Locations.Select(location => string.Join(' ', location.Levels.Select(level => $"{level.id}:{level.levelNumber}"))));
+
+    /// <summary>Takes the place of the game's own catalogue.</summary>
+    private ConfigGameLevelsProviderWithCustomLevels SmallCatalogue()
+    {
+        StartServices();
+        GameContext.Instance.Enabled = false;
+        var design = new ConfGameLevels
+        {
+            locations =
+            [
+                new ConfLocation { _locationType = LocationType.Forest, levels = [Level(5, 1), Level(6, 2), Level(10, 3)] },
+                new ConfLocation { _locationType = LocationType.Winter, levels = [Level(11, 4)] },
+            ],
+        };
+        var provider = new ConfigGameLevelsProviderWithCustomLevels(
+            design, [new CustomLevel5RC(new ConfLevel { id = 5, prefabPath = "alternate" })], [new OrderSwapLevel6To10RC()]);
+        TakeErrors();
+        return provider;
+
+        static ConfLevel Level(int id, int number) => new() { id = id, levelNumber = number };
+    }
+
+    private void Fetch(string file)
+    {
+        File.WriteAllText(RemoteFile, file);
+        GameContext.Instance.FBRConfigManager.Init(Save.FBRSavedData);
+        Host.Step(4);
+    }
+}

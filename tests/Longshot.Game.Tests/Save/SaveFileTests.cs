@@ -1,0 +1,277 @@
+using System.Security.Cryptography;
+using Longshot.Content;
+using MessagePack;
+
+namespace Longshot.Tests.Saving;
+
+public sealed class SaveFileTests : StateTest
+{
+    private const uint Coins = 1234;
+
+    private static string SaveFile => GameData.DefaultDataFile;
+
+    private static string[] KeptFiles => Directory.GetFiles(Device.DataFolder, "game.dat.unreadable-*");
+
+    [IsolatedFact]
+    public async Task EveryStructureSurvivesARestart()
+    {
+        StartServices();
+        PlayALittle();
+        Application.Shutdown();
+        var (passed, output) =
+            await TestProcess.RunAsync(typeof(SaveFileTests), nameof(FindTheSameGame), Device.DataFolder).ConfigureAwait(false);
+        Assert.True(passed, output);
+    }
+
+    [IsolatedFact]
+    public void AnIndependentReaderDecodesTheFile()
+    {
+        StartServices();
+        PlayALittle();
+        Application.SetPaused(true);
+
+        using var cipher = Aes.Create();
+        cipher.Key = Rfc2898DeriveBytes.Pbkdf2("ecived-sseldaeh"u8, "Qm4#Tr9pWd2!Kx7v"u8, 1000, HashAlgorithmName.SHA1, 16);
+        var plain = cipher.DecryptCbc(File.ReadAllBytes(SaveFile), "Jb8*Nz3qRf6^Yc1w"u8, PaddingMode.None);
+        var pair = MessagePackSerializer.Deserialize<object[][]>(plain, out var length);
+
+        Assert.InRange(plain.Length - length, 0, 15);
+        Assert.All(plain[length..], padding => Assert.Equal(0, padding));
+        Assert.Equal([16, 16], pair.Select(game => game.Length));
+        var pistol = Id("weapons/pistol/default");
+        Assert.Equal($"[[[1234,166039439],[1,{pistol}]],[[3,[{pistol}]]],[{pistol}]]", MessagePackSerializer.SerializeToJson(pair[0][2]));
+        Assert.Equal("""["03/02/2026 12:00:00","03/02/2026 12:00:00"]""", MessagePackSerializer.SerializeToJson(pair[0][6]));
+        Assert.Equal("[[[12438812,4],[166093419,0],[129866573,0],[2582655,0]]]", MessagePackSerializer.SerializeToJson(pair[0][14]));
+    }
+
+    [IsolatedFact]
+    public void AFailureAtAnyFileOperationLeavesTheOldGameOrTheNew()
+    {
+        StartServices();
+        var data = Manager(Save.Inventory);
+        for (var (failAt, saved) = (0, false); !saved; failAt++)
+        {
+            Persister.Files = new SaveFiles();
+            Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 1);
+            data.SaveLocal();
+
+            Persister.Files = new FailingFiles(failAt);
+            Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 2);
+            var result = data.SaveLocal();
+            saved = result.IsOk();
+            Assert.Equal(failAt < FailingFiles.OperationsPerSave ? PersistCode.IO_ERR_DISK_FULL : PersistCode.OK, result.Code);
+
+            Persister.Files = new SaveFiles();
+            Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
+            Assert.Equal(saved ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+        }
+    }
+
+    [IsolatedFact]
+    public void ASaveThatCannotBeReadOrMovedIsNeverOverwritten()
+    {
+        StartServices();
+        PlayALittle();
+        GameContext.Instance.SaveGameState();
+        var good = File.ReadAllBytes(SaveFile);
+
+        Persister.Files = new LockedFiles();
+        var data = Manager(Save.Inventory);
+        Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
+        Assert.False(data.SaveLocal().IsOk());
+        Assert.Equal(good, File.ReadAllBytes(SaveFile));
+
+        Persister.Files = new SaveFiles();
+        Assert.True(data.SaveLocal().IsOk());
+        File.WriteAllText(SaveFile, "a second bad file");
+        data.TryLoadOrCreateNew();
+        Assert.Equal(good, File.ReadAllBytes(KeptFiles.Order().First()));
+        Assert.Equal(2, KeptFiles.Length);
+    }
+
+    [IsolatedFact]
+    public void DamagedFilesStartANewGameAndAreKept()
+    {
+        const int FilesOfEachKind = 750;
+        StartServices();
+        PlayALittle();
+        var data = Manager(Save.Progress, Save.Inventory, Save.GlobalTime, Save.Quests, Save.BattlePass, Save.Upgrades, Save.Tutorial);
+        data.SaveLocal();
+        var good = File.ReadAllBytes(SaveFile);
+        var plain = new MemoryStream();
+        AES.Decrypt(new MemoryStream(good), plain, data.AesSecret);
+        var random = new RandomStream(7);
+
+        for (var i = 0; i < FilesOfEachKind; i++)
+        {
+            // A cut that takes only optional fields of the remote record, which comes last, loses nothing.
+            Assert.True(IsRefused(good[..random.Range(0, good.Length)]) || Save.BattlePass.CurrentExp() == 120);
+            Assert.True(IsRefused(Encrypted(plain.ToArray(), $"device {i}")));
+            Assert.True(IsRefused([.. Enumerable.Range(0, random.Range(1, 64) * 16).Select(_ => (byte)random.NextBits())]));
+
+            // The format has no checksum, so a flip that leaves a well-formed game is accepted. That game must be playable.
+            IsRefused(Flipped(good));
+            IsRefused(Encrypted(Flipped(plain.ToArray()), data.AesSecret));
+        }
+
+        bool IsRefused(byte[] file)
+        {
+            File.WriteAllBytes(SaveFile, file);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var refused = data.TryLoadOrCreateNew().Status == LoadOrCreateStatus.NEW;
+
+            // A flipped id may name no quest or task; that is logged and dropped.
+            TakeErrors();
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000_000);
+            Assert.NotNull(Save.Progress.BossConf);
+            Assert.NotNull(Save.Progress.GetCurrentLevelConf());
+            if (refused)
+            {
+                Assert.Equal((0, 0u), (Save.Progress.CompletedLevels, Save.Inventory.GetStockItemAmount(EnumStock.MONEY)));
+                Assert.Equal(file, File.ReadAllBytes(Assert.Single(KeptFiles)));
+                File.Delete(KeptFiles[0]);
+            }
+
+            return refused;
+        }
+
+        byte[] Flipped(byte[] bytes)
+        {
+            byte[] copy = [.. bytes];
+            copy[random.Range(0, copy.Length)] ^= (byte)(1 << random.Range(0, 8));
+            return copy;
+        }
+    }
+
+    [IsolatedFact]
+    public void AResetWritesAFreshGameAndBlocksLaterSaves()
+    {
+        StartServices();
+        PlayALittle();
+        GameContext.Instance.SaveGameState();
+        GameContext.Instance.ResetProgress(preserve_identity: false);
+        Application.Shutdown();
+
+        Assert.False(Device.Preferences.Has("last_save_file"));
+        Assert.Equal(LoadOrCreateStatus.LOAD, Manager(Save.Inventory).TryLoadOrCreateNew().Status);
+        Assert.Equal(0u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+    }
+
+    [IsolatedFact]
+    public void NeitherPreferencesNorDiagnosticsGiveAwayThePassPhrase()
+    {
+        StartServices();
+        GameContext.Instance.SaveGameState();
+        Device.Preferences.Save();
+        var diagnostics = Manager().CollectSaveDiagnostics(new PersistError(PersistCode.NO_FILE));
+
+        Assert.False(diagnostics.IsOk());
+        Assert.EndsWith($"NO_FILE(), device ids: {diagnostics.LastSaveDeviceID} vs {diagnostics.LastSaveDeviceID}.", $"{diagnostics}");
+        Assert.DoesNotContain(Device.Info.Id, diagnostics + File.ReadAllText(Path.Combine(Device.DataFolder, "preferences.json")));
+    }
+
+    [IsolatedFact]
+    public void OldBuffsBecomeUpgradeLevelsOnce()
+    {
+        var game = new DataGame();
+        game.buffs.pistol_buffs = [new DataBuff { level = 2 }, new DataBuff { level = 3 }, new DataBuff { level = 5 }];
+        Manager(Save.Migration, Save.Upgrades).Load(new DataSave { local = game, remote = new DataGame() });
+        Save.Migration.Migrate();
+        Save.Migration.Migrate();
+
+        Assert.Equal(3u, Save.Upgrades.GetLevel(Id("upgrades/pistol_upgrades")));
+        Assert.Equal(4, game.upgrades.upgrades.Count);
+    }
+
+    [IsolatedFact]
+    public void TheInspectorPrintsFieldsAndStopsAtLoops()
+    {
+        var loop = new List<object>();
+        loop.Add(loop);
+        Assert.Equal("List`1 (collection)\n  [0]:     [Already visited]\n", ObjectInspector.PrintObjectFields(loop));
+        Assert.Equal(
+            "DataPlayer\n  id (UInt32):     7\n  name (String):     null\n", ObjectInspector.PrintObjectFields(new DataPlayer { id = 7 }));
+    }
+
+    private static void PlayALittle()
+    {
+        Save.Inventory.AddStockItemAmount(EnumStock.MONEY, Coins);
+        Save.Inventory.SetDefaultEquip(EnumItemType.PISTOL);
+        Save.Upgrades.SetLevel(Id("upgrades/pistol_upgrades"), 4);
+        Save.Progress.SetLevel(3);
+        Save.Progress.LevelReward.ChangeItemWithProgress(Id("rewards/reward_assault"), 0.4f);
+        Save.Tutorial.AddCompleted("PLAY_BUTTON");
+        GameContext.Instance.LMemory.SetString(new VarName("motto"), "Тише едешь");
+
+        var now = Device.Clock.UtcNow;
+        var daily = Configs.Get<ConfQuest>("quests/daily");
+        Save.Quests.AddNewQuest(daily.ProtoId, now.AddDays(1), daily.tasks[..2]).Tasks[1].SetValue(1000);
+        Save.Quests.SaveCompletedTasks();
+        Save.BattlePass.SetBattlePass(Configs.Get<ConfBattlePass>("battle_pass/winter_season/winter_season_0"),
+            now, now, now.AddDays(7), true);
+        Save.BattlePass.AddExp(120);
+        Save.BattlePass.SetFreeRewardCollected(2, true);
+    }
+
+    private static void FindTheSameGame(string folder)
+    {
+        using var host = new HeadlessHost(dataFolder: folder);
+        GameContent.Register();
+        GameContext.Initialize();
+        host.Run(1f);
+
+        Assert.Equal(Coins, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+        Assert.True(Save.Inventory.IsItemEquipped(Id("weapons/pistol/default")));
+        Assert.Equal(4u, Save.Upgrades.GetLevel(Id("upgrades/pistol_upgrades")));
+        Assert.Equal((3, 4u, 0.4f), (Save.Progress.CompletedLevels, Save.Progress.LevelId, Save.Progress.LevelReward.Progress));
+        Assert.True(Save.Tutorial.IsCompleted("PLAY_BUTTON"));
+        Assert.False(Save.GlobalTime.IsFirstEntry);
+        Assert.Equal("Тише едешь", GameContext.Instance.LMemory.GetOrString(new VarName("motto")));
+        Assert.True(Save.Quests.TaskWasCompleted(Save.Quests.GetFirstCompletedNotReceived()));
+        Assert.True(Save.BattlePass.IsActiveState() && Save.BattlePass.IsFreeRewardCollected(2));
+        Assert.Equal(120, Save.BattlePass.CurrentExp());
+        Assert.Empty(host.Errors);
+    }
+
+    private static GameData Manager(params IPersistent[] structures)
+    {
+        var data = new GameData("test");
+        data.RegisterPersistentStructures(structures);
+        return data;
+    }
+
+    private static byte[] Encrypted(byte[] plain, string secret)
+    {
+        var file = new MemoryStream();
+        AES.Encrypt(new MemoryStream(plain), file, secret);
+        return file.ToArray();
+    }
+
+    /// <summary>The disk fills up at one operation; a write gets half of its bytes out first.</summary>
+    private sealed class FailingFiles(int failAt) : SaveFiles
+    {
+        public const int OperationsPerSave = 4;
+
+        private const int DiskFull = 112;
+
+        public override void CreateFolderOf(string path) => Step(() => base.CreateFolderOf(path));
+
+        public override void Move(string from, string to) => Step(() => base.Move(from, to));
+
+        public override void Write(string path, byte[] bytes)
+        {
+            base.Write(path, bytes[..(bytes.Length / 2)]);
+            Step(() => base.Write(path, bytes));
+        }
+
+        private void Step(Action operation) => (failAt-- == 0 ? throw new IOException("No space left", DiskFull) : operation)();
+    }
+
+    private sealed class LockedFiles : SaveFiles
+    {
+        public override Stream OpenRead(string path) => throw new IOException("In use");
+
+        public override void Move(string from, string to) =>
+            base.Move(from == SaveFile ? throw new IOException("In use") : from, to);
+    }
+}
