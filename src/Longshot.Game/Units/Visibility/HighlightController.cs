@@ -5,15 +5,15 @@ public sealed class HighlightController
 {
     public const float DefaultWidth = 3f;
 
-    private static readonly Color _defaultOutlineColor = new(1f, 0f, 0f);
-
     private readonly Outline _highlight;
 
     public HighlightController(Outline outline)
     {
         _highlight = outline;
-        (outline.Mode, outline.Color, outline.Width, outline.Enabled) = (OutlineMode.OutlineAll, _defaultOutlineColor, DefaultWidth, false);
+        (outline.Mode, outline.Color, outline.Width, outline.Enabled) = (OutlineMode.OutlineAll, HostileColor, DefaultWidth, false);
     }
+
+    public static Color HostileColor => new(1f, 0f, 0f);
 
     public EnumHighlightType HighlightType { get; private set; }
 

@@ -1,0 +1,10 @@
+namespace Game.Scripts.Gameplay.Objects;
+
+public sealed class Barrel : Explosive
+{
+    protected override float BlastDamage => 10f;
+
+    protected override void ActivateLogic()
+    {
+    }
+}

@@ -1,0 +1,16 @@
+namespace Game.Scripts.LevelLogic;
+
+public sealed class SpecialOperationsStageRunner
+{
+    /// <summary>The number of stages finished.</summary>
+    public int CurrentStageIndex { get; private set; }
+
+    public IEnumerator RunStages(List<ILevelStage> stages, ICoroutineDispatcher dispatcher)
+    {
+        foreach (var stage in stages.SkipWhile(stage => stage.IsComplete))
+        {
+            yield return dispatcher.RunCoroutine(stage.Logic());
+            CurrentStageIndex++;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Game.Scripts.LevelLogic;
+
+public interface ILevelStage
+{
+    bool IsComplete { get; }
+
+    IEnumerator Logic();
+}

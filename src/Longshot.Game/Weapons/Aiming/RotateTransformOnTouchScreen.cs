@@ -1,0 +1,121 @@
+namespace Game.Scripts.Weapons;
+
+/// <summary>Turns the player's aim by the pointer's drag, within the view limits of his combat point.</summary>
+public sealed class RotateTransformOnTouchScreen : Component
+{
+    // Degrees for each pixel of drag.
+    public const float HorizontalSensitivity = 0.1f;
+    public const float VerticalSensitivity = 0.1f;
+
+    /// <summary>The width in pixels of the band along the screen's edges in which a held pointer keeps the view turning.</summary>
+    private const float AutoMoveLimit = 120f;
+
+    private const float AutoMoveDegreesPerStep = 0.2f;
+    private const float SameRotationDot = 0.999999f;
+
+    [Wired] internal PlayerUnit playerUnit = null!;
+    internal bool autoMovingAim = true;
+    internal float autoMoveStep = 6f;
+
+    private CombatPathHolder _pathHolder = null!;
+    private CurrentLevelService _currentLevelService = null!;
+    private Routine? _aiming;
+    private Quaternion _targetRotation;
+    private Quaternion _targetRotationByPathPoint;
+
+    private Weapon? CurrentWeapon => playerUnit.WeaponController?.CurrentWeapon;
+
+    private Quaternion BaseRotation => playerUnit.GetTargetRotation(playerUnit.AimPoint);
+
+    public void StartRotate()
+    {
+        StopRotate();
+        if (!AreSame(_targetRotationByPathPoint, Quaternion.Identity) && !AreSame(_targetRotationByPathPoint, BaseRotation))
+        {
+            _targetRotation = _targetRotationByPathPoint = BaseRotation;
+        }
+
+        _aiming = StartRoutine(Aim());
+    }
+
+    public void StopRotate()
+    {
+        StopRoutine(_aiming);
+        _aiming = null;
+    }
+
+    public void SetAutoMoveAim(bool value) => autoMovingAim = value;
+
+    protected override void OnStart()
+    {
+        _currentLevelService = ServiceLocator.Global.Get<CurrentLevelService>();
+        _pathHolder = ServiceLocator.Global.Get<LevelRoot>().pathHolder;
+    }
+
+    private static bool AreSame(Quaternion first, Quaternion second) => Quaternion.Dot(first, second) > SameRotationDot;
+
+    private static void ShowArrows(bool top, bool right, bool bottom, bool left)
+    {
+        var aimWindow = UI.GetOrCreate<AimWindow>();
+        aimWindow.SetVisibleAutoMoveTop(top);
+        aimWindow.SetVisibleAutoMoveRight(right);
+        aimWindow.SetVisibleAutoMoveBottom(bottom);
+        aimWindow.SetVisibleAutoMoveLeft(left);
+    }
+
+    private IEnumerator Aim()
+    {
+        yield return Wait.Until(() => CurrentWeapon.Exists());
+        CurrentWeapon!.AimAngles = default;
+        var sensitivity = playerUnit.UnitObject.WeaponProto.aimSensitivity;
+        while (true)
+        {
+            yield return Wait.While(() => TagService.Exists<DisableAimTag>(playerUnit.GameObject));
+            yield return Wait.Until(static () => Pointer.IsHeld);
+            yield return Wait.While(() => playerUnit.ChangingWeapon || playerUnit.MovingToPoint);
+
+            // The aim lags the drag by a frame, so a release fires along the very line that the player last saw.
+            var previous = Pointer.Position;
+            while (Pointer.IsHeld)
+            {
+                playerUnit.AimPoint.Rotation = _targetRotation;
+                _targetRotation = Step(CurrentWeapon!, previous - Pointer.Position, sensitivity);
+                previous = Pointer.Position;
+                yield return null;
+            }
+
+            ShowArrows(top: false, right: false, bottom: false, left: false);
+            yield return null;
+        }
+    }
+
+    private Quaternion Step(Weapon weapon, Vector2 drag, float sensitivity)
+    {
+        var turn = drag * new Vector2(HorizontalSensitivity, VerticalSensitivity);
+        if (TagService.Exists<IsAimTag>(weapon.GameObject))
+        {
+            turn = (turn + AutoMove()) * sensitivity;
+        }
+
+        var limits = _pathHolder.GetPathPoint(_currentLevelService.CurrentStageIndex)!.ViewLimitsAc;
+        ref var angles = ref weapon.AimAngles;
+        angles.X = MathF.Min(MathF.Max(angles.X + turn.X, limits.maxHorizontalAngle.X), limits.maxHorizontalAngle.Y);
+        angles.Y = MathF.Min(MathF.Max(angles.Y + turn.Y, limits.maxVerticalAngle.X), limits.maxVerticalAngle.Y);
+        return BaseRotation * Quaternion.Euler(angles.Y, -angles.X, 0f);
+    }
+
+    /// <summary>This frame's turn from the pointer resting near an edge.</summary>
+    private Vector2 AutoMove()
+    {
+        if (!autoMovingAim || autoMoveStep == 0f || playerUnit.WeaponController.CurrentWeaponType == EnumItemType.SNIPER_RIFLE)
+        {
+            return Vector2.Zero;
+        }
+
+        var pointer = Pointer.Position;
+        var (top, right) = (Screen.Height - pointer.Y < AutoMoveLimit, Screen.Width - pointer.X < AutoMoveLimit);
+        var (bottom, left) = (pointer.Y < AutoMoveLimit, pointer.X < AutoMoveLimit);
+        ShowArrows(top, right, bottom, left);
+        return new Vector2(left ? 1f : right ? -1f : 0f, bottom ? 1f : top ? -1f : 0f) * (AutoMoveDegreesPerStep * autoMoveStep);
+    }
+}
