@@ -13,6 +13,7 @@ internal static class MarketScreen
     private const float TabsHeight = Theme.ControlHeight + Theme.Gap;
     private const float TabWidth = 204f;
     private const float StageTop = TabsTop + TabsHeight;
+    private const float StageWidth = 1080f;
     private const float LiftForUpgrades = 156f;
 
     public static MainWindowMarketScreen Build() => Widget<MainWindowMarketScreen>(screen =>
@@ -42,7 +43,7 @@ internal static class MarketScreen
         var showcase = Group(
             Artwork(Showroom.Wall).Sized(Showroom.Wall.Size.X, Showroom.Wall.Size.Y),
             CameraView().Tap(image => image.Texture = view));
-        return Group(showcase.Sized(view.Width, view.Height).Into(out window._previewImage)).Named("Stage").Touchable()
+        return Group(showcase.Sized(StageWidth, StageWidth * view.Height / view.Width).Into(out window._previewImage)).Named("Stage").Touchable()
             .Having(new PreviewDragArea()).Into(out window._previewArea);
     }
 

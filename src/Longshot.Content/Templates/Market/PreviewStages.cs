@@ -14,7 +14,7 @@ internal sealed class PreviewStages : IContentPack
     private static readonly Vector3 ViewAngles = new(9f, 12f, 0f);
 
     /// <summary>What the market's open stage draws into.</summary>
-    public static RenderTexture MarketView { get; } = new(1080, 900);
+    public static RenderTexture MarketView { get; } = new(864, 720);
 
     /// <summary>What the stage of a won item draws into.</summary>
     public static RenderTexture RewardView { get; } = new(900, 900);
