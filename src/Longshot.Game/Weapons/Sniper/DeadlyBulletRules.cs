@@ -23,7 +23,7 @@ internal static class DeadlyBulletRules
     private static bool IsLivingHostile(EnemyUnit unit) => unit.IsAlive && (unit.UnitObject.Party | EnumParty.TRAP) == EnumParty.GROUP_BAD;
 
     private static bool IsLastGoal(EnemyUnit enemy) =>
-        enemy.UnitObject.Party == EnumParty.GROUP_BAD && SceneManager.Find<Level>() is { Goals: [EnemyLevelGoal { CurrentCount: 1 }] };
+        enemy.UnitObject.Party == EnumParty.GROUP_BAD && GameContext.Instance.Level is Level { Goals: [EnemyLevelGoal { CurrentCount: 1 }] };
 
     private static float HeadDamage(EnemyUnit enemy, Collider head, float damage)
     {
