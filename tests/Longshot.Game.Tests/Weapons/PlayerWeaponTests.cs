@@ -151,7 +151,7 @@ public sealed class PlayerWeaponTests : GameTest, IEventActionListener
         Assert.Equal(-10f * range.Weapon.ProtoWeapon.aimSensitivity, range.Weapon.Weapon.AimAngles.X - before, tolerance: 1e-3f);
 
         Host.Hold(new Vector2(50_000f));
-        var limits = ServiceLocator.Global.Get<LevelRoot>().pathHolder.GetPathPoint(0)!.ViewLimitsAc;
+        var limits = ServiceLocator.Global.GetTyped<LevelRoot>().pathHolder.GetPathPoint(0)!.ViewLimitsAc;
         var angles = range.Weapon.Weapon.AimAngles;
         Assert.Equal((limits.MaxHorizontalAngle.X, limits.MaxVerticalAngle.X), (angles.X, angles.Y));
     }

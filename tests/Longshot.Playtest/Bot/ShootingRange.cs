@@ -27,7 +27,7 @@ internal sealed class ShootingRange
         file.Stages.AddRange(stages);
         LevelLauncher.Start(host, BorrowedLevel, prepare);
 
-        var root = ServiceLocator.Global.Get<LevelRoot>();
+        var root = ServiceLocator.Global.GetTyped<LevelRoot>();
         Player = root.PlayerUnit;
         Units = root.GetComponentsInChildren<EnemyUnit>();
         Sights = Player.Transform.FindDeep(Game.Scripts.Weapons.Shots.ShootPointNode)!;
