@@ -56,10 +56,19 @@ internal static class MarketScreen
                 .Into(out window._tabsScroll),
             Arrow("arrow_left", Anchor.MiddleLeft).Hidden().Into(out window._leftArrow),
             Arrow("arrow_right", Anchor.MiddleRight).Into(out window._rightArrow),
-            SharedViews.Tab().Sized(TabWidth, Theme.ControlHeight).Hidden().Into(out window._tabViewUITemplate));
+            IconTab().Sized(TabWidth, Theme.ControlHeight).Hidden().Into(out window._tabViewUITemplate));
 
         static Button Arrow(string icon, Anchor side) => IconButton(icon).Wide(84f).At(side, Theme.Step);
     }
+
+    private static MarketTabView IconTab() => Widget<MarketTabView>(tab => Group(
+        Decal(Skins.Plate(Theme.Raised)).Into(out tab._inactiveBackground),
+        Decal(Skins.Face(Theme.Secondary)).With(Rim(Theme.Primary)).Into(out tab._activeBackground),
+        Artwork().Inset(Theme.Gap, Theme.Gap, 28f, 28f).Into(out tab._icon),
+        Heading().Hidden().Into(out tab._text),
+        Solid(Theme.Sunken.WithAlpha(0.8f), Theme.Radius).Into(out tab._lockedBackground),
+        Icon("lock", 52f).Tinted(Theme.Muted).Into(out tab._lockedIcon),
+        NoticeDot().Into(out tab._availableDot)).Pressable().Into(out tab._button));
 
     private static MarketRewardButton Coins() => Widget<MarketRewardButton>(offer =>
     {
