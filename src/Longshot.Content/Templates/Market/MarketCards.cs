@@ -6,9 +6,9 @@ namespace Longshot.Content.Templates;
 /// <summary>The sheet of offers at the foot of the market, and the question before a purchase.</summary>
 internal sealed class MarketCards : IContentPack
 {
-    public const float SectionHeight = HeadHeight + CardHeight + 2f * Theme.Gap;
+    public const float SheetHeight = CardHeight + 2f * Theme.Gap;
 
-    private const float HeadHeight = 60f;
+    private const float HeadingWidth = 60f;
     private const float CardWidth = 300f;
     private const float CardHeight = 396f;
     private const float PictureHeight = 200f;
@@ -17,10 +17,10 @@ internal sealed class MarketCards : IContentPack
     {
         ResourceStore.Register(MarketSectionView.TemplatePath, Section);
         ResourceStore.Register(MarketSectionPageView.TemplatePath, Page);
-        ResourceStore.Register(MarketOfferView.CommonPath, () => OfferCard(Theme.Tokens, isLegendary: false));
+        ResourceStore.Register(MarketOfferView.CommonPath, () => OfferCard(Theme.Muted, isLegendary: false));
         ResourceStore.Register(MarketOfferView.LegendaryPath, () => OfferCard(Theme.Legendary, isLegendary: true));
         ResourceStore.Register(MarketTitleView.TemplatePath, () => Widget<MarketTitleView>(view =>
-            Group(Heading().Sized(CardHeight, HeadHeight).Turned(90f).Tap(text => view._title = [text])).Sized(HeadHeight, CardHeight)));
+            Group(Heading().Sized(CardHeight, HeadingWidth).Turned(90f).Tap(text => view._title = [text])).Sized(HeadingWidth, CardHeight)));
         ResourceStore.Register($"UI/Windows/{nameof(ConfirmationWindow)}", Confirmation);
     }
 
@@ -28,9 +28,9 @@ internal sealed class MarketCards : IContentPack
     {
         view._pagesContainer = Group().Named("Pages").Sized(CardWidth, CardHeight).At(Anchor.MiddleLeft);
         return Group(
-            Heading().OfSize(Theme.BodySize).Tinted(Theme.Muted).Aligned(Anchor.LowerLeft).Tall(HeadHeight).AlongTop(sides: Theme.Margin)
-                .Into(out view._title),
-            Group(view._pagesContainer).Named("Sheet").Inset(top: HeadHeight).Masked().Touchable()
+            Heading().OfSize(Theme.SmallestSize).Tinted(Theme.Primary).Aligned(Anchor.MiddleLeft).Tall(48f)
+                .AlongTop(MarketScreen.StageTop, Theme.Margin).Into(out view._title),
+            Group(view._pagesContainer).Named("Sheet").Tall(SheetHeight).AlongBottom().Masked().Touchable()
                 .As(new ScrollView { Content = view._pagesContainer, Horizontal = true, Vertical = false }).Into(out view._scroll));
     });
 
@@ -43,9 +43,9 @@ internal sealed class MarketCards : IContentPack
     private static MarketOfferView OfferCard(Color grade, bool isLegendary) => Widget<MarketOfferView>(card =>
     {
         var body = Group(
-                Solid(grade.WithAlpha(isLegendary ? 0.7f : 0.3f), Theme.Radius).Named("Wash").Shading(grade.WithAlpha(0f))
+                Solid(grade.WithAlpha(isLegendary ? 0.8f : 0.5f), Theme.Radius).Named("Wash").Shading(grade.WithAlpha(0f))
                     .Filled(FillMethod.Vertical, 0f).Into(out card._back),
-                Decal(Skins.Glow, Color.White.WithAlpha(0.3f)).Tall(PictureHeight).AlongTop(Theme.Step),
+                Decal(Skins.Glow, Color.White.WithAlpha(0.6f)).Tall(PictureHeight + Theme.Gap).AlongTop(),
                 isLegendary ? Rim(grade) : null,
                 Artwork().Tall(PictureHeight).AlongTop(Theme.Step, Theme.Step / 2f).Into(out card._itemIcon),
                 Heading().OfSize(Theme.SmallestSize + 4f).Shadowed().Tap(text => text.AllCapitals = false).Tall(52f)

@@ -6,15 +6,16 @@ namespace Longshot.Content.Templates;
 /// <summary>The market's page of the main window. From the top: tabs, the stage, the upgrade panel and the offers.</summary>
 internal static class MarketScreen
 {
+    public const float StageTop = TabsTop + TabsHeight;
+
     /// <summary>About a thirtieth of an early level's winnings: it pays at once, and can be taken again and again.</summary>
     private const int CoinOffer = 10;
 
     private const float TabsTop = 168f;
     private const float TabsHeight = Theme.ControlHeight + Theme.Gap;
     private const float TabWidth = 204f;
-    private const float StageTop = TabsTop + TabsHeight;
     private const float StageWidth = 1080f;
-    private const float LiftForUpgrades = 156f;
+    private const float LiftForUpgrades = 168f;
 
     public static MainWindowMarketScreen Build() => Widget<MainWindowMarketScreen>(screen =>
         Group(Widget<MarketWindow>(Page).Into(out screen._market)));
@@ -23,18 +24,18 @@ internal static class MarketScreen
     {
         window._previewImageHasUpgradesY = LiftForUpgrades;
         return Backdrop(
-            Stage(window).Inset(top: StageTop, bottom: MarketCards.SectionHeight),
+            Stage(window).Inset(top: StageTop, bottom: MarketCards.SheetHeight),
             Tabs(window).Tall(TabsHeight).AlongTop(TabsTop),
-            Title().OfSize(72f).Aligned(Anchor.MiddleLeft).Sized(700f, 96f).At(Anchor.UpperLeft, Theme.Margin, StageTop)
+            Title().OfSize(72f).Aligned(Anchor.MiddleLeft).Sized(700f, 96f).At(Anchor.UpperLeft, Theme.Margin, StageTop + 30f)
                 .Into(out window._itemName),
-            Badge(Theme.Legendary, "market_legendary").At(Anchor.UpperLeft, Theme.Margin, StageTop + 96f).Untouchable().Hidden()
+            Badge(Theme.Legendary, "market_legendary").At(Anchor.UpperLeft, Theme.Margin, StageTop + 126f).Untouchable().Hidden()
                 .Into(out window._legendaryMark),
             Coins().Sized(252f, Theme.ControlHeight).At(Anchor.UpperRight, Theme.Margin, StageTop + Theme.Step).Hidden()
                 .Into(out window._rewardButton),
-            Solid(Theme.Sunken.WithAlpha(0.7f)).With(Divider().AlongTop()).Tall(MarketCards.SectionHeight).AlongBottom(),
-            UpgradePanel.Build().AlongBottom(MarketCards.SectionHeight + 1.5f * Theme.Step, Theme.Margin).Hidden()
+            Solid(Theme.Sunken.WithAlpha(0.7f)).With(Divider().AlongTop()).Tall(MarketCards.SheetHeight).AlongBottom(),
+            UpgradePanel.Build().AlongBottom(MarketCards.SheetHeight + 1.5f * Theme.Step, Theme.Margin).Hidden()
                 .Into(out window._upgradeSection),
-            Group().Named("Sections").Tall(MarketCards.SectionHeight).AlongBottom().Into(out window._sectionsParent));
+            Group().Named("Sections").Into(out window._sectionsParent));
     }
 
     private static RectTransform Stage(MarketWindow window)
@@ -58,7 +59,7 @@ internal static class MarketScreen
             Arrow("arrow_right", Anchor.MiddleRight).Into(out window._rightArrow),
             IconTab().Sized(TabWidth, Theme.ControlHeight).Hidden().Into(out window._tabViewUITemplate));
 
-        static Button Arrow(string icon, Anchor side) => IconButton(icon).Wide(84f).At(side, Theme.Step);
+        static Button Arrow(string icon, Anchor side) => IconButton(icon).Wide(108f).At(side, -Theme.Step);
     }
 
     private static MarketTabView IconTab() => Widget<MarketTabView>(tab => Group(

@@ -11,7 +11,7 @@ internal sealed class PreviewStages : IContentPack
     /// <summary>Half the height of what the market's camera sees around the turntable.</summary>
     private const float MarketHalfHeight = 1.25f;
 
-    private static readonly Vector3 ViewAngles = new(9f, 12f, 0f);
+    private static readonly Vector3 ViewAngles = new(7f, 12f, 0f);
 
     /// <summary>What the market's open stage draws into.</summary>
     public static RenderTexture MarketView { get; } = new(864, 720);
@@ -23,8 +23,9 @@ internal sealed class PreviewStages : IContentPack
     {
         const int Sides = 40;
         mesh.Variation = 0f;
-        mesh.Cylinder(Theme.Raised, Vector3.Down * 0.14f, 0.9f, 0.07f, Sides, topRadius: 0.86f);
-        mesh.Cylinder(Theme.Secondary, Vector3.Down * 0.045f, 0.8f, 0.045f, Sides, topRadius: 0.77f);
+        mesh.Cylinder(Theme.Sunken, Vector3.Down * 0.12f, 0.88f, 0.05f, Sides, topRadius: 0.86f);
+        mesh.Cylinder(Theme.BackdropTop, Vector3.Down * 0.045f, 0.8f, 0.04f, Sides, topRadius: 0.77f);
+        mesh.Cylinder(Theme.Secondary, Vector3.Down * 0.005f, 0.62f, 0.005f, Sides);
         using (mesh.Glowing())
         {
             mesh.Cylinder(Theme.Primary, Vector3.Down * 0.07f, 0.79f, 0.025f, Sides);
@@ -36,10 +37,12 @@ internal sealed class PreviewStages : IContentPack
         ResourceStore.Register(PreviewModels.ShadeMaterialPath, () => new Material { Shading = Shading.Unlit, Tint = Theme.Sunken });
         ResourceStore.Register(RenderObjectCamera.TemplatePath, IconCamera);
         ResourceStore.Register($"{Folder}/RewardPreviewContainer", () => Stage(place: 1, RewardView).GameObject);
-        ResourceStore.Register($"{Folder}/MarketPreviewContainer", () => MarketStage(reach: 1.45f, floor: -0.62f));
-        ResourceStore.Register($"{Folder}/PistolPreviewContainer", () => MarketStage(reach: 0.8f, floor: -0.62f));
+        ResourceStore.Register($"{Folder}/MarketPreviewContainer", () => MarketStage(reach: 1.42f, floor: -0.6f));
+        ResourceStore.Register($"{Folder}/CarbinePreviewContainer", () => MarketStage(reach: 1.25f, floor: -0.6f));
+        ResourceStore.Register($"{Folder}/PistolPreviewContainer", () => MarketStage(reach: 0.74f, floor: -0.6f));
         ResourceStore.Register($"{Folder}/OutfitPreviewContainer", () => MarketStage(reach: 1.05f, floor: -0.94f));
-        ResourceStore.Register($"{Folder}/ShotPreviewContainer", () => MarketStage(reach: 0.9f, floor: -0.94f));
+        ResourceStore.Register($"{Folder}/BulletPreviewContainer", () => MarketStage(reach: 0.95f, floor: -0.8f));
+        ResourceStore.Register($"{Folder}/EffectPreviewContainer", () => MarketStage(reach: 0.62f, floor: -0.8f));
         ResourceStore.Register(MarketWindow.LightPath, () => new GameObject("FxLight").Add(new SunLight()));
     }
 

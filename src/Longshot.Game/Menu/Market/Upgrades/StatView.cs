@@ -29,5 +29,6 @@ public sealed class StatView : Component
 
     public void HideUpgradeValue() => _upgradeText.GameObject.SetActive(false);
 
-    private static string Format(float value) => float.IsInteger(value) ? $"{value:F0}" : $"{value:F1}";
+    // Sums of tenths miss whole numbers by a hair.
+    private static string Format(float value) => float.IsInteger(MathF.Round(value, 4)) ? $"{value:F0}" : $"{value:F1}";
 }
