@@ -7,7 +7,7 @@ internal static class Gatehouse
 
     public static void Build(Plot site)
     {
-        site.Trail(NukeLook.Asphalt with { Width = 4.2f }, [(0f, -13f), (0f, 10f), (0f, 40f)]);
+        site.Trail(NukeLook.Asphalt with { Width = 4.2f, Ruts = null }, [(0f, -12f), (0f, 10f), (0f, 40f)]);
         site.At(0f, 2.6f).Hatching(4.2f, 0.8f).At(0f, -12.6f).Paving(NukeLook.White, 4f, 0.4f, 5);
         site.At(-9.6f, WallZ).Wall(15f, 2.8f, NukeLook.Concrete);
         site.At(13.5f, WallZ).Wall(7f, 2.8f, NukeLook.Concrete).At(-10.9f, 0f).Wall(1f, 2.8f, NukeLook.Concrete);

@@ -29,7 +29,7 @@ internal static class Landmarks
                 var radius = float.Hypot(0.215f, (y - 0.76f) * 0.48f);
                 return new Vector3(side * radius * MathF.Tan(MathF.PI / Sides), y, radius);
             }
-        }, Prominence.Backdrop).Emit(height, new ParticleLayer
+        }, Prominence.Backdrop).Emit(height * 1.14f, new ParticleLayer
         {
             Shape = ParticleShape.Puff,
             Rate = 1.1f,
@@ -39,9 +39,9 @@ internal static class Landmarks
             SpreadDegrees = 12f,
             Speed = (1.4f, 2f),
             Acceleration = new Vector3(0.22f, 0f, 0.05f),
-            Size = (height * 0.4f, height * 0.5f),
+            Size = (height * 0.36f, height * 0.42f),
             Growth = 2f,
-            Color = Vapours.Wisp(Color.White, 0.9f),
+            Color = Vapours.Wisp(Color.White, 0.75f),
         });
 
         /// <summary>A banded ventilation stack with a lamp on top.</summary>
@@ -110,6 +110,7 @@ internal static class Landmarks
     extension(MeshBuilder m)
     {
         public void Wire(Vector3 from, Vector3 to, float sag, float radius) => m.Pipe(NukeLook.Slate,
-            [.. Enumerable.Range(0, 7).Select(i => Vector3.Lerp(from, to, i / 6f) + Vector3.Down * (sag * i * (6 - i) / 9f))], radius, 3, false);
+            [.. Enumerable.Range(0, 7).Select(i => Vector3.Lerp(from, to, i / 6f) + Vector3.Down * (sag * i * (6 - i) / 9f))], radius, 3,
+                false);
     }
 }

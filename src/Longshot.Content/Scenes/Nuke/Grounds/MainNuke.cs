@@ -15,7 +15,7 @@ internal sealed class MainNuke() : Location("MainNuke", 10)
     private const float SiteRadius = 60f;
     private const float FenceRadius = 104f;
     private const float PostSpacing = 11f;
-    private const float LookoutHeight = 8.5f;
+    private const float LookoutHeight = 7.6f;
 
     private static readonly (string Name, Action<Plot> Build)[] Sites =
     [
@@ -60,8 +60,8 @@ internal sealed class MainNuke() : Location("MainNuke", 10)
             var site = world.Toward(360f * i / Sites.Length, SiteRadius).Site(Sites[i].Name);
             site.At(0f, 2f).Slabs(NukeLook.Apron, 9, 7, 4f);
             Sites[i].Build(site);
-            walk.AddRange(Walkway(site));
-            site.At(-26f, -15f).Lookout(LookoutHeight, site).Vantage("lookout", site).CasePost();
+            walk.AddRange(Walkway(site, i));
+            site.At(-30f, -18f).Lookout(LookoutHeight, site).Vantage("lookout", site).Post(i);
             site.At(27f, 6f, 36f).Vessel(3.4f, 6.5f, NukeLook.Silver, i % 2 == 0 ? NukeLook.Teal : NukeLook.Orange);
             site.At(31f, 16f, 36f).PipeRack(26f, 3.6f, 3);
             site.At(35f, 32f, 36f).Works(30f, 8f + i % 3 * 2f, 12f, i % 2 == 0 ? NukeLook.Blue : NukeLook.Teal);
@@ -77,14 +77,14 @@ internal sealed class MainNuke() : Location("MainNuke", 10)
     }
 
     /// <summary>Builds the side of the walkway that looks onto a site, and returns the way along it.</summary>
-    private static IEnumerable<Vector3> Walkway(Plot site)
+    private static IEnumerable<Vector3> Walkway(Plot site, int index)
     {
         var slant = MathF.Tan(MathF.PI / Sites.Length);
         var deck = site.At(0f, WalkwayRadius - SiteRadius).Catwalk(2f * WalkwayRadius * slant, NukeLook.WalkwayHeight, WalkwayWidth, 5,
             back: [-PostSpacing, 0f, PostSpacing], mitre: WalkwayWidth / 2f * slant);
-        deck.Offset(-PostSpacing, 0f, -0.15f).Vantage("left", site.At(-1f, 0f)).ValvePost();
-        deck.Vantage("middle", site).BarrierPost();
-        deck.Offset(PostSpacing, 0f, -0.15f).Vantage("right", site.At(1f, 0f)).CasePost();
+        deck.Offset(-PostSpacing, 0f, -0.15f).Vantage("left", site.At(-1f, 0f)).Post(index);
+        deck.Vantage("middle", site).Post(index + 1);
+        deck.Offset(PostSpacing, 0f, -0.15f).Vantage("right", site.At(1f, 0f)).Post(index + 2);
         return [deck.ToWorld(Vector3.Left * (WalkwayRadius * slant)), deck.Position];
     }
 

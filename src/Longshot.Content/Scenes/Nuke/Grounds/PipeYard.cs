@@ -28,7 +28,7 @@ internal static class PipeYard
             using var lane = m.At(Vector3.Forward * 0.4f);
             m.Arch(side == 0 ? NukeLook.Orange : NukeLook.Silver, 7f, 0.8f, 0.28f);
         })).Smoke(1.1f, 0.5f);
-        site.At(1.6f, -5f, 90f).Paving(NukeLook.Teal.Shaded(1.15f), 15f, 1.6f, 2).At(0f, -4f).Patch(Color.Hex(0x86A2A6), 2f, 3f, 2);
+        site.At(1.6f, -5f, 90f).Paving(Color.Hex(0x86B0A0), 15f, 1.6f, 2);
         site.At(-7.4f, -10f).WarningSign();
 
         site.Spot("gateway", 1f, 5.6f).Spot("inside", 1.8f, 9.6f).Spot("yard", 1.4f, -2f).Spot("yard_left", -5.4f, -2.4f)

@@ -14,7 +14,7 @@ internal static class ReactorFront
         roof.Offset(-3.4f, 0f, -3f).Sandbags(2.4f).LowCover("terrace_bags");
         roof.Offset(4f, 0f, -3f).Pump(NukeLook.Silver).LowCover("terrace_vent");
         roof.Offset(-5f, 0f, 2f).Building(NukeLook.Shed with { StoreyHeight = 2.8f }, 6f, 3.6f).Stand("top", 1f, -0.8f);
-        site.At(0f, 23f, 90f).PipeRack(16f, 4.4f);
+        site.At(6f, 23f, 90f).PipeRack(16f, 4.4f);
         site.At(12.4f, 8f).Vessel(2f, 6f, NukeLook.White, NukeLook.Blue).At(-25f, 0f).Vessel(2f, 6f, NukeLook.White, NukeLook.Blue);
         Helipad(site.At(0f, -3.6f));
         site.At(-6.4f, -6.4f, 8f).Barrier().LowCover("barrier_left");

@@ -11,7 +11,8 @@ internal static class WasteDepot
         crane.Offset(0f, CraneHeight, 0f).CraneBridge(21f, 2.5f, 2f).Beacon(-6f, 1f, -0.8f).Beacon(6.5f, 1f, -0.8f);
         foreach (var x in (ReadOnlySpan<float>)[-10f, 10f])
         {
-            crane.At(x, 0f).Solid(Vector3.Zero, new(1.6f, 1f, 1.6f)).Draw(m => m.Trestle(NukeLook.Hazard, 0.8f, 0.5f, CraneHeight, 4, 0.2f));
+            crane.At(x, 0f).Solid(Vector3.Zero, new(1.6f, 1f, 1.6f))
+                .Draw(m => m.Trestle(NukeLook.Hazard, 0.8f, 0.5f, CraneHeight, 4, 0.2f));
         }
 
         var shed = NukeLook.Shed with { DoorSize = new(3.4f, 3f), Door = NukeLook.Orange, StoreyHeight = 4.2f, BayWidth = 3.4f };

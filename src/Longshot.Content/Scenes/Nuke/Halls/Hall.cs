@@ -20,7 +20,7 @@ internal abstract class Hall(string sceneName, int buildIndex, float radius) : L
         FogEnd = 260f,
     };
 
-    /// <summary>A stretch of wall along x that faces -z, in bays between columns. Each bay is dressed about the middle of its foot.</summary>
+    /// <summary>A stretch of wall along x that faces -z, in bays between columns. Each is dressed about its foot.</summary>
     protected static void Wall(Plot plot, float length, float height, int bays, Color upper, Color dado, Action<MeshBuilder> dress) =>
         plot.Solid(Vector3.Forward * 0.5f, new(length, height, 1f)).Draw(m =>
         {

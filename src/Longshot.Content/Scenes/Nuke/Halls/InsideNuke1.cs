@@ -81,7 +81,8 @@ internal sealed class InsideNuke1() : Hall("InsideNuke1", 11, 60f)
             }, Prominence.Backdrop);
         }
 
-        world.Draw(m => m.Box(NukeLook.Grating, Vector3.Up * Height, new(2f * HalfWidth + 2f, 0.3f, 2f * HalfLength + 2f)), Prominence.Backdrop);
+        world.Draw(m => m.Box(NukeLook.Grating, Vector3.Up * Height, new(2f * HalfWidth + 2f, 0.3f, 2f * HalfLength + 2f)),
+            Prominence.Backdrop);
         for (var i = 1; i < Bays; i++)
         {
             world.At(0f, 2f * HalfLength * i / Bays - HalfLength).Draw(Truss, Prominence.Backdrop);
@@ -93,7 +94,8 @@ internal sealed class InsideNuke1() : Hall("InsideNuke1", 11, 60f)
         m.Light(NukeLook.Girder, new(0f, 11f, -0.03f), 5.2f, 5.2f, 0f);
         for (var i = 0; i < 12; i++)
         {
-            m.Light(NukeLook.Daylight.Shaded(m.Random.Range(0.86f, 1f)), new(1.25f * (i % 4 - 1.5f), 9.35f + 1.65f * (i / 4), -0.06f), 1.12f, 1.5f);
+            m.Light(NukeLook.Daylight.Shaded(m.Random.Range(0.86f, 1f)), new(1.25f * (i % 4 - 1.5f), 9.35f + 1.65f * (i / 4), -0.06f),
+                1.12f, 1.5f);
         }
     }
 
@@ -101,7 +103,8 @@ internal sealed class InsideNuke1() : Hall("InsideNuke1", 11, 60f)
     {
         const float Chord = Height - 1.9f;
         m.Beam(NukeLook.Girder, new(0f, Chord, 0f), new(HalfWidth, Chord, 0f), 0.26f, caps: false);
-        m.Pipe(NukeLook.Girder, [.. Enumerable.Range(0, 7).Select(i => new Vector3(2f * i, i % 2 == 0 ? Height : Chord, 0f))], 0.11f, 4, false);
+        m.Pipe(NukeLook.Girder, [.. Enumerable.Range(0, 7).Select(i => new Vector3(2f * i, i % 2 == 0 ? Height : Chord, 0f))], 0.11f, 4,
+            false);
         m.Cone(NukeLook.Slate, new(5f, Chord - 0.9f, 0f), new(5f, Chord, 0f), 0.7f);
         using var glow = m.Glowing();
         m.Sphere(Color.Hex(0xFFF0B8), new(5f, Chord - 0.95f, 0f), 0.38f, 6, 3);
@@ -143,7 +146,8 @@ internal sealed class InsideNuke1() : Hall("InsideNuke1", 11, 60f)
 
     private static void ControlFloor(Plot site)
     {
-        var balcony = site.At(0f, 6.2f).Catwalk(18.4f, NukeLook.WalkwayHeight, 3f, 4).Stand("balcony", 0.6f, -0.4f).Stand("balcony_right", 6f, -0.4f);
+        var balcony = site.At(0f, 6.2f).Catwalk(18.4f, NukeLook.WalkwayHeight, 3f, 4).Stand("balcony", 0.6f, -0.4f)
+            .Stand("balcony_right", 6f, -0.4f);
         balcony.Offset(-4f, 0f, -0.9f).Desk().LowCover("balcony_desk");
         ControlRoom(balcony.Offset(0f, 0f, 2.6f).Beacon(-6.6f, 3.3f, -1f).Beacon(6.6f, 3.3f, -1f), 14f, Paints.Lamplight);
         site.At(-7f, 3f).Wall(9.8f, 2.8f, Plaster).At(14f, 0f).Wall(9.8f, 2.8f, Plaster);

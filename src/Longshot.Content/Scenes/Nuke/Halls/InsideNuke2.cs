@@ -19,18 +19,18 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
     private const float BayRadius = 13f;
 
     private static readonly float Slant = MathF.Tan(MathF.PI / Sides);
-    private static readonly Color Lining = Color.Hex(0xB9CEDA);
+    private static readonly Color Lining = Color.Hex(0xCAD8DE);
 
     private static readonly (string Name, Action<Plot> Build)[] Bays =
         [("command", Command), ("steam", SteamGenerators), ("lock", Airlock), ("fuel", FuelStore)];
 
     public override LightingLook Day => Lamps with
     {
-        SunColor = Color.Hex(0xF0F6F0),
-        AmbientSky = Color.Hex(0x9CB4CC),
-        AmbientGround = Color.Hex(0x84BCCC),
+        SunColor = Color.Hex(0xFFF4DC),
+        AmbientSky = Color.Hex(0xB0BECE),
+        AmbientGround = Color.Hex(0x9CC4CC),
         FogColor = Color.Hex(0x4A9CB8),
-        FogEnd = 220f,
+        FogEnd = 340f,
     };
 
     protected override void Compose(Plot world)
@@ -52,7 +52,7 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
             if (i % 2 == 0)
             {
                 build(bay);
-                deck.Site(name).Vantage("across", bay.At(0f, -2f)).ValvePost();
+                deck.Site(name).Vantage("across", bay.At(0f, -2f)).Post(i / 2);
                 var own = Bays[i / 2].Name;
                 deck.Site(own).Stand("gallery", 3f, -0.6f).Stand("gallery_left", -2.8f, -0.6f).Beacon(-7f, 0.95f, -1.5f)
                     .Offset(5.8f, 0f, -1f).Crates(NukeLook.Silver).LowCover("gallery_crates");
@@ -60,8 +60,8 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
             }
             else
             {
-                deck.Site(name).Vantage("flank", world.Toward(side.Yaw + 170f, BayRadius - 3f)).CasePost();
-                side.At(0f, WallRadius - 2.4f).Vessel(1.5f, 8f, NukeLook.White, NukeLook.Orange);
+                deck.Site(name).Vantage("flank", world.Toward(side.Yaw + 170f, BayRadius - 3f)).Post(i / 2 + 1);
+                side.At(-6.6f, WallRadius - 2.4f).Vessel(1.5f, 8f, NukeLook.White, NukeLook.Orange);
                 side.At(-2.6f, 15f).Pump(NukeLook.Teal).Site(Bays[i / 2].Name).LowCover("corner_pump");
                 side.At(3.6f, 17f).Cabinets(NukeLook.Hazard);
             }
@@ -95,7 +95,7 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
 
         pool.Draw(Water, Prominence.Backdrop).Offset(0f, RimHeight, 0f).Haze(NukeLook.Radiance, 4.4f);
         pool.Offset(0f, 14.4f, 0f, 22f).CraneBridge(2f * WallRadius, 0f, 1.4f).Offset(0f, -3.2f, 0f).Draw(RodCluster, Prominence.Backdrop);
-        pool.At(0f, 3.4f).Catwalk(13f, 1.3f, 1.8f).Stand("bridge", 0.8f).Stand("bridge_left", -3.4f).Stand("bridge_right", 4f);
+        pool.At(0f, 1.6f).Catwalk(14f, 1.05f, 1.6f).Stand("bridge", 0.8f).Stand("bridge_left", -3.4f).Stand("bridge_right", 4f);
         pool.Anchor("sky", 3.5f, 6f, 2f).Anchor("sky_left", -3.5f, 6.5f, -2f);
     }
 
@@ -107,7 +107,8 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
         using var glow = m.Glowing();
         for (var i = 0; i < Rings; i++)
         {
-            m.Cylinder(Color.Lerp(Color.Hex(0x1484D0), Color.Hex(0x7CF0F8), i / (Rings - 1f)), Vector3.Zero, PoolRadius * (1.04f - 0.11f * i),
+            m.Cylinder(Color.Lerp(Color.Hex(0x1484D0), Color.Hex(0x7CF0F8), i / (Rings - 1f)), Vector3.Zero,
+                PoolRadius * (1.04f - 0.11f * i),
                 Surface + 0.01f * i, i == 0 ? Sides : 24);
         }
 
@@ -137,7 +138,6 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
     private static void Command(Plot bay)
     {
         ControlRoom(bay.Offset(0f, NukeLook.WalkwayHeight, 11f), 13f, NukeLook.Toxic.Shaded(0.9f));
-        bay.Draw(m => m.Trefoil(new(0f, 13.6f, 13.5f), 2f), Prominence.Backdrop);
         bay.At(-2.5f, 11f).Cabinets(NukeLook.White).At(2.5f, 0f).Cabinets(NukeLook.Teal).At(2.5f, 0f).Cabinets(NukeLook.White);
         bay.At(-3.4f, -1.6f).Desk().LowCover("desk_left");
         bay.At(3.6f, -1f).Desk().LowCover("desk_right");
@@ -147,7 +147,8 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
 
     private static void SteamGenerators(Plot bay)
     {
-        bay.At(-4.4f, 11.6f).Vessel(1.9f, 8.4f, NukeLook.Orange, NukeLook.White).At(8.8f, 0f).Vessel(1.9f, 8.4f, NukeLook.Orange, NukeLook.White);
+        bay.At(-4.4f, 11.6f).Vessel(1.9f, 8.4f, NukeLook.Orange, NukeLook.White).At(8.8f, 0f)
+            .Vessel(1.9f, 8.4f, NukeLook.Orange, NukeLook.White);
         bay.At(0f, 11f).Draw(m => m.Arch(NukeLook.Silver, 3.6f, 3.6f, 0.45f)).Smoke(4f, 0.9f);
         bay.At(-3.4f, -1.4f).Pump(NukeLook.Orange).LowCover("pump_left");
         bay.At(3.6f, -1.4f).Pump(NukeLook.Blue).LowCover("pump_right");

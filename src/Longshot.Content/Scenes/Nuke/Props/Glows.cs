@@ -15,7 +15,7 @@ internal static class Glows
             SpreadDegrees = 10f,
             Speed = (0.2f, 0.5f),
             Size = (radius * 1.6f, radius * 2.2f),
-            Color = Vapours.Wisp(color, 0.3f),
+            Color = Vapours.Wisp(color, 0.16f),
             Additive = 0.8f,
         }).Emit(0.2f, new ParticleLayer
         {

@@ -7,7 +7,10 @@ internal static class Posts
 
     extension(Plot plot)
     {
-        public void ValvePost() => Tread(plot).Solid(Vector3.Zero, Bulk).Draw(m =>
+        /// <summary>One of the three kinds, taken in turn.</summary>
+        public void Post(int turn) => _ = (turn % 3) switch { 0 => plot.ValvePost(), 1 => plot.BarrierPost(), _ => plot.CasePost() };
+
+        public Plot ValvePost() => Tread(plot).Solid(Vector3.Zero, Bulk).Draw(m =>
         {
             m.Pipe(NukeLook.Teal, [new(-0.95f, 0f, 0f), new(-0.95f, 0.17f, 0f), new(-0.8f, 0.3f, 0f), new(0.8f, 0.3f, 0f),
                 new(0.95f, 0.17f, 0f), new(0.95f, 0f, 0f)], 0.15f, 12);
@@ -23,7 +26,7 @@ internal static class Posts
             m.HandWheel(NukeLook.Hazard, Vector3.Up * 0.3f, 0.14f);
         });
 
-        public void BarrierPost() => Tread(plot).Solid(Vector3.Zero, Bulk).Draw(m =>
+        public Plot BarrierPost() => Tread(plot).Solid(Vector3.Zero, Bulk).Draw(m =>
         {
             m.Profile(NukeLook.Concrete, [(-0.24f, 0f), (-0.24f, 0.09f), (-0.11f, 0.22f), (-0.11f, 0.5f), (0.11f, 0.5f), (0.11f, 0.22f),
                 (0.24f, 0.09f), (0.24f, 0f)], Bulk.X, bevel: 0.025f);
@@ -34,7 +37,7 @@ internal static class Posts
                 new(Vector3.Up * 0.27f, 0.05f) { Color = NukeLook.Orange }, new(Vector3.Up * 0.4f, 0.02f)], 10);
         });
 
-        public void CasePost() => Tread(plot).Solid(Vector3.Zero, Bulk).Draw(m =>
+        public Plot CasePost() => Tread(plot).Solid(Vector3.Zero, Bulk).Draw(m =>
         {
             foreach (var (x, color, yaw) in (ReadOnlySpan<(float, Color, float)>)[(-0.45f, NukeLook.Blue, -4f), (0.5f, NukeLook.White, 6f)])
             {

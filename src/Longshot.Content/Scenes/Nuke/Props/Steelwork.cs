@@ -3,7 +3,7 @@ namespace Longshot.Content.Scenes.Nuke;
 /// <summary>Catwalks, pipe racks and cranes. Their length runs along x.</summary>
 internal static class Steelwork
 {
-    private const float HalfOpening = 1.7f;
+    private const float HalfOpening = 2.1f;
     private const float DeckThickness = 0.3f;
 
     private static readonly Color[] PipeColors = [NukeLook.Silver, NukeLook.Orange, NukeLook.Teal, NukeLook.White, NukeLook.Blue];
@@ -42,12 +42,12 @@ internal static class Steelwork
             });
         }
 
-        /// <summary>A platform on a lattice tower, open to the front, that faces a plot. Returns its floor.</summary>
+        /// <summary>A platform on a lattice tower, open at both ends, that faces a plot. Returns its floor.</summary>
         public Plot Lookout(float height, Plot target)
         {
             var facing = plot with { Yaw = Quaternion.LookRotation((target.Position - plot.Position).Flat).EulerAngles.Y };
             facing.KeepClear(6f, 6f).Draw(m => m.Trestle(NukeLook.Girder, 1.8f, 1.4f, height - DeckThickness, (int)(height / 3f), 0.22f));
-            return facing.Catwalk(3.6f, height, 3.2f, 0, back: [0f]);
+            return facing.Catwalk(3.6f, height, 3.2f, 0, [0f], [0f]);
         }
 
         /// <summary>Portal frames that carry a bed of coloured pipes, which turn down into the ground at both ends.</summary>
