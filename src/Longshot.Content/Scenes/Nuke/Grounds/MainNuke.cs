@@ -66,6 +66,7 @@ internal sealed class MainNuke() : Location("MainNuke", 10)
             site.At(31f, 16f, 36f).PipeRack(26f, 3.6f, 3);
             site.At(35f, 32f, 36f).Works(30f, 8f + i % 3 * 2f, 12f, i % 2 == 0 ? NukeLook.Blue : NukeLook.Teal);
             site.At(21f, -8f, 20f).Container(i % 2 == 0 ? NukeLook.Blue : NukeLook.Orange);
+            site.At(155f, 95f).CoolingTower(31f + i % 2 * 3f);
         }
 
         world.Route("walkway", RouteKind.Walk, walk, closed: true).Orbit("station_flight", 36f, 36f, 17f);
