@@ -7,7 +7,7 @@ namespace Longshot.Playtest.Shots;
 internal sealed class MarketShots : IShotSet
 {
     private const int LevelsWon = 3;
-    private const float SettleSeconds = 0.5f;
+    private const float SettleSeconds = 0.45f;
 
     public IEnumerable<string> Sittings => ["market-en", "market-ru", "market-offers"];
 
@@ -31,6 +31,8 @@ internal sealed class MarketShots : IShotSet
     private static void TakeStates(ShotStudio studio, MarketWindow market)
     {
         var hand = new Hand(studio);
+        market.Pairs[0].SectionView.Open();
+        studio.Run(0.25f);
         Shoot("fresh");
         hand.Tap(() => market.Pairs[0].SectionView.Cards.ElementAt(1)._buyButton);
         Shoot("confirmation");
@@ -63,7 +65,7 @@ internal sealed class MarketShots : IShotSet
 
         void Shoot(string name)
         {
-            studio.Run(SettleSeconds / 2f);
+            studio.Run(SettleSeconds);
             studio.Save(name);
         }
     }
@@ -81,7 +83,7 @@ internal sealed class MarketShots : IShotSet
                 section._scroll.HorizontalNormalizedPosition = place / (cards.Count - 1f);
                 studio.Step();
                 hand.Tap(() => card._button);
-                studio.Run(SettleSeconds / 2f);
+                studio.Run(SettleSeconds);
                 studio.Save($"{i}-{place:00}");
             }
         }

@@ -53,9 +53,15 @@ internal sealed class ItemPictures : IContentPack
         var copy = model.Instantiate();
         foreach (var renderer in copy.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            var clay = new MeshBuilder { Recolor = _ => Theme.Secondary };
-            clay.Add(renderer.Mesh!);
-            renderer.Mesh = clay.Build();
+            var mesh = renderer.Mesh!;
+            renderer.Mesh = new Mesh
+            {
+                Positions = mesh.Positions,
+                Normals = mesh.Normals,
+                Indices = mesh.Indices,
+                Colors = Array.ConvertAll(mesh.Colors, _ => uint.MaxValue),
+            };
+            renderer.Material = new Material { Tint = Theme.Secondary };
         }
 
         return copy;

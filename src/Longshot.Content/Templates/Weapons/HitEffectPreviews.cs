@@ -5,8 +5,8 @@ namespace Longshot.Content.Templates;
 /// <summary>Each hit effect, striking a practice target again and again.</summary>
 internal sealed class HitEffectPreviews : IContentPack
 {
-    private const float Radius = 1f;
-    private const float RepeatSeconds = 0.9f;
+    private const float Radius = 0.62f;
+    private const float RepeatSeconds = 0.6f;
 
     public void Register()
     {
@@ -17,10 +17,16 @@ internal sealed class HitEffectPreviews : IContentPack
 
     private static void Register(string alias, uint ringColor) => ItemPreviews.Register(alias, parent =>
     {
-        var target = ItemPreviews.Model(Target(Color.Hex(ringColor)), parent);
-        var effect = ResourceStore.Require<GameObject>(Configs.Get<ProtoEffect>(alias).prefab).Instantiate(target.Transform);
-        effect.Transform.SetLocalPose(Vector3.Right * 0.3f, Quaternion.LookRotation(Vector3.Right));
-        effect.Add(new Replay());
+        var target = ItemPreviews.Model(Target(Color.Hex(ringColor).Shaded(0.7f)), parent);
+
+        // On both faces, as the target turns on its stage.
+        foreach (var face in (Vector3[])[Vector3.Right, Vector3.Left])
+        {
+            var effect = ResourceStore.Require<GameObject>(Configs.Get<ProtoEffect>(alias).prefab).Instantiate(target.Transform);
+            effect.Transform.SetLocalPose(face * 0.3f, Quaternion.LookRotation(face));
+            effect.Add(new Replay());
+        }
+
         return target;
     });
 
@@ -31,7 +37,7 @@ internal sealed class HitEffectPreviews : IContentPack
         var board = Color.Hex(0x2C3646);
         for (var i = 0; i < Rings; i++)
         {
-            var reach = Vector3.Right * (0.06f + 0.012f * i);
+            var reach = Vector3.Right * (0.04f + 0.008f * i);
             mesh.Tube(i % 2 == 0 ? ring : board, -reach, reach, Radius * (1f - (float)i / Rings), sides: 24);
         }
     });
