@@ -26,6 +26,10 @@ internal sealed class LocationScenes : IContentPack
         LightingVariants.Add(scene, location.Day, location.Night);
         ShotFeel.AddTo(scene);
         location.AddLife(scene);
+
+        // The controller first: when the scene is left, it stops the level before the level's objects are disabled.
+        var controller = new GameObject("Level controller", scene).Add(new LevelController());
+        controller.levelBase = new GameObject("Level", scene).Add(new Level());
     }
 
     private static void AddScenery(Location location, Transform parent)
@@ -54,7 +58,7 @@ internal sealed class LocationScenes : IContentPack
         }
     }
 
-    private static void AddColliders(Location location, Transform parent)
+    internal static void AddColliders(Location location, Transform parent)
     {
         parent.GameObject.Add(new NavSurface { LayerMask = (1 << Layers.Default) | (1 << GameLayers.Ground) | (1 << GameLayers.Wall) });
         new GameObject("Ground", parent) { Layer = GameLayers.Ground }.Add(new MeshCollider { Mesh = location.GroundMesh });

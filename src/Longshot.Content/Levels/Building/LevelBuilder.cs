@@ -73,7 +73,7 @@ internal sealed class LevelBuilder : IContentPack
         var knee = Vector3.Up * 0.6f;
         var hasRoom = vantage.Footing == Scenes.Footing.Ground && MathF.Abs(start.Y - vantage.Position.Y) < WalkInRiseMetres
             && Scenes.SightLines.IsClear(level.Location.Layout, start + knee, vantage.Position + knee);
-        return hasRoom ? vantage with { Position = start } : vantage;
+        return hasRoom ? vantage with { Name = "the start", Position = start } : vantage;
     }
 
     private static void AddGoals(StageDraft stage)

@@ -4,10 +4,10 @@ namespace Longshot.Content.Levels;
 
 /// <summary>Something that the player may have to shoot, at one of the places where it will be.</summary>
 /// <param name="MustBeSeen">The content check demands a clear line to it; otherwise it only widens the view limits.</param>
-internal sealed record Target(string Where, Vector3 Point, bool MustBeSeen);
+internal sealed record Target(string Where, string What, Vector3 Point, bool MustBeSeen);
 
 /// <summary>A way that someone takes on foot, which the content check tries out.</summary>
-internal sealed record Walk(string Where, Vector3 From, Vector3 To);
+internal sealed record Walk(string Where, Place From, Place To);
 
 /// <summary>One stage while its level is being built. Whatever is added here ends up in every list that must hold it.</summary>
 internal sealed class StageDraft
@@ -46,6 +46,9 @@ internal sealed class StageDraft
 
     /// <summary>The stage ends when these are dead and its necessary objects are gone.</summary>
     public List<EnemyUnit> Hostiles { get; } = [];
+
+    /// <summary>Those who keep to a beat until the alarm, with its places.</summary>
+    public Dictionary<EnemyUnit, List<Place>> Idlers { get; } = [];
 
     public static Vector3 EyeAt(Place feet) => feet.Position + feet.Rotation * CameraRig.ShooterOffset;
 
@@ -90,10 +93,11 @@ internal sealed class StageDraft
     }
 
     /// <summary>Keeps a point within the stage's view limits.</summary>
-    public void Watch(Vector3 point, bool mustBeSeen = true) => Targets.Add(new Target(Level.Where, point, mustBeSeen));
+    public void Watch(Vector3 point, bool mustBeSeen = true, string what = "It") =>
+        Targets.Add(new Target(Level.Where, what, point, mustBeSeen));
 
     /// <summary>Has the content check try a way on foot.</summary>
-    public void Walk(params IReadOnlyList<Vector3> way) =>
+    public void Walk(params IReadOnlyList<Place> way) =>
         Walks.AddRange(way.Zip(way.Skip(1), (from, to) => new Walk(Level.Where, from, to)));
 
     /// <summary>

@@ -37,7 +37,7 @@ internal static class Staging
             if (!stage.IsRide)
             {
                 stage.CombatPoint.Transform.Rotation = stage.Vantage.Facing(aim.GetPosition()).Rotation;
-                stage.Walk(WalkStart(stage), stage.Vantage.Position);
+                stage.Walk(WalkStart(stage), stage.Vantage);
             }
 
             var weapon = stage.CombatPoint.GameObject.Add(new PlayerWeaponAC { _type = level.File.Weapons[0] });
@@ -59,8 +59,7 @@ internal static class Staging
         }
     }
 
-    private static Vector3 WalkStart(StageDraft stage) =>
-        (stage.Index == 0 ? stage.Level.Start : stage.Level.Stages[stage.Index - 1].Vantage).Position;
+    private static Place WalkStart(StageDraft stage) => stage.Index == 0 ? stage.Level.Start : stage.Level.Stages[stage.Index - 1].Vantage;
 
     private static Vector3 AimPointOf(StageDraft stage)
     {
@@ -99,7 +98,7 @@ internal static class Staging
     /// <summary>None without a real walk, since only his arrival hands the view back, and none where something would hide him.</summary>
     private static Vector3[]? TrackOf(StageDraft stage)
     {
-        var (from, to, location) = (WalkStart(stage), stage.Vantage.Position, stage.Level.Location);
+        var (from, to, location) = (WalkStart(stage).Position, stage.Vantage.Position, stage.Level.Location);
         if (!stage.File.Dolly || stage.IsRide || Vector3.Distance(from, to) < ShortestWalkMetres)
         {
             return null;

@@ -37,6 +37,10 @@ internal sealed class WeaponTemplates : IContentPack
         var body = WeaponModels.Create(alias, root.Transform);
         body.Name = BodyNode;
         root.Add(new Animator { Controller = Firing });
+
+        // Switched on when a dead enemy drops the weapon.
+        var length = record.type == EnumItemType.PISTOL ? 0.25f : 0.9f;
+        root.Add(new BoxCollider { Center = Vector3.Forward * length / 5f, Size = new Vector3(0.08f, 0.18f, length), Enabled = false });
         root.Add(new Weapon
         {
             recoilData = RecoilOf(record.type),

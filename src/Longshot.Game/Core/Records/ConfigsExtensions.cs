@@ -20,5 +20,5 @@ public static class ConfigsExtensions
         (spec.NeedTaskCompleted <= 0 || Save.Quests.TaskWasCompleted((uint)spec.NeedTaskCompleted))
         && (spec.NeedMissionsUnlock <= 0 || Save.Progress.CompletedLevels >= OperationRequireLevel.Get().Menu);
 
-    private static bool IsAffordable(ConfPrice price) => Save.Inventory.GetItemAmount(price.stock.ProtoId) >= price.amount;
+    public static bool IsAffordable(this ConfPrice price) => Save.Inventory.GetItemAmount(price.stock.ProtoId) >= price.amount;
 }

@@ -11,6 +11,7 @@ public sealed class GameContext : Component
     private static QualityPresetController _qualityPresetController = null!;
     private static TimeRewards _timeRewards = null!;
     private static IRemoteConfigProvider _remoteConfigProvider = null!;
+    private static ILevelEntityService _levelEntityService = null!;
     private static QuestsTracker? _questsTracker;
     private static IConfigGameLevelsProvider? _configGameLevelsProvider;
 
@@ -55,6 +56,8 @@ public sealed class GameContext : Component
 
     public FBRConfigManager FBRConfigManager => fbrConfigManager;
 
+    public ILevelEntityService LevelEntityService => _levelEntityService;
+
     public PersistentMemory LMemory => _persistentMemory;
 
     [StartHook(StartPhase.BeforeFirstScene)]
@@ -69,7 +72,8 @@ public sealed class GameContext : Component
             .InitDifficultyProgression(out _difficultyProgression)
             .InitQualityPresetController(out _qualityPresetController)
             .CreateConfigProvider(out _configGameLevelsProvider)
-            .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider);
+            .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider)
+            .GetLevelEntityService(out _levelEntityService);
         _remoteConfigProvider = new DefaultConfigs();
         _questsTracker = new QuestsTracker(Instance);
     }

@@ -35,6 +35,12 @@ public sealed class GameInitializer : Component
         return this;
     }
 
+    public GameInitializer GetLevelEntityService(out ILevelEntityService service)
+    {
+        service = new EntityService();
+        return this;
+    }
+
     public GameInitializer InitRemoteConfigs()
     {
         GameContext.Instance.FBRConfigManager.Init(Save.FBRSavedData);

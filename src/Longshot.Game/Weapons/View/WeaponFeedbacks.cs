@@ -35,5 +35,5 @@ public sealed class WeaponFeedbacks : Component
 
     protected override void OnDestroy() => this.KillTweens();
 
-    private void SetWiggle(bool on) => (_wiggle ??= GetComponent<Wiggle>())?.Enabled = on;
+    private void SetWiggle(bool on) => (_wiggle ??= GameObject.GetComponentInChildren<Wiggle>())?.Enabled = on;
 }

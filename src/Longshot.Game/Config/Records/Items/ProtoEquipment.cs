@@ -13,4 +13,6 @@ public abstract class ProtoEquipment : ConfigIdentifierBase
     /// <summary>Template shown in menus; when empty they show <see cref="prefab"/>.</summary>
     public string previewPath = "";
     public string previewIconPath = "";
+
+    public string PreviewTemplate => string.IsNullOrEmpty(previewPath) ? prefab : previewPath;
 }

@@ -22,7 +22,7 @@ public abstract partial class TransitionHandler
 
     protected float fade_in_duration { get; private set; }
 
-    protected float fade_out_duration { get; private set; }
+    protected internal float fade_out_duration { get; private set; }
 
     protected float animation_duration { get; private set; }
 

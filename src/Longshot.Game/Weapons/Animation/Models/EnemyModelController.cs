@@ -97,6 +97,15 @@ public sealed class EnemyModelController : ModelControllerBase
 
     public void DeactivateGrenadeThrowPlayer() => _grenadeThrowAnimationPlayer?.Dispose();
 
+    // Out in the level, the aim stays where it was put while the body turns and walks.
+    protected override void OnStart()
+    {
+        if (UnitContext.Root is { } level)
+        {
+            _aimTarget.SetParent(level.Transform);
+        }
+    }
+
     protected override void OnInit()
     {
         _animatorNotifier = new AnimatorNotifierBase(_animator, this, observeAnimatorActivity: false);

@@ -1,0 +1,31 @@
+namespace Veltrane.Quarn;
+
+/// <summary>Marks the spot where an enemy died.</summary>
+public sealed class EnemyDeathIndicator : PooledMarker
+{
+    private const float SwollenScale = 1.2f;
+    private const float SwellSeconds = 0.2f;
+    private const float FadedScale = 0.9f;
+    private const float FadedAlpha = 0.2f;
+    private const float FadeSeconds = 1f;
+
+    [Wired] internal Image _icon = null!;
+
+    protected override void Reset()
+    {
+        _icon.Transform.LocalScale = Vector3.One;
+        _icon.Transform.LocalPosition = Vector3.Zero;
+        _icon.Color = Color.White;
+        _icon.GameObject.Show();
+    }
+
+    protected override void Animate(Sequence sequence)
+    {
+        var icon = _icon.Transform;
+        icon.Position += (CameraManager.Main.Transform.Position - icon.Position).Normalized;
+        sequence.Append(icon.TweenScale(SwollenScale, SwellSeconds).Ease(Ease.OutSine))
+            .Append(icon.TweenScale(FadedScale, FadeSeconds).Ease(Ease.InSine))
+            .Join(_icon.TweenFade(FadedAlpha, FadeSeconds).Ease(Ease.InSine))
+            .AppendCallback(_icon.GameObject.Hide);
+    }
+}
