@@ -48,6 +48,8 @@ public abstract class GameUnit : Component, IDamageable, IDamageConsumer
 
     public bool IsAlive => _health.IsAlive;
 
+    public bool IsHostile => Party.IsMatch(EnumParty.GROUP_BAD, unitObject.Party);
+
     public GameObject Consumer => GameObject;
 
     public HitReactionHelper HitReactionHelper => ModelController.HitReactionHelper;
@@ -126,7 +128,7 @@ public abstract class GameUnit : Component, IDamageable, IDamageConsumer
             ? path.Length
             : Vector3.Distance(navMeshAgent.Transform.Position, target);
         total = total <= float.Epsilon ? ShortestWalkMetres : total;
-        MoveToPointProgressable.TargetProgress = total;
+        MoveToPointProgressable.SetTargetProgress(total);
         SetOff(target, speed);
         while (navMeshAgent.PathStatus != NavPathStatus.Invalid)
         {

@@ -154,7 +154,7 @@ public sealed class AimWindow : Window
 
     private void ClickShoot()
     {
-        var aim = GetPlayerAimPoint.Instance.AimPoint;
+        var aim = GetPlayerAimPoint.Instance!.AimPoint;
         if (!PhysicsWorld.BoxCast(aim.Position, boxSize / 2f, aim.Forward, out var hit, ShotReach, ShotMask))
         {
             return;

@@ -1,11 +1,5 @@
 namespace Veltrane.Quarn;
 
-public enum EnumPlayButtonAction
-{
-    ON_CLICK = 0,
-    ON_DOWN = 1,
-}
-
 /// <summary>
 /// Offers a reward for an advertisement, and reports the offer, the watch and the skip. Start it only while it is on screen: being
 /// disabled ends its waiting and counts as a skip.

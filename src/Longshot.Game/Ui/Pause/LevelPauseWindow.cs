@@ -28,7 +28,7 @@ public sealed class LevelPauseWindow : Window
 
     private void GoToMenu(int screen)
     {
-        AudioController.GetGroup(StreamGroup.MUSIC).StopSounds();
+        AudioController.GetGroup(StreamGroup.MUSIC).StopSounds(0f);
         _pausePanel.Close();
         OnGoMenuClick?.Invoke(screen);
     }

@@ -38,6 +38,8 @@ public sealed class SwapWeaponButton : Component, IEventActionListener
 
     public void Hide() => button.GameObject.Hide();
 
+    public void SetInteractable(bool interactable) => button.Interactable = interactable;
+
     public void HideAndBlock()
     {
         _canShow = false;

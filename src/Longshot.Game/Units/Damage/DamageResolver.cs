@@ -15,7 +15,6 @@ public abstract class DamageResolver(IDamageConsumer damageConsumer) : IDamageRe
 
     public virtual void SetDamageFilter(IDamageFilter? filter) => _damageFilter = filter;
 
-    /// <summary>What the filter leaves of a hit. Changes nothing, so it serves to predict a kill.</summary>
     public DamageData Filtered(DamageData data) => _damageFilter?.Filter(data) ?? data;
 
     /// <returns>False to refuse the hit.</returns>

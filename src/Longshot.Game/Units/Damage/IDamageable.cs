@@ -23,6 +23,9 @@ public interface IDamageResolver
     void ResolveDamage(DamageResolveData data);
 
     void SetDamageFilter(IDamageFilter? filter);
+
+    /// <summary>What the filter leaves of a hit. Changes nothing, so it serves to predict a kill.</summary>
+    DamageData Filtered(DamageData data);
 }
 
 public interface IDamageFilter

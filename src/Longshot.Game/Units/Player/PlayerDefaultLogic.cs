@@ -8,6 +8,17 @@ public sealed class PlayerDefaultLogic(PlayerUnit playerUnit)
     private readonly CurrentLevelService _currentLevelService = UnitContext.Level;
     private readonly ICoroutineDispatcher _routineDispatcher = CoroutineTool.CreateCoroutineDispatcher(playerUnit.GameObject);
 
+    private enum Sight
+    {
+        Lowered,
+        Ready,
+        Aiming,
+        Thermal,
+    }
+
+    private static int UnitCount => UnitContext.Entities.GetFitUnitsCount(
+        EnumParty.GROUP_ANY, EnumQueryParty.QUERY_SELF, EnumGetUnitsAliveFilter.ANY, EnumGetUnitsActiveFilter.ANY);
+
     public void PlayLogic()
     {
         _routineDispatcher.RunCoroutine(AimLogic());
@@ -23,9 +34,20 @@ public sealed class PlayerDefaultLogic(PlayerUnit playerUnit)
         playerUnit.RotateTransformOnTouchScreen.StopRotate();
     }
 
-    private static void OutlineEnemies(Color color, bool nightVision)
+    private static void Show(Sight sight)
     {
-        CameraManager.SetNightModeValue(nightVision);
+        if (sight != Sight.Lowered)
+        {
+            CameraManager.SetNightModeValue(sight == Sight.Thermal);
+        }
+
+        if (sight is Sight.Lowered or Sight.Aiming)
+        {
+            EnemyHighlightUtils.HighlightEnemiesDisable();
+            return;
+        }
+
+        var color = sight == Sight.Thermal ? Color.White : HighlightController.HostileColor;
         EnemyHighlightUtils.SetHighlightData(color.R, color.G, color.B, color.A, OutlineMode.OutlineAll);
         EnemyHighlightUtils.HighlightEnemiesEnable();
     }
@@ -45,37 +67,27 @@ public sealed class PlayerDefaultLogic(PlayerUnit playerUnit)
 
     private IEnumerator NightModeLogic()
     {
+        // Gathering the level's units allocates, so it is done only when something has changed.
+        (Sight, int Stage, int Units)? shown = null;
         while (true)
         {
-            if (playerUnit.WeaponController.CurrentWeapon.Exists())
+            if (playerUnit.WeaponController.CurrentWeapon.Exists()
+                && (Sight: CurrentSight(), _currentLevelService.CurrentStageIndex, UnitCount) is var now && now != shown)
             {
-                ShowEnemies(playerUnit.WeaponController.CurrentState);
+                shown = now;
+                Show(now.Sight);
             }
 
             yield return null;
         }
     }
 
-    private void ShowEnemies(WeaponState weapon)
+    private Sight CurrentSight() => playerUnit.WeaponController.CurrentState switch
     {
-        if (weapon == WeaponState.IDLE)
-        {
-            EnemyHighlightUtils.HighlightEnemiesDisable();
-        }
-        else if (weapon == WeaponState.RELOADING || !UI.GetOrCreate<AimWindow>().IsAim)
-        {
-            OutlineEnemies(HighlightController.HostileColor, nightVision: false);
-        }
-        else if (_currentLevelService.ConfLevel.levelType == EnumLevelType.THERMAL)
-        {
-            OutlineEnemies(Color.White, nightVision: true);
-        }
-        else
-        {
-            CameraManager.SetNightModeValue(false);
-            EnemyHighlightUtils.HighlightEnemiesDisable();
-        }
-    }
+        WeaponState.IDLE => Sight.Lowered,
+        var state when state == WeaponState.RELOADING || !UI.GetOrCreate<AimWindow>().IsAim => Sight.Ready,
+        _ => _currentLevelService.ConfLevel.levelType == EnumLevelType.THERMAL ? Sight.Thermal : Sight.Aiming,
+    };
 
     private IEnumerator HealthLogic()
     {

@@ -43,7 +43,7 @@ public sealed partial class PlayerUnit
 
     public IEnumerator MoveToCombatPoint(PlayerPathPoint point)
     {
-        var place = point.pathPointAc.Transform;
+        var place = point.PathPointAc.Transform;
         MovingToPoint = true;
         AimWindow.Disappear();
         AimWindow.blockAim = true;
@@ -82,7 +82,7 @@ public sealed partial class PlayerUnit
 
     /// <summary>The rotation that looks from a transform at the aim point of a stage.</summary>
     public Quaternion GetRotationByIndex(Transform transform, int index) =>
-        Quaternion.LookRotation(_pathHolder.GetPathPoint(index)!.aimPointAc.Transform.Position - transform.Position, transform.Parent!.Up);
+        Quaternion.LookRotation(_pathHolder.GetPathPoint(index)!.AimPointAc.Transform.Position - transform.Position, transform.Parent!.Up);
 
     /// <summary>Wide turns are made faster than slight ones.</summary>
     private static float TurnSeconds(float degrees) =>

@@ -18,7 +18,7 @@ public sealed partial class PlayerUnit : GameUnit
     private PlayerModelController _playerModelController = null!;
     private CurrentLevelService _currentLevelService = null!;
     private StateMachine<PlayerState>? _stateMachine;
-    private PathHolder _pathHolder = null!;
+    private CombatPathHolder _pathHolder = null!;
 
     /// <summary>What the model points its weapon at.</summary>
     public Transform TargetPoint => targetPoint;

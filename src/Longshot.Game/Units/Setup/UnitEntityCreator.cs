@@ -40,7 +40,7 @@ public sealed class UnitEntityCreator : Component
         player.SetPlayerModel(Assets.Create<PlayerModelController>(skin.prefab, player.UnitObject.View));
         InitializeBase(player);
 
-        player.HealthView.SetView(UI.GetOrCreate<PlayerWindow>().AmmoHealth, isShowed: true);
+        player.HealthView.SetView(UI.GetOrCreate<PlayerWindow>().Health, isShowed: true);
         player.HealthView.Set((int)player.Health.Current);
 
         player.UnitObject.SetWeaponAlias(PlayerUnit.EquippedAlias(GameContext.Instance.CurrentConfLevel.weponsTypes[0]));

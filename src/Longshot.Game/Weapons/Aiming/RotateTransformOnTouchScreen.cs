@@ -17,7 +17,7 @@ public sealed class RotateTransformOnTouchScreen : Component
     internal bool autoMovingAim = true;
     internal float autoMoveStep = 6f;
 
-    private PathHolder _pathHolder = null!;
+    private CombatPathHolder _pathHolder = null!;
     private CurrentLevelService _currentLevelService = null!;
     private Routine? _aiming;
     private Quaternion _targetRotation;

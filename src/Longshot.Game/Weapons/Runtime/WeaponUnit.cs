@@ -37,7 +37,7 @@ public sealed class WeaponUnit(Weapon weapon, ProtoWeapon proto, bool isPlayerOw
         Weapon.GameObject.SetActive(true);
         if (isPlayerOwner)
         {
-            WeaponUIIndicators.SetView(UI.GetOrCreate<PlayerWindow>().AmmoView);
+            WeaponUIIndicators.SetView(UI.GetOrCreate<PlayerWindow>().Ammo);
             WeaponUIIndicators.SetPreview(ProtoWeapon.weaponUiIndicator);
             WeaponUIIndicators.Init(ProtoWeapon.Capacity);
         }

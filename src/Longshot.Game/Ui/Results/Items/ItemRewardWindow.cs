@@ -15,7 +15,6 @@ public sealed class ItemRewardWindow : Window
 
     [Wired] internal LocalizedText _titleParams = null!;
     [Wired] internal Text _itemName = null!;
-    [Wired] internal RawImage _stageView = null!;
     [Wired] internal Button _nextButton = null!;
 
     private PreviewContainer _itemPreviewContainer = null!;
@@ -35,7 +34,7 @@ public sealed class ItemRewardWindow : Window
         }
 
         _itemPreviewer.SetCamera(_itemPreviewContainer.Camera);
-        _itemPreviewer.ChangeItem(equipment.previewPath == "" ? equipment.prefab : equipment.previewPath, needShade: false);
+        _itemPreviewer.ChangeItem(equipment.PreviewTemplate, needShade: false);
         _titleParams.SetParameter("Weapon", LocalizationHelper.GetTranslationOrTerm(LocalizationHelper.GetItemTermByType(equipment.type)));
         _itemName.Value = LocalizationHelper.GetTranslationOrTerm(equipment.name);
     }
@@ -71,7 +70,6 @@ public sealed class ItemRewardWindow : Window
     {
         _nextButton.Clicked += OnNextButtonClicked;
         _itemPreviewContainer = Assets.CreateImmortal<PreviewContainer>(StagePath);
-        _stageView.Texture = _itemPreviewContainer.Camera.TargetTexture;
         OnClose += _ => _itemPreviewContainer.GameObject.Destroy();
     }
 

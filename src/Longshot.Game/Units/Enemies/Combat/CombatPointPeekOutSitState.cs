@@ -31,7 +31,7 @@ public sealed class CombatPointPeekOutSitState(EnemyUnit unit, EnemyCombatPoint 
 
     private Vector3 AlongCover()
     {
-        var side = Orvik.Utility.Utils.RandomBool() ? 1f : -1f;
+        var side = Utils.RandomBool() ? 1f : -1f;
         var yaw = Point.Transform.EulerAngles.Y + side * Rng.Range(LeastSidewaysDegrees, MostSidewaysDegrees);
         return _unit.Transform.EulerAngles with { Y = yaw };
     }

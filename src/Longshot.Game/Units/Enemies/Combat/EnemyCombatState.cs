@@ -31,7 +31,7 @@ public class EnemyCombatState(EnemyUnit unit) : EnemyStateBase(unit, EnemyStateT
     {
         if (_unit.FindPoints<EnemyCombatPointsContainer>()?.Points[0] is not { } point)
         {
-            yield return Combat(OldCombatAction, canSit: Orvik.Utility.Utils.RandomBool());
+            yield return Combat(OldCombatAction, canSit: Utils.RandomBool());
             yield break;
         }
 
