@@ -37,3 +37,5 @@ global using Game.Scripts.LevelLogic;
 global using CombatPathHolder = Game.Scripts.LevelLogic.PathHolder;
 global using Game.Scripts.Gameplay.Weapons;
 global using Level = Veltrane.Quarn.Level;
+global using Vibration = Veltrane.Quarn.Core.Vibration;
+global using Veltrane.Quarn.Core.SDK;

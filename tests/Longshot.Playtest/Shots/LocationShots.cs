@@ -13,7 +13,7 @@ internal sealed class LocationShots : IShotSet
     private const int PointsBehind = 5;
     private const int PointsBetweenShots = 20;
 
-    private static readonly Vector3 OverShoulder = new(0.45f, 2f, -3f);
+    private static readonly Vector3 OverShoulder = new(0.32f, 2.35f, -3.8f);
     private static readonly Vector3 OnVehicle = new(0f, 3f, 0f);
 
     public IEnumerable<string> Sittings =>
@@ -26,7 +26,7 @@ internal sealed class LocationShots : IShotSet
         GameContent.Register();
         SceneManager.Load(location.SceneName);
         BiomeLightingSwitcher.SwitchTo(words[2] == Night ? BiomeLightingType.Night : BiomeLightingType.Normal);
-        var camera = new GameObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 55f, NearClip = 0.3f });
+        var camera = new GameObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 42f, NearClip = 0.3f });
         if (words[2] == Marked)
         {
             MarkSpots(location);

@@ -18,6 +18,7 @@ internal static class UnitPlacer
     {
         var player = UnitTemplates.Player(level.Root.Transform);
         player.Transform.SetPose(level.Start.Position, level.Start.Rotation);
+        player.GameObject.Add(new GetPlayerAimPoint { _aimPoint = player.Transform.FindDeep(PlayerUnit.ShooterNode)! });
         return player;
     }
 

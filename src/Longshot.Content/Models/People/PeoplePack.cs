@@ -11,7 +11,7 @@ internal sealed class PeoplePack : IContentPack
 
         foreach (var (kind, alias) in Characters.Skins)
         {
-            ResourceStore.Register($"Previews/{alias}", () => Characters.Build(kind).GameObject);
+            ResourceStore.Register($"Previews/{alias}", () => Mannequins.Build(kind));
         }
 
         foreach (var dress in Gear.Dresses.Keys)

@@ -8,21 +8,39 @@ internal sealed class PreviewStages : IContentPack
     private const float CameraDistance = 8f;
     private const float DragDegreesPerPixel = 0.4f;
 
-    /// <summary>From the right and a little ahead, so that a weapon at rest points to the right.</summary>
-    private static readonly Vector3 ViewAngles = new(10f, -100f, 0f);
+    /// <summary>Half the height of what the market's camera sees around the turntable.</summary>
+    private const float MarketHalfHeight = 1.25f;
+
+    private static readonly Vector3 ViewAngles = new(9f, 12f, 0f);
 
     /// <summary>What the market's open stage draws into.</summary>
-    public static RenderTexture MarketView { get; } = new(1080, 720);
+    public static RenderTexture MarketView { get; } = new(864, 720);
 
     /// <summary>What the stage of a won item draws into.</summary>
     public static RenderTexture RewardView { get; } = new(900, 900);
+
+    private static Mesh Plinth => field ??= MeshBuilder.Make(mesh =>
+    {
+        const int Sides = 40;
+        mesh.Variation = 0f;
+        mesh.Cylinder(Theme.Raised, Vector3.Down * 0.14f, 0.9f, 0.07f, Sides, topRadius: 0.86f);
+        mesh.Cylinder(Theme.Secondary, Vector3.Down * 0.045f, 0.8f, 0.045f, Sides, topRadius: 0.77f);
+        using (mesh.Glowing())
+        {
+            mesh.Cylinder(Theme.Primary, Vector3.Down * 0.07f, 0.79f, 0.025f, Sides);
+        }
+    });
 
     public void Register()
     {
         ResourceStore.Register(PreviewModels.ShadeMaterialPath, () => new Material { Shading = Shading.Unlit, Tint = Theme.Sunken });
         ResourceStore.Register(RenderObjectCamera.TemplatePath, IconCamera);
         ResourceStore.Register($"{Folder}/RewardPreviewContainer", () => Stage(place: 1, RewardView).GameObject);
-        ResourceStore.Register($"{Folder}/MarketPreviewContainer", () => Stage(place: 2, MarketView).GameObject);
+        ResourceStore.Register($"{Folder}/MarketPreviewContainer", () => MarketStage(reach: 1.45f, floor: -0.62f));
+        ResourceStore.Register($"{Folder}/PistolPreviewContainer", () => MarketStage(reach: 0.8f, floor: -0.62f));
+        ResourceStore.Register($"{Folder}/OutfitPreviewContainer", () => MarketStage(reach: 1.05f, floor: -0.94f));
+        ResourceStore.Register($"{Folder}/ShotPreviewContainer", () => MarketStage(reach: 0.9f, floor: -0.94f));
+        ResourceStore.Register(MarketWindow.LightPath, () => new GameObject("FxLight").Add(new SunLight()));
     }
 
     private static GameObject IconCamera()
@@ -32,6 +50,20 @@ internal sealed class PreviewStages : IContentPack
         AddCamera(root, Vector3.Zero);
         root.Add(new RenderObjectCamera { _cullingMask = GameLayers.ItemPreview });
         return root;
+    }
+
+    /// <summary>The market opens one stage at a time, so all of its stages stand in one place.</summary>
+    /// <param name="reach">Half the length that models are scaled to fit into; a long gun gets more than the view's height.</param>
+    /// <param name="floor">The height of the plinth's top.</param>
+    private static PreviewContainer MarketStage(float reach, float floor)
+    {
+        var stage = Stage(place: 2, MarketView);
+        stage.Camera.Orthographic = false;
+        stage.Camera.FieldOfView = 2f * float.RadiansToDegrees(MathF.Atan(MarketHalfHeight / CameraDistance));
+        stage.Camera.OrthographicSize = reach;
+        new GameObject("Plinth", stage.Transform) { Layer = GameLayers.ItemPreview, Transform = { LocalPosition = Vector3.Up * floor } }
+            .Add(new MeshRenderer { Mesh = Plinth });
+        return stage;
     }
 
     private static PreviewContainer Stage(int place, RenderTexture view)

@@ -37,8 +37,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         fixed (uint* first = pixels)
         {
             var texture = new GpuTexture(width, height, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte, first);
-            Gl.GenerateMipmap(Gl.Texture2D);
-            texture.Set(Gl.MinFilter, Gl.LinearMipmapNearest);
+            texture.BuildMipmaps();
             return texture;
         }
     }
@@ -49,6 +48,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         {
             return new GpuTexture(size, size, Gl.R32F, Gl.Red, Gl.Float, first, Gl.Repeat);
         }
+    }
+
+    /// <summary>Lets what it holds now be drawn much smaller without jagged edges.</summary>
+    public void BuildMipmaps()
+    {
+        Set(Gl.MinFilter, Gl.LinearMipmapNearest);
+        Gl.GenerateMipmap(Gl.Texture2D);
     }
 
     public void Bind(TextureUnit unit)

@@ -43,6 +43,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             while (Snapshots.Pending.TryDequeue(out var camera))
             {
                 DrawInto(camera.TargetTexture!, camera, WorldContents.Of(Snapshots.MeshesOf(camera)));
+                _textures.FindOrAdd(camera.TargetTexture!).Texture!.BuildMipmaps();
             }
 
             _world.Gather();

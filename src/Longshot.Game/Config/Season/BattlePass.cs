@@ -251,7 +251,7 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
     private void CollectReward(int tier, bool isFree)
     {
         var reward = isFree ? Tiers[tier - 1].freeReward : Tiers[tier - 1].passReward;
-        var item = Item.Make(Configs.ConvertAliasToProtoId(reward.rewardPath), (uint)reward.amount);
+        var item = LootSpawn.Create(Configs.ConvertAliasToProtoId(reward.rewardPath), (uint)reward.amount);
         if (item.Conf is { } record)
         {
             Save.Inventory.AddItemAmount(record.ProtoId, item.Amount);

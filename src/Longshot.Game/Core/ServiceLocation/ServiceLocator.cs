@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Scripts.Common.ServiceLocation;
 
 /// <summary>Services by type. A lookup that misses goes on to the scene's container and then to the global one.</summary>
@@ -95,6 +97,9 @@ public sealed class ServiceLocator : Component
     }
 
     public T GetTyped<T>() where T : class => (T)GetByType(typeof(T));
+
+    /// <summary>Looks in this container only.</summary>
+    public bool TryGet<T>([NotNullWhen(true)] out T? service) where T : class => m_services.TryGet(out service);
 
     public object GetByType(Type type) => m_services.TryGet(type, out var service)
         ? service

@@ -140,13 +140,13 @@ public sealed class LevelController : Component
     public void SwitchToMenuAfterWin()
     {
         ClearWinWindow();
-        Exit(ExitLevelType.win_screen, MainMenuGlobal.MapScreen);
+        Exit(ExitLevelType.win_screen, MainWindow.MapScreen);
     }
 
     public void SwitchToMenuAfterLose()
     {
         ClearLoseWindow();
-        Exit(ExitLevelType.lose_screen, MainMenuGlobal.MapScreen);
+        Exit(ExitLevelType.lose_screen, MainWindow.MapScreen);
     }
 
     public void SwitchToMenuWithPausePanel(int mainMenuScreen) => Exit(ExitLevelType.quit_button, mainMenuScreen);
@@ -245,7 +245,11 @@ public sealed class LevelController : Component
     {
         if (_confLevel.levelType == EnumLevelType.BOSS)
         {
+            var card = UI.Show<BossDescriptionWindow>();
+            card.SetBoss(Save.Progress.BossConf, Save.Progress.GetRewardForCurrentLocationBoss());
+            card.EnableRewardState(true);
             MainMenuGlobal.SetBossWasChanged(true);
+            yield return Wait.While(card.IsVisible);
         }
 
         yield return AskForRatingAt(Remotes.Record<RateUsSE>(RemoteConfigType.RateUs).IsActivated ? LateRateUsLevel : RateUsLevel);
@@ -267,7 +271,7 @@ public sealed class LevelController : Component
         {
             MainMenuGlobal.SetBossWasChanged(true);
             IncLevel(isSkip: true);
-            ExitToMainMenuScene(MainMenuGlobal.MapScreen);
+            ExitToMainMenuScene(MainWindow.MapScreen);
             yield break;
         }
 

@@ -30,6 +30,7 @@ public sealed class Level : BaseLevel
     protected override void OnInit()
     {
         CreateGoals();
+        _goalsWindow.Show();
         GetComponents<ILevelInit>().ForEach(extension => extension.Init());
         UI.Hide<StockCountersWindow>();
         UI.Show<TransformContainerWindow>();
@@ -37,7 +38,7 @@ public sealed class Level : BaseLevel
 
     protected override void OnPlay()
     {
-        _goalsWindow.Show();
+        UI.Show<GoalsWindow>().Show();
         UI.Show<TransformContainerWindow>();
     }
 

@@ -16,7 +16,7 @@ public sealed class FlyStockScreen : Component
     public void Init(int count, ConfStock confStock)
     {
         var window = UI.GetOrCreate<StockCountersWindow>();
-        var parent = window.Transform.GetChild("Loots");
+        var parent = window.Transform.FindDeep("Loots")!;
         DestroyIcons();
         var start = StartPosition(parent);
         var target = confStock.type == EnumStock.MONEY ? window.MoneyFlyTarget : window.TokenFlyTarget;
@@ -26,7 +26,7 @@ public sealed class FlyStockScreen : Component
             icon.Init(confStock.icon, target, doJump: false, onGround: false, delay: 0f, autoMove: false);
             icon.Transform.Position = start == Vector3.Zero ? parent.Position : start;
             icon.Transform.LocalScale = Vector3.One;
-            icon.Transform.TweenLocalMoveBy(Rng.Shared.InsideUnitSphere() with { Z = 0f } * BurstRadius, BurstSeconds).Ease(Ease.OutCubic);
+            icon.Transform.TweenLocalMoveBy(Rng.Shared.InsideUnitSphere with { Z = 0f } * BurstRadius, BurstSeconds).Ease(Ease.OutCubic);
             icon.GameObject.SetLayerRecursive(Layers.Ui);
             _loots.Add(icon);
         }

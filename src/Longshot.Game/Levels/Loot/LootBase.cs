@@ -105,7 +105,7 @@ public abstract class LootBase : Component, ITriggerListener
     {
         if (!Target.Exists())
         {
-            EngineLog.Warning("Target is not set up");
+            EngineLog.Warn("Target is not set up");
             return;
         }
 
@@ -184,7 +184,7 @@ public abstract class LootBase : Component, ITriggerListener
 
     protected virtual Vector3 GetJumpDirection()
     {
-        var point = Rng.Shared.InsideUnitCircle();
+        var point = Rng.Shared.InsideUnitCircle;
         return new Vector3(point.X, 0f, point.Y);
     }
 

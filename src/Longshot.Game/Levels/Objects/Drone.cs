@@ -42,7 +42,7 @@ public sealed class Drone : OutlinedObject
     {
         Sound.Play("drone_hit");
         renderers.ChangeMaterial("Materials/RustyCopter");
-        var landing = Wreckage.LandingPoint(Transform, Rng.Shared.InsideUnitSphere());
+        var landing = Wreckage.LandingPoint(Transform, Rng.Shared.InsideUnitSphere);
         var seconds = Vector3.Distance(Transform.Position, landing) / FallMetresPerSecond;
         Wreckage.Effect("Objects/drone_hit", Transform.Position + EffectLift, seconds, Transform);
         animator.SetBool(FallParameter, true);

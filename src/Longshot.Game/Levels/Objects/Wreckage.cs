@@ -34,7 +34,7 @@ internal static class Wreckage
     {
         var (start, direction) = (machine.Position, (Vector3.Down + drift.Flat.Normalized).Normalized);
         var mask = PhysicsWorld.DefaultMask & ~(1 << GameLayers.DestructibleWall);
-        foreach (var hit in PhysicsWorld.RaycastAll(new Ray(start, direction), FallReachMetres, mask))
+        foreach (var hit in PhysicsWorld.RaycastAll(start, direction, FallReachMetres, mask))
         {
             if (!hit.Collider.Transform.IsChildOf(machine))
             {

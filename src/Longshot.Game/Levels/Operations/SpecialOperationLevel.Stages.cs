@@ -21,7 +21,7 @@ public sealed partial class SpecialOperationLevel
             foreach (var wave in OperationWaveEnemyData)
             {
                 TagService.Ensure<LockBrainTag>(player.GameObject);
-                player.WeaponController.WeaponClip.Current = player.WeaponController.WeaponClip.Max;
+                player.WeaponController.WeaponClip.SetCurrent(player.WeaponController.WeaponClip.Max);
                 yield return player.StartRoutine(player.MoveToCombatPoint(Root.PathHolder.GetPathPoint(Index)!));
                 player.SetState(PlayerState.START);
                 player.WeaponController.SetWeaponState(WeaponState.AIM);

@@ -44,8 +44,8 @@ public sealed partial class SpecialOperationLevel : ILevelLogic, IEventActionLis
     {
         var root = Root;
         var enemy = Assets.Create<EnemyUnit>(confLevel.EnemyView, root.Transform);
-        enemy.Transform.Position = root.Transform.GetChild($"Spawn{enemyData.Position}").Position;
-        enemy.UnitObject.SetCombatPoint(root.Transform.GetChild($"ShootPoint{enemyData.ShootPoint}"));
+        enemy.Transform.Position = root.Transform.FindDeep($"Spawn{enemyData.Position}")!.Position;
+        enemy.UnitObject.SetCombatPoint(root.Transform.FindDeep($"ShootPoint{enemyData.ShootPoint}")!);
         enemy.UnitObject.SetWeaponAlias(confLevel.ConfEnemyWeapon);
         root.UnitEntityCreator.InitializeEnemy(enemy);
         var health = Configs.Get<ConfProtoUnit>(confLevel.ConfEnemy).MaxHp * _confLevelDifficulty.hpMult;

@@ -48,8 +48,8 @@ public sealed class RotateTransformOnTouchScreen : Component
 
     protected override void OnStart()
     {
-        _currentLevelService = ServiceLocator.Global.Get<CurrentLevelService>();
-        _pathHolder = ServiceLocator.Global.Get<LevelRoot>().pathHolder;
+        ServiceLocator.Global.Get(out _currentLevelService).Get(out LevelRoot root);
+        _pathHolder = root.pathHolder;
     }
 
     private static bool AreSame(Quaternion first, Quaternion second) => Quaternion.Dot(first, second) > SameRotationDot;
@@ -99,8 +99,8 @@ public sealed class RotateTransformOnTouchScreen : Component
 
         var limits = _pathHolder.GetPathPoint(_currentLevelService.CurrentStageIndex)!.ViewLimitsAc;
         ref var angles = ref weapon.AimAngles;
-        angles.X = MathF.Min(MathF.Max(angles.X + turn.X, limits.maxHorizontalAngle.X), limits.maxHorizontalAngle.Y);
-        angles.Y = MathF.Min(MathF.Max(angles.Y + turn.Y, limits.maxVerticalAngle.X), limits.maxVerticalAngle.Y);
+        angles.X = MathF.Min(MathF.Max(angles.X + turn.X, limits.MaxHorizontalAngle.X), limits.MaxHorizontalAngle.Y);
+        angles.Y = MathF.Min(MathF.Max(angles.Y + turn.Y, limits.MaxVerticalAngle.X), limits.MaxVerticalAngle.Y);
         return BaseRotation * Quaternion.Euler(angles.Y, -angles.X, 0f);
     }
 

@@ -1,7 +1,7 @@
 namespace Game.Scripts.Weapons;
 
 /// <summary>Bends time for a moment when a bullet kills a hostile unit, unless time is slowed already.</summary>
-public sealed class PlayerKilledSlowMoEffects : Component
+public sealed class PlayerKilledSlowMoEffects : Component, IEventActionListener
 {
     private const float FullSpeedFixedStep = 0.02f;
 

@@ -17,13 +17,11 @@ internal static class DeadlyBulletRules
         && ServiceLocator.Global.TryGet<LevelRoot>(out var root)
         && root.Exists() && root.LevelStageController.Exists()
         && service.CurrentStageIndex == root.LevelStageController.Stages.Count - 1
-        && root.stageObjectsHolder.GetMany<EnemyUnit>(service.CurrentStageIndex, false).FindAll(IsLivingHostile) is [var last]
+        && root.stageObjectsHolder.GetMany<EnemyUnit>(service.CurrentStageIndex, false).FindAll(unit => unit.IsAlive && unit.IsHostile) is [var last]
         && last == enemy;
 
-    private static bool IsLivingHostile(EnemyUnit unit) => unit.IsAlive && (unit.UnitObject.Party | EnumParty.TRAP) == EnumParty.GROUP_BAD;
-
     private static bool IsLastGoal(EnemyUnit enemy) =>
-        enemy.UnitObject.Party == EnumParty.GROUP_BAD && SceneManager.Find<Level>() is { Goals: [EnemyLevelGoal { CurrentCount: 1 }] };
+        enemy.UnitObject.Party == EnumParty.GROUP_BAD && GameContext.Instance.Level is Level { Goals: [EnemyLevelGoal { CurrentCount: 1 }] };
 
     private static float HeadDamage(EnemyUnit enemy, Collider head, float damage)
     {

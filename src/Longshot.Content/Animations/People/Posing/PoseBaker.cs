@@ -17,9 +17,7 @@ internal static class PoseBaker
         var frames = clip.SampleTimes.ToDictionary(time => time, time => Solve(poseAt(time)));
         foreach (var bone in Skeleton.Bones)
         {
-            clip.Rotation(bone.NodeName, time => bone.Parent is { } parent
-                ? Quaternion.Conjugate(frames[time].Turns[(int)parent]) * frames[time].Turns[(int)bone]
-                : frames[time].Turns[(int)bone]);
+            clip.Rotation(bone.NodeName, time => frames[time].LocalTurn(bone));
         }
 
         return clip.Position(Bone.Hips.NodeName, time => frames[time].Pose.Hips)
@@ -34,6 +32,17 @@ internal static class PoseBaker
     /// <summary>A clip that ends at its last key.</summary>
     public static AnimationClip Keyed(string name, params (float Seconds, Pose Pose)[] keys) =>
         Bake(name, keys[^1].Seconds, Pose.Through(keys));
+
+    /// <summary>Puts a skeleton into a pose without an animator.</summary>
+    public static void Apply(Pose pose, Transform[] bones)
+    {
+        var frame = Solve(pose);
+        bones[(int)Bone.Hips].LocalPosition = pose.Hips;
+        foreach (var bone in Skeleton.Bones)
+        {
+            bones[(int)bone].LocalRotation = frame.LocalTurn(bone);
+        }
+    }
 
     // Every turn is in the model's space here.
     private static Frame Solve(Pose pose)
@@ -76,5 +85,9 @@ internal static class PoseBaker
         turns[(int)first + 2] = heading * tilt;
     }
 
-    private sealed record Frame(Pose Pose, Quaternion[] Turns);
+    private sealed record Frame(Pose Pose, Quaternion[] Turns)
+    {
+        public Quaternion LocalTurn(Bone bone) =>
+            bone.Parent is { } parent ? Quaternion.Conjugate(Turns[(int)parent]) * Turns[(int)bone] : Turns[(int)bone];
+    }
 }

@@ -44,6 +44,7 @@ public static class Vapours
         }
     }
 
-    private static Gradient Wisp(Color color, float alpha) =>
+    /// <summary>A colour that swells to that alpha and fades away.</summary>
+    internal static Gradient Wisp(Color color, float alpha) =>
         new((0f, color.WithAlpha(0f)), (0.12f, color.WithAlpha(alpha)), (1f, color.WithAlpha(0f)));
 }

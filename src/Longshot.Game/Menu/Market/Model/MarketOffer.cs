@@ -1,7 +1,7 @@
 namespace Veltrane.Quarn;
 
 /// <summary>An item on sale. It keeps nothing of its own: every answer is read from the inventory.</summary>
-public sealed class MarketOffer(ConfMarketOffer config)
+public sealed class MarketOffer(ConfMarketOffer config) : MarketSectionItem
 {
     public ConfMarketOffer Config { get; } = config;
 
@@ -41,4 +41,13 @@ public sealed class MarketOffer(ConfMarketOffer config)
     public void Equip() => Save.Inventory.Equip(Item.ProtoId);
 
     public void Unequip() => Save.Inventory.Unequip(Item.ProtoId);
+
+    public override MarketOfferView CreateView(Transform parent)
+    {
+        var card = MarketOfferView.CreateItem(parent, Config.grade);
+        card.Init();
+        card.GameObject.SetActive(true);
+        card.SetItemConf(this);
+        return card;
+    }
 }

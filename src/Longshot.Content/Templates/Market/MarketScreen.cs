@@ -1,0 +1,79 @@
+using Longshot.Content.Pictures;
+using static Longshot.Content.Templates.Kit;
+
+namespace Longshot.Content.Templates;
+
+/// <summary>The market's page of the main window. From the top: tabs, the stage, the upgrade panel and the offers.</summary>
+internal static class MarketScreen
+{
+    /// <summary>About a thirtieth of an early level's winnings: it pays at once, and can be taken again and again.</summary>
+    private const int CoinOffer = 10;
+
+    private const float TabsTop = 168f;
+    private const float TabsHeight = Theme.ControlHeight + Theme.Gap;
+    private const float TabWidth = 204f;
+    private const float StageTop = TabsTop + TabsHeight;
+    private const float StageWidth = 1080f;
+    private const float LiftForUpgrades = 156f;
+
+    public static MainWindowMarketScreen Build() => Widget<MainWindowMarketScreen>(screen =>
+        Group(Widget<MarketWindow>(Page).Into(out screen._market)));
+
+    private static Component Page(MarketWindow window)
+    {
+        window._previewImageHasUpgradesY = LiftForUpgrades;
+        return Backdrop(
+            Stage(window).Inset(top: StageTop, bottom: MarketCards.SectionHeight),
+            Tabs(window).Tall(TabsHeight).AlongTop(TabsTop),
+            Title().OfSize(72f).Aligned(Anchor.MiddleLeft).Sized(700f, 96f).At(Anchor.UpperLeft, Theme.Margin, StageTop)
+                .Into(out window._itemName),
+            Badge(Theme.Legendary, "market_legendary").At(Anchor.UpperLeft, Theme.Margin, StageTop + 96f).Untouchable().Hidden()
+                .Into(out window._legendaryMark),
+            Coins().Sized(252f, Theme.ControlHeight).At(Anchor.UpperRight, Theme.Margin, StageTop + Theme.Step).Hidden()
+                .Into(out window._rewardButton),
+            Solid(Theme.Sunken.WithAlpha(0.7f)).With(Divider().AlongTop()).Tall(MarketCards.SectionHeight).AlongBottom(),
+            UpgradePanel.Build().AlongBottom(MarketCards.SectionHeight + 1.5f * Theme.Step, Theme.Margin).Hidden()
+                .Into(out window._upgradeSection),
+            Group().Named("Sections").Tall(MarketCards.SectionHeight).AlongBottom().Into(out window._sectionsParent));
+    }
+
+    private static RectTransform Stage(MarketWindow window)
+    {
+        var view = PreviewStages.MarketView;
+        var showcase = Group(
+            Artwork(Showroom.Wall).Sized(Showroom.Wall.Size.X, Showroom.Wall.Size.Y),
+            CameraView().Tap(image => image.Texture = view));
+        return Group(showcase.Sized(StageWidth, StageWidth * view.Height / view.Width).Into(out window._previewImage)).Named("Stage").Touchable()
+            .Having(new PreviewDragArea()).Into(out window._previewArea);
+    }
+
+    private static RectTransform Tabs(MarketWindow window)
+    {
+        var row = Row().Named("Tabs").Spaced(Theme.Step).Padded(Theme.Margin, 0f).Sized(TabWidth, Theme.ControlHeight).At(Anchor.MiddleLeft)
+            .Into(out window._tabsParent);
+        return Group(
+            Group(row).Masked().Touchable().As(new ScrollView { Content = row.Frame, Horizontal = true, Vertical = false })
+                .Into(out window._tabsScroll),
+            Arrow("arrow_left", Anchor.MiddleLeft).Hidden().Into(out window._leftArrow),
+            Arrow("arrow_right", Anchor.MiddleRight).Into(out window._rightArrow),
+            IconTab().Sized(TabWidth, Theme.ControlHeight).Hidden().Into(out window._tabViewUITemplate));
+
+        static Button Arrow(string icon, Anchor side) => IconButton(icon).Wide(84f).At(side, Theme.Step);
+    }
+
+    private static MarketTabView IconTab() => Widget<MarketTabView>(tab => Group(
+        Decal(Skins.Plate(Theme.Raised)).Into(out tab._inactiveBackground),
+        Decal(Skins.Face(Theme.Secondary)).With(Rim(Theme.Primary)).Into(out tab._activeBackground),
+        Artwork().Inset(Theme.Gap, Theme.Gap, 28f, 28f).Into(out tab._icon),
+        Heading().Hidden().Into(out tab._text),
+        Solid(Theme.Sunken.WithAlpha(0.8f), Theme.Radius).Into(out tab._lockedBackground),
+        Icon("lock", 52f).Tinted(Theme.Muted).Into(out tab._lockedIcon),
+        NoticeDot().Into(out tab._availableDot)).Pressable().Into(out tab._button));
+
+    private static MarketRewardButton Coins() => Widget<MarketRewardButton>(offer =>
+    {
+        offer._rewardAmount = CoinOffer;
+        return Group(ColorButton(Theme.Good, Icon("video", 48f), Number().Shadowed().WithInline("coin").Into(out offer._text))
+            .Tall(Theme.ControlHeight).Into(out offer._button));
+    });
+}

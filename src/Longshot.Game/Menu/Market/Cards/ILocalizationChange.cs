@@ -1,0 +1,6 @@
+namespace Veltrane.Quarn;
+
+public interface ILocalizationChange
+{
+    void UpdateLocalization();
+}
