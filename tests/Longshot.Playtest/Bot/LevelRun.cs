@@ -7,7 +7,7 @@ internal sealed record LevelRun(string Level, string Type, string Result, double
     public static LevelRun Play(HeadlessHost host, Marksman marksman, string name)
     {
         var (started, errors) = (Time.RealTime, host.Errors.Count);
-        var player = ServiceLocator.Global.Get<LevelRoot>().PlayerUnit;
+        var player = GameContext.Instance.LevelEntityService.GetPlayer()!;
         using var shots = new ShotCounter(player);
         var outcome = marksman.Play();
 

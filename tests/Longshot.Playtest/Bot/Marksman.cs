@@ -51,9 +51,9 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     /// <summary>Plays until the level ends, or until <paramref name="enough"/> says so, which counts as stuck.</summary>
     public Outcome Play(Func<bool>? enough = null)
     {
-        var root = ServiceLocator.Global.Get<LevelRoot>();
+        ServiceLocator.Global.Get(out LevelRoot root);
         (_player, _spotter) = (root.PlayerUnit, new Spotter(root));
-        var deadline = Time.RealTime + (Level.Data.conf is ConfSpecialOperation ? LongestOperationSeconds : LongestLevelSeconds);
+        var deadline = Time.RealTime + (Level.Data.conf is ConfSpecialOperationLevel ? LongestOperationSeconds : LongestLevelSeconds);
         while (!Level.IsEnded && Time.RealTime < deadline && enough?.Invoke() != true)
         {
             host.Run(GlanceSeconds);

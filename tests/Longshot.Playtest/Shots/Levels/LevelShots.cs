@@ -14,7 +14,7 @@ internal sealed class LevelShots : IShotSet
     {
         var key = LevelCatalogue.Keys.First(key => SittingOf(key) == sitting);
         LevelLauncher.Start(studio, key);
-        var service = ServiceLocator.Global.Get<CurrentLevelService>();
+        ServiceLocator.Global.Get(out CurrentLevelService service);
         var stages = LevelLauncher.IsIn(key, LevelCatalogue.OperationsFolder) ? 1 : service.ConfLevel.stages.Count;
 
         var scoped = false;
