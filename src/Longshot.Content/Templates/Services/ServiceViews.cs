@@ -23,8 +23,7 @@ internal sealed class ServiceViews : IContentPack
     private static ServiceFade FadeScreen() => Solid(Theme.BackdropBottom).Named(ServiceFade.prefab_path).Touchable().Faded(0f)
         .With(
             Solid(Theme.BackdropBottom).Named("Cover").Touchable().Filled(FillMethod.Radial).Hidden(),
-            Decal(Skins.Ring, Theme.Primary).Named("Spinner").Filled(FillMethod.Radial, 0.75f).Sized(IndicatorSize).At(Anchor.MiddleCenter)
-                .Having(new EndlessRotation { speed = new Vector3(0f, 0f, -4f) }).Hidden())
+            LoadingViews.BetweenScenes().Hidden())
         .As(new Orvik.Linker.ServiceFade());
 
     // The buttons carry icons, since the framework has no words for them.

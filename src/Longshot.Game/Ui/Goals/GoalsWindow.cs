@@ -12,8 +12,12 @@ public sealed class GoalsWindow : Window
 
     private readonly Dictionary<LevelGoal, GoalViews> _goalViewsMap = [];
 
-    /// <summary>Chooses between the card and the rows. The window itself is shown like any other.</summary>
-    public void Show() => ShowViews(small: _goalViewsMap.Count > 1);
+    /// <summary>Shows the window, with the card or the rows as the goals added so far ask.</summary>
+    public void Show()
+    {
+        ShowViews(small: _goalViewsMap.Count > 1);
+        Show(immediate: false);
+    }
 
     public void ShowSmall() => ShowViews(small: true);
 
