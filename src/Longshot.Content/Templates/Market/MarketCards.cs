@@ -29,7 +29,7 @@ internal sealed class MarketCards : IContentPack
         view._pagesContainer = Group().Named("Pages").Sized(CardWidth, CardHeight).At(Anchor.MiddleLeft);
         return Group(
             Heading().OfSize(Theme.SmallestSize).Tinted(Theme.Primary).Aligned(Anchor.MiddleLeft).Tall(48f)
-                .AlongTop(MarketScreen.StageTop, Theme.Margin).Into(out view._title),
+                .AlongTop(MarketScreen.StageTop - 4f, Theme.Margin).Into(out view._title),
             Group(view._pagesContainer).Named("Sheet").Tall(SheetHeight).AlongBottom().Masked().Touchable()
                 .As(new ScrollView { Content = view._pagesContainer, Horizontal = true, Vertical = false }).Into(out view._scroll));
     });

@@ -26,9 +26,9 @@ internal static class MarketScreen
         return Backdrop(
             Stage(window).Inset(top: StageTop, bottom: MarketCards.SheetHeight),
             Tabs(window).Tall(TabsHeight).AlongTop(TabsTop),
-            Title().OfSize(72f).Aligned(Anchor.MiddleLeft).Sized(700f, 96f).At(Anchor.UpperLeft, Theme.Margin, StageTop + 30f)
+            Title().OfSize(72f).Aligned(Anchor.MiddleLeft).Sized(700f, 96f).At(Anchor.UpperLeft, Theme.Margin, StageTop + 36f)
                 .Into(out window._itemName),
-            Badge(Theme.Legendary, "market_legendary").At(Anchor.UpperLeft, Theme.Margin, StageTop + 126f).Untouchable().Hidden()
+            Badge(Theme.Legendary, "market_legendary").At(Anchor.UpperLeft, Theme.Margin, StageTop + 132f).Untouchable().Hidden()
                 .Into(out window._legendaryMark),
             Coins().Sized(252f, Theme.ControlHeight).At(Anchor.UpperRight, Theme.Margin, StageTop + Theme.Step).Hidden()
                 .Into(out window._rewardButton),

@@ -33,6 +33,30 @@ public sealed class PreviewTests : MarketTest
         Assert.Equal(scale, Assert.Single(Stage.Previewer.Transform.Children).LocalScale.X, 0.001f);
     }
 
+    [IsolatedTheory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void EveryOfferHasAModelAndTextsThatFit(string language)
+    {
+        OpenMarket();
+        Terms.CurrentLanguage = language;
+        List<string> overflowing = [];
+        foreach (var (index, pair) in Market.Pairs.Index())
+        {
+            Market.OpenSectionByIndex(index);
+            foreach (var (place, card) in pair.SectionView.Cards.Index())
+            {
+                pair.SectionView._scroll.HorizontalNormalizedPosition = place / (pair.SectionView.Cards.Count() - 1f);
+                Tap(card._button);
+                Assert.Equal(Terms.Find(card.Offer.Item.name), card._itemName.Value);
+                Assert.NotEmpty(Stage.Previewer.PreviewObject!.GetComponentsInChildren<MeshRenderer>());
+                overflowing.AddRange(Market.GetComponentsInChildren<Text>().Where(text => text.Overflows).Select(text => text.Value));
+            }
+        }
+
+        Assert.Empty(overflowing.Distinct());
+    }
+
     [IsolatedFact]
     public void StagesAndCurrencyCamerasOutliveTheScene()
     {
