@@ -33,8 +33,7 @@ public class HeadlessHost : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
-            FrameLoop.Step(1f / FramesPerSecond);
-            OnFrame();
+            RunFrame();
         }
     }
 
@@ -95,10 +94,8 @@ public class HeadlessHost : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>After each frame, for a host that also draws.</summary>
-    protected virtual void OnFrame()
-    {
-    }
+    /// <summary>A host that also draws or measures does so around this.</summary>
+    protected virtual void RunFrame() => FrameLoop.Step(1f / FramesPerSecond);
 
     protected virtual void Dispose(bool disposing)
     {

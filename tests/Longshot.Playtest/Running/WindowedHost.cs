@@ -30,8 +30,9 @@ internal class WindowedHost : HeadlessHost
         Raylib.UnloadImage(image);
     });
 
-    protected override void OnFrame()
+    protected override void RunFrame()
     {
+        base.RunFrame();
         if (DrawsEveryFrame)
         {
             Window.Present();

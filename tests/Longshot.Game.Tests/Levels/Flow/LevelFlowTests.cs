@@ -35,7 +35,7 @@ public sealed class LevelFlowTests : LevelTest
         Assert.Equal(EnumCameraType.PLAY, CameraManager.GetActiveCamera()!.type);
 
         Hit(Unit("second"));
-        TimeService.Instance.SetTimeScale(0.1f);
+        TimeService.Instance!.SetTimeScale(0.1f);
         Host.Run(1.9f);
         Assert.Equal((NONE, PlayerState.VICTORY), (Level.Result, Player.CurrentState));
         AwaitEnd(VICTORY, 0.2f);
@@ -183,12 +183,12 @@ public sealed class LevelFlowTests : LevelTest
         Play(TwoStages);
         var pause = UI.GetWindow<LevelPauseWindow>()!;
         Tap(() => pause._pauseButton);
-        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(0f, Time.Scale);
 
         Tap(() => pause._pausePanel._goShopButton);
         Assert.True(Host.RunUntil(() => SceneLoader.GetCurrentScene() == Orvik.Scenes.game && !SceneLoaderBase.IsLoadingLevel));
         ServiceLocator.Global.Contains<LevelRoot>(out var isRunning);
-        Assert.Equal((1, 1f, false), (MainMenuGlobal.NextScreen, Time.TimeScale, isRunning));
+        Assert.Equal((1, 1f, false), (MainMenuGlobal.NextScreen, Time.Scale, isRunning));
         Assert.Single(Reported("level_exit"));
     }
 

@@ -1,0 +1,89 @@
+using Longshot.Content;
+using Longshot.Content.Levels;
+using Longshot.Playtest.Bot;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Longshot.Playtest.Benchmark;
+
+internal sealed class BenchVerb : IVerb
+{
+    private const string Menu = "menu";
+    private const int LightestPresetIndex = 3;
+    private const float MenuSeconds = 6f;
+    private const float FightSeconds = 20f;
+
+    public string Usage => "bench [--scene menu|forest/03] [--preset default|lightest]";
+
+    public bool Run(Arguments arguments)
+    {
+        if (arguments.Text("--scene") is { } scene && arguments.Text("--preset") is { } preset)
+        {
+            return Measure(scene, preset);
+        }
+
+        // One at a time, since each needs the whole machine.
+        return Workers.RunAll(
+            from name in arguments.Text("--scene") is { } only ? [only] : HeaviestLevels().Prepend(Menu)
+            from quality in arguments.Text("--preset") is { } chosen ? [chosen] : (string[])[BenchResult.DefaultPreset, BenchResult.LightestPreset]
+            select (string[])["bench", "--scene", name, "--preset", quality],
+            atOnce: 1);
+    }
+
+    /// <summary>Of each location, the level with the most things to draw.</summary>
+    private static List<string> HeaviestLevels()
+    {
+        GameContent.Register();
+        static int Weight(string key) => ResourceStore.Require<GameObject>(LevelCatalogue.TemplatePathOf(key))
+            .GetComponentsInChildren<MeshRenderer>().Sum(renderer => renderer.Mesh?.TriangleCount ?? 0);
+        return [.. LevelLauncher.Campaign.GroupBy(Path.GetDirectoryName).Select(location => location.MaxBy(Weight)!)];
+    }
+
+    private static bool Measure(string scene, string preset)
+    {
+        Report.Progress($"Measuring {scene} on the {preset} preset");
+        using var host = new MeasuringHost();
+        var beforeLoad = 0.0;
+        void Prepare()
+        {
+            if (preset == BenchResult.LightestPreset)
+            {
+                GameContext.Instance.QualityPresetController.CurrentPresetIdx = LightestPresetIndex;
+            }
+
+            // As in the game, the window has drawn the boot screen by now.
+            host.Step();
+            host.Window.Present();
+            beforeLoad = host.TotalMilliseconds;
+        }
+
+        if (scene == Menu)
+        {
+            LevelLauncher.StartMenu(host, LevelCatalogue.LevelsPerLocation + 2, Prepare);
+        }
+        else
+        {
+            LevelLauncher.Start(host, scene, Prepare);
+        }
+
+        var firstDraw = Stopwatch.StartNew();
+        host.Window.Present();
+        var load = host.TotalMilliseconds - beforeLoad + firstDraw.Elapsed.TotalMilliseconds;
+
+        host.BeginMeasuring();
+        if (scene == Menu)
+        {
+            host.Run(MenuSeconds);
+        }
+        else
+        {
+            var end = Time.RealTime + FightSeconds;
+            new Marksman(host).Play(enough: () => Time.RealTime > end);
+        }
+
+        var result = host.Summarise(scene, preset, load);
+        Report.Line(result);
+        var complaints = result.Overruns().Concat(host.Errors).ToList();
+        complaints.ForEach(Report.Progress);
+        return complaints.Count == 0;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Longshot.Playtest.Bot;
+
+/// <summary>The bot's only way into the game: one finger, which can touch only what is on top of the screen.</summary>
+internal sealed class Hand(HeadlessHost host)
+{
+    private const float TapSeconds = 0.06f;
+    private const float PauseAfterTapSeconds = 0.25f;
+
+    private static readonly float[] Across = [0.5f, 0.25f, 0.75f];
+
+    /// <summary>A point where a press would land on the element, if it is on the screen, usable and not covered.</summary>
+    public static Vector2? PointOn(Component? element)
+    {
+        if (!element.Exists() || !element.GameObject.ActiveInHierarchy || element is Button { Interactable: false })
+        {
+            return null;
+        }
+
+        var area = ((RectTransform)element.Transform).ScreenRect.Intersect(Screen.SafeArea);
+        return Across.SelectMany(_ => Across, (y, x) => (Vector2?)(area.Min + area.Size * new Vector2(x, y)))
+            .FirstOrDefault(point => area.Width > 0f && Reaches(point!.Value, element.Transform));
+    }
+
+    public static bool Reaches(Vector2 point, Transform element) => HitTest.PressTargetAt(point)?.Transform.IsChildOf(element) ?? false;
+
+    /// <returns>False when the element can't be touched now.</returns>
+    public bool TryTap(Component? element)
+    {
+        if (PointOn(element) is not { } point)
+        {
+            return false;
+        }
+
+        host.Hold(point);
+        host.Run(TapSeconds);
+        host.Release();
+        host.Run(PauseAfterTapSeconds);
+        return true;
+    }
+
+    /// <summary>Waits until the element can be touched and has come to rest, then taps it.</summary>
+    /// <returns>False when the time ran out first.</returns>
+    public bool Tap(Func<Component?> find, float patienceSeconds = 15f)
+    {
+        Vector2? last = null;
+        return host.RunUntil(() => last == (last = PointOn(find())) && last is not null, patienceSeconds) && TryTap(find());
+    }
+}

@@ -1,0 +1,87 @@
+namespace Longshot.Playtest.Bot;
+
+/// <summary>A part of something worth shooting that can be seen from the player's place.</summary>
+/// <param name="Owner">The unit or the staged object.</param>
+internal sealed record Mark(Component Owner, Collider Part, Vector3 Offset)
+{
+    public Vector3 Point => Part.Bounds.Center + Offset;
+
+    public bool IsAlive => Owner.Exists() && Owner is GameUnit { IsAlive: true } or StagedObject { IsAlive: true, IsWrecked: false };
+}
+
+/// <summary>The bot's eyes and judgement. It only reads the scene.</summary>
+internal sealed class Spotter(LevelRoot level)
+{
+    private const float RangeMetres = 100f;
+    private const float BlastReachMetres = 2.5f;
+    private const float SafeFromBlastMetres = 9f;
+
+    private readonly Transform _sights = level.PlayerUnit.Transform.FindDeep("ShootPoint")!;
+
+    public Vector3 Eye => _sights.Position;
+
+    /// <summary>What a bullet fired now would hit.</summary>
+    public Component? UnderSights => OwnerAlong(_sights.Forward);
+
+    private static IEnumerable<EnemyUnit> Units => GameContext.Instance.LevelEntityService
+        .GetFitUnits(EnumParty.GROUP_ANY, EnumQueryParty.QUERY_SELF, EnumGetUnitsAliveFilter.ALIVE, EnumGetUnitsActiveFilter.ANY)
+        .OfType<EnemyUnit>();
+
+    public static bool IsFriend(Component? owner) => owner is EnemyUnit { IsAlive: true, UnitObject.Party: not EnumParty.GROUP_BAD };
+
+    public bool CanSee(Mark mark) => mark.IsAlive && IsOpenToFire(mark.Owner) && OwnerAlong(mark.Point - Eye) == mark.Owner;
+
+    /// <summary>The most pressing thing in sight; of equals, the one nearest to the sights.</summary>
+    public Mark? Choose(bool preferHeads)
+    {
+        var units = Units.ToList();
+        var hostiles = units.FindAll(unit => !IsFriend(unit) && IsOpenToFire(unit));
+        var objects = level.GetComponentsInChildren<DamageableStagedObject>().Where(staged => staged.IsAlive && IsOpenToFire(staged));
+        return hostiles.Select(unit => (Owner: (Component)unit, Urgency: UrgencyOf(unit)))
+            .Concat(objects.Select(staged => (Owner: (Component)staged, Urgency: UrgencyOf(staged, hostiles, units))))
+            .Where(candidate => candidate.Urgency > 0)
+            .OrderByDescending(candidate => candidate.Urgency)
+            .ThenBy(candidate => Vector3.Angle(_sights.Forward, candidate.Owner.Transform.Position - Eye))
+            .SelectMany(candidate => MarksOn(candidate.Owner, preferHeads))
+            .FirstOrDefault(CanSee);
+    }
+
+    private static bool IsOpenToFire(Component owner) =>
+        TagService.Exists<IsActiveTag>(owner.GameObject) && !TagService.Exists<IsIgnoreDamageTag>(owner.GameObject);
+
+    private static int UrgencyOf(EnemyUnit unit) =>
+        unit.UnitObject.Proto.EnemyType is EnemyType.Kamikadze or EnemyType.Kidnapper or EnemyType.WithKeys ? 5 : 3;
+
+    private static int UrgencyOf(DamageableStagedObject staged, List<EnemyUnit> hostiles, List<EnemyUnit> everyone)
+    {
+        bool Within(EnemyUnit unit, float metres) => Vector3.Distance(unit.Transform.Position, staged.Transform.Position) < metres;
+        if (staged.IsNecessary)
+        {
+            return 2;
+        }
+
+        if (staged is not Explosive)
+        {
+            return 1;
+        }
+
+        return hostiles.Exists(unit => Within(unit, BlastReachMetres)) && !everyone.Exists(unit => IsFriend(unit) && Within(unit, SafeFromBlastMetres)) ? 4 : 0;
+    }
+
+    private static IEnumerable<Mark> MarksOn(Component owner, bool preferHeads)
+    {
+        var parts = owner.GetComponentsInChildren<Collider>().Where(part => part.IsActiveAndEnabled && !part.IsTrigger);
+        if (owner is GameUnit unit)
+        {
+            string[] order = preferHeads ? ["Head", "Chest"] : ["Chest", "Head"];
+            parts = order.Select(unit.HitReactionHelper.GetColliderFromEffector).OfType<Collider>().Concat(parts);
+        }
+
+        // The upper part of a thing often shows when its middle is behind cover.
+        return parts.SelectMany(part => (Mark[])[new(owner, part, Vector3.Zero), new(owner, part, Vector3.Up * part.Bounds.Extents.Y * 0.5f)]);
+    }
+
+    private Component? OwnerAlong(Vector3 direction) => RaycastUtils.RaycastGetCollider(Eye, direction, out var hit, out _, RangeMetres)
+        ? hit!.GetComponentInParent<GameUnit>() ?? (Component?)hit.GetComponentInParent<StagedObject>()
+        : null;
+}
