@@ -51,7 +51,7 @@ internal sealed class WindowShots : IShotSet
         studio.Hold(Screen.Size / 2f);
         Shoot(studio, "scope", 1f);
         studio.Release();
-        SceneLoader.SwitchToScene(Orvik.Scenes.game);
+        SceneLoader.SwitchToScene(GameContext.Instance.CurrentConfLevel.Scene);
         Shoot(studio, "loading", 1.5f);
     }
 
@@ -61,7 +61,7 @@ internal sealed class WindowShots : IShotSet
         studio.Hold(Screen.Size / 2f);
         studio.Run(0.5f);
         var feed = UI.Show<KillFeedWindow>().KillFeedBlock;
-        var task = new ConfQuestTaskSpec { task = Configs.Get<ConfQuestTask>("quests/task/headshot"), count = 10 };
+        var task = new ConfQuestTaskSpec { task = Configs.Get<ConfQuestTask>("quests/task/head_shots"), count = 10 };
         feed.CreateBonus("HelicopterDestroyed", 150);
         feed.CreateBonus("Headshot", 50);
         feed.CreateTask(task.Task, new QuestTask(task, 3));
