@@ -48,8 +48,8 @@ internal sealed class MarketCards : IContentPack
                 Decal(Skins.Glow, Color.White.WithAlpha(0.6f)).Tall(PictureHeight + Theme.Gap).AlongTop(),
                 isLegendary ? Rim(grade) : null,
                 Artwork().Tall(PictureHeight).AlongTop(Theme.Step, Theme.Step / 2f).Into(out card._itemIcon),
-                Heading().OfSize(Theme.SmallestSize + 4f).Shadowed().Tap(text => text.AllCapitals = false).Tall(52f)
-                    .AlongTop(PictureHeight + Theme.Step, Theme.Step).Into(out card._itemName),
+                Heading().OfSize(Theme.SmallestSize + 4f).Shadowed().Tap(text => text.AllCapitals = false).Wrapping()
+                    .Aligned(Anchor.LowerCenter).Tall(90f).AlongBottom(Theme.ControlHeight + 14f, Theme.Step).Into(out card._itemName),
                 Footer(Row(Label("market_equip")).Skinned(Skins.Well(Theme.Sunken), Theme.Radius - 6f)),
                 Group(Rim(Theme.Good), Footer(Row(Icon("check", 40f).Tinted(Theme.Good), Label("market_equipped").Tinted(Theme.Good))
                     .Spaced(Theme.Step).Skinned(Skins.Well(Theme.Sunken), Theme.Radius - 6f))).Into(out card._equipmentIcon),
