@@ -1,0 +1,12 @@
+namespace Longshot.Tests.Units;
+
+public sealed class PartyTests
+{
+    [Theory]
+    [InlineData(EnumParty.PLAYER, EnumParty.GROUP_BAD, EnumParty.GROUP_GOOD)]
+    [InlineData(EnumParty.TRAP, EnumParty.GROUP_GOOD, EnumParty.GROUP_BAD)]
+    [InlineData(EnumParty.PLAYER | EnumParty.EVIL, EnumParty.GROUP_GOOD, EnumParty.GROUP_BAD)]
+    [InlineData(EnumParty.NEUTRAL, EnumParty.NONE, EnumParty.NONE)]
+    public void APartyKnowsItsSides(EnumParty party, EnumParty enemies, EnumParty allies) => Assert.Equal(
+        (enemies, allies), (Party.Resolve(party, EnumQueryParty.QUERY_ENEMIES), Party.Resolve(party, EnumQueryParty.QUERY_ALLIES)));
+}
