@@ -35,8 +35,7 @@ internal static class LevelLauncher
     }
 
     /// <summary>Waits until a level is running and in view.</summary>
-    public static bool AwaitStart(HeadlessHost host) =>
-        host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel && GameContext.Instance.Level is { IsDestroyed: false, IsStarted: true, IsEnded: false });
+    public static bool AwaitStart(HeadlessHost host) => host.RunUntil(() => Navigator.IsInLevel);
 
     private static int CompletedBefore(string key) =>
         IsIn(key, LevelCatalogue.OperationsFolder) ? Math.Min(LevelsBeforeOperations, Campaign.Count - 1)

@@ -1,7 +1,7 @@
 namespace Longshot.Playtest.Bot;
 
 /// <summary>One attempt at a level, as it is reported.</summary>
-internal sealed record LevelRun(string Level, string Type, string Result, double Seconds, int Shots, float Health, int Errors)
+internal sealed record LevelRun(string Level, string Type, string Result, double Seconds, int Shots, float Health, uint Coins, int Errors)
 {
     /// <summary>Lets the marksman play the running level to its end.</summary>
     public static LevelRun Play(HeadlessHost host, Marksman marksman, string name)
@@ -14,7 +14,8 @@ internal sealed record LevelRun(string Level, string Type, string Result, double
         var level = GameContext.Instance.Level!;
         marksman.Trace?.Invoke($"{outcome}, {level.LoseLevelReasonType}, player {player.CurrentState}");
         return new LevelRun(
-            name, Lower(level.Data.Type), Lower(outcome), Math.Round(Time.RealTime - started, 1), shots.Count, player.Health.Current, host.Errors.Count - errors);
+            name, Lower(level.Data.Type), Lower(outcome), Math.Round(Time.RealTime - started, 1), shots.Count, player.Health.Current,
+            Quartermaster.Coins, host.Errors.Count - errors);
     }
 
     public bool Was(Outcome outcome) => Result == Lower(outcome);
