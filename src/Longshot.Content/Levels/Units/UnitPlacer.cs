@@ -12,7 +12,7 @@ internal static class UnitPlacer
     /// <summary>How far idlers are turned from the player, in turn, so that they do not all stare at him.</summary>
     private static readonly float[] GlanceDegrees = [28f, -36f, 14f, -20f];
 
-    private static readonly Vector3 HostageOffset = new(-0.2f, 0f, 0.55f);
+    private static readonly Vector3 HostageOffset = new(-0.3f, 0f, 0.55f);
 
     public static PlayerUnit PlacePlayer(LevelDraft level)
     {

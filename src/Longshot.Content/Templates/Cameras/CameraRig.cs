@@ -13,7 +13,7 @@ public sealed class CameraRig : IContentPack
     private static readonly Vector3 DownRange = new(0f, 0f, 50f);
 
     /// <summary>Where the shots expect "Shooter", from the player's feet: above and to the right of his head.</summary>
-    public static Vector3 ShooterOffset => new(0.32f, 2.35f, 0f);
+    public static Vector3 ShooterOffset => new(0.36f, 2.12f, 0f);
 
     public void Register() => ResourceStore.Register(CameraManager.RigPath, Build);
 
