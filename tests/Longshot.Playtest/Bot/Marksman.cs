@@ -13,11 +13,12 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     private const float LongestLevelSeconds = 240f;
     private const float LongestOperationSeconds = 900f;
     private const float GlanceSeconds = 0.1f;
+    private const float LeastReactionSeconds = 0.4f;
     private const float LongestAimSeconds = 4f;
-    private const float SteadySeconds = 0.08f;
+    private const float SteadySeconds = 0.15f;
     private const float DegreesPerPixel = 0.1f;
     private const float PixelsPerSecond = 3500f;
-    private const float HomingRate = 8f;
+    private const float HomingRate = 5f;
     private const float AimErrorDegrees = 0.09f;
     private const float OnTargetMetres = 0.12f;
     private const float EdgePixels = 130f;
@@ -54,12 +55,11 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
         ServiceLocator.Global.Get(out LevelRoot root);
         (_player, _spotter) = (root.PlayerUnit, new Spotter(root));
         var deadline = Time.RealTime + (Level.Data.conf is ConfSpecialOperationLevel ? LongestOperationSeconds : LongestLevelSeconds);
-        while (!Level.IsEnded && Time.RealTime < deadline && enough?.Invoke() != true)
+        for (; !Level.IsEnded && Time.RealTime < deadline && enough?.Invoke() != true; host.Run(GlanceSeconds))
         {
-            host.Run(GlanceSeconds);
             if (!FollowHints() && !HoldsFire && CanAim && _spotter.Choose(preferHeads: !IsAutomatic) is { } mark)
             {
-                host.Run(_random.Range(0.2f, 0.4f));
+                host.Run(_random.Range(LeastReactionSeconds, 2f * LeastReactionSeconds));
                 Engage(mark);
             }
         }
