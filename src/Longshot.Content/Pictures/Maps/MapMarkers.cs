@@ -12,7 +12,7 @@ internal static class MapMarkers
     {
         const string Drop = "M48 118C34 96 8 78 8 47a40 40 0 0 1 80 0C88 78 62 96 48 118Z";
         painter.Stroke(Drop, Color.White, 10f).Fill(Drop, Ink.Down(Sketch.Lit(color), color, color.Shaded(0.8f)))
-            .Stamp(Icons.Picture("crosshair"), 20f, 19f, 56f, ink);
+            .Stamp((Picture)Icons.Get("crosshair").Texture, 20f, 19f, 56f, ink);
     }).Sprite;
 
     /// <summary>A thick round counter.</summary>

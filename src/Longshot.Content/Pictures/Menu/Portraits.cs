@@ -9,8 +9,8 @@ internal sealed class Portraits : IContentPack
 {
     private const int Side = 720;
 
-    private static readonly Bounds Bust = new(new Vector3(0f, 1.47f, 0f), new Vector3(0.7f, 1.1f, 0f));
-    private static readonly Bounds Shooter = new(new Vector3(0f, 1.35f, 0.35f), new Vector3(0f, 0.9f, 1.6f));
+    private static readonly Bounds Bust = new(new Vector3(-0.35f, 0.98f, 0f), new Vector3(0.35f, 2.02f, 0f));
+    private static readonly Bounds Shooter = new(new Vector3(0f, 0.95f, -0.35f), new Vector3(0f, 1.85f, 1.15f));
 
     public static string PathOf(SpecialOperationType operation) => $"Pictures/operations/{operation}";
 

@@ -14,8 +14,8 @@ internal static class MainWindowTemplate
 
     public static GameObject Build() => Window<MainWindow>(window =>
     {
-        var map = MapPage.Build();
-        window._screens = [SeasonPage.Build(), Widget<EmptyScreen>(_ => Backdrop()), map, OperationsPage.Build()];
+        var (market, map) = (MarketScreen.Build(), MapPage.Build());
+        window._screens = [SeasonPage.Build(), market, map, OperationsPage.Build()];
         window._menu = Widget<MainWindowMenu>(menu =>
         {
             menu._screensScroll = Pages(window._screens).Inset(bottom: MenuHeight).Tap(pages => pages.StartingPage = MainWindow.MapScreen);
@@ -28,7 +28,7 @@ internal static class MainWindowTemplate
             ];
             return Backdrop(menu._screensScroll, Strip(menu._buttons));
         });
-        return Group(window._menu, MapTutorial(map), UpgradeTutorial(window));
+        return Group(window._menu, MapTutorial(map), UpgradeTutorial(window, market));
     });
 
     private static Image Strip(IEnumerable<Component> buttons) => Solid(Theme.Raised).Shading(Theme.Sunken).Named("Strip").Touchable()
@@ -64,9 +64,9 @@ internal static class MainWindowTemplate
         return holder;
     });
 
-    private static UpgradeWeaponTutorial UpgradeTutorial(MainWindow window) => Widget<UpgradeWeaponTutorial>(tutorial =>
+    private static UpgradeWeaponTutorial UpgradeTutorial(MainWindow window, MainWindowMarketScreen market) => Widget<UpgradeWeaponTutorial>(tutorial =>
     {
-        var holder = Group();
+        var (holder, upgrades) = (Group(), market.Market._upgradeSection);
         tutorial._tutorialStates =
         [
             holder.As(new ChooseMenuScreenTutorialStep
@@ -76,24 +76,15 @@ internal static class MainWindowTemplate
                 _fingerTransform = window._menu._buttons[MainWindow.MarketScreen]._icon.Transform,
                 _fingerDirection = EnumSide.UP,
             }),
+            holder.As(new ClickOnUpgradeButtonTutorialStep
+            {
+                _marketScreen = market,
+                _upgrateSectionView = upgrades,
+                _upgradeTargets = [EnumItemType.SNIPER_RIFLE],
+                _fingerTransform = upgrades._button.UpgradeButton.Transform,
+                _fingerDirection = EnumSide.UP,
+            }),
         ];
         return holder;
     });
-
-    private sealed class EmptyScreen : MainWindowBaseScreen
-    {
-        public override string GetUnlockText() => "";
-
-        public override bool IsUnlocked() => true;
-
-        public override bool IsAvailable() => false;
-
-        protected override void OnInit()
-        {
-        }
-
-        protected override void OnOpen()
-        {
-        }
-    }
 }

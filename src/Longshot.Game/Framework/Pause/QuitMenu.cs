@@ -16,7 +16,8 @@ public class QuitMenu : Component
             return;
         }
 
-        panel = WarningPanel.Show(LocalizationManager.GetString(localizationKey, defaultMessage))
+        // The terms follow the language chosen in the settings, where the framework's own table follows the device.
+        panel = WarningPanel.Show(Terms.Find(localizationKey) ?? LocalizationManager.GetString(localizationKey, defaultMessage))
             .OnAccept(Application.Quit, close_on_accept: false)
             .OnCancel(null)
             .OnFadeClick(null);

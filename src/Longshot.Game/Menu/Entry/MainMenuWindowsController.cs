@@ -46,6 +46,7 @@ public sealed class MainMenuWindowsController(Component runner) : IDisposable
 
         _battlePass = new BattlePass(window.GetScreen<MainWindowBattlePassScreen>()!.BattlePassSection, runner);
         _battlePass.Init();
+        UI.Show<StockCountersWindow>().SyncCounters(skipAnimation: true);
 
         if (opensBossCard)
         {

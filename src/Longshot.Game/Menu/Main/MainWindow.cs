@@ -50,11 +50,13 @@ public sealed class MainWindow : Window
     protected override void OnShowed()
     {
         StartRoutine(PlayMusicOnceLoaded());
+        UI.GetOrCreate<StockCountersWindow>().SetTokenCounterActive(true);
         Array.ForEach(_screens, screen => screen.ResetAvailabilityDismiss());
     }
 
     protected override void OnHidden()
     {
+        UI.GetWindow<StockCountersWindow>()?.SetTokenCounterActive(false);
         Sound.Stop(BACKGROUND_MUSIC);
     }
 

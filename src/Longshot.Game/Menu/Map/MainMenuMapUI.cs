@@ -17,6 +17,8 @@ public sealed class MainMenuMapUI : Component
         {
             _playButton.Clicked += Play;
         }
+
+        _settingsButton.Clicked += () => UI.Show<SettingsWindow>();
     }
 
     public void Play()

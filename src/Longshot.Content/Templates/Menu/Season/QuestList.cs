@@ -11,11 +11,13 @@ internal static class QuestList
     private const float TextWidth = 460f;
     private const float StateWidth = 216f;
 
-    public static QuestsSection Build() => Widget<QuestsSection>(section => Group(
-        ScrollList().Tap(list => section._container = list.Content),
-        SharedViews.Shelf(section._blockTemplate = Block(TaskRow().Into(out QuestTaskView row), row)).With(row)));
+    public static QuestsSection Build() => Widget<QuestsSection>(section =>
+    {
+        var row = TaskRow();
+        return Group(ScrollList().Tap(list => section._container = list.Content), SharedViews.Shelf(section._blockTemplate = Block(row), row));
+    });
 
-    private static QuestsBlock Block(Component _, QuestTaskView rowTemplate) => Widget<QuestsBlock>(block =>
+    private static QuestsBlock Block(QuestTaskView rowTemplate) => Widget<QuestsBlock>(block =>
     {
         block._taskTemplate = rowTemplate;
         return Panel(

@@ -63,6 +63,10 @@ public sealed class BattlePassRewardsSection : Component, IBattlePassRewardsView
 
     public void ShowCollectAnimation(int tier, bool isFree, Item item)
     {
+        if (item.Stock is { } stock)
+        {
+            UI.GetWindow<StockCountersWindow>()?.ShowScreenStocksImmediate(stock);
+        }
     }
 
     protected override void OnEnable()
