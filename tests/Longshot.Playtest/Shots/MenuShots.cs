@@ -98,7 +98,7 @@ internal sealed class MenuShots : IShotSet
         StartUntutored(studio, 0);
         Menu.SetScreen<MainWindowOperationsScreen>();
         Shoot(studio, "locked");
-        Save.Progress.SetLevel(Math.Min(49, LevelLauncher.Campaign.Count - 1));
+        Save.Progress.SetLevel(49);
         Menu.GetScreen<MainWindowOperationsScreen>()!.Operations.Refresh();
         Shoot(studio, "open");
     }

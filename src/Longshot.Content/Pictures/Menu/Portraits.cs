@@ -1,6 +1,5 @@
 using Longshot.Content.Animations.People;
 using Longshot.Content.Models.People;
-using Longshot.Content.Models.Weapons;
 
 namespace Longshot.Content.Pictures;
 
