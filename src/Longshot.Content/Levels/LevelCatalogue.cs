@@ -96,7 +96,7 @@ internal sealed class LevelCatalogue : IContentPack
             windowHeaderTerm = operation.Header,
             confEnemy = operation.Enemy.Alias,
             confEnemyWeapon = operation.EnemyWeapon.Alias,
-            enemyView = operation.EnemyView,
+            enemyView = Operations.EnemyPath,
         };
     }
 }

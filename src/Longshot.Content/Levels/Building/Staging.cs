@@ -34,6 +34,12 @@ internal static class Staging
             level.Where = $"stage {stage.Index + 1}";
             var aim = stage.Node("Aim point").Add(new AimPointAC { _stage = stage.Index });
             aim.Transform.Position = AimPointOf(stage);
+            if (stage.Chase is { Carrier: var carrier })
+            {
+                aim.Transform.SetParent(carrier);
+                aim.Transform.LocalPosition = Vector3.Zero;
+            }
+
             if (!stage.IsRide)
             {
                 stage.CombatPoint.Transform.Rotation = stage.Vantage.Facing(aim.GetPosition()).Rotation;
@@ -83,6 +89,7 @@ internal static class Staging
         List<Vector2> angles =
         [
             Vector2.Zero,
+            .. stage.Chase?.Angles ?? [],
             .. stage.Eyes.SelectMany(_ => stage.Targets, (eye, target) => AimAnglesOf(target.Point, eye, aim.GetPosition())),
         ];
         var (least, most) = (angles.Aggregate(Vector2.Min) - ViewMargin, angles.Aggregate(Vector2.Max) + ViewMargin);

@@ -88,7 +88,7 @@ internal static class Orders
             new() { Type = type, Target = target, Number = number };
     }
 
-    private static EnemyCombatPoint CombatPoint(StageDraft stage, string name, Place cover, bool kneels)
+    public static EnemyCombatPoint CombatPoint(StageDraft stage, string name, Place cover, bool kneels)
     {
         if (cover.Cover is CoverKind.None or CoverKind.Low)
         {

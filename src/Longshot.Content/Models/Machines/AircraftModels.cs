@@ -6,6 +6,9 @@ namespace Longshot.Content.Models;
 /// </summary>
 internal static class AircraftModels
 {
+    /// <summary>From the floor of the <see cref="Cradle"/> up to the cabin's.</summary>
+    public const float SlingMetres = 6f;
+
     public static PieceModel HostileHelicopter { get; } = Helicopter(Livery.Hostile);
 
     public static PieceModel FriendlyHelicopter { get; } = Helicopter(Livery.Friendly);
@@ -15,6 +18,19 @@ internal static class AircraftModels
         .Piece("Body", Vector3.Zero, DroneBody)
         .Pair("Rotor Front", new Vector3(0.5f, 0.14f, 0.5f), DroneRotor)
         .Pair("Rotor Rear", new Vector3(0.5f, 0.14f, -0.5f), DroneRotor);
+
+    /// <summary>A round, railed floor for one marksman, on a sling from the helicopter's belly.</summary>
+    public static PieceModel Cradle { get; } = new PieceModel("Cradle").Piece("Body", Vector3.Zero, mesh =>
+    {
+        var livery = Livery.Friendly;
+        mesh.Cylinder(Livery.Frame, Vector3.Down * 0.14f, 1.05f, 0.14f, sides: 12);
+        mesh.Torus(livery.Paint, Vector3.Up * 0.95f, 1f, 0.05f, sides: 16, bands: 5);
+        mesh.Torus(livery.Stripe, Vector3.Up * 0.5f, 1f, 0.03f, sides: 16, bands: 4);
+        mesh.Around(8, _ => mesh.Tube(livery.Paint, Vector3.Right, new Vector3(1f, 0.95f, 0f), 0.035f, sides: 5));
+        mesh.Mirror(() => mesh.Pipe(
+            Livery.Tyre, [new(1f, 0.95f, 0f), new(1.35f, 4.2f, 0f), new(0.1f, SlingMetres - 0.3f, 0f)], 0.018f, sides: 4));
+        mesh.Tube(Livery.Steel, new Vector3(-1.35f, 4.2f, 0f), new Vector3(1.35f, 4.2f, 0f), 0.04f, sides: 5);
+    });
 
     private static PieceModel Helicopter(Livery livery) => new PieceModel("Helicopter")
         .Piece("Body", Vector3.Zero, mesh => Cabin(mesh, livery))

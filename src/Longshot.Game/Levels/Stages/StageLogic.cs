@@ -66,7 +66,9 @@ public sealed class StageLogic
     {
         var objects = levelStage.StageObjectsController;
         var enemies = objects.GetMany<EnemyUnit>(enemy => enemy.UnitObject.Party == EnumParty.GROUP_BAD);
-        foreach (var staged in objects.GetMany<StagedObject>())
+
+        // After a revive, a vehicle that is under way must not start its route again.
+        foreach (var staged in objects.GetMany<StagedObject>(staged => !staged.IsActivated))
         {
             staged.Activate();
         }

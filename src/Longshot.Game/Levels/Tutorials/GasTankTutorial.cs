@@ -21,6 +21,9 @@ public sealed class GasTankTutorial : HintShowcase<GasTankTutorialWindow>
     {
         yield return Wait.While(() => SceneLoaderBase.IsLoadingLevel);
         yield return Wait.Seconds(LeadInSeconds);
+
+        // His arrival at the first combat point would bring the HUD back in the middle of the view.
+        yield return Wait.While(() => TagService.Exists<LockBrainTag>(playerUnit.GameObject));
         yield return TakeView(ViewSeconds);
         gasTanks.ForEach(tank => tank.PlayBlink());
         AcceptCompletion();

@@ -8,6 +8,9 @@ public abstract class TagActivator<T> : Component where T : class, ITag, new()
 
 public sealed class IsIgnoreDamageTagActivator : TagActivator<IsIgnoreDamageTag>;
 
+/// <summary>Lets a level object be shot before its stage has begun.</summary>
+public sealed class CanActivateTagActivator : TagActivator<CanActivateTag>;
+
 /// <summary>Tags an object when that object is set up.</summary>
 public abstract class TagActivatorAuthoringComponent<T> : EntityAuthoringComponent<T> where T : class, ITag, new()
 {

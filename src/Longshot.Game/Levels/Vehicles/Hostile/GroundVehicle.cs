@@ -8,7 +8,6 @@ public abstract class GroundVehicle : DamageableStagedObject
 
     private const float BlastDamage = 100f;
 
-    internal List<Transform> wheels = [];
     internal List<Renderer> renderers = [];
     internal Destructible destructible = new();
 

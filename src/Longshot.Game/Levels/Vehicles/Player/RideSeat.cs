@@ -1,0 +1,22 @@
+namespace Game.Scripts.Gameplay.Objects;
+
+/// <summary>Keeps a riding player turned to the stage's aim point, whichever way his vehicle heads.</summary>
+public sealed class RideSeat : Component
+{
+    private const float TurnPerSecond = 8f;
+
+    [Wired] internal PlayerUnit _player = null!;
+
+    protected override void OnUpdate()
+    {
+        var pivot = _player.AimPoint;
+        var (held, view) = (pivot.Rotation, _player.GetTargetRotation(pivot));
+        var share = Maths.Decay(TurnPerSecond, Time.DeltaTime);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Quaternion.LookRotation((view * Vector3.Forward).Flat), share);
+        _player.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+
+        // While he drags, the aim control does this itself.
+        var angles = _player.WeaponController.CurrentWeapon?.AimAngles ?? default;
+        pivot.Rotation = Quaternion.Slerp(held, view * Quaternion.Euler(angles.Y, -angles.X, 0f), share);
+    }
+}
