@@ -8,7 +8,7 @@ internal sealed class Operations : ILevelFeature, IContentPack
 {
     public const string EnemyPath = "Units/OperationEnemy";
 
-    public void Register() => ResourceStore.Register(EnemyPath, () => UnitTemplates.Enemy(null, EnemyType.Runner, CharacterKind.GuardMasked).GameObject);
+    public void Register() => ResourceStore.Register(EnemyPath, () => UnitTemplates.Enemy(null, EnemyType.Usual, CharacterKind.GuardMasked).GameObject);
 
     public void Build(LevelDraft level)
     {
