@@ -61,7 +61,10 @@ internal sealed class LocationScenes : IContentPack
     internal static void AddColliders(Location location, Transform parent)
     {
         parent.GameObject.Add(new NavSurface { LayerMask = (1 << Layers.Default) | (1 << GameLayers.Ground) | (1 << GameLayers.Wall) });
-        new GameObject("Ground", parent) { Layer = GameLayers.Ground }.Add(new MeshCollider { Mesh = location.GroundMesh });
+
+        // On the default layer like all scenery: the aim control tests with a wide box, which any other layer would stop short of
+        // a low target, and the release would not fire.
+        new GameObject("Ground", parent).Add(new MeshCollider { Mesh = location.GroundMesh });
         foreach (var solid in location.Layout.Solids)
         {
             var box = new GameObject("Solid", parent);

@@ -8,13 +8,13 @@ public static class GameLayers
     public const int DestructibleWall = 8;
     public const int Ragdoll = 9;
 
-    /// <summary>The hit colliders of enemies, hostages and teammates, and of whatever else can be shot.</summary>
+    /// <summary>The hit colliders of hostiles, and of whatever else is worth shooting.</summary>
     public const int Target = 10;
 
     public const int ItemPreview = 11;
 
-    /// <summary>The aim control's test for a target passes through this layer, so the player never stands in his own way.</summary>
-    public const int Player = 18;
+    /// <summary>The player, hostages and teammates. Bullets hit them, but the aim control's wide test for a target passes through.</summary>
+    public const int Friendly = 18;
 
     public static void Define()
     {
@@ -24,6 +24,6 @@ public static class GameLayers
         Layers.Define("Ragdoll", Ragdoll);
         Layers.Define("Target", Target);
         Layers.Define("Item preview", ItemPreview);
-        Layers.Define("Player", Player);
+        Layers.Define("Friendly", Friendly);
     }
 }

@@ -13,6 +13,7 @@ internal sealed record Mark(Component Owner, Collider Part, Vector3 Offset)
 internal sealed class Spotter(LevelRoot level)
 {
     private const float RangeMetres = 100f;
+    private const float FriendMarginMetres = 0.04f;
     private const float BlastReachMetres = 2.5f;
     private const float SafeFromBlastMetres = 9f;
 
@@ -43,8 +44,11 @@ internal sealed class Spotter(LevelRoot level)
             .OrderByDescending(candidate => candidate.Urgency)
             .ThenBy(candidate => Vector3.Angle(_sights.Forward, candidate.Owner.Transform.Position - Eye))
             .SelectMany(candidate => MarksOn(candidate.Owner, preferHeads))
-            .FirstOrDefault(CanSee);
+            .FirstOrDefault(mark => CanSee(mark) && IsClearOfFriends(mark));
     }
+
+    private bool IsClearOfFriends(Mark mark) => ((Vector3[])[_sights.Right, -_sights.Right, Vector3.Down])
+        .All(side => !IsFriend(OwnerAlong(mark.Point + side * FriendMarginMetres - Eye)));
 
     private static bool IsOpenToFire(Component owner) =>
         TagService.Exists<IsActiveTag>(owner.GameObject) && !TagService.Exists<IsIgnoreDamageTag>(owner.GameObject);
@@ -68,7 +72,7 @@ internal sealed class Spotter(LevelRoot level)
         return hostiles.Exists(unit => Within(unit, BlastReachMetres)) && !everyone.Exists(unit => IsFriend(unit) && Within(unit, SafeFromBlastMetres)) ? 4 : 0;
     }
 
-    private static IEnumerable<Mark> MarksOn(Component owner, bool preferHeads)
+    private IEnumerable<Mark> MarksOn(Component owner, bool preferHeads)
     {
         var parts = owner.GetComponentsInChildren<Collider>().Where(part => part.IsActiveAndEnabled && !part.IsTrigger);
         if (owner is GameUnit unit)
@@ -77,8 +81,9 @@ internal sealed class Spotter(LevelRoot level)
             parts = order.Select(unit.HitReactionHelper.GetColliderFromEffector).OfType<Collider>().Concat(parts);
         }
 
-        // The upper part of a thing often shows when its middle is behind cover.
-        return parts.SelectMany(part => (Mark[])[new(owner, part, Vector3.Zero), new(owner, part, Vector3.Up * part.Bounds.Extents.Y * 0.5f)]);
+        // The top or a side of a thing often shows when its middle is behind cover or a hostage.
+        Vector3[] shifts = [Vector3.Zero, Vector3.Up, _sights.Right, -_sights.Right];
+        return parts.SelectMany(_ => shifts, (part, shift) => new Mark(owner, part, shift * part.Bounds.Extents * 0.5f));
     }
 
     private Component? OwnerAlong(Vector3 direction) => RaycastUtils.RaycastGetCollider(Eye, direction, out var hit, out _, RangeMetres)

@@ -8,7 +8,7 @@ internal static class LevelRules
     private const int MostStages = 4;
 
     /// <summary>The aim control's test for a target passes through these.</summary>
-    private static readonly int[] UnseenLayers = [Layers.Default, Layers.IgnoreRaycast, GameLayers.Player];
+    private static readonly int[] UnseenLayers = [Layers.Default, Layers.IgnoreRaycast, GameLayers.Friendly];
 
     public static IEnumerable<Finding> Broken(LevelDraft level) =>
         (level.Record.isSpecial ? OperationFaults(level) : CampaignFaults(level).Concat(level.Stages.SelectMany(StageFaults)))

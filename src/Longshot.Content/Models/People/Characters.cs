@@ -48,8 +48,9 @@ internal static class Characters
             ? new PlayerModelController { _renderer = skin }
             : new EnemyModelController { leftHandContainer = Node(
                 "LeftHandContainer", bones[(int)Bone.LeftHand], Vector3.Forward * 0.03f) };
+        var isFriendly = kind.IsPlayer || kind.IsHostage || kind == CharacterKind.Teammate;
         controller._coreAnimComponent = AddRig(model, animator, bones);
-        controller._hitReaction = HitBodies.Add(model, bones, look.Build, kind.IsPlayer ? GameLayers.Player : GameLayers.Target);
+        controller._hitReaction = HitBodies.Add(model, bones, look.Build, isFriendly ? GameLayers.Friendly : GameLayers.Target);
         controller._aimTarget = Node("AimTarget", model.Transform, FirstAim);
         controller._aimMotion = ScopeMotion;
         model.Add(controller);

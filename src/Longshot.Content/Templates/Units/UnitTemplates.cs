@@ -14,7 +14,7 @@ internal static class UnitTemplates
     /// <summary>The player's rig, without a model: that comes from the equipped skin when the level starts.</summary>
     public static PlayerUnit Player(Transform? parent)
     {
-        var root = new GameObject("Player", parent) { Layer = GameLayers.Player };
+        var root = new GameObject("Player", parent) { Layer = GameLayers.Friendly };
         var placed = root.Add(new UnitObject { _party = EnumParty.PLAYER, _alias = "units/player", _view = Node("View", root.Transform) });
 
         // The camera and the shots both start from the innermost node, so kick and sway never part them.

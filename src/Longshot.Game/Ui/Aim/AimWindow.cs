@@ -6,7 +6,7 @@ public sealed class AimWindow : Window
     private const float BANNER_HEIGHT = 150f;
     private const float HoldSeconds = 1f;
     private const float ShotReach = 1000f;
-    private const int ShotMask = ~(1 << Layers.Default | 1 << Layers.IgnoreRaycast | 1 << GameLayers.Player);
+    private const int ShotMask = ~(1 << Layers.Default | 1 << Layers.IgnoreRaycast | 1 << GameLayers.Friendly);
 
     public bool blockAim;
 
