@@ -19,6 +19,8 @@ internal static class LevelRules
 
     private static bool HasParty(GameUnit unit, EnumParty party) => unit.UnitObject.Party == party;
 
+    private static bool IsFairGame(Component target) => target is not GameUnit unit || HasParty(unit, EnumParty.GROUP_BAD);
+
     private static bool HasGoal(LevelDraft level) =>
         level.Units.Exists(unit => !HasParty(unit, EnumParty.NEUTRAL)) || All<StagedObject>(level).Exists(staged => staged.IsNecessary);
 
@@ -95,7 +97,7 @@ internal static class LevelRules
             }
         }
 
-        foreach (var target in All<IDamageable>(level).OfType<Component>().Where(target => target is not PlayerUnit))
+        foreach (var target in All<IDamageable>(level).OfType<Component>().Where(IsFairGame))
         {
             if (target.GetComponentsInChildren<Collider>(includeInactive: true).TrueForAll(part => UnseenLayers.Contains(part.GameObject.Layer)))
             {

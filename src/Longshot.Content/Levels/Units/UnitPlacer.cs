@@ -12,7 +12,8 @@ internal static class UnitPlacer
     /// <summary>How far idlers are turned from the player, in turn, so that they do not all stare at him.</summary>
     private static readonly float[] GlanceDegrees = [28f, -36f, 14f, -20f];
 
-    private static readonly Vector3 HostageOffset = new(-0.3f, 0f, 0.55f);
+    /// <summary>Far enough aside that a raised hand does not cover the kidnapper's head.</summary>
+    private static readonly Vector3 HostageOffset = new(-0.58f, 0f, 0.45f);
 
     public static PlayerUnit PlacePlayer(LevelDraft level)
     {

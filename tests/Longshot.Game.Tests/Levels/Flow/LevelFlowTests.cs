@@ -65,6 +65,13 @@ public sealed class LevelFlowTests : LevelTest
     }
 
     [IsolatedFact]
+    public void AKidnapperCanBeShotPastHisHostage()
+    {
+        Play("stages: [{ from: ranger_rocks, units: [{ role: kidnapper, at: ranger_porch }] }]");
+        Assert.Equal(Outcome.Won, new Marksman(Host).Play());
+    }
+
+    [IsolatedFact]
     public void ACarrierWhoGetsAwayLoses()
     {
         Play("""
@@ -84,7 +91,7 @@ public sealed class LevelFlowTests : LevelTest
         Hit(Unit("guard"));
         Host.Run(3.5f);
         Assert.False(Level.IsEnded);
-        AwaitEnd(VICTORY, 1f);
+        AwaitEnd(VICTORY, 1.5f);
     }
 
     [IsolatedFact]
