@@ -80,6 +80,20 @@ public sealed class CombatTests : UnitTest
     }
 
     [IsolatedFact]
+    public void AFireFightStaysWithinTheAllocationBudget()
+    {
+        const int Frames = 1200;
+        Stage("at: fort_yard", "at: fort_barrier", "at: fort_crates_left", "role: runner, path: [fort_yard_left, fort_yard_right]");
+        RaiseAlarm();
+        Host.Run(15f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(Frames);
+
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / Frames, 0, 1);
+    }
+
+    [IsolatedFact]
     public void APlayerKilledWhileChangingWeaponsStaysDown()
     {
         Stage("at: fort_yard");

@@ -43,6 +43,20 @@ public sealed class DamageTests : UnitTest
     }
 
     [IsolatedFact]
+    public void AKneelingGuardFallsWithoutStandingUpFirst()
+    {
+        Stage("name: guard, at: fort_yard, kneels: true, alert: true");
+        var head = Unit("guard").Transform.FindDeep("Head_M")!;
+        Host.Run(3f);
+        var kneeling = head.Position.Y;
+
+        Hit(Unit("guard"), "Chest", 100f);
+
+        Assert.False(Host.RunUntil(() => head.Position.Y > kneeling + 0.15f, realSeconds: 3f));
+        Assert.InRange(kneeling - head.Position.Y, 0.5f, 1.3f);
+    }
+
+    [IsolatedFact]
     public void ABlastHurtsEveryoneInRangeOnceButNotWhatExploded()
     {
         Stage("name: a, at: fort_yard, health: 100", "name: b, at: fort_yard 1 0, health: 100", "name: c, at: fort_corner, health: 100");

@@ -33,6 +33,19 @@ public sealed class RoleTests : UnitTest
     }
 
     [IsolatedFact]
+    public void APilotSitsThroughTheAlarm()
+    {
+        Stage("name: pilot, role: pilot, at: fort_yard");
+        var pilot = Unit("pilot");
+
+        RaiseAlarm();
+        Host.Run(3f);
+
+        Assert.Equal(EnemyStateType.IDLE, pilot.CurrentState);
+        Assert.InRange(pilot.Transform.FindDeep("Head_M")!.Position.Y - pilot.Transform.Position.Y, 0.8f, 1.35f);
+    }
+
+    [IsolatedFact]
     public void ACarrierStrollsThenFleesAndReportsHisEscape()
     {
         Stages([["name: carrier, role: carrier, path: [fort_door, fort_yard, fort_gate, fort_outside_left]"]], "type: case\naccessory: map");

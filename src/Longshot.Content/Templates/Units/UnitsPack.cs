@@ -18,9 +18,9 @@ public sealed class UnitsPack : IContentPack
 
     public void Register()
     {
-        ResourceStore.Register("UI/Bars/enemy", () => HealthBar(width: 120f, height: 24f, Theme.Danger, showsNumbers: false));
-        ResourceStore.Register("UI/Bars/friend", () => HealthBar(width: 120f, height: 24f, Theme.Good, showsNumbers: false));
-        ResourceStore.Register("UI/Bars/boss", () => HealthBar(width: 220f, height: 40f, Theme.Danger, showsNumbers: true));
+        ResourceStore.Register("UI/Bars/enemy", () => HealthBar(width: 120f, height: 24f, Theme.Danger));
+        ResourceStore.Register("UI/Bars/friend", () => HealthBar(width: 120f, height: 24f, Theme.Good));
+        ResourceStore.Register("UI/Bars/boss", () => HealthBar(width: 220f, height: 32f, Theme.Danger));
         ResourceStore.Register("UI/HeadshotTitle", HeadshotTitle);
         ResourceStore.Register(Grenade.TemplatePath, HandGrenade);
         Guards.ForEach(look => RegisterWaveEnemy(EnemyType.Usual, look));
@@ -31,15 +31,17 @@ public sealed class UnitsPack : IContentPack
     private static void RegisterWaveEnemy(EnemyType role, CharacterKind look) =>
         ResourceStore.Register($"Units/{look}", () => UnitTemplates.Enemy(null, role, look).GameObject);
 
-    private static GameObject HealthBar(float width, float height, Color color, bool showsNumbers)
+    private static GameObject HealthBar(float width, float height, Color color)
     {
         var bar = new StatBar { _waitDelay = 0.35f, _fillSpeed = 1.2f };
-        var numbers = Number().OfSize(Theme.SmallestSize).Outlined().Into(out bar._textComponent);
+
+        // Hidden, as a hit moves only the fill and the figures would stay at full health.
+        var numbers = Number().Into(out bar._textComponent).Hidden();
         var root = Overhead("HealthBar", width, height, Decal(Skins.Well(Theme.Sunken), radius: height / 2f).With(
             Fill(Theme.Text).Into(out bar._decreaseFillImage),
             Fill(Theme.Good).Into(out bar._increaseFillImage),
             Fill(color).Into(out bar._mainFillImage),
-            showsNumbers ? numbers : numbers.Hidden()));
+            numbers));
         return root.Add(bar).GameObject;
 
         Image Fill(Color tint) => Decal(Skins.Face(tint), radius: height / 2f - BarRim).Inset(BarRim).Filled(FillMethod.Horizontal, 1f);

@@ -11,6 +11,8 @@ public sealed class DeadAnimationPlayer(
     : AnimationPackPlayerBase(packs, animator, transform, hitReactionHelper)
 {
     private const float WallReachMetres = 1f;
+    private const float LowHipsMetres = 0.65f;
+    private const float ToppleNewtons = 450f;
 
     private readonly List<Routine?> _falls = [];
 
@@ -29,6 +31,12 @@ public sealed class DeadAnimationPlayer(
         }
 
         var pack = AvoidWall(Rng.Shared.Pick(candidates));
+        if (pack.UseAnimation && IsLow())
+        {
+            _falls.Add(runner.StartRoutine(Push(data.Force.Normalized * ToppleNewtons)));
+            return;
+        }
+
         ApplyAnimationData(pack, AnimatorHashes.Die);
         if (pack.UseRagdoll)
         {
@@ -48,6 +56,10 @@ public sealed class DeadAnimationPlayer(
     }
 
     private static bool Lists(ConfAnimationPack pack, string hitPoint) => pack.HitConstraints.EffectorNames.Contains(hitPoint);
+
+    // The death clips begin standing, so a kneeling or seated body would jump to its feet first.
+    private bool IsLow() => HitReactionHelper.GetColliderFromEffector("Hips") is { } hips
+        && Transform.InverseTransformPoint(hips.Transform.Position).Y < LowHipsMetres;
 
     // A head hit throws the body backwards, which would put it through a wall right behind it.
     private ConfAnimationPack AvoidWall(ConfAnimationPack pack) =>
