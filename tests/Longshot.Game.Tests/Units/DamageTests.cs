@@ -20,7 +20,8 @@ public sealed class DamageTests : UnitTest
         Assert.Equal(100f - lost, guard.Health.Current);
         Assert.Equal(part == "Head", guard.DamageData.IsHeadShoot);
         var dresses = guard.GetComponent<DressesAC>()?.data;
-        Assert.Equal(stillDressed, dresses is not null && Enum.GetValues<EnumBodyPart>().Any(on => dresses.TryGetClothesWithType(on, out _)));
+        Assert.Equal(
+            stillDressed, dresses is not null && Enum.GetValues<EnumBodyPart>().Any(on => dresses.TryGetClothesWithType(on, out _)));
     }
 
     [IsolatedFact]
@@ -36,7 +37,7 @@ public sealed class DamageTests : UnitTest
         Host.Run(1.8f);
 
         Assert.Equal((1, 1, 50), (hits.Count, deaths.Count, GameContext.Instance.Session.BonusCoins));
-        Assert.Equal([TaskEvents.Headshot, TaskEvents.EnemyKill], tasks.Select(task => task.TaskId).Intersect([TaskEvents.Headshot, TaskEvents.EnemyKill]));
+        Assert.Equal([TaskEvents.Headshot, TaskEvents.EnemyKill], tasks.Select(task => task.TaskId));
         Assert.InRange(weapon.Transform.Position.Y - guard.Transform.Position.Y, -0.1f, 0.6f);
         Assert.InRange(guard.Transform.FindDeep("Head_M")!.Position.Y - guard.Transform.Position.Y, 0f, 0.9f);
         Assert.False(TagService.Exists<IsActiveTag>(guard.GameObject));

@@ -48,7 +48,8 @@ public sealed class RoleTests : UnitTest
     [IsolatedFact]
     public void ACarrierStrollsThenFleesAndReportsHisEscape()
     {
-        Stages([["name: carrier, role: carrier, path: [fort_door, fort_yard, fort_gate, fort_outside_left]"]], "type: case\naccessory: map");
+        Stages(
+            [["name: carrier, role: carrier, path: [fort_door, fort_yard, fort_gate, fort_outside_left]"]], "type: case\naccessory: map");
         var carrier = Unit("carrier");
         var escapes = Record<UnitTaskCompletedEvent>();
         var shown = carrier.GetComponent<AccessoriesContainer>()!._accessoriesList.Single(entry => entry.AccessoryObject.ActiveSelf);
@@ -97,7 +98,8 @@ public sealed class RoleTests : UnitTest
         Hit(boss, "Head", 100f);
         Assert.Equal(3f, boss.Health.Current);
         Await(() => Distance(boss, CoversOf(boss)[0]) < 0.1f, "He never reached his first cover.");
-        Await(() => hits.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }), "No grenade.", 240f);
+        Await(
+            () => hits.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }), "No grenade.", 240f);
 
         Await(() => boss.WeaponController.CurrentState == WeaponState.SHOT, "He never fired.");
         Hit(boss);

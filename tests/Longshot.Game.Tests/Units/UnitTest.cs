@@ -2,7 +2,7 @@ using Longshot.Tests.Levels;
 
 namespace Longshot.Tests.Units;
 
-/// <summary>Base of scenarios at the forest fort. A pilot who does nothing keeps the last stage open, so that no test ends its level.</summary>
+/// <summary>Base of scenarios at the forest fort. An idle pilot keeps the last stage open, so that a kill never ends the level.</summary>
 public abstract class UnitTest : LevelTest, IEventActionListener
 {
     /// <summary>Plays one stage with these units, against a player who can take any amount of fire.</summary>
@@ -44,5 +44,6 @@ public abstract class UnitTest : LevelTest, IEventActionListener
         return heard;
     }
 
-    protected void Await(Func<bool> condition, string failure, float seconds = 30f) => Assert.True(Host.RunUntil(condition, seconds), failure);
+    protected void Await(Func<bool> condition, string failure, float seconds = 30f) =>
+        Assert.True(Host.RunUntil(condition, seconds), failure);
 }

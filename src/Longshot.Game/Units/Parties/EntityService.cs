@@ -68,7 +68,8 @@ public sealed class EntityService : ILevelEntityService
         EnumParty partyType, EnumQueryParty query, EnumGetUnitsAliveFilter alive, EnumGetUnitsActiveFilter activated) =>
         _enemyUnits.FindAll(unit => Fits(unit, Party.Resolve(partyType, query), alive, activated)).AsReadOnly();
 
-    public int GetFitUnitsCount(EnumParty partyType, EnumQueryParty query, EnumGetUnitsAliveFilter alive, EnumGetUnitsActiveFilter activated)
+    public int GetFitUnitsCount(
+        EnumParty partyType, EnumQueryParty query, EnumGetUnitsAliveFilter alive, EnumGetUnitsActiveFilter activated)
     {
         var count = 0;
         foreach (var unit in _enemyUnits)

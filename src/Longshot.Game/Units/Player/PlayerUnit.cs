@@ -150,7 +150,8 @@ public sealed partial class PlayerUnit : GameUnit
         CameraManager.SetTarget(aimPoint.FindRecursive(ShooterNode), instant: true);
         _playerModelController.SetAimIkTarget(targetPoint);
         _playerModelController.SetNavAgent(navMeshAgent);
-        playerView.Initialize(Transform.FindRecursive("AimForward"), Transform.FindRecursive("FpCamera"), Transform.FindRecursive("TpCamera"));
+        playerView.Initialize(
+            Transform.FindRecursive("AimForward"), Transform.FindRecursive("FpCamera"), Transform.FindRecursive("TpCamera"));
 
         yield return Wait.Until(_playerModelController.AnimatorIsInitialized);
         SetWeapon(unitObject.WeaponAlias);

@@ -12,7 +12,8 @@ public interface IEnemyIdleMovingLogic
 
 public static class EnemyIdleMovingFactory
 {
-    public static bool GetIdleMovingLogic(EnemyUnit unit, IEnemyPointsContainer? container, [NotNullWhen(true)] out IEnemyIdleMovingLogic? logic)
+    public static bool GetIdleMovingLogic(
+        EnemyUnit unit, IEnemyPointsContainer? container, [NotNullWhen(true)] out IEnemyIdleMovingLogic? logic)
     {
         logic = container is not EnemyIdleMovingPointsContainer points ? null : points.MovePathType switch
         {
