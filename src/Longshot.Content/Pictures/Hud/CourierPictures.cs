@@ -8,13 +8,11 @@ internal sealed class CourierPictures : IContentPack
     private const int PortraitSize = 512;
     private const int IconSize = 160;
 
-    private static readonly Bounds ThighsUp = new(new Vector3(0f, 1.22f, 0f), new Vector3(0.7f, 1.3f, 0.5f));
-
     public void Register()
     {
-        Add("case", AccessoriesType.Case, 215f);
-        Add("folder", AccessoriesType.Folder, 215f);
-        Add("map", AccessoriesType.Map, 215f);
+        Add("case", AccessoriesType.Case, 125f);
+        Add("folder", AccessoriesType.Folder, 125f);
+        Add("map", AccessoriesType.Map, 125f);
         Add("night_vision_device", AccessoriesType.NightVisionDevice, 205f);
         Add("radio_backpack", AccessoriesType.RadioBackpack, 50f);
     }
@@ -24,7 +22,7 @@ internal sealed class CourierPictures : IContentPack
     {
         var angles = new Vector3(8f, yaw, 0f);
         ResourceStore.Register($"Pictures/accessories/{name}",
-            () => new Sprite(Snapshots.Take(Carried(type).Transform.Root.GameObject, PortraitSize, PortraitSize, angles, ThighsUp)));
+            () => new Sprite(Snapshots.Take(Carried(type).Transform.Root.GameObject, PortraitSize, PortraitSize, angles)));
         ResourceStore.Register($"Pictures/accessories/{name}_small", () => new Sprite(Snapshots.Take(Carried(type), IconSize, IconSize, angles)));
     }
 

@@ -50,7 +50,8 @@ internal sealed class AimWindows : IContentPack
                     hold).Named("AimButtons").Into(out window._aimContainer),
                 Group(StayScopedButton().Into(out window._aimCloseButton)).Named("Panel").Touchable().Into(out window._panel))
                 .Named("PanelContainer").Into(out window._panelContainer),
-            Group(Crosshairs().Into(out window._crosshairsController)).Named("DefaultView").Into(out window._defaultView),
+            Group(Crosshairs().Into(out window._crosshairsController)).Named("DefaultView").Into(out window._defaultView)
+                .Having(new ShownInstead { _other = window._aimCloseButton.GameObject }),
             Group(dragAndRelease).Named("AimingView").Into(out window._aimingView),
             HitMarker(),
             EdgeArrow(0f).At(Anchor.UpperCenter, y: 6f * Theme.Margin).Into(out window._autoMoveTop),
@@ -64,7 +65,7 @@ internal sealed class AimWindows : IContentPack
             Medal("crosshair", Theme.Primary, AimButtonSize).Touchable().Tap(medal => medal.Transform.Find("Icon")!.Into(out changer._iconImage)))
         .At(Anchor.LowerCenter, y: HintHeight + 3f * Theme.Margin).Into(out window._aimButton).Into(out window._iconChanger);
 
-    /// <summary>Its click counts as a press that is never released, and so keeps the weapon raised.</summary>
+    /// <summary>Its click counts as a press that is never released, which keeps a scope raised. Other weapons do without it.</summary>
     private static Button StayScopedButton() =>
         Group(Solid(Theme.Glass, Theme.Radius), Icon("zoom").Tinted(Theme.Muted)).Named("StayScoped").Sized(Theme.ControlHeight)
             .At(Anchor.LowerLeft, Theme.Margin, 4f * Theme.Margin).Pressable();

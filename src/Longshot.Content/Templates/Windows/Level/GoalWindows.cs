@@ -90,9 +90,9 @@ internal sealed class GoalWindows : IContentPack
     {
         window._config = Couriers;
         return Panel(
-                Group(Decal(Skins.Glow, Theme.Primary.WithAlpha(0.55f)), Artwork().Into(out window._image)).Tall(384f),
+                Group(Decal(Skins.Glow, Theme.Primary.WithAlpha(0.55f)), Artwork().Into(out window._image)).Tall(456f),
                 Heading().Wrapping().Into(out window._text),
                 Rim(Theme.Danger))
-            .Named("Dialog").Wide(672f).At(Anchor.UpperCenter, y: 4.5f * Theme.Margin).Untouchable();
+            .Named("Dialog").Wide(672f).At(Anchor.UpperCenter, y: 5.5f * Theme.Margin).Untouchable();
     }
 }

@@ -43,20 +43,24 @@ internal sealed class ResultWindows : IContentPack
     private static LevelStockRewardsSection Coins() => Widget<LevelStockRewardsSection>(section => Column(CoinsPanel(
         out section._moneyText, out section._bonusText, out section._sumRewardText, SectionOffer(section, out section._rewardButtonClaimText))));
 
-    private static LevelRewardSection ItemProgress() => Widget<LevelRewardSection>(section => Column(Widget<LevelRewardFiller>(filler =>
+    private static LevelRewardSection ItemProgress() => Widget<LevelRewardSection>(section => Column(Widget<LevelRewardFiller>(filler => Panel(
+        Heading().Into(out filler._itemNameText),
+        Bar(Theme.Legendary, out filler._fillingImage, height: Theme.Margin).With(SparkTrack(filler)),
+        Row(HiddenItem(out section._icon), SectionOffer(section, out section._rewardProgressText)).Spaced(ArrowsWidth))
+        .Spaced(1.5f * Theme.Step)).Into(out section._filler)));
+
+    private static RectTransform HiddenItem(out Image icon) => Group(
+        Decal(Skins.Glow, Theme.Legendary.WithAlpha(0.75f)).Inset(-Theme.Margin),
+        icon = Artwork().Inset(-Theme.Gap)).Tall(Theme.ButtonHeight + Theme.Margin).FlexWidth();
+
+    /// <summary>Carries sparks on the tip of the bar.</summary>
+    private static Slider SparkTrack(LevelRewardFiller filler)
     {
-        var sparks = Sparkles().Sized(Theme.BarHeight).Tap(particles => (particles.PlayOnEnable, particles.Rate, particles.Speed) = (false, 30f, 90f));
-        var tip = Group(sparks.Into(out filler._fillParticle));
-        filler._particleSlider = Group(tip).As(new Slider { HandleRect = tip, Interactable = false });
-        return Panel(
-            Bar(Theme.Legendary, out filler._fillingImage, height: Theme.Margin).With(filler._particleSlider).Tap(bar => bar.Named("Progress")),
-            Row(
-                Group(Decal(Skins.Glow, Theme.Legendary.WithAlpha(0.75f)).Inset(-Theme.Gap, -Theme.Gap, -Theme.Margin, -Theme.Margin), Artwork().Into(out section._icon))
-                    .Tall(Theme.ButtonHeight + Theme.Gap).FlexWidth(),
-                SectionOffer(section, out section._rewardProgressText)).Spaced(ArrowsWidth))
-            .Tap(panel => Heading().Tinted(Theme.Text).Into(out filler._itemNameText).Tap(name => panel.With(name)).Transform.SiblingIndex = 0)
-            .Spaced(1.5f * Theme.Step);
-    }).Into(out section._filler)));
+        var sparks = filler._fillParticle = Sparkles().Sized(Theme.BarHeight);
+        (sparks.PlayOnEnable, sparks.Rate, sparks.Speed, sparks.LifeSeconds) = (false, 24f, 110f, 0.5f);
+        var tip = Group(sparks);
+        return filler._particleSlider = Group(tip).As(new Slider { HandleRect = tip, Interactable = false });
+    }
 
     private static RectTransform SectionOffer(OfferSection section, out Text label)
     {

@@ -22,8 +22,12 @@ internal sealed class LoadingViews : IContentPack
         return Page(Bar(Theme.Primary, out view._filler), Caption().Into(out view._message));
     }).Faded().Into(out window._group).Into(out window._loaderView));
 
-    private static RectTransform Page(Component bar, Text message) => Group(
-        BootScene.RandomPoster(),
-        Column(BootScene.RandomTip(), Column(bar.Tap(track => track.Find<Image>().Sprite = Pictures.Skins.Well(Theme.Raised)), message.Tall(Theme.Margin))
-            .Spaced(Theme.Step)).Spaced(0f).AlongBottom(2f * Theme.Margin, 2f * Theme.Margin));
+    private static RectTransform Page(Component bar, Text message)
+    {
+        bar.Find<Image>().Sprite = Pictures.Skins.Well(Theme.Raised);
+        return Group(
+            BootScene.RandomPoster(),
+            Column(BootScene.RandomTip(), Column(bar, message.Tall(Theme.Margin)).Spaced(Theme.Step))
+                .Spaced(0f).AlongBottom(2f * Theme.Margin, 2f * Theme.Margin));
+    }
 }

@@ -14,16 +14,14 @@ internal sealed class SliderChoice : IContentPack
     private const float HandleReach = 108.5f;
 
     public void Register() => WindowKit.AddWindow<SliderControlWindow>(_ => Group(Widget<SliderControl>(_ => Group(
-            Track(),
             Group(
                 Group(
                     Solid(Theme.Raised).Named("Line").Sized(0f, Theme.BarHeight),
                     Stops("CircleBackgrounds", Circle(Theme.Raised, 0f)),
                     Stops("CircleForegrounds", Circle(Theme.Sunken, Theme.Step))).Named("Background"),
                 Stops("Items", Group(Mark("InactiveItemImg", Theme.Muted), Mark("ActiveItemImg", Theme.Text).Hidden())
-                    .Named("ItemTemplate").Sized(StopSize / 2f).Touchable(), StopGap + StopSize / 2f)).Named("ItemsPanel")
-                .Tap(panel => panel.Transform.SiblingIndex = 0))
-        .Tap(control => control.Transform.Find("Slider")!.SiblingIndex = 1))
+                    .Named("ItemTemplate").Sized(StopSize / 2f).Touchable(), StopGap + StopSize / 2f)).Named("ItemsPanel"),
+            Track()))
         .Tall(HandleSize).AlongBottom(5f * Theme.Margin)).Named("View"));
 
     private static HorizontalLayout Stops(string name, Component template, float gap = StopGap) => Row(template).Named(name).Spaced(gap);

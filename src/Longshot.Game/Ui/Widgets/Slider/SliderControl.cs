@@ -108,6 +108,7 @@ public sealed class SliderControl : Component
     private IEnumerator FitAfterLayout()
     {
         yield return null;
+        Canvas.UpdateLayouts();
         var any = _circlesBackground.Length > 0;
         var span = any ? MathF.Abs(_circlesBackground[^1].AnchoredPosition.X - _circlesBackground[0].AnchoredPosition.X) : 0f;
         _backgroundLine.SizeDelta = _backgroundLine.SizeDelta with { X = span };
