@@ -14,7 +14,7 @@ internal sealed class MarketShots : IShotSet
     public void Take(string sitting, ShotStudio studio)
     {
         Device.Info = Device.Info with { LanguageCode = sitting.EndsWith("ru", StringComparison.Ordinal) ? "ru" : "en" };
-        MainMenuGlobal.SetNextScreen(1);
+        MainMenuGlobal.SetNextScreen(MainWindow.MarketScreen);
         LevelLauncher.StartMenu(studio, LevelsWon, () => Save.Inventory.AddStockItemAmount(EnumStock.MONEY, 6200));
         studio.Run(1.5f);
         var market = SceneManager.FindFirst<MarketWindow>()!;

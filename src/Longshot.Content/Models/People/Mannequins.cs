@@ -38,7 +38,7 @@ internal static class Mannequins
                 (easy.Holding(Hold.Pistol, new(0.08f, -0.36f, 0.28f), new(32f, -62f, 0f)), "pistol/desert_eagle/desert_eagle_skin1"),
             CharacterKind.PlayerScout => (Stances.Standing.Ported(Hold.Rifle), "assault_rifle/default_skin1"),
             CharacterKind.PlayerRacer =>
-                (HandOnHip(easy.Holding(Hold.Rifle, new(0.28f, -0.1f, 0.24f), new(-118f, -25f, 0f))), "assault_rifle/default_skin2"),
+                (HandOnHip(easy.Holding(Hold.Rifle, new(0.28f, -0.1f, 0.24f), new(-72f, 80f, 0f))), "assault_rifle/default_skin2"),
             CharacterKind.PlayerAgent =>
                 (HandOnHip(easy.Holding(Hold.Pistol, new(0.3f, -0.02f, 0.24f), new(-62f, 65f, 0f))), "pistol/default_skin2"),
             _ => (Stances.Standing.Carrying(Hold.Rifle), "sniper_rifle/awp/awp_default"),

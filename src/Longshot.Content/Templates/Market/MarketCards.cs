@@ -11,7 +11,7 @@ internal sealed class MarketCards : IContentPack
     private const float HeadingWidth = 60f;
     private const float CardWidth = 300f;
     private const float CardHeight = 396f;
-    private const float PictureHeight = 200f;
+    private const float PictureHeight = 196f;
 
     public void Register()
     {
@@ -49,7 +49,7 @@ internal sealed class MarketCards : IContentPack
                 isLegendary ? Rim(grade) : null,
                 Artwork().Tall(PictureHeight).AlongTop(Theme.Step, Theme.Step / 2f).Into(out card._itemIcon),
                 Heading().OfSize(Theme.SmallestSize + 4f).Shadowed().Tap(text => text.AllCapitals = false).Wrapping()
-                    .Aligned(Anchor.LowerCenter).Tall(90f).AlongBottom(Theme.ControlHeight + 14f, Theme.Step).Into(out card._itemName),
+                    .Aligned(Anchor.LowerCenter).Tall(90f).AlongBottom(Theme.ControlHeight + 1.5f * Theme.Step, Theme.Step).Into(out card._itemName),
                 Footer(Row(Label("market_equip")).Skinned(Skins.Well(Theme.Sunken), Theme.Radius - 6f)),
                 Group(Rim(Theme.Good), Footer(Row(Icon("check", 40f).Tinted(Theme.Good), Label("market_equipped").Tinted(Theme.Good))
                     .Spaced(Theme.Step).Skinned(Skins.Well(Theme.Sunken), Theme.Radius - 6f))).Into(out card._equipmentIcon),

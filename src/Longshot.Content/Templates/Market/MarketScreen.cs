@@ -62,14 +62,13 @@ internal static class MarketScreen
         static Button Arrow(string icon, Anchor side) => IconButton(icon).Wide(108f).At(side, -Theme.Step);
     }
 
-    private static MarketTabView IconTab() => Widget<MarketTabView>(tab => Group(
-        Decal(Skins.Plate(Theme.Raised)).Into(out tab._inactiveBackground),
-        Decal(Skins.Face(Theme.Secondary)).With(Rim(Theme.Primary)).Into(out tab._activeBackground),
-        Artwork().Inset(Theme.Gap, Theme.Gap, 28f, 28f).Into(out tab._icon),
-        Heading().Hidden().Into(out tab._text),
-        Solid(Theme.Sunken.WithAlpha(0.8f), Theme.Radius).Into(out tab._lockedBackground),
-        Icon("lock", 52f).Tinted(Theme.Muted).Into(out tab._lockedIcon),
-        NoticeDot().Into(out tab._availableDot)).Pressable().Into(out tab._button));
+    private static MarketTabView IconTab() => SharedViews.Tab().Tap(tab =>
+    {
+        tab._activeBackground.Transform.With(Rim(Theme.Primary).Tap(rim => rim.BorderScale = 0.75f));
+        tab._lockedBackground.Transform.Tinted(Theme.Sunken.WithAlpha(0.82f));
+        tab._inactiveBackground.Transform.Tinted(Theme.Raised);
+        tab._icon.Inset(Theme.Gap);
+    });
 
     private static MarketRewardButton Coins() => Widget<MarketRewardButton>(offer =>
     {

@@ -42,7 +42,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             while (Snapshots.Pending.TryDequeue(out var camera))
             {
-                DrawInto(camera.TargetTexture!, camera, WorldContents.Of(Snapshots.MeshesOf(camera)));
+                DrawInto(camera.TargetTexture!, camera, WorldContents.Of(Snapshots.MeshesOf(camera)), TextureSamples);
                 _textures.FindOrAdd(camera.TargetTexture!).Texture!.BuildMipmaps();
             }
 
@@ -94,7 +94,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             if (camera.TargetTexture is { } texture)
             {
-                DrawInto(texture, camera, _world);
+                DrawInto(texture, camera, _world, _isSoftware ? QualitySettings.ActivePipeline.SoftwareSamples : TextureSamples);
             }
             else if (camera.Clear != CameraClear.Nothing || (screen is not null && WorldContents.HasAnythingFor(camera)))
             {
@@ -108,9 +108,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    private void DrawInto(RenderTexture texture, Camera camera, WorldContents contents)
+    private void DrawInto(RenderTexture texture, Camera camera, WorldContents contents, int samples)
     {
-        var target = _targets[(texture.Width, texture.Height, Math.Min(TextureSamples, _maxSamples))];
+        var target = _targets[(texture.Width, texture.Height, Math.Min(samples, _maxSamples))];
         Painter.Draw(camera, contents, target);
         target.Resolved.CopyTo(_textures.FindOrAdd(texture), target.Resolved.Area);
     }

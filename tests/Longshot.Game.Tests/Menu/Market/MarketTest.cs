@@ -38,7 +38,7 @@ public abstract class MarketTest : StateTest
 
     protected void OpenMarket(Action? prepare = null)
     {
-        MainMenuGlobal.SetNextScreen(1);
+        MainMenuGlobal.SetNextScreen(MainWindow.MarketScreen);
         LevelLauncher.StartMenu(Host, completed: 2, prepare);
         Host.Run(1f);
     }

@@ -30,6 +30,6 @@ public sealed class PurchasesInLevelTests : MarketTest, IEventActionListener
         Assert.Contains(Assets.Load<GameObject>($"Items/{Rifle}").GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Mesh, meshes);
         Assert.Contains(SceneManager.FindAll<ParticleSystem>(), effect => effect.Name.StartsWith("Confetti", StringComparison.Ordinal));
         Assert.True(shownDamage > Configs.Get<ProtoWeapon>(Rifle).upgrades.Levels[0].stats[0].value);
-        Assert.Equal(shownDamage, hit!.Value.Amount, 0.05f);
+        Assert.Equal(shownDamage * (hit!.Value.IsHeadShoot ? UnitDamageResolver.HeadShotFactor : 1f), hit.Value.Amount, 0.05f);
     }
 }
