@@ -127,6 +127,15 @@ public sealed class PlayerWeaponTests : GameTest, IEventActionListener
     }
 
     [IsolatedFact]
+    public void AHostageBesideTheLineDoesNotHoldTheShotBack()
+    {
+        var range = Open(SNIPER_RIFLE, Guard(health: Tough), new UnitFile { Role = Role.Hostage, At = "sawmill_gate_left 0.8 -1" });
+        range.Shoot(PartOf(range.Units[0], "Head"));
+        Host.Run(0.3f);
+        Assert.Equal(Tough - 4f, range.Units[0].Health.Current);
+    }
+
+    [IsolatedFact]
     public void SniperBulletsInFlightTogetherEachHitTheirOwnTarget()
     {
         var range = Open(SNIPER_RIFLE, Guard(health: Tough), Guard(right: 3f, Tough));

@@ -28,6 +28,11 @@ public sealed class SlowMotionTests : GameTest
         Assert.False(UI.IsShowed<AimWindow>());
         Assert.Equal(range.Weapon.WeaponClip.Max - 1, range.Weapon.WeaponClip.Current);
 
+        PauseManager.SetPause(true);
+        Host.Run(6f);
+        Assert.True(range.Units[1].IsAlive);
+        PauseManager.SetPause(false);
+
         Assert.True(Host.RunUntil(() => GameContext.Instance.Level!.IsEnded, realSeconds: 10f));
         Assert.Equal(EnumLevelResult.VICTORY, GameContext.Instance.Level!.Result);
         Assert.Equal((EnumCameraType.FINISH, 1f, 0.02f), (ActiveCamera, Time.Scale, Time.FixedStep));
@@ -55,6 +60,10 @@ public sealed class SlowMotionTests : GameTest
         var range = new ShootingRange(Host, [SNIPER_RIFLE], stages);
 
         range.Shoot(PartOf(range.Units[0], reason == "a body shot" ? "Chest" : "Head"));
+
+        // A release on a hostage alone asks for no shot.
+        EventBus.Fire(new WeaponCombatFireEvent());
+        Host.Step();
         Assert.Equal(EnumCameraType.AIM, ActiveCamera);
         Assert.Equal(range.Weapon.WeaponClip.Max - 1, range.Weapon.WeaponClip.Current);
         Host.Run(0.3f);

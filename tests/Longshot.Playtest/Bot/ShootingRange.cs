@@ -52,7 +52,7 @@ internal sealed class ShootingRange
 
     /// <summary>A guard who stands still, in the open, that many metres to the right of the others.</summary>
     public static UnitFile Guard(float right = 0f, int? health = null) =>
-        new() { At = $"sawmill_gate_left {right}", Health = health, Weapon = EnumItemType.PISTOL };
+        new() { At = $"sawmill_gate_left {right}", Health = health, Weapon = EnumItemType.PISTOL, Idle = [Gesture.Stand] };
 
     public static Func<Vector3> PartOf(GameUnit unit, string hitPoint) =>
         () => unit.HitReactionHelper.GetColliderFromEffector(hitPoint)!.Bounds.Center;

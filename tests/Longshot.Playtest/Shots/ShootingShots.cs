@@ -34,9 +34,9 @@ internal sealed class ShootingShots : IShotSet
 
         if (sitting == Deadly)
         {
-            var last = new ShootingRange(studio, EnumItemType.SNIPER_RIFLE, new UnitFile { At = "sawmill_balcony" });
+            var last = new ShootingRange(studio, EnumItemType.SNIPER_RIFLE, Guard() with { At = "sawmill_balcony" });
             last.Shoot(PartOf(last.Units[0], "Head"));
-            Strip([0.05f, .. Enumerable.Repeat(0.45f, 17)]);
+            Strip([0.05f, .. Enumerable.Repeat(0.36f, 17)]);
             return;
         }
 

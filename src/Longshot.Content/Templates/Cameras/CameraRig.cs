@@ -13,7 +13,7 @@ public sealed class CameraRig : IContentPack
     private static readonly Vector3 DownRange = new(0f, 0f, 50f);
 
     /// <summary>Where the shots expect "Shooter", from the player's feet: above and to the right of his head.</summary>
-    public static Vector3 ShooterOffset => new(0.36f, 2.12f, 0f);
+    public static Vector3 ShooterOffset => new(0.42f, 2.12f, 0f);
 
     public void Register() => ResourceStore.Register(CameraManager.RigPath, Build);
 
@@ -24,14 +24,14 @@ public sealed class CameraRig : IContentPack
         List<CameraItem> cameras =
         [
             Shot(rig, START, 50f, from: new(-1.1f, 1.2f, -6.2f), at: new(-0.1f, -0.6f, 3f), yawOnly: true),
-            Shot(rig, PLAY, 42f, from: new(0f, 0f, -3.8f), at: DownRange),
-            Shot(rig, FINISH, 44f, from: new(1.5f, -0.2f, 4.4f), at: new(-0.3f, -1.05f, 0f), yawOnly: true),
+            Shot(rig, PLAY, 42f, from: new(0f, 0f, -4f), at: DownRange),
+            Shot(rig, FINISH, 44f, from: new(1.5f, -0.2f, 4.4f), at: new(-0.4f, -0.9f, 0f), yawOnly: true),
             Shot(rig, AIM, 12f, from: new(0f, 0f, 0.4f), at: DownRange),
             Shot(rig, BULLET, 55f, from: new(0.17f, 0.12f, -0.55f), at: new(0f, 0.02f, 0.2f), nearClip: 0.05f),
             Dolly(rig),
             Shot(rig, EXIT, 50f, from: new(-1.6f, 3.5f, -8f), at: new(0f, -0.6f, 4f), yawOnly: true),
-            Shot(rig, ASSAULT_RIFLE_AIM, 29f, from: new(0f, 0f, -4.3f), at: DownRange),
-            Shot(rig, PISTOL_RIFLE_AIM, 32f, from: new(0f, 0f, -4f), at: DownRange),
+            Shot(rig, ASSAULT_RIFLE_AIM, 27f, from: new(0f, 0f, -5.6f), at: DownRange),
+            Shot(rig, PISTOL_RIFLE_AIM, 27f, from: new(0f, 0f, -5.4f), at: DownRange),
             Shot(rig, RELOAD, 42f, from: new(0.35f, -0.15f, -3.5f), at: new(-0.9f, -0.9f, 20f)),
         ];
 
@@ -108,8 +108,7 @@ public sealed class CameraRig : IContentPack
 
     private static CameraBlend BlendBetween(EnumCameraType from, EnumCameraType to) => (from, to) switch
     {
-        (_, BULLET) or (FINISH or EXIT or BULLET or CHANGE_SHOOT_POINT, START) => CameraBlend.Cut,
-        (BULLET, _) => new CameraBlend(0.5f, Ease.OutCubic),
+        (_, BULLET) or (BULLET, _) or (FINISH or EXIT or CHANGE_SHOOT_POINT, START) => CameraBlend.Cut,
         (_, FINISH or EXIT) => new CameraBlend(1.4f),
         (_, AIM) => new CameraBlend(0.14f, Ease.OutQuad),
         (_, ASSAULT_RIFLE_AIM or PISTOL_RIFLE_AIM) => new CameraBlend(0.2f, Ease.OutCubic),

@@ -17,8 +17,7 @@ internal sealed class ShotEffects : IContentPack
         EffectTemplates.Register("Objects/Bullets/ChaingunShootFX", () => Muzzle(size: 0.52f, smoke: 1));
         EffectTemplates.Register("Objects/Bullets/SniperShootFX", () => Muzzle(size: 0.6f, smoke: 4));
         EffectTemplates.Register("Objects/Bullets/RocketShootFX", () => Muzzle(size: 0.85f, smoke: 8));
-        EffectTemplates.Register("Objects/Bullets/DeadlyShootFx", () =>
-            Muzzle(size: 0.55f, smoke: 5, Ring(WhiteHeat.WithAlpha(0.6f), 1.2f, 0.2f)));
+        EffectTemplates.Register("Objects/Bullets/DeadlyShootFx", SlowMuzzle);
         EffectTemplates.Register("Objects/Bullets/ChaingunBarrelFX", () => new()
         {
             PlayOnEnable = false,
@@ -32,8 +31,8 @@ internal sealed class ShotEffects : IContentPack
         {
             Layers =
             [
-                Puff(Color.White, 5, 0.7f, ImpactSeconds, spread: 110f), Ring(Color.White, 1.3f, 0.25f), Sparks(Yellow, 12, 8f, 0.35f),
-                Star(Orange, 1.1f, 0.13f),
+                Puff(Color.White.WithAlpha(0.7f), 3, 0.45f, ImpactSeconds, spread: 110f), Ring(Color.White.WithAlpha(0.7f), 0.8f, 0.18f),
+                Sparks(Yellow, 12, 8f, 0.35f), Star(Orange, 0.7f, 0.1f),
             ],
         });
         EffectTemplates.Register("Objects/HitEffects/Confetti", () => new()
@@ -65,6 +64,19 @@ internal sealed class ShotEffects : IContentPack
             Tongue(size),
             Sparks(Yellow, 4, size * 14f, 0.16f, spread: 20f),
             Star(Orange, size, FlashSeconds),
+        ],
+    };
+
+    /// <summary>Seen from half a metre while the game's time all but stands, so it is small and unfolds in real time.</summary>
+    private static ParticleSystem SlowMuzzle() => new()
+    {
+        UseUnscaledTime = true,
+        Layers =
+        [
+            Puff(Dust.WithAlpha(0.35f), 6, 0.1f, 1.8f, spread: 80f),
+            Halo(Orange.WithAlpha(0.6f), 0.5f, 0.9f),
+            Ring(WhiteHeat.WithAlpha(0.6f), 0.6f, 1.1f),
+            Star(Orange, 0.2f, 0.6f),
         ],
     };
 

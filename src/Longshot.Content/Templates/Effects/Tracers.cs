@@ -8,11 +8,11 @@ internal static class Tracers
     /// <summary>A hot streak. It is long, since the player sees his own shots almost end on.</summary>
     public static TrailRenderer Bullet(Color? color = null) => new()
     {
-        Lifetime = 0.15f,
+        Lifetime = 0.09f,
         Spacing = 1f,
-        StartWidth = 0.11f,
-        EndWidth = 0.02f,
-        StartColor = Color.Lerp(color ?? Yellow, WhiteHeat, 0.6f),
+        StartWidth = 0.055f,
+        EndWidth = 0.01f,
+        StartColor = Color.Lerp(color ?? Yellow, WhiteHeat, 0.75f),
         EndColor = (color ?? Orange).WithAlpha(0f),
     };
 

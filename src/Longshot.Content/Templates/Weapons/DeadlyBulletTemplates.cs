@@ -7,7 +7,7 @@ internal sealed class DeadlyBulletTemplates : IContentPack
 {
     private const float Magnification = 1.8f;
     private const float SpinDegreesPerSecond = 520f;
-    private const float SwingSeconds = 3f;
+    private const float SwingSeconds = 3.4f;
     private const float PullBackSeconds = 0.7f;
 
     private static AnimatorController CameraMoves => field ??= BuildCameraMoves();
@@ -61,7 +61,7 @@ internal sealed class DeadlyBulletTemplates : IContentPack
         var layer = controller.AddLayer("Camera");
         var swing = layer.AddState("Swing", new AnimationClip("Swing", SwingSeconds)
             .Position(Node, _ => Vector3.Zero)
-            .Rotation(Node, time => Quaternion.Euler(0f, -125f * (1f - Ease.InOutSine.Evaluate(time / SwingSeconds)), 0f)));
+            .Rotation(Node, time => Quaternion.Euler(0f, float.Lerp(-140f, 6f, Ease.InOutCubic.Evaluate(time / SwingSeconds)), 0f)));
         var watch = layer.AddState("Watch", new AnimationClip("Watch", PullBackSeconds)
             .Position(Node, _ => new Vector3(0.9f, 0.1f, -2.3f))
             .Rotation(Node, _ => Quaternion.Euler(8f, -8f, 0f)));

@@ -9,6 +9,7 @@ internal sealed class ProjectileTemplates : IContentPack
     public void Register()
     {
         ResourceStore.Register("Objects/Bullets/Tracer", () => WithTrail(new GameObject("Tracer"), Tracers.Bullet()));
+        ResourceStore.Register("Objects/Bullets/SniperTracer", SniperTracer);
         ResourceStore.Register("Objects/Bullets/Rocket", Rocket);
     }
 
@@ -16,6 +17,16 @@ internal sealed class ProjectileTemplates : IContentPack
     {
         bullet.Add(new BulletHelper { _trailrender = bullet.Add(trail), _time = trail.Lifetime });
         return bullet;
+    }
+
+    /// <summary>The bullet flies along the scope's very axis, where a streak would be a dot, so the streak runs a little below it.</summary>
+    private static GameObject SniperTracer()
+    {
+        var root = new GameObject("SniperTracer");
+        var trail = Tracers.Bullet();
+        (trail.Lifetime, trail.StartWidth, trail.EndWidth) = (0.16f, 0.03f, 0.004f);
+        WithTrail(new GameObject("Streak", root.Transform) { Transform = { LocalPosition = new Vector3(-0.07f, -0.14f, 0f) } }, trail);
+        return root;
     }
 
     private static GameObject Rocket()

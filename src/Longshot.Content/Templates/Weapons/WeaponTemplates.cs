@@ -5,6 +5,8 @@ namespace Longshot.Content.Templates;
 /// <summary>Every weapon and piece of gear, as it is held and as the market shows it.</summary>
 internal sealed class WeaponTemplates : IContentPack
 {
+    private const float SingleRoundsPerMinute = 60f;
+    private const float AutomaticRoundsPerMinute = 550f;
     private const float JoltSeconds = 0.14f;
     private const float BarrelDegreesPerSecond = 900f;
     private const float BarrelRattleMetres = 0.003f;
@@ -45,7 +47,7 @@ internal sealed class WeaponTemplates : IContentPack
         {
             recoilData = RecoilOf(record.type),
             fireMode = record.shootType == EnumShootType.SINGLE ? FireMode.Semi : FireMode.Auto,
-            fireRate = 60f / record.LoadUpgrades().GetStat(EnumStatType.FIRERATE),
+            fireRate = record.shootType == EnumShootType.SINGLE ? SingleRoundsPerMinute : AutomaticRoundsPerMinute,
         });
 
         // A sniper rifle is tagged while its scope is up. The others are always in their sights, and drag at their own sensitivity.

@@ -22,6 +22,13 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public void Clear() => _points.Clear();
 
+    /// <summary>Begins anew from where the object is now, however far it moves in the rest of the frame.</summary>
+    public void Restart()
+    {
+        Clear();
+        Step();
+    }
+
     public override (Vector3 Position, float Along) PointAt(int index)
     {
         var (position, time) = _points[^(index + 1)];

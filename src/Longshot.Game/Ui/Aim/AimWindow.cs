@@ -155,7 +155,10 @@ public sealed class AimWindow : Window
     private void ClickShoot()
     {
         var aim = GetPlayerAimPoint.Instance!.AimPoint;
-        if (!PhysicsWorld.BoxCast(aim.Position, boxSize / 2f, aim.Forward, out var hit, ShotReach, ShotMask))
+
+        // The box only widens the target. Ground or a hostage that it grazes must not hold back a shot that is dead on.
+        var deadOn = PhysicsWorld.Raycast(aim.Position, aim.Forward, out var hit, ShotReach, ShotMask) && IsWorthShooting(hit.Collider);
+        if (!deadOn && !PhysicsWorld.BoxCast(aim.Position, boxSize / 2f, aim.Forward, out hit, ShotReach, ShotMask))
         {
             return;
         }

@@ -15,6 +15,6 @@ public sealed class BulletHelper : Component
     private void Restart(float lifetime, bool emitting)
     {
         (_trailrender.Lifetime, _trailrender.Emitting) = (lifetime, emitting);
-        _trailrender.Clear();
+        _trailrender.Restart();
     }
 }

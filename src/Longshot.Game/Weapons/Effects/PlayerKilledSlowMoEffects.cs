@@ -5,8 +5,6 @@ public sealed class PlayerKilledSlowMoEffects : Component, IEventActionListener
 {
     private const float FullSpeedFixedStep = 0.02f;
 
-    private static readonly IWait Unpaused = Wait.While(static () => PauseManager.IsPaused);
-
     /// <summary>The factor on the time scale, over the effect from 0 to 1.</summary>
     [Wired] internal Curve slowMoCurve = null!;
 
@@ -47,7 +45,7 @@ public sealed class PlayerKilledSlowMoEffects : Component, IEventActionListener
         {
             SetTimeScale(_startScale * slowMoCurve.Evaluate(elapsed / duration));
             yield return null;
-            yield return Unpaused;
+            yield return Shots.Unpaused;
         }
 
         Restore();

@@ -25,7 +25,8 @@ public sealed class PlayerWeaponShotState(WeaponUnit weaponUnit, PlayerUnit play
 
     protected override void OnLogicCompleted()
     {
-        if (CameraManager.GetActiveCamera()?.type != EnumCameraType.CHANGE_SHOOT_POINT)
+        // The last stage's end lowers the weapon just after the victory has taken the camera.
+        if (CameraManager.GetActiveCamera()?.type is not (EnumCameraType.CHANGE_SHOOT_POINT or EnumCameraType.FINISH))
         {
             CameraManager.Activate(ProtoWeapon.GET_PLAYER_WEAPON_DEFAULT_CAMERA());
         }

@@ -19,6 +19,9 @@ public static class Shots
 
     private const float BulletForce = 50f;
 
+    /// <summary>For routines that bend time by the real clock, which would otherwise set a paused game going again.</summary>
+    internal static IWait Unpaused { get; } = Wait.While(static () => PauseManager.IsPaused);
+
     public static IDamageable? GetDamageableEntityWithCollider(Collider? collider) =>
         collider.Exists() ? collider.Transform.FindComponent<IDamageable>(SearchDirection.Both) : null;
 

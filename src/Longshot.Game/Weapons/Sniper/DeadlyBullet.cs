@@ -54,16 +54,11 @@ internal sealed class DeadlyBullet(ICoroutineDispatcher dispatcher, WeaponProjec
     private static IEnumerator BendTime()
     {
         // Set in every frame, since the slow motion of an earlier kill may still be running out.
-        for (var until = Time.RealTime + HoldRealSeconds; Time.RealTime < until;)
+        for (var (elapsed, scale) = (0f, 0f); scale < FastestScale; elapsed += Time.UnscaledDeltaTime)
         {
-            Time.Scale = SlowestScale;
+            Time.Scale = scale = SlowestScale + MathF.Max(elapsed - HoldRealSeconds, 0f) * ScaleGain;
             yield return null;
-        }
-
-        for (var scale = SlowestScale; scale < FastestScale;)
-        {
-            Time.Scale = scale += Time.UnscaledDeltaTime * ScaleGain;
-            yield return null;
+            yield return Shots.Unpaused;
         }
     }
 
