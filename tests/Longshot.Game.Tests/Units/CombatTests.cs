@@ -123,7 +123,7 @@ public sealed class CombatTests : UnitTest
         Hit(Player);
         Assert.False(Host.RunUntil(() => Player.CurrentState == PlayerState.IDLE, realSeconds: 8f));
 
-        Tap(() => UI.GetWindow<LoseWindow>()?.GetComponentsInChildren<Button>()[0]);
+        Controller.RevivePlayerAndContinueLevel();
         Await(() => Player is { IsAlive: true, MovingToPoint: false, CurrentState: PlayerState.IDLE }, "He never got control back.");
         Assert.InRange(Distance(Player, Root.pathHolder.GetPathPoint(1)!.PathPointAc), 0f, 1f);
     }
