@@ -90,9 +90,11 @@ internal sealed class MarketShots : IShotSet
 
         var pictures = ((string[])["weapons", "skins", "bullets", "gears", "effects"])
             .SelectMany(kind => ResourceStore.PathsUnder($"Pictures/{kind}"))
-            .Where(path => !path.EndsWith("_hidden", StringComparison.Ordinal) || path.EndsWith("/default_hidden", StringComparison.Ordinal))
+            .Where(path => !path.EndsWith("_hidden", StringComparison.Ordinal)
+                || path.EndsWith("/default_hidden", StringComparison.Ordinal))
             .Select(ResourceStore.Require<Sprite>).Select(Kit.Artwork);
-        Engine.Templates.Build(() => Kit.Backdrop(Kit.Grid(5, 196f, 150f, pictures).Padded(0f, Theme.Margin))).Instantiate(UI.Canvas.Transform);
+        Engine.Templates.Build(() => Kit.Backdrop(Kit.Grid(5, 196f, 150f, pictures).Padded(0f, Theme.Margin)))
+            .Instantiate(UI.Canvas.Transform);
         studio.Step(2);
         studio.Save("pictures");
     }

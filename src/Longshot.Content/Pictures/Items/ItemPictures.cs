@@ -43,7 +43,8 @@ internal sealed class ItemPictures : IContentPack
         ResourceStore.Register($"Pictures/{alias}_hidden", () => Render(Blank(PreviewOf(alias)), angles));
     }
 
-    private static GameObject PreviewOf(string alias) => ResourceStore.Require<GameObject>(Configs.Get<ProtoEquipment>(alias).PreviewTemplate);
+    private static GameObject PreviewOf(string alias) =>
+        ResourceStore.Require<GameObject>(Configs.Get<ProtoEquipment>(alias).PreviewTemplate);
 
     private static Sprite Render(GameObject model, Vector3 angles, Bounds? focus = null) =>
         new(Snapshots.Take(model, Width, Height, angles, focus));

@@ -20,7 +20,8 @@ internal sealed class MarketCards : IContentPack
         ResourceStore.Register(MarketOfferView.CommonPath, () => OfferCard(Theme.Muted, isLegendary: false));
         ResourceStore.Register(MarketOfferView.LegendaryPath, () => OfferCard(Theme.Legendary, isLegendary: true));
         ResourceStore.Register(MarketTitleView.TemplatePath, () => Widget<MarketTitleView>(view =>
-            Group(Heading().Sized(CardHeight, HeadingWidth).Turned(90f).Tap(text => view._title = [text])).Sized(HeadingWidth, CardHeight)));
+            Group(Heading().Sized(CardHeight, HeadingWidth).Turned(90f).Tap(text => view._title = [text]))
+                .Sized(HeadingWidth, CardHeight)));
         ResourceStore.Register($"UI/Windows/{nameof(ConfirmationWindow)}", Confirmation);
     }
 
@@ -48,8 +49,9 @@ internal sealed class MarketCards : IContentPack
                 Decal(Skins.Glow, Color.White.WithAlpha(0.6f)).Tall(PictureHeight + Theme.Gap).AlongTop(),
                 isLegendary ? Rim(grade) : null,
                 Artwork().Tall(PictureHeight).AlongTop(Theme.Step, Theme.Step / 2f).Into(out card._itemIcon),
-                Heading().OfSize(Theme.SmallestSize + 4f).Shadowed().Tap(text => text.AllCapitals = false).Wrapping()
-                    .Aligned(Anchor.LowerCenter).Tall(90f).AlongBottom(Theme.ControlHeight + 1.5f * Theme.Step, Theme.Step).Into(out card._itemName),
+                Heading().OfSize(Theme.SmallestSize).Shadowed().Tap(text => text.AllCapitals = false).Wrapping()
+                    .Aligned(Anchor.LowerCenter).Tall(90f).AlongBottom(Theme.ControlHeight + 1.5f * Theme.Step, Theme.Step)
+                    .Into(out card._itemName),
                 Footer(Row(Label("market_equip")).Skinned(Skins.Well(Theme.Sunken), Theme.Radius - 6f)),
                 Group(Rim(Theme.Good), Footer(Row(Icon("check", 40f).Tinted(Theme.Good), Label("market_equipped").Tinted(Theme.Good))
                     .Spaced(Theme.Step).Skinned(Skins.Well(Theme.Sunken), Theme.Radius - 6f))).Into(out card._equipmentIcon),
@@ -72,7 +74,8 @@ internal sealed class MarketCards : IContentPack
             Decal(Skins.Rays, Theme.Primary.WithAlpha(0.3f)).Sized(620f),
             Decal(Skins.Glow, Theme.Tokens.WithAlpha(0.4f)),
             Artwork().Into(out window.image)).Tall(480f),
-        Row(Icon(size: Theme.TitleSize).Into(out window._priceIcon), Number().OfSize(Theme.TitleSize).Shadowed().Into(out window.priceText)),
+        Row(Icon(size: Theme.TitleSize).Into(out window._priceIcon),
+            Number().OfSize(Theme.TitleSize).Shadowed().Into(out window.priceText)),
         Row(SecondaryButton("market_cancel").Into(out window.backButton), PrimaryButton("market_buy", "cart").Into(out window.buyButton)),
         CloseButton().Into(out window.closeButton)))).Animated();
 }

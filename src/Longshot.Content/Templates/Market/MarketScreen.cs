@@ -44,8 +44,8 @@ internal static class MarketScreen
         var showcase = Group(
             Artwork(Showroom.Wall).Sized(Showroom.Wall.Size.X, Showroom.Wall.Size.Y),
             CameraView().Tap(image => image.Texture = view));
-        return Group(showcase.Sized(StageWidth, StageWidth * view.Height / view.Width).Into(out window._previewImage)).Named("Stage").Touchable()
-            .Having(new PreviewDragArea()).Into(out window._previewArea);
+        return Group(showcase.Sized(StageWidth, StageWidth * view.Height / view.Width).Into(out window._previewImage))
+            .Named("Stage").Touchable().Having(new PreviewDragArea()).Into(out window._previewArea);
     }
 
     private static RectTransform Tabs(MarketWindow window)

@@ -1,6 +1,6 @@
 namespace Longshot.Content.Templates;
 
-/// <summary>The off-screen stages on which items are shown. They share a layer, so each has a place of its own, far under the world.</summary>
+/// <summary>The stages on which items are shown. They share a layer, so they stand apart, far under the world.</summary>
 internal sealed class PreviewStages : IContentPack
 {
     private const string Folder = "UI/ItemPreviews";

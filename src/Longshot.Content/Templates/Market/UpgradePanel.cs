@@ -11,7 +11,8 @@ internal static class UpgradePanel
 
     public static MarketUpgradeSectionView Build() => Widget<MarketUpgradeSectionView>(panel => Group(
             Level().Tall(LineHeight).AlongTop(1.5f * Theme.Step, 3f * Theme.Step).Into(out panel._level),
-            Stats().Inset(3f * Theme.Step, ButtonWidth + Theme.Margin + Theme.Step, LineHeight + Theme.Gap, Theme.Gap).Into(out panel._stats),
+            Stats().Inset(3f * Theme.Step, ButtonWidth + Theme.Margin + Theme.Step, LineHeight + Theme.Gap, Theme.Gap)
+                .Into(out panel._stats),
             Purchase().Sized(ButtonWidth, LineHeight + Theme.ControlHeight + 4f).At(Anchor.LowerRight, Theme.Gap, Theme.Gap)
                 .Into(out panel._button))
         .Skinned(Skins.Plate(Theme.Panel)).Tall(Height));

@@ -174,8 +174,8 @@ public sealed class MarketWindow : Component
         OpenSectionByIndex(index);
     }
 
-    private void ScrollTabs(float end) =>
-        Tween.To(() => _tabsScroll.HorizontalNormalizedPosition, at => _tabsScroll.HorizontalNormalizedPosition = at, end, ArrowScrollSeconds, this);
+    private void ScrollTabs(float end) => Tween.To(
+        () => _tabsScroll.HorizontalNormalizedPosition, at => _tabsScroll.HorizontalNormalizedPosition = at, end, ArrowScrollSeconds, this);
 
     private void OnSectionItemSelected(MarketOffer offer)
     {

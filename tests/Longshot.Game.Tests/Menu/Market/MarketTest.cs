@@ -34,7 +34,8 @@ public abstract class MarketTest : StateTest
 
     /// <summary>The names of the events about money and weapons that were reported, in order.</summary>
     protected static IEnumerable<string> Reported() => File.ReadLines(Path.Combine(Device.DataFolder, AnalyticsJournal.FileName))
-        .Select(line => JsonElement.Parse(line).GetProperty("name").GetString()!).Where(name => name.Split('_')[0] is "currency" or "weapon");
+        .Select(line => JsonElement.Parse(line).GetProperty("name").GetString()!)
+        .Where(name => name.Split('_')[0] is "currency" or "weapon");
 
     protected void OpenMarket(Action? prepare = null)
     {

@@ -60,7 +60,8 @@ public sealed class PurchaseTests : MarketTest
     public void AnOfferThatIsEarnedElsewhereLeadsThere(EnumMarketItemType kind, int screen)
     {
         OpenMarket();
-        var offer = Market.Pairs[0].SectionView.Cards.Select(card => card.Offer).First(offer => offer.Config.type == kind && !offer.IsOwned);
+        var offer = Market.Pairs[0].SectionView.Cards.Select(card => card.Offer)
+            .First(offer => offer.Config.type == kind && !offer.IsOwned);
         Tap(Reveal(offer.Item.Alias)._buyButton);
         Host.Run(1f);
         Assert.Equal((screen, -1, false), (Main.GetActiveScreen(), Market.ActiveSection, offer.IsOwned));

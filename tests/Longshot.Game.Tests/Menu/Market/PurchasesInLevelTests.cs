@@ -27,7 +27,8 @@ public sealed class PurchasesInLevelTests : MarketTest, IEventActionListener
         Assert.Equal(Rifle, ((WeaponUnit)player.WeaponController.CurrentWeaponUnit!).ProtoWeapon.Alias);
         var meshes = player.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ConvertAll(renderer => renderer.Mesh);
         Assert.Contains(Characters.MeshOf(CharacterKind.PlayerScout), meshes);
-        Assert.Contains(Assets.Load<GameObject>($"Items/{Rifle}").GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Mesh, meshes);
+        var rifle = Assets.Load<GameObject>($"Items/{Rifle}");
+        Assert.Contains(rifle.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.Mesh, meshes);
         Assert.Contains(SceneManager.FindAll<ParticleSystem>(), effect => effect.Name.StartsWith("Confetti", StringComparison.Ordinal));
         Assert.True(shownDamage > Configs.Get<ProtoWeapon>(Rifle).upgrades.Levels[0].stats[0].value);
         Assert.Equal(shownDamage * (hit!.Value.IsHeadShoot ? UnitDamageResolver.HeadShotFactor : 1f), hit.Value.Amount, 0.05f);

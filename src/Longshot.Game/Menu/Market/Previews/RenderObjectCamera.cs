@@ -29,7 +29,7 @@ public sealed class RenderObjectCamera : Component
     public static bool TryGetExists(string path, [NotNullWhen(true)] out RenderObjectCamera? camera) =>
         _existsCameras.TryGetValue(path, out camera) && camera.Exists();
 
-    /// <summary>Scales the model's longest side to a share of the view's height, and moves it by its child "pivot", if it has one.</summary>
+    /// <summary>Scales the model's longest side to a share of the view's height, and moves it by its child "pivot", if any.</summary>
     public static void AlignModelToParentCenter(GameObject model, Camera camera, float percent)
     {
         model.Transform.RestoreLocalSettingsToDefault();
@@ -44,7 +44,8 @@ public sealed class RenderObjectCamera : Component
     }
 
     public static Bounds CalculateModelBounds(Renderer[] renderers) => renderers.Aggregate(
-        default(Bounds), (box, renderer) => box.Extents.LengthSquared() < EmptyExtentsSquared ? renderer.Bounds : box.Including(renderer.Bounds));
+        default(Bounds),
+        (box, renderer) => box.Extents.LengthSquared() < EmptyExtentsSquared ? renderer.Bounds : box.Including(renderer.Bounds));
 
     public void Init(string path)
     {
