@@ -69,7 +69,8 @@ internal static class LevelRules
     {
         var held = level.Root.StageObjectsHolder.GetMany<Transform>(false);
         var killed = All<LevelStageGoalKillEnemies>(level).SelectMany(goal => goal.enemyUnits).ToList();
-        var destroyed = All<LevelStageGoalDestroyObjects>(level).SelectMany(goal => goal.stagedObjects).ToList();
+        var destroyed = All<LevelStageGoalDestroyObjects>(level).SelectMany(goal => goal.stagedObjects)
+            .Concat(All<LevelStageGoalWreckObject>(level).Select(goal => goal.stagedObject)).ToList();
         foreach (var unit in All<EnemyUnit>(level))
         {
             if (!level.Units.Contains(unit) || !held.Contains(unit.Transform))
@@ -91,7 +92,7 @@ internal static class LevelRules
                 yield return $"{staged.Name} is missing from the holder or from its stage's goal.";
             }
 
-            if (staged is Door or Drone or SecurityCamera && staged.GetComponent<CanActivateTagAuthoringComponent>() is not null)
+            if (staged is Door or Drone or SecurityCamera && staged.GetComponent<CanActivateTagActivator>() is not null)
             {
                 yield return $"{staged.Name} would pay for every hit after its end: keep CanActivateTag off it.";
             }

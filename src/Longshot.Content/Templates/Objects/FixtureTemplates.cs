@@ -82,7 +82,7 @@ internal static class FixtureTemplates
         foreach (var leaf in model.PartsNamed("Leaf"))
         {
             leaf.HeldBody(100f);
-            leaf.HitBox(new Vector3(-leaf.Transform.LocalPosition.X / 2f, 1.4f, 0f), new Vector3(1.6f, 2.7f, 0.12f), GameLayers.Wall);
+            leaf.HitBox(new Vector3(-leaf.Transform.LocalPosition.X / 2f, 1.4f, 0f), new Vector3(1.6f, 2.7f, 0.12f), Layers.Default);
         }
 
         var panel = model.Part("Lock");

@@ -39,8 +39,7 @@ internal static class VehicleTemplates
     {
         var model = OnWheels(root, GroundVehicleModels.Tank, TankWheelRadius);
         model.HitBox(Vector3.Up * 0.85f, new Vector3(3.2f, 1.4f, 5.4f));
-        model.Part("Turret").Layer = GameLayers.Target;
-        model.Part("Turret").Add(new BoxCollider { Center = Vector3.Up * 0.4f, Size = new Vector3(2.1f, 0.8f, 2.6f) });
+        model.Part("Turret").HitBox(Vector3.Up * 0.4f, new Vector3(2.1f, 0.8f, 2.6f));
         var tank = root.Add(new Tank { renderers = model.Renderers(), destructible = { Details = model.PartsNamed("Turret", "Skirt") } });
         tank.Enliven(MachineSounds.Tank, 0.6f, [], FirePoint(model));
         return tank;

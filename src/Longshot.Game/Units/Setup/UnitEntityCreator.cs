@@ -8,7 +8,8 @@ public sealed class UnitEntityCreator : Component
 
     public void InitializeEnemies()
     {
-        if (_enemyUnits.IsNullOrEmpty())
+        // An operation's enemies come in waves.
+        if (_enemyUnits.IsNullOrEmpty() && GameContext.Instance.CurrentConfLevel is not ConfSpecialOperationLevel)
         {
             EngineLog.Error("[UnitEntityCreator] This level doesn't contain any enemy.");
             return;

@@ -14,6 +14,9 @@ public sealed class Destructible
         foreach (var detail in Details)
         {
             detail.Transform.SetParent(level);
+
+            // As scenery, it no longer stops the aim control's search for a target behind it.
+            detail.SetLayerRecursive(Layers.Default);
             var collider = detail.GetComponent<Collider>()
                 ?? detail.Add(new MeshCollider { Mesh = detail.GetComponent<MeshRenderer>()?.Mesh, Convex = true });
             collider.Enabled = true;

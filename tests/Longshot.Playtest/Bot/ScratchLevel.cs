@@ -1,0 +1,30 @@
+using Longshot.Content.Levels;
+using Longshot.Content.Records;
+
+namespace Longshot.Playtest.Bot;
+
+/// <summary>A level that is written on the spot, and takes the place of the campaign's second.</summary>
+internal static class ScratchLevel
+{
+    private const string Key = "forest/02";
+
+    /// <summary>Call while a template is being built.</summary>
+    public static LevelDraft Draft(string yaml)
+    {
+        var path = Path.Combine(Device.DataFolder, "level.yaml");
+        File.WriteAllText(path, yaml);
+        var (file, record) = (YamlFile.Read<LevelFile>(path), LevelCatalogue.RecordOf(Key));
+        (record.levelType, record.accessoriesType, record.weponsTypes) = (file.Type, file.Accessory, file.Weapons);
+        record.prefabPath = "Levels/test";
+        return LevelBuilder.Build(Key, file, record);
+    }
+
+    public static void Start(HeadlessHost host, string yaml)
+    {
+        LevelLauncher.Start(host, Key);
+        var level = Templates.Build(() => Draft(yaml));
+        ResourceStore.Register(level.Record.prefabPath, () => level.Root.GameObject);
+        GameContext.Instance.CurrentConfLevel = level.Record;
+        SceneManager.FindFirst<LevelController>()!.ReloadLevel();
+    }
+}
