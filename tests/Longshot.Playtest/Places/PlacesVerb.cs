@@ -15,8 +15,14 @@ internal sealed class PlacesVerb : IVerb
         var solids = location.Layout.Solids.Count;
         var layoutMs = watch.ElapsedMilliseconds;
         var triangles = location.Scenery.Sum(chunk => chunk.Land.TriangleCount + chunk.Water.TriangleCount);
-        Report.Line(new { Spots = location.Places.Spots.Count, solids, triangles, layoutMs,
-            MeshMs = watch.ElapsedMilliseconds - layoutMs });
+        Report.Line(new
+        {
+            Spots = location.Places.Spots.Count,
+            solids,
+            triangles,
+            layoutMs,
+            MeshMs = watch.ElapsedMilliseconds - layoutMs
+        });
 
         var unseen = location.Places.Spots.Keys.ToHashSet();
         foreach (var vantage in location.Places.Vantages.Values)

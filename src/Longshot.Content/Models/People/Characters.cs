@@ -46,8 +46,11 @@ internal static class Characters
         var look = Looks.Of(kind);
         ModelControllerBase controller = kind.IsPlayer
             ? new PlayerModelController { _renderer = skin }
-            : new EnemyModelController { leftHandContainer = Node(
-                "LeftHandContainer", bones[(int)Bone.LeftHand], Vector3.Forward * 0.03f) };
+            : new EnemyModelController
+            {
+                leftHandContainer = Node(
+                "LeftHandContainer", bones[(int)Bone.LeftHand], Vector3.Forward * 0.03f)
+            };
         var isFriendly = kind.IsPlayer || kind.IsHostage || kind == CharacterKind.Teammate;
         controller._coreAnimComponent = AddRig(model, animator, bones);
         controller._hitReaction = HitBodies.Add(model, bones, look.Build, isFriendly ? GameLayers.Friendly : GameLayers.Target);

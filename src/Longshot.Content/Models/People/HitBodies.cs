@@ -57,6 +57,12 @@ internal static class HitBodies
         new() { Center = Vector3.Down * length / 2f, Height = length, Radius = radius + MarginMetres, Axis = Axis.Y };
 
     private static BallJoint Ball(Rigidbody connected, Vector3 axis, float swingDegrees, float twistDegrees, Vector3? middle = null) =>
-        new() { Connected = connected, Axis = axis, SwingDegrees = swingDegrees, TwistDegrees = twistDegrees,
-            SwingCenter = (middle ?? axis).Normalized };
+        new()
+        {
+            Connected = connected,
+            Axis = axis,
+            SwingDegrees = swingDegrees,
+            TwistDegrees = twistDegrees,
+            SwingCenter = (middle ?? axis).Normalized
+        };
 }

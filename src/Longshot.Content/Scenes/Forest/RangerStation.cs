@@ -12,8 +12,13 @@ internal static class RangerStation
         site.At(4.5f, 5.1f, -90f).Stairs(3f);
         site.At(-7.2f, 10f).Chimney(1.5f, 9.8f, Paints.Stone).Smoke(9.8f, 0.8f);
         site.At(8.6f, 12f).Watchtower(ForestLook.Cabin, 8.5f, 3.8f).Stand("lookout", 0f, -0.9f);
-        var garage = ForestLook.Shack with { RoofShape = RoofShape.Flat, Parapet = 0.25f, DoorSize = new(2.6f, 2.3f),
-            Door = ForestLook.Cabin.Roof };
+        var garage = ForestLook.Shack with
+        {
+            RoofShape = RoofShape.Flat,
+            Parapet = 0.25f,
+            DoorSize = new(2.6f, 2.3f),
+            Door = ForestLook.Cabin.Roof
+        };
         site.At(-10.8f, 3f).Building(garage, 4.6f, 5.5f).Stand("garage_roof", 0.8f, -1.4f);
         Well(site.At(3.6f, -3f));
 

@@ -34,8 +34,11 @@ internal static class Woods
         foreach (var vantage in world.Layout.Places.Vantages.Values)
         {
             var ahead = (world with { Position = vantage.Position, Yaw = vantage.Yaw }).At(0f, 1.4f);
-            var untrodden = new ScatterRule(0.33f, 0f, 0.2f) { Density = point =>
-                Vector3.Distance(point, vantage.Position) > 0.75f ? 0.6f : 0f };
+            var untrodden = new ScatterRule(0.33f, 0f, 0.2f)
+            {
+                Density = point =>
+                Vector3.Distance(point, vantage.Position) > 0.75f ? 0.6f : 0f
+            };
             ahead.Scatter(2.4f, untrodden, plot => Tuft(plot, 0.2f, 6));
         }
     }

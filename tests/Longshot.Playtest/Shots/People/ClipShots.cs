@@ -108,8 +108,12 @@ internal sealed class ClipShots : IShotSet
     private static DamageData Shot(ModelControllerBase model, string hitPoint, float fromFront)
     {
         var collider = model.HitReactionHelper.GetColliderFromEffector(hitPoint)!;
-        return new DamageData { Collider = collider, Point = collider.Bounds.Center,
-            Force = model.Transform.Forward * (-400f * fromFront) };
+        return new DamageData
+        {
+            Collider = collider,
+            Point = collider.Bounds.Center,
+            Force = model.Transform.Forward * (-400f * fromFront)
+        };
     }
 
     private static Animator AnimatorOf(Component model) => model.GetComponent<Animator>()!;

@@ -95,7 +95,8 @@ internal static class IdleClips
     private static AnimationClip CheckSole(Pose rest)
     {
         var lifted = rest.Shifted(0.1f, -0.01f, 0f).Bent(12f, -20f, 6f)
-            .Looking(26f, -34f) with { LeftFoot = new(-0.2f, -0.42f, -10f, 0.3f, 85f) };
+            .Looking(26f, -34f) with
+        { LeftFoot = new(-0.2f, -0.42f, -10f, 0.3f, 85f) };
         var scraping = rest.Shifted(0.08f, 0f, 0f).Looking(25f, -10f) with { LeftFoot = new(-0.14f, 0.18f, -10f, 0.02f) };
         return Keyed("Check a sole",
             (0f, rest), (0.7f, lifted), (1.6f, lifted.Bent(4f)), (2.1f, scraping),
