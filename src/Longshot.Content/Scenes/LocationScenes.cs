@@ -60,7 +60,7 @@ internal sealed class LocationScenes : IContentPack
 
     internal static void AddColliders(Location location, Transform parent)
     {
-        parent.GameObject.Add(new NavSurface { LayerMask = (1 << Layers.Default) | (1 << GameLayers.Ground) | (1 << GameLayers.Wall) });
+        parent.GameObject.Add(new NavSurface { LayerMask = GameLayers.SceneryMask });
 
         // On the default layer like all scenery: the aim control tests with a wide box, which any other layer would stop short of
         // a low target, and the release would not fire.

@@ -16,6 +16,9 @@ public static class GameLayers
     /// <summary>The player, hostages and teammates. Bullets hit them, but the aim control's wide test for a target passes through.</summary>
     public const int Friendly = 18;
 
+    /// <summary>The layers of whatever can be stood on or hidden behind.</summary>
+    public const int SceneryMask = (1 << Layers.Default) | (1 << Ground) | (1 << Wall);
+
     public static void Define()
     {
         Layers.Define("Ground", Ground);

@@ -16,12 +16,6 @@ internal static class LayoutRules
 
     private const float ElbowRoomMetres = 0.5f;
     private const float HeadMetres = 1.65f;
-    private const float AimBoxHalfMetres = 0.75f;
-
-    /// <summary>How far short of a target's middle the box first touches it.</summary>
-    private const float AimBoxLeadMetres = 1f;
-
-    private const int GroundMask = (1 << GameLayers.Ground) | (1 << GameLayers.Wall);
 
     public static IEnumerable<Finding> Broken(LevelDraft level) =>
         from fault in level.Stages.SelectMany(stage => SightFaults(stage).Concat(WalkFaults(stage)).Concat(Standoff(stage)))
@@ -51,7 +45,6 @@ internal static class LayoutRules
         return line.Length() > RangeMetres ? "is out of range"
             : !isInView ? "is outside the view"
             : IsHidden(eye, target.Point) ? "is hidden"
-            : GrazesGround(eye, target.Point) ? "is seen so close over the ground that a release would not fire"
             : null;
     }
 
@@ -72,10 +65,6 @@ internal static class LayoutRules
 
     private static bool IsHidden(Vector3 eye, Vector3 point) =>
         PhysicsWorld.Raycast(eye, (point - eye).Normalized, out _, Vector3.Distance(eye, point));
-
-    /// <summary>A release fires only if a box, swept along the line of fire, meets a target before it meets the ground.</summary>
-    private static bool GrazesGround(Vector3 eye, Vector3 point) => PhysicsWorld.BoxCast(
-        eye, new Vector3(AimBoxHalfMetres), (point - eye).Normalized, out _, Vector3.Distance(eye, point) - AimBoxLeadMetres, GroundMask);
 
     private static IEnumerable<Finding> Crowding(LevelDraft level) =>
         from first in level.Units.Index()

@@ -21,6 +21,9 @@ internal static class LevelRules
 
     private static bool IsFairGame(Component target) => target is not GameUnit unit || HasParty(unit, EnumParty.GROUP_BAD);
 
+    private static bool IsUnaided(ScriptableActionsAC script) =>
+        !Array.Exists(script._actions, action => action.Type == EnumScriptableAction.WAIT_UNIT_ALIVE);
+
     private static bool HasGoal(LevelDraft level) =>
         level.Units.Exists(unit => !HasParty(unit, EnumParty.NEUTRAL)) || All<StagedObject>(level).Exists(staged => staged.IsNecessary);
 
@@ -46,6 +49,7 @@ internal static class LevelRules
             (hasCarrier && file.Accessory == AccessoriesType.Null, "A carrier needs the level's 'accessory'."),
             (Lacks(EnumLevelType.HOSTAGE, EnumParty.NEUTRAL), "A hostage level needs a hostage."),
             (Lacks(EnumLevelType.TEAMMATE, EnumParty.FRIEND), "A teammate level needs a teammate."),
+            (All<ScriptableActionsAC>(level).Exists(IsUnaided), "A teammate who waits for no kill wins the level by himself."),
             (Unarmed(EnumLevelType.ASSAULT, EnumItemType.ASSAULT_RIFLE), "An assault level needs the assault rifle."),
             (Unarmed(EnumLevelType.CHAIN_GUN, EnumItemType.CHAIN_GUN), "A chain gun level needs the chain gun."),
             (Unarmed(EnumLevelType.ROCKET_LAUNCHER, EnumItemType.ROCKET_LAUNCHER), "A rocket launcher level needs the launcher."),

@@ -8,8 +8,6 @@ namespace Longshot.Content.Templates;
 /// </summary>
 public sealed class CameraRig : IContentPack
 {
-    private const int Scenery = (1 << Layers.Default) | (1 << GameLayers.Ground) | (1 << GameLayers.Wall);
-
     private static readonly Vector3 DownRange = new(0f, 0f, 50f);
 
     /// <summary>Where the shots expect "Shooter", from the player's feet: above and to the right of his head.</summary>
@@ -71,7 +69,8 @@ public sealed class CameraRig : IContentPack
         Transform rig, EnumCameraType type, float fieldOfView, Vector3 from, Vector3 at, bool yawOnly = false, float nearClip = 0.3f)
     {
         var item = Item(rig, type, new VirtualCamera { FieldOfView = fieldOfView, NearClip = nearClip });
-        item.camera.GameObject.Add(new OffsetBody { Offset = from, YawOnly = yawOnly, AvoidMask = type is AIM or BULLET ? 0 : Scenery });
+        var avoided = type is AIM or BULLET ? 0 : GameLayers.SceneryMask;
+        item.camera.GameObject.Add(new OffsetBody { Offset = from, YawOnly = yawOnly, AvoidMask = avoided });
         item.camera.GameObject.Add(new CameraAim { TargetOffset = at, YawOnly = yawOnly });
         return item;
     }

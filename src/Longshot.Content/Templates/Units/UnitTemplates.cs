@@ -65,12 +65,6 @@ internal static class UnitTemplates
                 _ => EnumEnemyType.DEFAULT,
             },
         });
-        if (placed.Party != EnumParty.GROUP_BAD)
-        {
-            // The aim control's wide test for a target must pass through a friend, or nobody near him could be fired at.
-            model.GetComponentsInChildren<Collider>(includeInactive: true).ForEach(part => part.GameObject.Layer = Layers.Default);
-        }
-
         if (role == EnemyType.WithKeys)
         {
             root.Add(Accessories(model.Transform));

@@ -221,7 +221,7 @@ public abstract class LootBase : Component, ITriggerListener
     }
 
     private Vector3 Landing(Vector3 point) =>
-        OnGround && PhysicsWorld.Raycast(point + Vector3.Up, Vector3.Down, out var hit, float.PositiveInfinity, 1 << GameLayers.Ground)
+        OnGround && PhysicsWorld.Raycast(point + Vector3.Up, Vector3.Down, out var hit, float.PositiveInfinity, GameLayers.SceneryMask)
             ? hit.Point
             : point;
 
