@@ -88,11 +88,14 @@ internal sealed class MarketShots : IShotSet
             }
         }
 
+        var currencies = Array.ConvertAll(["stocks/money", "stocks/upgrade_token"], (string alias) =>
+            new RawImage().Tap(view => view.LoadStockIcon(Configs.Get<ConfStock>(alias))).Texture);
         var pictures = ((string[])["weapons", "skins", "bullets", "gears", "effects"])
             .SelectMany(kind => ResourceStore.PathsUnder($"Pictures/{kind}"))
             .Where(path => !path.EndsWith("_hidden", StringComparison.Ordinal)
                 || path.EndsWith("/default_hidden", StringComparison.Ordinal))
-            .Select(ResourceStore.Require<Sprite>).Select(Kit.Artwork);
+            .Select(ResourceStore.Require<Sprite>).Select(Kit.Artwork)
+            .Concat<Component>(currencies.Select(model => Kit.Group(Kit.CameraView().Sized(128f).Tap(view => view.Texture = model))));
         Engine.Templates.Build(() => Kit.Backdrop(Kit.Grid(5, 196f, 150f, pictures).Padded(0f, Theme.Margin)))
             .Instantiate(UI.Canvas.Transform);
         studio.Step(2);
