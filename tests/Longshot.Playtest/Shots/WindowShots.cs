@@ -51,6 +51,10 @@ internal sealed class WindowShots : IShotSet
         studio.Hold(Screen.Size / 2f);
         Shoot(studio, "scope", 1f);
         studio.Release();
+        new Marksman(studio).Play(enough: () => SceneManager.FindFirst<EnemyDeathIndicator>() is not null);
+        Shoot(studio, "kill", 0.15f);
+        studio.Release();
+        UI.HideVisibleStack();
         SceneLoader.SwitchToScene(GameContext.Instance.CurrentConfLevel.Scene);
         Shoot(studio, "loading", 1.5f);
     }

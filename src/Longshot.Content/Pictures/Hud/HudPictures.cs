@@ -22,18 +22,9 @@ internal sealed class HudPictures : IContentPack
 
     public static Sprite GoldStar { get; } = Painter.Make(96, 96, painter => painter.Stamp(IconPicture("star"), 0f, 0f, 96f, Theme.Primary)).Sprite;
 
-    /// <summary>The finger icon with a dark edge, to stand over buttons and the world.</summary>
-    public static Sprite Hand { get; } = Painter.Make(112, 112, painter =>
-    {
-        const int EdgeStamps = 12;
-        for (var i = 0; i < EdgeStamps; i++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / EdgeStamps);
-            painter.Stamp(IconPicture("finger"), 8f + 5f * sin, 8f + 5f * cos, 96f, Theme.Sunken);
-        }
+    public static Sprite Hand { get; } = Edged("finger");
 
-        painter.Stamp(IconPicture("finger"), 8f, 8f, 96f);
-    }).Sprite;
+    public static Sprite KillMark { get; } = Edged("skull");
 
     /// <summary>Strong at every edge of the screen and clear well into it.</summary>
     public static Sprite Hurt { get; } = Painter.MakeSoft(108, 192, painter => painter.Stroke(Box(-2, -2, 112, 196, 26), Color.White, 26f, 9f)).Sprite;
@@ -54,6 +45,19 @@ internal sealed class HudPictures : IContentPack
 
         ResourceStore.Register($"{Icons.Folder}/icon_stages", () => Icons.Get("flag"));
     }
+
+    /// <summary>An icon with a dark edge, to stand over buttons and the world.</summary>
+    private static Sprite Edged(string icon) => Painter.Make(112, 112, painter =>
+    {
+        const int EdgeStamps = 12;
+        for (var i = 0; i < EdgeStamps; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / EdgeStamps);
+            painter.Stamp(IconPicture(icon), 8f + 5f * sin, 8f + 5f * cos, 96f, Theme.Sunken);
+        }
+
+        painter.Stamp(IconPicture(icon), 8f, 8f, 96f);
+    }).Sprite;
 
     private static Picture IconPicture(string name) => (Picture)Icons.Get(name).Texture;
 }

@@ -22,6 +22,7 @@ public sealed class UnitsPack : IContentPack
         ResourceStore.Register("UI/Bars/friend", () => HealthBar(width: 120f, height: 24f, Theme.Good));
         ResourceStore.Register("UI/Bars/boss", () => HealthBar(width: 220f, height: 32f, Theme.Danger));
         ResourceStore.Register("UI/HeadshotTitle", HeadshotTitle);
+        ResourceStore.Register(EnemyDeathIndicator.TemplatePath, DeathMarker);
         ResourceStore.Register(Grenade.TemplatePath, HandGrenade);
         Guards.ForEach(look => RegisterWaveEnemy(EnemyType.Usual, look));
         RegisterWaveEnemy(EnemyType.Runner, CharacterKind.Runner);
@@ -64,6 +65,15 @@ public sealed class UnitsPack : IContentPack
         var title = Heading("Headshot").Tinted(Theme.Primary).Outlined().Into(out view._title);
         view._view = Group(title);
         return Overhead("HeadshotTitle", 640f, 84f, view._view).Add(view).GameObject;
+    }
+
+    /// <summary>It hangs where the head was, under the head-shot title.</summary>
+    private static GameObject DeathMarker()
+    {
+        const float Size = 84f;
+        var marker = new EnemyDeathIndicator();
+        marker._view = Group(Artwork(HudPictures.KillMark).Sized(Size).Into(out marker._icon)).Sized(Size).At(Anchor.MiddleCenter, y: -Size);
+        return Overhead("DeathMarker", Size, Size, marker._view).Add(marker).GameObject;
     }
 
     /// <summary>A sign in the world that reads the same at any distance. Sizes are in screen pixels.</summary>

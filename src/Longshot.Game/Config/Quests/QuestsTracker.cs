@@ -66,10 +66,17 @@ public sealed class QuestsTracker : IEventActionListener, IDisposable
             return;
         }
 
+        var announced = new List<ConfQuestTask>();
+
         // Tested lazily, as each task's turn comes: completing one re-enters this handler, and that may complete a later one.
         foreach (var task in tasks.Where(task => !task.IsCompleted))
         {
             task.AddValue((uint)progress.Progress);
+            if (SceneLoader.GetCurrentScene() > Scenes.game && announced.AddUnique(task.Config.Task))
+            {
+                UI.Show<KillFeedWindow>().KillFeedBlock.CreateTask(task.Config.Task, task);
+            }
+
             if (task.IsCompleted)
             {
                 var spec = task.Config;

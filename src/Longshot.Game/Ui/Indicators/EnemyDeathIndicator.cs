@@ -3,6 +3,8 @@ namespace Veltrane.Quarn;
 /// <summary>Marks the spot where an enemy died.</summary>
 public sealed class EnemyDeathIndicator : PooledMarker
 {
+    public const string TemplatePath = "UI/EnemyDeathIndicator";
+
     private const float SwollenScale = 1.2f;
     private const float SwellSeconds = 0.2f;
     private const float FadedScale = 0.9f;
@@ -16,7 +18,6 @@ public sealed class EnemyDeathIndicator : PooledMarker
         _icon.Transform.LocalScale = Vector3.One;
         _icon.Transform.LocalPosition = Vector3.Zero;
         _icon.Color = Color.White;
-        _icon.GameObject.Show();
     }
 
     protected override void Animate(Sequence sequence)
@@ -26,6 +27,6 @@ public sealed class EnemyDeathIndicator : PooledMarker
         sequence.Append(icon.TweenScale(SwollenScale, SwellSeconds).Ease(Ease.OutSine))
             .Append(icon.TweenScale(FadedScale, FadeSeconds).Ease(Ease.InSine))
             .Join(_icon.TweenFade(FadedAlpha, FadeSeconds).Ease(Ease.InSine))
-            .AppendCallback(_icon.GameObject.Hide);
+            .OnComplete(GameObject.Hide);
     }
 }

@@ -74,6 +74,13 @@ public sealed class EnemyLoopLogic(EnemyUnit unit, ICoroutineRunner routineRunne
     private IEnumerator DeadAfterDamage()
     {
         yield return Wait.While(() => unit.IsAlive);
+        if (unit.UnitObject.Party == EnumParty.GROUP_BAD)
+        {
+            var marker = Assets.Reuse(Assets.Load<EnemyDeathIndicator>(EnemyDeathIndicator.TemplatePath));
+            marker.Transform.Position = unit.EndOfHeadPoint.Position;
+            marker.ShowAnimation();
+        }
+
         unit.SetState(EnemyStateType.Dying);
     }
 }

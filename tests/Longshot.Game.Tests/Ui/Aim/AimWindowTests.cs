@@ -35,11 +35,10 @@ public sealed class AimWindowTests : LevelWindowTest, IEventActionListener
         Assert.Equal(4, _heard.Count);
     }
 
-    private void AwaitAim() => Assert.True(Host.RunUntil(() => UI.IsShowed<AimWindow>() && !Window<AimWindow>().blockAim && Settled()));
-
-    private bool Settled()
+    private void AwaitAim()
     {
         Host.Run(1f);
-        return Player is { CurrentState: PlayerState.IDLE, MovingToPoint: false, ChangingWeapon: false };
+        Assert.True(Host.RunUntil(() => Player is { CurrentState: PlayerState.IDLE, MovingToPoint: false, ChangingWeapon: false }));
+        Host.Run(1f);
     }
 }

@@ -16,7 +16,7 @@ public sealed class LoseWindowTests : LevelWindowTest
         Assert.Equal((1, 0), (Reported("ad_offered").Count, Reported("ad_skipped").Count));
 
         Tap(() => window._restartButton);
-        Assert.False(Level.IsEnded);
+        Assert.True(LevelLauncher.AwaitStart(Host));
         Assert.Single(Reported("ad_skipped"));
 
         Session.AddBonusCoins(25);

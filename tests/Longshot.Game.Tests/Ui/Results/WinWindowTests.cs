@@ -120,6 +120,7 @@ public sealed class WinWindowTests : LevelWindowTest
     public void AnOfferThatHasNoAdvertisementYetComesAliveWhenOneIsReady()
     {
         Start();
+        AdsManager.CreateManager();
         AdsInterop.enabledAds = AdTypeFlags.Everything;
         AdsManager.current!.SetEnabled(AdType.Rewarded, false);
         var offer = Win()._levelStockReward._rewardButton;

@@ -1,11 +1,7 @@
-using Longshot.Playtest.Bot;
-
 namespace Longshot.Tests.Ui;
 
-public sealed class SettingsWindowTests : StateTest
+public sealed class SettingsWindowTests : LevelWindowTest
 {
-    private void Tap(Func<Component?> find) => Assert.True(new Hand(Host).Tap(find));
-
     private void Choose<T>(int option) where T : Component
     {
         Tap(() => UI.GetWindow<SettingsWindow>()!.GetComponentInChildren<T>());
@@ -15,7 +11,7 @@ public sealed class SettingsWindowTests : StateTest
     [IsolatedFact]
     public void LanguageAndQualityChangeOnlyByThePlayersChoice()
     {
-        StartServices();
+        Start();
         var window = UI.Show<SettingsWindow>();
         Host.Run(0.5f);
         Assert.Equal(-1, Save.QualityKey);
@@ -31,7 +27,8 @@ public sealed class SettingsWindowTests : StateTest
     [InlineData(4, true)]
     public void OnlyAGoodRatingEndsTheAsking(int stars, bool asked)
     {
-        StartServices();
+        Start();
+        Save.Progress.WasAskedToReview = false;
         var window = UI.Show<RateUsWindow>();
         Assert.False(window._rateButton.Interactable);
         Tap(() => window._stars._stars[stars - 1]);
@@ -43,7 +40,9 @@ public sealed class SettingsWindowTests : StateTest
     [IsolatedFact]
     public void TheSliderReportsEachStopOnceWhetherPressedOrDraggedTo()
     {
-        StartServices();
+        Start();
+        Host.Run(3f);
+        UI.HideVisibleStack();
         var (window, chosen) = (UI.ShowWithData<SliderControlWindow, IReadOnlyList<uint>>([7, 8, 9]), new List<uint>());
         window.OnButtonClick += chosen.Add;
         Host.Step(3);
