@@ -74,7 +74,8 @@ public sealed class HudTests : StateTest
         Assert.Equal((0.6f, 1f), (bar._mainFillImage.FillAmount, bar._decreaseFillImage.FillAmount));
 
         bar.SetValue(80f);
-        Assert.Equal((0.6f, 0.8f, false), (bar._mainFillImage.FillAmount, bar._increaseFillImage.FillAmount, bar._decreaseFillImage.Enabled));
+        Assert.Equal((0.6f, 0.8f, false),
+            (bar._mainFillImage.FillAmount, bar._increaseFillImage.FillAmount, bar._decreaseFillImage.Enabled));
         Host.Run(3f);
         Assert.Equal(0.8f, bar._mainFillImage.FillAmount, 0.002f);
     }

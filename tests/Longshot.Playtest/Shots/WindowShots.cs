@@ -131,11 +131,13 @@ internal sealed class WindowShots : IShotSet
         Present<RateUsWindow>(studio, "rate", window => hand.Tap(() => window._stars._stars[3]));
         Present<RateUsWindow>(studio, "thanks", window => _ = hand.Tap(() => window._stars._stars[1]) && hand.TryTap(window._rateButton));
 
-        UI.GetOrCreate<GDPRWindow>()._links = [new("https://example.org/terms", "Terms of Use"), new("https://example.org", "Privacy Policy")];
+        UI.GetOrCreate<GDPRWindow>()._links =
+            [new("https://example.org/terms", "Terms of Use"), new("https://example.org", "Privacy Policy")];
         Present<GDPRWindow>(studio, "consent");
 
         UI.Hide<GoalsWindow>();
-        UI.ShowWithData<SliderControlWindow, IReadOnlyList<uint>>([1, 2, 3]).GetComponentInChildren<SliderControl>()!.SetActiveItemForState(1);
+        UI.ShowWithData<SliderControlWindow,
+        IReadOnlyList<uint>>([1, 2, 3]).GetComponentInChildren<SliderControl>()!.SetActiveItemForState(1);
         Present<OperationWindow>(studio, "operation", window =>
         {
             window.InitGoalView(LocalizationHelper.GetTranslationOrTerm("Pistol"), "DestroyEnemyWaves", "UI/Icons/icon_stages");

@@ -23,7 +23,8 @@ internal sealed class CourierPictures : IContentPack
         var angles = new Vector3(8f, yaw, 0f);
         ResourceStore.Register($"Pictures/accessories/{name}",
             () => new Sprite(Snapshots.Take(Carried(type).Transform.Root.GameObject, PortraitSize, PortraitSize, angles)));
-        ResourceStore.Register($"Pictures/accessories/{name}_small", () => new Sprite(Snapshots.Take(Carried(type), IconSize, IconSize, angles)));
+        ResourceStore.Register($"Pictures/accessories/{name}_small", () =>
+            new Sprite(Snapshots.Take(Carried(type), IconSize, IconSize, angles)));
     }
 
     private static GameObject Carried(AccessoriesType type)

@@ -2,7 +2,7 @@ using static Longshot.Content.Pictures.Paths;
 
 namespace Longshot.Content.Pictures;
 
-/// <summary>The scope and the crosshairs. A crosshair is white with a dark edge, so that it can be tinted and reads on any ground.</summary>
+/// <summary>The scope and the crosshairs. A crosshair is white with a dark edge, to take a tint and read on any ground.</summary>
 internal sealed class ScopePictures : IContentPack
 {
     /// <summary>Of the scope's clear glass, in canvas units.</summary>
@@ -24,7 +24,8 @@ internal sealed class ScopePictures : IContentPack
             .Fill(glass, Ink.Radial([.. dimming.Select(Edge.WithAlpha)]));
     }).Sprite;
 
-    public static Sprite Reticle { get; } = Painter.Make(ReticleSize, ReticleSize, painter => painter.At(ReticleSize / 2f, ReticleSize / 2f, () =>
+    public static Sprite Reticle { get; } =
+        Painter.Make(ReticleSize, ReticleSize, painter => painter.At(ReticleSize / 2f, ReticleSize / 2f, () =>
     {
         Around(painter, 4, () => ReticleArm(painter));
         painter.Stroke(Circle(0, 0, Radius + 12), Edge, 32f)
@@ -50,7 +51,8 @@ internal sealed class ScopePictures : IContentPack
         Add("rocket_launcher", painter => Around(painter, 4, () => Line(painter, "M36 66H66V36M0 26V40", 5f)));
     }
 
-    private static void Add(string weapon, Action<Painter> paint) => ResourceStore.Register($"Pictures/crosshairs/{weapon}", () => Crosshair(paint));
+    private static void Add(string weapon, Action<Painter> paint) =>
+        ResourceStore.Register($"Pictures/crosshairs/{weapon}", () => Crosshair(paint));
 
     /// <summary>Painted about its middle.</summary>
     private static Picture Crosshair(Action<Painter> paint, bool dot = true) => Painter.Make(CrosshairSize, CrosshairSize, painter =>

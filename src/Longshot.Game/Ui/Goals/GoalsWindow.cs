@@ -86,7 +86,8 @@ public sealed class GoalsWindow : Window
 
     private void AddGoal(LevelGoal goal, string iconPath, string desc, string bigText, string smallText)
     {
-        var (big, small) = _goalViewsMap[goal] = new GoalViews(Assets.Create(_goalBigView, _bigView), Assets.Create(_goalSmallView, _smallView));
+        var (big, small) = _goalViewsMap[goal] =
+            new GoalViews(Assets.Create(_goalBigView, _bigView), Assets.Create(_goalSmallView, _smallView));
         if (iconPath != "")
         {
             var icon = Assets.Load<Sprite>(iconPath);

@@ -3,7 +3,8 @@ namespace Veltrane.Quarn;
 /// <summary>Cycles through the weapon types of the level. It sits on a parent of its button, which it hides and shows.</summary>
 public sealed class SwapWeaponButton : Component, IEventActionListener
 {
-    private static readonly EnumItemType[] _possibleWeaponTypes = [EnumItemType.PISTOL, EnumItemType.SNIPER_RIFLE, EnumItemType.ASSAULT_RIFLE];
+    private static readonly EnumItemType[] _possibleWeaponTypes =
+        [EnumItemType.PISTOL, EnumItemType.SNIPER_RIFLE, EnumItemType.ASSAULT_RIFLE];
 
     [Wired] internal Button button = null!;
     [Wired] internal Image weaponIcon = null!;

@@ -20,7 +20,8 @@ public sealed class AimWindowTests : LevelWindowTest, IEventActionListener
         Assert.True(window._shootTutorMessage.ActiveInHierarchy);
 
         var aim = GetPlayerAimPoint.Instance!.AimPoint;
-        var wall = new GameObject("Wall") { Layer = GameLayers.DestructibleWall, Transform = { Position = aim.Position + aim.Forward * 5f } };
+        var wall =
+            new GameObject("Wall") { Layer = GameLayers.DestructibleWall, Transform = { Position = aim.Position + aim.Forward * 5f } };
         wall.Add(new BoxCollider { Size = Vector3.One });
         Host.Tap(Screen.Size / 2f);
         Time.Scale = 0.1f;

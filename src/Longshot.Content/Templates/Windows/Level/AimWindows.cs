@@ -4,7 +4,7 @@ using static Longshot.Content.Templates.WindowKit;
 
 namespace Longshot.Content.Templates;
 
-/// <summary>The aim window with its crosshairs and first lessons, and the scope. Neither animates: a restart re-shows them at once.</summary>
+/// <summary>The aim window with its first lessons, and the scope. Neither animates: a restart re-shows them at once.</summary>
 internal sealed class AimWindows : IContentPack
 {
     private const float CrosshairSize = 192f;
@@ -29,7 +29,8 @@ internal sealed class AimWindows : IContentPack
         AddWindow<ScreenTouchWindow>(window => Group().Touchable().Into(out window._viewPanel));
         AddWindow<SlowDownTimeWindow>(_ => Decal(Skins.Vignette, Theme.Tokens.WithAlpha(0.5f)));
         AddWindow<TransformContainerWindow>(_ => Group().Named("View"));
-        AddPattern("EnemyArrow", () => Group(Artwork(HudPictures.Chevron).Tinted(Theme.Danger).Sized(84f).At(Anchor.UpperCenter, y: Theme.Gap))
+        AddPattern("EnemyArrow", () =>
+            Group(Artwork(HudPictures.Chevron).Tinted(Theme.Danger).Sized(84f).At(Anchor.UpperCenter, y: Theme.Gap))
             .Sized(2f * ScopePictures.Radius));
     }
 
@@ -57,12 +58,14 @@ internal sealed class AimWindows : IContentPack
             EdgeArrow(0f).At(Anchor.UpperCenter, y: 6f * Theme.Margin).Into(out window._autoMoveTop),
             EdgeArrow(90f).At(Anchor.MiddleLeft, ArrowInset).Into(out window._autoMoveLeft),
             EdgeArrow(-90f).At(Anchor.MiddleRight, ArrowInset).Into(out window._autoMoveRight),
-            Group(EdgeArrow(180f).Into(out window._autoMoveBottom)).Sized(Theme.ControlHeight).At(Anchor.LowerCenter, y: 9f * Theme.Margin));
+            Group(EdgeArrow(180f).Into(out window._autoMoveBottom)).Sized(Theme.ControlHeight)
+                .At(Anchor.LowerCenter, y: 9f * Theme.Margin));
     }
 
     /// <summary>Not a button of the toolkit: its press has to rise to the panel container.</summary>
     private static IconChanger AimButton(AimWindow window) => Widget<IconChanger>(changer =>
-            Medal("crosshair", Theme.Primary, AimButtonSize).Touchable().Tap(medal => medal.Transform.Find("Icon")!.Into(out changer._iconImage)))
+            Medal("crosshair", Theme.Primary, AimButtonSize).Touchable()
+                .Tap(medal => medal.Transform.Find("Icon")!.Into(out changer._iconImage)))
         .At(Anchor.LowerCenter, y: HintHeight + 3f * Theme.Margin).Into(out window._aimButton).Into(out window._iconChanger);
 
     /// <summary>Its click counts as a press that is never released, which keeps a scope raised. Other weapons do without it.</summary>
@@ -88,7 +91,8 @@ internal sealed class AimWindows : IContentPack
         {
             (crosshair.minDistance, crosshair.maxDistance, crosshair.shrinkSpeed) = (40f, 96f, 150f);
             var dot = Artwork(ScopePictures.Dot).Sized(16f);
-            crosshair.crosshairSticks = [Stick(Vector2.UnitX), Stick(-Vector2.UnitX), Stick(Vector2.UnitY), Stick(-Vector2.UnitY), new(dot.Transform, dot, default, 0f)];
+            crosshair.crosshairSticks = [Stick(Vector2.UnitX), Stick(-Vector2.UnitX), Stick(Vector2.UnitY), Stick(-Vector2.UnitY),
+                new(dot.Transform, dot, default, 0f)];
             return Group(crosshair.crosshairSticks.Select(stick => stick.Image)).Sized(CrosshairSize);
         });
         still.possibleWeapons = spreading.possibleWeapons = Weapons;

@@ -22,7 +22,8 @@ internal sealed class GoalWindows : IContentPack
         AddPattern("GoalCard", GoalCard);
         AddPattern("GoalRow", GoalRow);
         AddPattern("FeedBonus", () => FeedLine<KillFeedBonusView>(line =>
-            [FeedTitle().Into(out line._title), Number().OfSize(Theme.BodySize).Tinted(Theme.Primary).WithInline("coin").Into(out line._value)]));
+            [FeedTitle().Into(out line._title),
+                Number().OfSize(Theme.BodySize).Tinted(Theme.Primary).WithInline("coin").Into(out line._value)]));
         AddPattern("FeedTask", () => FeedLine<KillFeedTaskView>(line =>
         [
             Icon(size: 48f).Tinted(Theme.Tokens).Into(out line._icon),
@@ -34,7 +35,8 @@ internal sealed class GoalWindows : IContentPack
         AddWindow<OperationWindow>(window => GoalCard().At(Anchor.UpperLeft, Theme.Margin, Theme.Margin).Into(out window._goalView));
         AddWindow<KillFeedWindow>(window => Widget<KillFeedBlock>(block =>
         {
-            (block._killFeedBonusTemplate, block._killFeedTaskTemplate) = (Pattern<KillFeedBonusView>("FeedBonus"), Pattern<KillFeedTaskView>("FeedTask"));
+            (block._killFeedBonusTemplate, block._killFeedTaskTemplate) =
+                (Pattern<KillFeedBonusView>("FeedBonus"), Pattern<KillFeedTaskView>("FeedTask"));
             block._maxItems = 3;
             return Column().Spaced(Theme.Step).AlongTop(Theme.Margin + Theme.ControlHeight + Theme.Gap, Theme.Margin);
         }).Into(out window._killFeedBlock));
@@ -46,17 +48,20 @@ internal sealed class GoalWindows : IContentPack
         // The boss's goal has no id of its own among the design records.
         var boss = new ConfEnemyLevelGoal { type = EnumEnemyType.BOSS, icon = $"{Icons.Folder}/boss", desc = "Goal_KillBoss" };
         window._goalsConfig = new ConfLevelGoals { goals = [.. Configs.Get<ConfLevelGoals>("game_goals").goals, boss] };
-        (window._config, window._goalBigView, window._goalSmallView) = (Couriers, Pattern<GoalBigView>("GoalCard"), Pattern<GoalSmallView>("GoalRow"));
+        (window._config, window._goalBigView, window._goalSmallView) =
+            (Couriers, Pattern<GoalBigView>("GoalCard"), Pattern<GoalSmallView>("GoalRow"));
         return Group(Corner().Into(out window._bigView), Corner().Into(out window._smallView));
 
-        static VerticalLayout Corner() => Column().Spaced(Theme.Step).Aligned(Anchor.UpperLeft).At(Anchor.UpperLeft, Theme.Margin, Theme.Margin);
+        static VerticalLayout Corner() =>
+            Column().Spaced(Theme.Step).Aligned(Anchor.UpperLeft).At(Anchor.UpperLeft, Theme.Margin, Theme.Margin);
     }
 
     private static GoalBigView GoalCard() => Widget<GoalBigView>(view => Chip(
             Icon(size: 76f).Into(out view._icon),
             Column(
                 Heading().OfSize(Theme.BodySize).Tinted(Theme.Primary).Aligned(Anchor.MiddleLeft).Into(out view._header),
-                Caption().Tinted(Theme.Text).Wrapping(false).Aligned(Anchor.MiddleLeft).Into(out view._desc)).Spaced(-Theme.Step / 2f).FlexWidth(),
+                Caption().Tinted(Theme.Text).Wrapping(false).Aligned(Anchor.MiddleLeft).Into(out view._desc)).Spaced(-Theme.Step / 2f)
+                    .FlexWidth(),
             Number("").OfSize(Theme.HeadingSize).Shadowed().Into(out view._text))
         .Padded(Theme.Gap, 0f).Spaced(Theme.Gap).Sized(CardWidth, Theme.ControlHeight));
 

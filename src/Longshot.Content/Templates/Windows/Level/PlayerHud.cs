@@ -30,7 +30,8 @@ internal sealed class PlayerHud : IContentPack
     private static LevelPausePanel PausePanel() => Widget<LevelPausePanel>(panel => Dimmer(Dialog(
         Title("Pause_Title"),
         SoundAndVibration(out panel._soundBox, out panel._vibrationBox),
-        Row(SecondaryButton("Exit_Map", "map").Into(out panel._goMapButton), SecondaryButton("Exit_Market", "cart").Into(out panel._goShopButton)),
+        Row(SecondaryButton("Exit_Map", "map").Into(out panel._goMapButton),
+            SecondaryButton("Exit_Market", "cart").Into(out panel._goShopButton)),
         PrimaryButton("Continue", "play").Into(out panel._closeButton))));
 
     private static PlayerHealthView Health() => Widget<PlayerHealthView>(view =>
@@ -39,7 +40,8 @@ internal sealed class PlayerHud : IContentPack
         (view._addAlphaAmount, view._addAlphaSpeed, view._alphaSpeed) = (0.75f, 1.3f, 7f);
         return Group(Group(
             Decal(HudPictures.Hurt, Theme.Danger.WithAlpha(0f)).Into(out view._damageBack),
-            Chip(Icon("heart").Tinted(Theme.Danger), Number().OfSize(Theme.TitleSize - Theme.Step).Shadowed().FlexWidth().Into(out view._healthText))
+            Chip(Icon("heart").Tinted(Theme.Danger),
+                Number().OfSize(Theme.TitleSize - Theme.Step).Shadowed().FlexWidth().Into(out view._healthText))
                 .Sized(252f, Theme.ControlHeight).At(Anchor.LowerLeft, Theme.Margin, Theme.Margin)));
     });
 
@@ -68,7 +70,8 @@ internal sealed class PlayerHud : IContentPack
         return Group(
             ColorButton(Theme.Secondary, Icon("swap", 44f).Tinted(Theme.Primary), Artwork().Sized(120f, 64f).Into(out swap.weaponIcon))
                 .Inset(0f).Into(out swap.button).Hidden()
-                .With(Group(PointingHand()).Sized(Theme.ButtonHeight).Turned(180f).At(Anchor.MiddleCenter, y: Theme.ControlHeight).Floating()
+                .With(Group(PointingHand()).Sized(Theme.ButtonHeight).Turned(180f).At(Anchor.MiddleCenter, y: Theme.ControlHeight)
+                    .Floating()
                     .Into(out swap._tutorialFinger).Hidden())).Sized(SwapWidth, Theme.ControlHeight);
     });
 }

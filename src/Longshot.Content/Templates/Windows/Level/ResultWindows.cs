@@ -30,7 +30,8 @@ internal sealed class ResultWindows : IContentPack
             Shade(Theme.Primary),
             Sheet(
                 Crest("trophy", Theme.Primary),
-                Column(Title().Into(out window._title), Hero().Tinted(Theme.Primary).Into(out window._complitedText)).Spaced(-3f * Theme.Step),
+                Column(Title().Into(out window._title), Hero().Tinted(Theme.Primary).Into(out window._complitedText))
+                    .Spaced(-3f * Theme.Step),
                 Coins().Into(out window._levelStockReward),
                 Column(ItemProgress().Into(out window._levelRewardSection)).Into(out window._levelRewardBackground),
                 Slot(Row(map.With(ExitHand().Into(out window._fingerMap)), next.With(ExitHand().Into(out window._fingerNext)))
@@ -41,9 +42,11 @@ internal sealed class ResultWindows : IContentPack
     }
 
     private static LevelStockRewardsSection Coins() => Widget<LevelStockRewardsSection>(section => Column(CoinsPanel(
-        out section._moneyText, out section._bonusText, out section._sumRewardText, SectionOffer(section, out section._rewardButtonClaimText))));
+        out section._moneyText, out section._bonusText, out section._sumRewardText,
+        SectionOffer(section, out section._rewardButtonClaimText))));
 
-    private static LevelRewardSection ItemProgress() => Widget<LevelRewardSection>(section => Column(Widget<LevelRewardFiller>(filler => Panel(
+    private static LevelRewardSection ItemProgress() =>
+        Widget<LevelRewardSection>(section => Column(Widget<LevelRewardFiller>(filler => Panel(
         Heading().Into(out filler._itemNameText),
         Bar(Theme.Legendary, out filler._fillingImage, height: Theme.Margin).With(SparkTrack(filler)),
         Row(HiddenItem(out section._icon), SectionOffer(section, out section._rewardProgressText)).Spaced(ArrowsWidth))
@@ -51,7 +54,7 @@ internal sealed class ResultWindows : IContentPack
 
     private static RectTransform HiddenItem(out Image icon) => Group(
         Decal(Skins.Glow, Theme.Legendary.WithAlpha(0.75f)).Inset(-Theme.Margin),
-        icon = Artwork().Inset(-Theme.Gap)).Tall(Theme.ButtonHeight + Theme.Margin).FlexWidth();
+        icon = Artwork().Inset(-Theme.Step / 2f)).Tall(Theme.ButtonHeight + Theme.Margin).FlexWidth();
 
     /// <summary>Carries sparks on the tip of the bar.</summary>
     private static Slider SparkTrack(LevelRewardFiller filler)
@@ -81,7 +84,8 @@ internal sealed class ResultWindows : IContentPack
                 LoseOffer("Lose_Revive", out window._defaultReviveReward).Into(out window._defaultReviveSection),
                 LoseOffer("Lose_Skip", out window._skipLevelReward).Into(out window._skipLevelSection),
                 Slot(Row(
-                        PriorityButton("Exit_Map", "map").With(NoticeDot().Into(out window._canPurchaseIndicator)).Into(out window._menuButton),
+                        PriorityButton("Exit_Map", "map").With(NoticeDot().Into(out window._canPurchaseIndicator))
+                            .Into(out window._menuButton),
                         PriorityButton("Lose_Restart", "restart").Into(out window._restartButton))
                     .Into(out window._bottomButtonsContainer))).Spaced(3f * Theme.Step).Faded().Into(out window._mainSection),
             TimedRevive().Into(out window._timerReviveSection).Hidden()).Into(out window._container));
@@ -99,7 +103,8 @@ internal sealed class ResultWindows : IContentPack
         Sparkles().Sized(Theme.DialogWidth),
         Column(Hero("Reward_Unlocked").Tinted(Theme.Primary), Heading("Reward_Title").Into(out window._titleParams)).Spaced(-Theme.Step)
             .AlongTop(5f * Theme.Margin, Theme.Margin),
-        Column(Title().Into(out window._itemName), PrimaryButton("Claim", "check").Shining().Into(out window._nextButton)).Spaced(Theme.Margin)
+        Column(Title().Into(out window._itemName), PrimaryButton("Claim", "check").Shining().Into(out window._nextButton))
+            .Spaced(Theme.Margin)
             .Wide(Theme.DialogWidth - 4f * Theme.Margin).At(Anchor.LowerCenter, y: 4f * Theme.Margin),
         Confetti().Sized(Theme.Margin)).Having(new FadeInOnShow());
 
@@ -121,7 +126,8 @@ internal sealed class ResultWindows : IContentPack
         Line("Result_Reward", reward = Number()),
         Line("Result_Bonus", bonus = Number()),
         Divider(),
-        Row(Row(Icon("coins", 108f), sum = Number().OfSize(Theme.TitleSize + Theme.Step).Tinted(Theme.Primary).Shadowed()).Spaced(Theme.Step).FlexWidth(), offer)
+        Row(Row(Icon("coins", 108f), sum = Number().OfSize(Theme.TitleSize + Theme.Step).Tinted(Theme.Primary).Shadowed())
+            .Spaced(Theme.Step).FlexWidth(), offer)
             .Spaced(ArrowsWidth).Tall(Theme.ButtonHeight + Theme.Step)).Spaced(Theme.Step);
 
     private static HorizontalLayout Line(string term, Text amount) =>

@@ -23,7 +23,8 @@ internal sealed class SettingsWindows : IContentPack
         AddWindow<GDPRWindow>(Consent, animated: true);
         AddWindow<RateUsWindow>(Rating, animated: true);
         AddWindow<StockCountersWindow>(window => Group(
-            Row(Counter("stocks/money", 300f).Into(out window._soulsCounter), Counter("stocks/upgrade_token", 228f).Into(out window._tokenCounter).Hidden())
+            Row(Counter("stocks/money", 300f).Into(out window._soulsCounter),
+                Counter("stocks/upgrade_token", 228f).Into(out window._tokenCounter).Hidden())
                 .At(Anchor.UpperLeft, Theme.Margin, Theme.Margin),
             Group().Named("Loots")));
     }
@@ -77,7 +78,8 @@ internal sealed class SettingsWindows : IContentPack
     private static StockCounter Counter(string alias, float width) => Widget<StockCounter>(counter =>
     {
         (counter._confAlias, counter._useIcon) = (alias, true);
-        return Chip(Icon(size: 68f).Into(out counter._icon), Number().OfSize(Theme.HeadingSize).Shadowed().FlexWidth().Into(out counter._counter))
+        return Chip(Icon(size: 68f).Into(out counter._icon),
+            Number().OfSize(Theme.HeadingSize).Shadowed().FlexWidth().Into(out counter._counter))
             .Padded(Theme.Step, 0f).Sized(width, CounterHeight);
     });
 }

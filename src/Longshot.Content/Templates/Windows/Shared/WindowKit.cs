@@ -30,7 +30,8 @@ internal static class WindowKit
         Decal(Skins.Glow, color.WithAlpha(0.5f)).Inset(size / 5f)).Named("Radiance").Sized(size).Floating();
 
     /// <summary>A round plate with a large icon.</summary>
-    public static Image Medal(string icon, Color color, float size) => Decal(Skins.Disc, color.Shaded(0.55f)).Named("Medal").Sized(size).With(
+    public static Image Medal(string icon, Color color, float size) =>
+        Decal(Skins.Disc, color.Shaded(0.55f)).Named("Medal").Sized(size).With(
         Decal(Skins.Disc, color).Shading(color.Shaded(0.8f)).Inset(size * 0.05f),
         Icon(icon, size * 0.56f).Tinted(Theme.On(color)));
 
