@@ -137,7 +137,13 @@ internal sealed class InsideNuke2() : Hall("InsideNuke2", 12, 42f)
 
     private static void Command(Plot bay)
     {
-        ControlRoom(bay.Offset(0f, NukeLook.WalkwayHeight, 11f), 13f, NukeLook.Toxic.Shaded(0.9f));
+        // Two rooms, so that the camera of a player on the gallery has room between them.
+        foreach (var x in (ReadOnlySpan<float>)[-6f, 6f])
+        {
+            ControlRoom(bay.Offset(x, NukeLook.WalkwayHeight, 13f), 7f, NukeLook.Toxic.Shaded(0.9f));
+        }
+
+        bay.Draw(m => m.Trefoil(new(0f, 7.6f, 13.8f), 1.4f), Prominence.Backdrop);
         bay.At(-2.5f, 11f).Cabinets(NukeLook.White).At(2.5f, 0f).Cabinets(NukeLook.Teal).At(2.5f, 0f).Cabinets(NukeLook.White);
         bay.At(-3.4f, -1.6f).Desk().LowCover("desk_left");
         bay.At(3.6f, -1f).Desk().LowCover("desk_right");
