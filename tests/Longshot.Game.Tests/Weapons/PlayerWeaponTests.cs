@@ -165,6 +165,23 @@ public sealed class PlayerWeaponTests : GameTest, IEventActionListener
         Assert.Equal((limits.MaxHorizontalAngle.X, limits.MaxVerticalAngle.X), (angles.X, angles.Y));
     }
 
+    [IsolatedTheory]
+    [InlineData(PISTOL, true)]
+    [InlineData(SNIPER_RIFLE, false)]
+    public void WhereEdgeTurningIsOnAPointerInACornerKeepsTurningAllButTheScope(EnumItemType type, bool turns)
+    {
+        var range = Open(type, Guard(health: Tough));
+        range.Press();
+        Host.Hold(new Vector2(100f));
+        range.Weapon.Weapon.AimAngles = default;
+        range.Player.RotateTransformOnTouchScreen.SetAutoMoveAim(true);
+        Host.Step(2);
+
+        var (angles, expected) = (range.Weapon.Weapon.AimAngles, turns ? 2 * 1.2f * range.Weapon.ProtoWeapon.aimSensitivity : 0f);
+        Assert.Equal(expected, angles.X, tolerance: 1e-4f);
+        Assert.Equal(expected, angles.Y, tolerance: 1e-4f);
+    }
+
     [IsolatedFact]
     public void AnEndlessClipWithNoIntervalFiresOncePerFrame()
     {

@@ -41,7 +41,7 @@ internal sealed class DeadlyBulletTemplates : IContentPack
         return root;
     }
 
-    /// <summary>Rings of torn air, about a metre apart. Their times are game time, in which the whole flight takes a quarter second.</summary>
+    /// <summary>Rings of torn air, about a metre apart. In game time the whole flight takes a quarter of a second.</summary>
     private static ParticleLayer Ripples(Color color) => new()
     {
         Shape = ParticleShape.Ring,
@@ -53,7 +53,7 @@ internal sealed class DeadlyBulletTemplates : IContentPack
         Additive = 0.4f,
     };
 
-    /// <summary>The camera starts ahead of the bullet, looking back at the shooter, swings round behind it, and falls back to see the hit.</summary>
+    /// <summary>The camera looks back at the muzzle, swings round behind the bullet, and falls back to see the hit.</summary>
     private static AnimatorController BuildCameraMoves()
     {
         const string Node = DeadlyBullet.CameraTargetNode;

@@ -18,5 +18,6 @@ internal static class ItemPreviews
         return root;
     });
 
-    public static GameObject Model(Mesh mesh, Transform? parent) => new GameObject("Model", parent).Add(new MeshRenderer { Mesh = mesh }).GameObject;
+    public static GameObject Model(Mesh mesh, Transform? parent) =>
+        new GameObject("Model", parent).Add(new MeshRenderer { Mesh = mesh }).GameObject;
 }

@@ -19,7 +19,7 @@ internal sealed class ProjectileTemplates : IContentPack
         return bullet;
     }
 
-    /// <summary>The bullet flies along the scope's very axis, where a streak would be a dot, so the streak runs a little below it.</summary>
+    /// <summary>On the scope's very axis a streak would be a dot, so it runs a little below the bullet.</summary>
     private static GameObject SniperTracer()
     {
         var root = new GameObject("SniperTracer");
@@ -38,7 +38,8 @@ internal sealed class ProjectileTemplates : IContentPack
         body.Add(new AutoRotate { Speed = Vector3.Forward * 720f });
 
         var exhaust = new GameObject("Exhaust", root.Transform) { Transform = { LocalPosition = Vector3.Forward * 0.45f } };
-        exhaust.Add(new ParticleSystem { Loop = true, Layers = [Halo(Orange, 1.1f, 0.04f, rate: 60f), Star(Orange, 0.55f, 0.03f, rate: 60f)] });
+        ParticleLayer[] flame = [Halo(Orange, 1.1f, 0.04f, rate: 60f), Star(Orange, 0.55f, 0.03f, rate: 60f)];
+        exhaust.Add(new ParticleSystem { Loop = true, Layers = flame });
         WithTrail(exhaust, Tracers.RocketSmoke());
         return root;
     }

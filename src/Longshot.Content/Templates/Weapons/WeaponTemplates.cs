@@ -9,8 +9,10 @@ internal sealed class WeaponTemplates : IContentPack
     private const float AutomaticRoundsPerMinute = 550f;
     private const float JoltSeconds = 0.14f;
     private const float BarrelDegreesPerSecond = 900f;
-    private const float BarrelRattleMetres = 0.003f;
+    private const float JoltMetres = 0.015f;
     private const string BodyNode = "Body";
+
+    private static readonly Vector3 BarrelRattle = new(0.003f);
 
     private static AnimatorController Firing => field ??= FiringController();
 
@@ -77,7 +79,7 @@ internal sealed class WeaponTemplates : IContentPack
     {
         _animation = barrel.GameObject.Add(new AutoRotate { Speed = Vector3.Forward * BarrelDegreesPerSecond }),
         _particle = ResourceStore.Require<GameObject>("Objects/Bullets/ChaingunBarrelFX").Instantiate(muzzle).AsComponent<ParticleSystem>(),
-        _randomBounds = new Bounds(barrel.LocalPosition - new Vector3(BarrelRattleMetres), barrel.LocalPosition + new Vector3(BarrelRattleMetres)),
+        _randomBounds = new Bounds(barrel.LocalPosition - BarrelRattle, barrel.LocalPosition + BarrelRattle),
     });
 
     private static AnimatorController FiringController()
@@ -85,8 +87,8 @@ internal sealed class WeaponTemplates : IContentPack
         var controller = new AnimatorController();
         var layer = controller.AddLayer("Base");
         layer.AddState("Idle", new AnimationClip("Idle", 1f).Position(BodyNode, _ => Vector3.Zero));
-        layer.AddState("Fire", new AnimationClip("Fire", JoltSeconds).Position(BodyNode, time => Vector3.Back * 0.015f * (1f - time / JoltSeconds)))
-            .WithBehaviour(() => new SpinBarrel());
+        var jolt = new AnimationClip("Fire", JoltSeconds).Position(BodyNode, time => Vector3.Back * JoltMetres * (1f - time / JoltSeconds));
+        layer.AddState("Fire", jolt).WithBehaviour(() => new SpinBarrel());
         return controller;
     }
 

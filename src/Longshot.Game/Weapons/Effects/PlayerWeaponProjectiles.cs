@@ -6,7 +6,7 @@ public sealed class PlayerWeaponProjectiles : WeaponProjectiles
     private const float DefaultMetresPerSecond = 300f;
     private const float ImpactSeconds = 0.5f;
 
-    /// <summary>The projectile faces back along its flight, and the impact effect at <paramref name="misslesPath"/> shows at launch.</summary>
+    /// <summary>The projectile faces back along its flight, and the impact effect shows at launch.</summary>
     public void VORN_PROJECTILE_MOVE_TOWARDS_FLYING(
         string projectilePath, string? misslesPath, Vector3 startPoint, Vector3 endPoint, Action? endAction, float speed)
     {

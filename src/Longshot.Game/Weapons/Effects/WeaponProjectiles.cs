@@ -4,7 +4,8 @@ namespace Game.Scripts.Weapons;
 public abstract class WeaponProjectiles
 {
     /// <summary>The effect goes back to its pool after <paramref name="destroyDelay"/> game seconds; without a delay it stays.</summary>
-    public void SPAWN_EFFECT(string? path, Vector3 position, Vector3 direction, float destroyDelay, Transform? parent = null, float scale = 1f)
+    public void SPAWN_EFFECT(
+        string? path, Vector3 position, Vector3 direction, float destroyDelay, Transform? parent = null, float scale = 1f)
     {
         if (string.IsNullOrEmpty(path) || Take(path, position, direction) is not { } effect)
         {

@@ -46,11 +46,12 @@ public sealed class PlayerWeaponShooting
         }
     }
 
-    private static IDamageable? GetDamageableEntityWithCollider(Collider? collider) => Shots.GetDamageableEntityWithCollider(collider) switch
-    {
-        EnemyUnit enemy when TagService.Exists<IsIgnoreDamageTag>(enemy.GameObject) => null,
-        var other => other,
-    };
+    private static IDamageable? GetDamageableEntityWithCollider(Collider? collider) =>
+        Shots.GetDamageableEntityWithCollider(collider) switch
+        {
+            EnemyUnit enemy when TagService.Exists<IsIgnoreDamageTag>(enemy.GameObject) => null,
+            var other => other,
+        };
 
     private float CalculateStatByType(EnumStatType stat) => _upgrades.GetStat(stat) + _weaponUnit.GetWeaponUpgradeDelta(stat);
 

@@ -37,7 +37,8 @@ public static class Shots
         root.FindRecursive(name) ?? throw new InvalidOperationException($"'{root.Name}' has no node \"{name}\".");
 
     /// <summary>The template of the player's equipped bullet or hit effect.</summary>
-    internal static string EquippedPath(EnumItemType type) => Configs.Get<ProtoEquipment>(Save.Inventory.GetFirstEquipOrDefault(type)).prefab;
+    internal static string EquippedPath(EnumItemType type) =>
+        Configs.Get<ProtoEquipment>(Save.Inventory.GetFirstEquipOrDefault(type)).prefab;
 
     /// <summary>The effect of the player's bullet: his own hit effect on a character, else the weapon's.</summary>
     internal static string ImpactPath(GameObject? target, ProtoWeapon record) =>

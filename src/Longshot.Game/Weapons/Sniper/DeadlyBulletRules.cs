@@ -17,11 +17,13 @@ internal static class DeadlyBulletRules
         && ServiceLocator.Global.TryGet<LevelRoot>(out var root)
         && root.Exists() && root.LevelStageController.Exists()
         && service.CurrentStageIndex == root.LevelStageController.Stages.Count - 1
-        && root.stageObjectsHolder.GetMany<EnemyUnit>(service.CurrentStageIndex, false).FindAll(unit => unit.IsAlive && unit.IsHostile) is [var last]
+        && root.stageObjectsHolder.GetMany<EnemyUnit>(service.CurrentStageIndex, false)
+            .FindAll(unit => unit.IsAlive && unit.IsHostile) is [var last]
         && last == enemy;
 
     private static bool IsLastGoal(EnemyUnit enemy) =>
-        enemy.UnitObject.Party == EnumParty.GROUP_BAD && GameContext.Instance.Level is Level { Goals: [EnemyLevelGoal { CurrentCount: 1 }] };
+        enemy.UnitObject.Party == EnumParty.GROUP_BAD
+        && GameContext.Instance.Level is Level { Goals: [EnemyLevelGoal { CurrentCount: 1 }] };
 
     private static float HeadDamage(EnemyUnit enemy, Collider head, float damage)
     {
