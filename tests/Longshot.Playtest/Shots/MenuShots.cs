@@ -73,7 +73,7 @@ internal sealed class MenuShots : IShotSet
             task.SetValue((uint)(index % 3 == 2 ? task.Config.Count / 2 : task.Config.Count));
         }
 
-        Save.BattlePass.AddExp(230);
+        Save.BattlePass.AddExp(200);
         EventBus.Fire(new QuestProgressChangedEvent());
         Menu.SetScreen<MainWindowBattlePassScreen>();
         Tap(studio, season._questsSection._container.GetComponentInChildren<QuestTaskView>()!._claimButton);

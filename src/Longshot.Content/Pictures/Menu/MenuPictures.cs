@@ -5,7 +5,6 @@ namespace Longshot.Content.Pictures;
 /// <summary>The painted pictures of the menu, other than its maps.</summary>
 internal sealed class MenuPictures : IContentPack
 {
-    public const string Hand = "Pictures/menu/hand";
     public const int BannerHeight = 420;
 
     private static readonly Color Night = Color.Hex(0x0F1830);
@@ -32,21 +31,9 @@ internal sealed class MenuPictures : IContentPack
 
     public void Register()
     {
-        ResourceStore.Register(Hand, () => Painter.Make(150, 190, PaintHand));
         ResourceStore.Register("Pictures/seasons/winter_title", () => Painter.Make(260, 260, PaintWinterCrest));
         ResourceStore.Register("Pictures/seasons/winter_back", () => Painter.MakeSoft(Landscape.Width, Landscape.Height, PaintWinterNight));
         Icons.Add("briefcase", solid: Box(2, 7.5, 20, 13, 2), lines: "M8.5 7V4.5h7V7", grooves: "M1 13.5h22", top: Box(10, 11.5, 4, 4.5, 1));
-    }
-
-    /// <summary>A glove whose fingertip is at the top, two fifths of the way across.</summary>
-    private static void PaintHand(Painter painter)
-    {
-        const string Glove = "M46 24a14 14 0 0 1 28 0V68a12 12 0 0 1 22 5a11 11 0 0 1 21 6a10.5 10.5 0 0 1 20 6V118Q137 138 122 154H60"
-            + "Q42 138 14 106a12 12 0 0 1 17 -16L46 104Z";
-        var (cuff, line) = (Box(54, 152, 74, 26, 8), Color.Hex(0x1B2440));
-        painter.At(2f, 5f, () => painter.Fill(Glove + cuff, Color.Black.WithAlpha(0.45f), 4f))
-            .Stroke(Glove + cuff, line, 11f).Fill(Glove, Ink.Across(Color.White, Color.White, Color.Hex(0xCBD6E8)))
-            .Stroke("M74 68v24M96 74v20M117 80v17", line, 4f).Fill(cuff, Color.Hex(0xFFB629)).Stroke("M58 152h66", line, 4f);
     }
 
     private static void PaintWinterCrest(Painter painter)
@@ -75,7 +62,7 @@ internal sealed class MenuPictures : IContentPack
         }
 
         new Skyscape(Night, glow, Color.Hex(0x1D3C74), Skyline.Peaks, HasSnow: true).PaintRanges(painter, random, Horizon + 30f);
-        painter.Fill(Box(0, Horizon + 30f, Landscape.Width, 300), Color.Hex(0x4877AE));
+        painter.Fill(Box(0, Horizon + 30f, Landscape.Width, 240), Color.Hex(0x4877AE));
         for (var y = Horizon + 36f; y < Horizon + 200f; y += 2f)
         {
             painter.At(random.Range(0f, Landscape.Width), y, () => sketch.Pine(Color.Hex(0x1C4662), Color.Hex(0x9CC6EA)), scale: (y - 460f) / 150f);

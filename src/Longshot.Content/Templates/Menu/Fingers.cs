@@ -16,7 +16,7 @@ internal static class Fingers
     /// <summary>It points at its own position, by default from below.</summary>
     public static TutorialFinger Finger(string side = TutorialFinger.Down) => Widget<TutorialFinger>(finger =>
     {
-        var hand = Artwork(ResourceStore.Require<Sprite>(MenuPictures.Hand)).Sized(150f, 190f).At(Anchor.UpperCenter, x: 15f);
+        var hand = Artwork(HudPictures.Hand).Sized(180f).At(Anchor.UpperCenter, x: 12f);
         finger._defaultState = side;
         return Point("Finger",
                 Decal(Skins.Ring).Named("Ripple").Sized(150f).Faded(),

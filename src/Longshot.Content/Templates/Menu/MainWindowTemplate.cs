@@ -67,6 +67,8 @@ internal static class MainWindowTemplate
     private static UpgradeWeaponTutorial UpgradeTutorial(MainWindow window, MainWindowMarketScreen market) => Widget<UpgradeWeaponTutorial>(tutorial =>
     {
         var (holder, upgrades) = (Group(), market.Market._upgradeSection);
+        var fingerPoint = Group().Named("FingerPoint").Sized(1f).At(Anchor.MiddleLeft, Theme.Gap).Floating();
+        upgrades._button.UpgradeButton.With(fingerPoint);
         tutorial._tutorialStates =
         [
             holder.As(new ChooseMenuScreenTutorialStep
@@ -81,8 +83,8 @@ internal static class MainWindowTemplate
                 _marketScreen = market,
                 _upgrateSectionView = upgrades,
                 _upgradeTargets = [EnumItemType.SNIPER_RIFLE],
-                _fingerTransform = upgrades._button.UpgradeButton.Transform,
-                _fingerDirection = EnumSide.UP,
+                _fingerTransform = fingerPoint,
+                _fingerDirection = EnumSide.LEFT,
             }),
         ];
         return holder;

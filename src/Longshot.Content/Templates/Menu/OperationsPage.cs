@@ -31,18 +31,16 @@ internal static class OperationsPage
             SpecialOperationType.SniperRiffle => ("operations_sniper", "forest"),
             _ => ("operations_assault", "desert"),
         };
-        var veil = Solid(Theme.Glass.WithAlpha(0.4f), Theme.Radius).Named("Veil")
-            .With(Icon("lock").At(Anchor.UpperLeft, Theme.Gap, Theme.Gap));
-        var greyFace = Decal(Skins.Face(Theme.Secondary)).Named("Locked").Inset(bottom: -Theme.LipHeight).Floating();
-        (view._confSpecialOperation, view._lockedLook) = (record, [veil.GameObject, greyFace.GameObject]);
+        view._confSpecialOperation = record;
         return Decal(MenuPictures.Banner(Landscapes.All[location])).Tall(CardHeight).With(
             Artwork(ResourceStore.Require<Sprite>(Portraits.PathOf(record.OperationType)))
                 .Sized(CardHeight * 1.5f, CardHeight * 1.5f * 5f / 8f).At(Anchor.LowerLeft, y: 2f),
-            veil,
+            Solid(Theme.Glass.WithAlpha(0.4f), Theme.Radius).Named("Veil").With(Icon("lock").At(Anchor.UpperLeft, Theme.Gap, Theme.Gap))
+                .Into(out view._veil),
             Rim(Theme.Secondary),
             Heading(term).Shadowed().Sized(TextWidth, 72f).At(Anchor.UpperRight, Theme.Gap, Theme.Gap),
             Caption($"{term}_info").Tinted(Theme.Text).Sized(TextWidth, 136f).At(Anchor.UpperRight, Theme.Gap, 96f),
-            ColorButton(Theme.Primary, greyFace, Heading().Into(out view._description)).Shining().Into(out view._shiny)
+            ColorButton(Theme.Primary, Heading().Into(out view._description)).Shining().Into(out view._shiny)
                 .Wide(TextWidth).At(Anchor.LowerRight, Theme.Gap, Theme.Gap).Into(out view._button));
     });
 }

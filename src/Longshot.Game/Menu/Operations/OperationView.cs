@@ -8,8 +8,8 @@ public sealed class OperationView : Component
     [Wired] internal ConfSpecialOperation _confSpecialOperation = null!;
     [Wired] internal Shine _shiny = null!;
 
-    /// <summary>Dresses the card and the button while the operation is locked.</summary>
-    [Wired] internal GameObject[] _lockedLook = null!;
+    /// <summary>Covers the picture while the operation is locked.</summary>
+    [Wired] internal GameObject _veil = null!;
 
     internal string _availableText = "START";
     internal string _unavailableText = "Required lvl";
@@ -30,7 +30,7 @@ public sealed class OperationView : Component
             ? $"{LocalizationHelper.GetTranslationOrTerm(_unavailableText)}: {requireLevel}"
             : LocalizationHelper.GetTranslationOrTerm(_availableText);
         _description.Color = isLocked ? _unavailableTextColor : _availableTextColor;
-        Array.ForEach(_lockedLook, piece => piece.SetActive(isLocked));
+        _veil.SetActive(isLocked);
     }
 
     public void SetSiblingIndex(int index)

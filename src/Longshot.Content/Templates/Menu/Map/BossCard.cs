@@ -17,7 +17,7 @@ internal static class BossCard
         Row(Fact("boss_age", Number().Into(out card._age)),
             Fact("boss_difficulty", Heading().OfSize(Theme.NumberSize).Into(out card._diff)),
             Fact("boss_bounty", PriceTag().Into(out card._bossReward))).Spaced(Theme.Step),
-        PrimaryButton("boss_collect", "coins").Shining().Into(out card._getRewardButton),
+        PrimaryButton("boss_collect").Shining().Into(out card._getRewardButton),
         CloseButton().Pivoted(Anchor.MiddleCenter).Into(out card._closeButton)
             .Having(card._closeButtonAnimator = new Animator { Controller = Beckoning(), UseUnscaledTime = true })
             .With(Fingers.Finger().Hidden().Into(out card._fingerObject))).Spaced(Theme.Gap))).Animated();
@@ -28,13 +28,13 @@ internal static class BossCard
                 Decal(Skins.Rays, Theme.Primary.WithAlpha(0.4f)).Sized(1100f).Having(new AutoRotate { Speed = new Vector3(0f, 0f, 6f) }),
                 Decal(Skins.Glow, Theme.Primary.WithAlpha(0.5f)).Sized(PortraitHeight),
                 Artwork().Sized(PortraitHeight).Into(out card._icon),
-                Group(Tape(14f), Tape(-14f)).Named("Strips").Into(out card._strips)).Masked(),
+                Group(Tape(-16f), Tape(10f).With(Heading("boss_eliminated").OfSize(Theme.TitleSize).Tinted(Theme.OnPrimary)))
+                    .Named("Strips").Into(out card._strips)).Masked(),
             Rim(Theme.Danger));
 
     private static Image Tape(float degrees) => Solid(Theme.Primary).Sized(1000f, 108f).At(Anchor.MiddleCenter, y: -110f).Turned(degrees).With(
         Solid(Theme.OnPrimary).Tall(6f).AlongTop(6f),
-        Solid(Theme.OnPrimary).Tall(6f).AlongBottom(6f),
-        Heading("boss_eliminated").OfSize(Theme.TitleSize).Tinted(Theme.OnPrimary));
+        Solid(Theme.OnPrimary).Tall(6f).AlongBottom(6f));
 
     private static VerticalLayout Fact(string term, Component value) =>
         Well(Caption(term).Wrapping(false), value).Padded(Theme.Step).Spaced(0f).FlexWidth();

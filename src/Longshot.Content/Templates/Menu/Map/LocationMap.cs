@@ -18,7 +18,7 @@ internal static class LocationMap
     {
         map._roads = [.. Enumerable.Range(0, land.Route.Length - 1).Select(index => Road(land.Route, index))];
         map._levels = [.. land.Route.Select((at, index) => Node(index + 1, isBoss: index == land.Route.Length - 1).Placed(at))];
-        return Decal(land.Paint(seed).Sprite).With(map._roads).With(map._levels).With(map._select = Marker());
+        return Decal(land.Paint(seed).Sprite).With(map._roads).With(map._select = Marker()).With(map._levels);
     }).GameObject;
 
     /// <param name="middle">In the landscape's own units.</param>
@@ -56,7 +56,8 @@ internal static class LocationMap
     });
 
     private static MapSelectView Marker() => Widget<MapSelectView>(marker => Group(
-        Decal(Skins.Ring, Theme.Primary).Inset(top: -3f, bottom: 3f),
-        Artwork(MapMarkers.Pin(Theme.Primary, Theme.OnPrimary)).Sized(88f, 114f).At(Anchor.UpperCenter, y: -92f))
-        .Sized(MapMarkers.TokenSize - 6f).Into(out marker._rect));
+        Decal(Skins.Glow, Color.White).Inset(-56f),
+        Decal(Skins.Disc, Theme.Primary),
+        Artwork(MapMarkers.Pin(Theme.Primary, Theme.OnPrimary)).Sized(88f, 114f).At(Anchor.UpperCenter, y: -104f))
+        .Sized(MapMarkers.TokenSize + 4f).Into(out marker._rect));
 }

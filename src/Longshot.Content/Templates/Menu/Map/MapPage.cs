@@ -8,6 +8,8 @@ internal static class MapPage
 {
     private const float HeaderTop = MainWindowTemplate.CountersHeight;
     private const float PlayHeight = 168f;
+    private const float PlayWidth = 600f;
+    private const float FingerShare = 0.36f;
 
     public static MainWindowMapScreen Build() => Widget<MainWindowMapScreen>(screen =>
     {
@@ -22,10 +24,12 @@ internal static class MapPage
             map._infoButton = InfoButton())));
     });
 
+    /// <summary>The play button's pivot is where a tutorial's finger lands: at its side, clear of the mission's number.</summary>
     private static MainMenuMapUI Controls() => Widget<MainMenuMapUI>(controls => Group(
         IconButton("gear").Named("SettingsButton").At(Anchor.UpperLeft, Theme.Margin, HeaderTop).Into(out controls._settingsButton),
         PrimaryButton("menu_play", "play").Named("PlayButton").Tap(play => play.Find<Text>().OfSize(Theme.TitleSize)).Shining()
-            .Sized(600f, PlayHeight).At(Anchor.LowerCenter, y: Theme.Margin).Pivoted(Anchor.MiddleCenter).Into(out controls._playButton)));
+            .Sized(PlayWidth, PlayHeight).At(Anchor.LowerCenter, FingerShare * PlayWidth, Theme.Margin + PlayHeight / 2f)
+            .Tap(play => play.Frame.Pivot = new Vector2(0.5f + FingerShare, 0.5f)).Into(out controls._playButton)));
 
     private static MapInfoButton InfoButton() => Widget<MapInfoButton>(info => Group(
         IconButton("boss", Theme.Danger).Named("InfoButton").Into(out info._button).Into(out info._infoImageTransform),

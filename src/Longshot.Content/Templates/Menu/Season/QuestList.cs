@@ -33,7 +33,7 @@ internal static class QuestList
         (row._progressColor, row._completedColor) = (Theme.Tokens, Theme.Good);
         return Group(
             Decal(Skins.Well(Theme.Sunken)).Sized(112f).At(Anchor.MiddleLeft, 20f).With(
-                Artwork().Tinted(Theme.Text).Shading(Theme.Tokens).Inset(18f).Into(out row._icon),
+                Artwork().Inset(18f).Into(out row._icon),
                 Decal(Skins.Disc, Theme.Good).Named("CompleteMark").Sized(56f).At(Anchor.LowerRight, -Theme.Step, -Theme.Step)
                     .With(Icon("check", 38f)).Into(out row._completeMark)),
             Heading().OfSize(Theme.NumberSize).Aligned(Anchor.MiddleLeft).Sized(TextWidth, 60f).At(Anchor.UpperLeft, TextLeft, 20f)

@@ -25,7 +25,7 @@ internal static class RewardTrack
         tier._levelBackUnlocked = MapMarkers.Token(Theme.Tokens.Shaded(0.75f), Theme.Primary);
         tier._freeReward = Widget<BattlePassFreeRewardView>(view => Reward(view, Theme.Tokens)).At(Anchor.MiddleLeft);
         tier._premiumReward = Widget<BattlePassPremiumRewardView>(view => Reward(view, Theme.Legendary).With(
-            Decal(Skins.Disc, Theme.Glass).Named("Lock").Sized(64f).At(Anchor.UpperRight, Theme.Step, Theme.Step)
+            Decal(Skins.Disc, Theme.Glass).Named("Lock").Sized(60f).At(Anchor.UpperRight, 6f, 6f)
                 .With(Icon("video", 42f).Tinted(Theme.Primary)).Into(out view._lock))).At(Anchor.MiddleRight);
         return Group(
             Solid(Theme.Raised).Named("Rail").Sized(Theme.Gap, RowHeight),
@@ -37,12 +37,16 @@ internal static class RewardTrack
             .Tall(RowHeight);
     });
 
-    private static Button Reward(BattlePassRewardView view, Color color) => Group(
+    private static RectTransform Reward(BattlePassRewardView view, Color color) => Group(
         Solid(color.WithAlpha(0.38f), Theme.Radius).Named("Wash").Shading(color.WithAlpha(0.04f)),
-        Row(Artwork().Sized(200f, 132f).Into(out view._icon), Number().OfSize(Theme.TitleSize).Shadowed().Into(out view._text))
-            .Spaced(0f).Inset(bottom: Theme.Step),
+        Row(Artwork().Tall(140f).AtLeast(140f).FlexWidth().Into(out view._icon),
+                Number().OfSize(Theme.TitleSize).Shadowed().Aligned(Anchor.MiddleLeft).Wide(168f).Into(out view._text))
+            .Spaced(0f).Inset(3f * Theme.Step, 3f * Theme.Step, bottom: Theme.Step),
         Group(Rim(Theme.Good), Badge(Theme.Good, "season_claim").At(Anchor.LowerCenter, y: -Theme.Step)).Named("Claim")
             .Into(out view._claimButton),
-        Solid(Theme.Dim, Theme.Radius).Named("Collected").With(Icon("check", 108f).Tinted(Theme.Good)).Into(out view._collected))
-        .Sized(CardWidth, RowHeight - 3f * Theme.Step).Skinned(Skins.Plate(Theme.Raised)).Pressable().Into(out view._button);
+        Solid(Theme.Dim, Theme.Radius).Named("Collected").With(Icon("check", 108f).Tinted(Theme.Good)).Into(out view._collected),
+
+        // Over the card and not around it, because a button that can't be pressed greys all that it holds.
+        Group().Named("Button").Pressable().Into(out view._button))
+        .Sized(CardWidth, RowHeight - 3f * Theme.Step).Skinned(Skins.Plate(Theme.Raised));
 }

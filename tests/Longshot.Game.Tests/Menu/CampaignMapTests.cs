@@ -1,0 +1,96 @@
+using Longshot.Playtest.Bot;
+
+namespace Longshot.Tests.Menu;
+
+public sealed class CampaignMapTests : MenuTest
+{
+    [IsolatedFact]
+    public void TheMapFollowsProgressAndPlayStartsTheMarkedLevel()
+    {
+        StartMenu(completed: 2);
+        Save.Progress.IncreaseLevel();
+        ReenterMenu();
+
+        var view = Assert.Single(Map._mapContainer.GetComponentsInChildren<MapView>());
+        Assert.Equal([1f, 1f, 1f, 0f, 0f, 0f, 0f, 0f, 0f], view._roads.Select(road => road._filler.FillAmount));
+        Assert.Equal(3, view._levels.Count(node => node._icon.Sprite == node._completedSprite));
+        Assert.Equal(view._levels[3].Rect.AnchoredPosition, view._select._rect.AnchoredPosition);
+        Assert.Same(view._levels[9]._typeView._bossSprite, view._levels[9]._typeView._icon.Sprite);
+        Assert.Equal(("1 Pine Hollow", "Mission 4"), (Map._title.Value, Map._currentLevel.Value));
+
+        Tap(PlayButton);
+
+        Assert.True(LevelLauncher.AwaitStart(Host));
+        Assert.Equal(4, GameContext.Instance.CurrentConfLevel.levelNumber);
+        Assert.False(Window.IsVisible());
+    }
+
+    [IsolatedFact]
+    public void TheCardOfABeatenBossIsNotReusedAsBeatenAndHoldsPlayBackWhileOpen()
+    {
+        StartMenu(completed: 2);
+        Card.EnableRewardState(useAnimation: false);
+        ReenterMenu();
+
+        Tap(Map.InfoButton.InfoButton);
+        Assert.False(Card._strips.ActiveSelf);
+        Assert.False(PlayButton.Interactable);
+        Assert.True(Save.Tutorial.LocationDescription);
+
+        Tap(Card._closeButton);
+        Assert.NotNull(Hand.PointOn(PlayButton));
+    }
+
+    [IsolatedTheory]
+    [InlineData(0, true, false)]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(2, false, true)]
+    public void TheCardOpensByItselfOnlyWhenRemoteSettingsAsk(int mode, bool bossChanged, bool opens)
+    {
+        StartMenu(completed: 1, $$"""{"OpenBossDescType": {{mode}}}""");
+        Assert.False(Card.IsVisible());
+
+        MainMenuGlobal.SetBossWasChanged(bossChanged);
+        ReenterMenu();
+
+        Assert.Equal(opens, Card.IsVisible());
+        Assert.False(MainMenuGlobal.BossWasChanged);
+    }
+
+    [IsolatedFact]
+    public void EntryEquipsAScopeBesideOtherGearAndTheChosenLanguageReachesWhatWasAlreadyWritten()
+    {
+        StartMenu(completed: 2, prepare: () =>
+        {
+            var silencer = Configs.ConvertAliasToProtoId("gears/silencer");
+            Save.Inventory.Clear();
+            Save.Inventory.AddItemAmount(silencer, 1);
+            Save.Inventory.Equip(silencer);
+        });
+        Assert.Equal(2, Save.Inventory.GetEquip(EnumItemType.GEAR).Count);
+        Assert.True(Save.Inventory.HasEquip(EnumItemType.SKIN));
+
+        Terms.CurrentLanguage = "Russian";
+        GoTo(MainWindow.BattlePassScreen);
+        Host.Press(Key.Escape);
+        Host.Run(1f);
+
+        var shown = Window.GetComponentsInChildren<Text>().Concat(SceneManager.FindFirst<WarningPanel>()!.GetComponentsInChildren<Text>())
+            .Select(text => text.Value).ToList();
+        Assert.Superset(new HashSet<string> { "Миссия 3", "Задания", "Задания дня", "С миссии 35", "Выйти из игры?" }, shown.ToHashSet());
+    }
+
+    [IsolatedTheory]
+    [InlineData(2, MainWindow.MapScreen)]
+    [InlineData(3, MainWindow.OperationsScreen)]
+    public void OperationsUnlockWithTheLevelToBePlayedNext(int completed, int screen)
+    {
+        StartMenu(completed, """{"UnlockLevelMissions": "{\"pistol\":9,\"sniper\":4,\"assault_riffle\":9}"}""");
+
+        GoTo(MainWindow.OperationsScreen);
+
+        Assert.Equal(screen, Window.GetActiveScreen());
+        Assert.Equal(screen == MainWindow.OperationsScreen, Events.Contains("mission_screen_view"));
+    }
+}
