@@ -48,7 +48,8 @@ public sealed class CampaignMapTests : MenuTest
     [InlineData(2, false, true)]
     public void TheCardOpensByItselfOnlyWhenRemoteSettingsAsk(int mode, bool bossChanged, bool opens)
     {
-        StartMenu(completed: 1, $$"""{"OpenBossDescType": {{mode}}}""");
+        StartMenu(completed: 1, () =>
+            ((RemoteConfigBase)GameContext.Instance.RemoteConfig)._defaultKeys[IRemoteConfigProvider.OPEN_BOSS_DESC_TYPE] = mode);
         Assert.False(Card.IsVisible());
 
         MainMenuGlobal.SetBossWasChanged(bossChanged);
@@ -78,19 +79,6 @@ public sealed class CampaignMapTests : MenuTest
 
         var shown = Window.GetComponentsInChildren<Text>().Concat(SceneManager.FindFirst<WarningPanel>()!.GetComponentsInChildren<Text>())
             .Select(text => text.Value).ToList();
-        Assert.Superset(new HashSet<string> { "Миссия 3", "Задания", "Задания дня", "С миссии 35", "Выйти из игры?" }, shown.ToHashSet());
-    }
-
-    [IsolatedTheory]
-    [InlineData(2, MainWindow.MapScreen)]
-    [InlineData(3, MainWindow.OperationsScreen)]
-    public void OperationsUnlockWithTheLevelToBePlayedNext(int completed, int screen)
-    {
-        StartMenu(completed, """{"UnlockLevelMissions": "{\"pistol\":9,\"sniper\":4,\"assault_riffle\":9}"}""");
-
-        GoTo(MainWindow.OperationsScreen);
-
-        Assert.Equal(screen, Window.GetActiveScreen());
-        Assert.Equal(screen == MainWindow.OperationsScreen, Events.Contains("mission_screen_view"));
+        Assert.Empty(new[] { "Миссия 3", "Задания", "Задания дня", "С миссии 35", "Выйти из игры?" }.Except(shown));
     }
 }

@@ -19,13 +19,8 @@ public abstract class MenuTest : GameTest
         .Select(line => JsonElement.Parse(line).GetProperty("name").GetString()!)];
 
     /// <summary>Returns when the bottom menu has had its first refresh.</summary>
-    protected void StartMenu(int completed, string? remoteConfig = null, Action? prepare = null)
+    protected void StartMenu(int completed, Action? prepare = null)
     {
-        if (remoteConfig is not null)
-        {
-            File.WriteAllText(Path.Combine(Device.DataFolder, "remote-config.json"), remoteConfig);
-        }
-
         LevelLauncher.StartMenu(Host, completed, prepare);
         Host.Run(1.5f);
     }

@@ -44,7 +44,8 @@ public sealed class SeasonScreenTests : MenuTest
                 "ad_offered", "currency_earned", "battlepass_tier_reward_claimed",
                 "currency_earned", "battlepass_tier_reward_claimed", "ad_watched",
             ],
-            Events.SkipWhile(name => name != "ad_skipped").Skip(1).Where(name => name is not ("battlepass_screen_view" or "battlepass_task_completed")));
+            Events.SkipWhile(name => name != "ad_skipped").Skip(1)
+                .Where(name => name is not ("battlepass_screen_view" or "battlepass_task_completed")));
     }
 
     [IsolatedFact]
@@ -77,7 +78,8 @@ public sealed class SeasonScreenTests : MenuTest
         Host.Run(1f);
 
         Assert.NotSame(before, FirstQuest.Quest);
-        Assert.Equal(FirstQuest.Quest.Tasks.Select(task => task.ID), FirstQuest.GetComponentsInChildren<QuestTaskView>().Select(row => row.ID));
+        Assert.Equal(FirstQuest.Quest.Tasks.Select(task => task.ID), FirstQuest.GetComponentsInChildren<QuestTaskView>()
+            .Select(row => row.ID));
         GoTo(MainWindow.MapScreen);
         Assert.Equal(["ad_offered", "ad_watched"], Events.Where(name => name.StartsWith("ad_", StringComparison.Ordinal)));
     }

@@ -28,11 +28,13 @@ internal static class Landscapes
         Ground = (Color.Hex(0x9CC45C), Color.Hex(0x56903F)),
         Road = Color.Hex(0xE9CE98),
         Route = Points(170, 1350, 420, 1310, 730, 1330, 920, 1190, 730, 1060, 420, 1080, 180, 970, 330, 810, 640, 810, 810, 680),
-        Water = River(26, 130, Points(400, 470, 440, 580, 530, 680, 480, 800, 540, 930, 585, 1070, 560, 1200, 590, 1340, 720, 1520, 760, 1800)),
+        Water = River(
+            26, 130, Points(400, 470, 440, 580, 530, 680, 480, 800, 540, 930, 585, 1070, 560, 1200, 590, 1340, 720, 1520, 760, 1800)),
         WaterColors = (Color.Hex(0xC9C48A), Color.Hex(0x7FD4DC), Color.Hex(0x3C9CC9)),
         Sites =
         [
-            new(830, 590, s => s.Fort(Timber, keep => keep.House(Timber, Red, 36, 26, 50, 2).At(0, 0, 72, top => top.Flag(46)), t => t.Watchtower(Red)), 1.6f),
+            new(830, 590, s => s.Fort(Timber, keep => keep.House(Timber, Red, 36, 26, 50, 2)
+                .At(0, 0, 72, top => top.Flag(46)), t => t.Watchtower(Red)), 1.6f),
             new(790, 940, s => s.House(Timber, Red, 48, 26, 38).At(-20, 2, 58, top => top.Smoke()).At(70, -16, 0, yard => yard.Logs())),
             new(170, 1190, s => s.Tent(Yellow).At(52, -22, 0, t => t.Tent(Teal)).At(48, 30, 0, t => t.Campfire())),
             new(180, 730, s => s.Watchtower(Red), 1.5f),
@@ -84,8 +86,9 @@ internal static class Landscapes
         WaterColors = (Color.Hex(0x9DB65A), Color.Hex(0x7FDCCF), Color.Hex(0x2EA5AB)),
         Sites =
         [
-            new(800, 590, s => s.Fort(Clay, keep => keep.FlatHouse(Clay, 32, 32, 46, 2).At(0, 0, 46, top => top.Dome(Teal, 34).At(0, 0, 32, tip => tip.Flag(36))), Turret), 1.6f),
-            new(850, 930, s => s.FlatHouse(Clay, 24, 24, 62, 2).At(0, 0, 62, top => top.Dome(Teal, 22))
+            new(800, 590, s => s.Fort(Clay, keep => keep.FlatHouse(Clay, 32, 32, 46, 2)
+                .At(0, 0, 46, top => top.FlatHouse(Clay, 18, 18, 26, 1).At(0, 0, 26, tip => tip.Flag(44))), Turret), 1.6f),
+            new(850, 930, s => s.FlatHouse(Clay, 24, 24, 62, 2).At(0, 0, 62, top => top.WaterTank())
                 .At(58, -14, 0, h => h.FlatHouse(Color.Hex(0xE2A974), 22, 20, 34, 1)).At(-6, 54, 0, h => h.FlatHouse(Chalk, 22, 18, 32, 1))
                 .At(56, 44, 0, h => h.Stall(Red))),
             new(140, 1220, s => s.Derrick().At(58, -14, 0, t => t.Tank(Chalk, Red), 0.9f), 1.1f),
@@ -104,7 +107,8 @@ internal static class Landscapes
             _ => s.Bush(s.Any(0xA9A24E)),
         },
         GrowthSpacing = 92f,
-        Litter = s => _ = s.Random.Value < 0.6f ? s.Stroke("M-26 0q14 -9 26 -3t26 -3", s.Any(0xC48A48, 0xFAE0A8), 3f) : s.Tuft(s.Any(0xA58B3C)),
+        Litter = s => _ = s.Random.Value < 0.6f
+            ? s.Stroke("M-26 0q14 -9 26 -3t26 -3", s.Any(0xC48A48, 0xFAE0A8), 3f) : s.Tuft(s.Any(0xA58B3C)),
     };
 
     private static Landscape City() => new()
@@ -114,12 +118,15 @@ internal static class Landscapes
         Ground = (Color.Hex(0x857C99), Color.Hex(0x5A5878)),
         Road = Color.Hex(0xD9CBD2),
         Route = Points(900, 1340, 620, 1350, 330, 1320, 150, 1180, 380, 1080, 690, 1100, 910, 980, 740, 830, 450, 820, 270, 690),
-        Water = River(40, 130, Points(720, 470, 680, 590, 590, 700, 600, 830, 560, 960, 530, 1090, 500, 1220, 470, 1350, 380, 1520, 340, 1800)),
+        Water = River(
+            40, 130, Points(720, 470, 680, 590, 590, 700, 600, 830, 560, 960, 530, 1090, 500, 1220, 470, 1350, 380, 1520, 340, 1800)),
         WaterColors = (Color.Hex(0xA79BB0), Color.Hex(0xF2A98E), Color.Hex(0x8A6AAE)),
         Sites =
         [
-            new(270, 625, s => s.At(-30, 34, 0, t => t.FlatHouse(Steel, 22, 22, 96, 6, 0.6f)).At(34, -30, 0, t => t.FlatHouse(Steel, 22, 22, 120, 7, 0.6f))
-                .At(14, 14, 0, t => t.FlatHouse(Color.Hex(0x6B4FA0), 28, 28, 150, 9, 0.8f)).At(14, 14, 150, t => t.Block(Yellow, 19, 19, 18))
+            new(270, 625, s => s.At(-30, 34, 0, t => t.FlatHouse(Steel, 22, 22, 96, 6, 0.6f))
+                .At(34, -30, 0, t => t.FlatHouse(Steel, 22, 22, 120, 7, 0.6f))
+                .At(14, 14, 0, t => t.FlatHouse(Color.Hex(0x6B4FA0), 28, 28, 150, 9, 0.8f))
+                .At(14, 14, 150, t => t.Block(Yellow, 19, 19, 18))
                 .At(14, 14, 168, t => t.Pyramid(Yellow, 15, 46)).At(14, 14, 216, t => t.Lamp(Red)), 1.7f),
             new(860, 740, s => s.Crane(), 1.4f),
             new(690, 1250, s => s.Containers(), 1f),
@@ -147,7 +154,8 @@ internal static class Landscapes
         WaterColors = (Color.Hex(0xF6E5AE), Color.Hex(0x7FE6DA), Color.Hex(0x1FA3C4)),
         Sites =
         [
-            new(810, 600, s => s.Fort(Chalk, keep => keep.House(Chalk, Color.Hex(0xE2703F), 40, 28, 52, 2).At(0, 0, 76, top => top.Flag(42)), t => t.At(0, 0, 0, p => p.Palm(p.Any(0x2F9A52)), 1.5f)), 1.5f),
+            new(810, 600, s => s.Fort(Chalk, keep => keep.House(Chalk, Color.Hex(0xE2703F), 40, 28, 52, 2)
+                .At(0, 0, 76, top => top.Flag(42)), t => t.At(0, 0, 0, p => p.Palm(p.Any(0x2F9A52)), 1.5f)), 1.5f),
             new(190, 830, s => s.Lighthouse(), 1.45f),
             new(880, 1090, s => s.Hut(), 1f),
             new(370, 985, s => s.Hut(), 1f),
@@ -195,13 +203,14 @@ internal static class Landscapes
         Litter = s => _ = s.Random.Value < 0.6f ? s.Tuft(s.Any(0xA9B260)) : s.Stroke("M-18 0l10 -4l8 5l16 -5", s.Any(0x4A5552), 2.5f),
     };
 
-    private static void Turret(Sketch sketch) => sketch.Drum(Clay, 20, 16, 84).At(0, 0, 84, top => top.Dome(Teal, 18));
+    private static void Turret(Sketch sketch) => sketch.Block(Clay, 13, 13, 62).At(0, 0, 62, top => top.FlatHouse(Teal, 17, 17, 18, 1));
 
     private static Sketch Tenement(Sketch sketch)
     {
         var storeys = sketch.Random.Range(2, 5);
         var height = storeys * 16f + 4f;
-        sketch.FlatHouse(sketch.Any(0xB8664F, 0xD9A27E, 0x7C86A8, 0x9A6C8E, 0xE0C4A8), sketch.Random.Range(16f, 24f), 17f, height, storeys, 0.55f);
+        sketch.FlatHouse(sketch.Any(0xB8664F, 0xD9A27E, 0x7C86A8, 0x9A6C8E, 0xE0C4A8), sketch.Random.Range(16f, 24f), 17f, height, storeys,
+            0.55f);
         return sketch.At(0, 0, height, top => _ = top.Random.Value < 0.3f ? top.WaterTank() : top.Block(Steel, 9, 7, 9), 0.6f);
     }
 }

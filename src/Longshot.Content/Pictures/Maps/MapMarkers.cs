@@ -29,7 +29,8 @@ internal static class MapMarkers
         using var path = SkiaSharp.SKPath.ParseSvgPathData(stretch);
         var box = SkiaSharp.SKRectI.Round(SkiaSharp.SKRect.Inflate(path.TightBounds, Width, Width));
         var picture = Painter.Make(box.Width, box.Height, painter => painter.At(-box.Left, -box.Top, () => painter
-            .Stroke(stretch, color.Shaded(0.62f), Width + 7f).Stroke(stretch, color, Width).Stroke(stretch, Sketch.Lit(Sketch.Lit(color)), 5f)));
+            .Stroke(stretch, color.Shaded(0.62f), Width + 7f).Stroke(stretch, color, Width)
+            .Stroke(stretch, Sketch.Lit(Sketch.Lit(color)), 5f)));
         return (picture.Sprite, new Vector2(box.Left, box.Top));
     }
 }

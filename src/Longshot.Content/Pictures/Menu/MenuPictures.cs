@@ -25,7 +25,8 @@ internal sealed class MenuPictures : IContentPack
                 painter.At(random.Range(0f, Screen.Width), y, () => land.Growth(sketch), scale: (y - 190f) / 150f);
             }
 
-            painter.Fill(Box(0, 0, Screen.Width, BannerHeight), Ink.Across(Night.WithAlpha(0f), Night.WithAlpha(0.25f), Night.WithAlpha(0.8f), Night.WithAlpha(0.88f)));
+            painter.Fill(Box(0, 0, Screen.Width, BannerHeight),
+                Ink.Across(Night.WithAlpha(0f), Night.WithAlpha(0.25f), Night.WithAlpha(0.8f), Night.WithAlpha(0.88f)));
         });
     }).Sprite;
 
@@ -33,7 +34,8 @@ internal sealed class MenuPictures : IContentPack
     {
         ResourceStore.Register("Pictures/seasons/winter_title", () => Painter.Make(260, 260, PaintWinterCrest));
         ResourceStore.Register("Pictures/seasons/winter_back", () => Painter.MakeSoft(Landscape.Width, Landscape.Height, PaintWinterNight));
-        Icons.Add("briefcase", solid: Box(2, 7.5, 20, 13, 2), lines: "M8.5 7V4.5h7V7", grooves: "M1 13.5h22", top: Box(10, 11.5, 4, 4.5, 1));
+        Icons.Add("briefcase", solid: Box(2, 7.5, 20, 13, 2), lines: "M8.5 7V4.5h7V7", grooves: "M1 13.5h22",
+            top: Box(10, 11.5, 4, 4.5, 1));
     }
 
     private static void PaintWinterCrest(Painter painter)
@@ -54,18 +56,22 @@ internal sealed class MenuPictures : IContentPack
         const float Horizon = 520f;
         var (random, glow) = (new RandomStream(12), Color.Hex(0x2F6FA8));
         var sketch = new Sketch(painter, random);
-        painter.Fill(Box(0, 0, Landscape.Width, Landscape.Height), Night).Fill(Box(0, 0, Landscape.Width, Horizon + 60f), Ink.Down(Night, glow))
-            .Stroke("M-60 330Q200 90 520 200T1140 90", Ink.Across(Color.Hex(0x4BF0B4), Color.Hex(0x49B6FF), Color.Hex(0xB06CFF)), 70f, blur: 42f);
+        painter.Fill(Box(0, 0, Landscape.Width, Landscape.Height), Night)
+            .Fill(Box(0, 0, Landscape.Width, Horizon + 60f), Ink.Down(Night, glow))
+            .Stroke("M-60 330Q200 90 520 200T1140 90", Ink.Across(Color.Hex(0x4BF0B4), Color.Hex(0x49B6FF), Color.Hex(0xB06CFF)), 70f,
+                blur: 42f);
         for (var i = 0; i < 90; i++)
         {
-            painter.Fill(Circle(random.Range(0f, Landscape.Width), random.Range(0f, Horizon), random.Range(1f, 2.8f)), Ice.WithAlpha(random.Value));
+            painter.Fill(Circle(random.Range(0f, Landscape.Width), random.Range(0f, Horizon), random.Range(1f, 2.8f)),
+                Ice.WithAlpha(random.Value));
         }
 
         new Skyscape(Night, glow, Color.Hex(0x1D3C74), Skyline.Peaks, HasSnow: true).PaintRanges(painter, random, Horizon + 30f);
         painter.Fill(Box(0, Horizon + 30f, Landscape.Width, 240), Color.Hex(0x4877AE));
         for (var y = Horizon + 36f; y < Horizon + 200f; y += 2f)
         {
-            painter.At(random.Range(0f, Landscape.Width), y, () => sketch.Pine(Color.Hex(0x1C4662), Color.Hex(0x9CC6EA)), scale: (y - 460f) / 150f);
+            painter.At(random.Range(0f, Landscape.Width), y, () => sketch.Pine(Color.Hex(0x1C4662), Color.Hex(0x9CC6EA)),
+                scale: (y - 460f) / 150f);
         }
 
         painter.Fill(Box(0, 400, Landscape.Width, 430), Ink.Down(Night.WithAlpha(0f), Night.WithAlpha(0.55f), Night, Night));

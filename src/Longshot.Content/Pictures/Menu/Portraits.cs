@@ -33,7 +33,8 @@ internal sealed class Portraits : IContentPack
 
     private static void Marksman(SpecialOperationType operation, CharacterKind kind, Hold hold, string weapon) => ResourceStore.Register(
         PathOf(operation),
-        () => new Sprite(Snapshots.Take(Statue(kind, Stances.Braced.Aiming(hold), weapon), Side, Side * 5 / 8, new(4f, 245f, 0f), Shooter)));
+        () => new Sprite(Snapshots.Take(Statue(kind, Stances.Braced.Aiming(hold), weapon), Side, Side * 5 / 8, new(4f, 245f, 0f),
+            Shooter)));
 
     private static GameObject Statue(CharacterKind kind, Pose pose, string? weapon) => Engine.Templates.Build(() =>
     {

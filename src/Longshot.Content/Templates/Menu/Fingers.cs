@@ -9,6 +9,10 @@ internal static class Fingers
     private const float TapSeconds = 1f;
     private const float TapReach = 44f;
 
+    /// <summary>From above, the finger turns its own image rather than the clip.</summary>
+    private static readonly (string Trigger, float Degrees)[] Sides =
+        [(TutorialFinger.Down, 0f), (TutorialFinger.Up, 0f), (TutorialFinger.Left, -90f), (TutorialFinger.Right, 90f)];
+
     private static AnimatorController Controller => field ??= BuildController();
 
     public static GameObject BuildWindow() => Window<TutorialWindow>(window => SharedViews.Shelf(window._finger = Finger()));
@@ -32,7 +36,7 @@ internal static class Fingers
         var layer = controller.AddLayer("Base");
 
         // The default side is asked for first and tried first, so that a side asked for in the same frame has the last word.
-        foreach (var (side, degrees) in new[] { (TutorialFinger.Down, 0f), (TutorialFinger.Up, 0f), (TutorialFinger.Left, -90f), (TutorialFinger.Right, 90f) })
+        foreach (var (side, degrees) in Sides)
         {
             layer.FromAnyTo(layer.AddState(side, Tapping(side, degrees))).On(side);
         }

@@ -28,7 +28,7 @@ internal static class MainWindowTemplate
             ];
             return Backdrop(menu._screensScroll, Strip(menu._buttons));
         });
-        return Group(window._menu, MapTutorial(map), UpgradeTutorial(window, market));
+        return Group(window._menu, MapTutorial(map), Upgrading(window, market));
     });
 
     private static Image Strip(IEnumerable<Component> buttons) => Solid(Theme.Raised).Shading(Theme.Sunken).Named("Strip").Touchable()
@@ -64,7 +64,7 @@ internal static class MainWindowTemplate
         return holder;
     });
 
-    private static UpgradeWeaponTutorial UpgradeTutorial(MainWindow window, MainWindowMarketScreen market) => Widget<UpgradeWeaponTutorial>(tutorial =>
+    private static Component Upgrading(MainWindow window, MainWindowMarketScreen market) => Widget<UpgradeWeaponTutorial>(tutorial =>
     {
         var (holder, upgrades) = (Group(), market.Market._upgradeSection);
         var fingerPoint = Group().Named("FingerPoint").Sized(1f).At(Anchor.MiddleLeft, Theme.Gap).Floating();

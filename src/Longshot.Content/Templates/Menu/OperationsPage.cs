@@ -38,7 +38,8 @@ internal static class OperationsPage
             Solid(Theme.Glass.WithAlpha(0.4f), Theme.Radius).Named("Veil").With(Icon("lock").At(Anchor.UpperLeft, Theme.Gap, Theme.Gap))
                 .Into(out view._veil),
             Rim(Theme.Secondary),
-            Heading(term).Shadowed().Sized(TextWidth, 72f).At(Anchor.UpperRight, Theme.Gap, Theme.Gap),
+            Heading(record.SpecialOperationLevel.operationName).Shadowed().Sized(TextWidth, 72f)
+                .At(Anchor.UpperRight, Theme.Gap, Theme.Gap),
             Caption($"{term}_info").Tinted(Theme.Text).Sized(TextWidth, 136f).At(Anchor.UpperRight, Theme.Gap, 96f),
             ColorButton(Theme.Primary, Heading().Into(out view._description)).Shining().Into(out view._shiny)
                 .Wide(TextWidth).At(Anchor.LowerRight, Theme.Gap, Theme.Gap).Into(out view._button));

@@ -18,7 +18,8 @@ internal static class Flora
                 if (snow is { } white)
                 {
                     var (reach, hem) = (half * 0.72f, foot - height * 0.36f);
-                    sketch.Split($"M{-reach} {hem}l{reach * 0.55f} -3L0 {hem + 5f}l{reach * 0.5f} -8L{reach} {hem}L0 {foot - height}Z", white);
+                    sketch.Split($"M{-reach} {hem}l{reach * 0.55f} -3L0 {hem + 5f}l{reach * 0.5f} -8L{reach} {hem}L0 {foot - height}Z",
+                        white);
                 }
             }
 
@@ -37,8 +38,10 @@ internal static class Flora
             sketch.Shadow(18f).Stroke($"M0 0Q0 -40 {lean} -68", Color.Hex(0x9A6B3F), 7f);
             foreach (var degrees in new[] { 35f, 145f, -50f, -130f, -5f, -175f, -90f })
             {
-                var (leaf, droop) = (degrees > 0f ? Sketch.Shade(color) : degrees < -80f ? Sketch.Lit(color) : color, degrees is > -90f and < 90f ? 1 : -1);
-                sketch.Painter.At(lean, -68f, () => sketch.Flat($"M0 0Q22 {-20 * droop} 42 {10 * droop}Q20 0 0 {4 * droop}Z", leaf), degrees);
+                var leaf = degrees > 0f ? Sketch.Shade(color) : degrees < -80f ? Sketch.Lit(color) : color;
+                var droop = MathF.Abs(degrees) < 90f ? 1 : -1;
+                sketch.Painter.At(lean, -68f, () => sketch.Flat($"M0 0Q22 {-20 * droop} 42 {10 * droop}Q20 0 0 {4 * droop}Z", leaf),
+                    degrees);
             }
 
             return sketch.Flat(Circle(lean - 3f, -64, 4) + Circle(lean + 4f, -63, 4), Bark);
@@ -48,7 +51,8 @@ internal static class Flora
             .Stroke("M0 -4v-50M0 -16h-9q-7 0 -7 -8v-10", color, 11f).Stroke("M-2 -8v-46", Sketch.Lit(color), 3f);
 
         public Sketch DeadTree(Color color) =>
-            sketch.Shadow(12f).Stroke("M0 0L2 -34L-4 -62", color, 6f).Stroke("M2 -28l18 -16l2 -14M0 -38l-17 -10l-4 -12M20 -44l10 -3", color, 3.5f);
+            sketch.Shadow(12f).Stroke("M0 0L2 -34L-4 -62", color, 6f)
+                .Stroke("M2 -28l18 -16l2 -14M0 -38l-17 -10l-4 -12M20 -44l10 -3", color, 3.5f);
 
         public Sketch Rock(Color color) => sketch.Shadow(19f).Split("M-22 0L-16 -18L-2 -27L15 -20L23 -1L4 7Z", color)
             .Flat("M-16 -18L-2 -27L15 -20L1 -12Z", Sketch.Lit(color)).Flat("M-32 6l4 -9l9 1l3 8l-8 3Z", color);
@@ -57,8 +61,9 @@ internal static class Flora
         public Sketch Mesa(Color color)
         {
             const string Outline = "M-78 0L-56 -34L-50 -104L-12 -118L46 -108L54 -40L80 -2L10 20Z";
+            const string Strata = "M-80 -42L0 -22L80 -44M-80 -84L0 -66L80 -86";
             return sketch.Shadow(70f).Split(Outline, color)
-                .Within(Outline, () => sketch.Stroke("M-80 -42L0 -22L80 -44M-80 -84L0 -66L80 -86", Color.Hex(0xFFE2B0).WithAlpha(0.25f), 9f))
+                .Within(Outline, () => sketch.Stroke(Strata, Color.Hex(0xFFE2B0).WithAlpha(0.25f), 9f))
                 .Flat("M-50 -104L-12 -118L46 -108L2 -92Z", Sketch.Lit(Sketch.Lit(color)));
         }
 

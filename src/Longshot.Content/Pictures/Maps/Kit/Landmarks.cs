@@ -59,7 +59,8 @@ internal static class Landmarks
         public Sketch Radar() => sketch.Shadow(56f).Block(Steel, 32, 28, 30, Chalk).Windows(32, 28, 28, 1, 0.8f)
             .At(0, 0, 30, s => s.Drum(Red, 20, 16, 18))
             .At(0, 0, 78, s => s.Flat(Circle(0, 0, 35), Sketch.Rounded(Chalk))
-                .Stroke(Polygon(0, 0, 19, 5) + "M0 -19v-15M18 -6l14 -5M11 15l9 13M-11 15l-9 13M-18 -6l-14 -5", Steel.WithAlpha(0.55f), 1.5f));
+                .Stroke(Polygon(0, 0, 19, 5) + "M0 -19v-15M18 -6l14 -5M11 15l9 13M-11 15l-9 13M-18 -6l-14 -5", Steel.WithAlpha(0.55f),
+                    1.5f));
 
         public Sketch Mast(Color color, float height = 130f) =>
             sketch.Shadow(16f).Lattice(color, 12f, 1.5f, height, 5).At(0, 0, height + 3f, s => s.Lamp(Red));
@@ -77,16 +78,18 @@ internal static class Landmarks
                 sketch.At(x, 0, 1, s => s.Block(Soot, 19, 8, 6)).At(x, 0, 7, s => s.Block(color, 22, 10, 22, roof));
             }
 
-            return sketch.At(48, 0, 7, s => s.Windows(22, 10, 22, 1, 1f)).At(58, 0, 29, s => s.Drum(Soot, 4, 5, 10)).At(58, 0, 40, s => s.Smoke(0.6f));
+            return sketch.At(48, 0, 7, s => s.Windows(22, 10, 22, 1, 1f)).At(58, 0, 29, s => s.Drum(Soot, 4, 5, 10))
+                .At(58, 0, 40, s => s.Smoke(0.6f));
         }
 
-        public Sketch FlatHouse(Color wall, float x, float y, float height, int storeys, float litShare = 0f) => sketch.Shadow((x + y) * 0.9f)
-            .Block(wall, x, y, height).Windows(x, y, height - 4f, storeys, litShare)
-            .At(0, 0, height, s => s.Block(wall, x - 3f, y - 3f, 0f, Color.Lerp(wall, Sketch.Shade(wall), 0.6f)));
+        public Sketch FlatHouse(Color wall, float x, float y, float height, int storeys, float litShare = 0f) =>
+            sketch.Shadow((x + y) * 0.9f).Block(wall, x, y, height).Windows(x, y, height - 4f, storeys, litShare)
+                .At(0, 0, height, s => s.Block(wall, x - 3f, y - 3f, 0f, Color.Lerp(wall, Sketch.Shade(wall), 0.6f)));
 
         public Sketch Stall(Color color)
         {
-            sketch.Shadow(24f).Block(Timber, 17, 9, 10).Beam(Soot, 2f, new(-20, 16, 0), new(-20, 16, 24)).Beam(Soot, 2f, new(20, 16, 0), new(20, 16, 24));
+            sketch.Shadow(24f).Block(Timber, 17, 9, 10).Beam(Soot, 2f, new(-20, 16, 0), new(-20, 16, 24))
+                .Beam(Soot, 2f, new(20, 16, 0), new(20, 16, 24));
             for (var i = 0; i < 5; i++)
             {
                 var x = -22.5f + i * 9f;
@@ -97,7 +100,8 @@ internal static class Landmarks
         }
 
         public Sketch Tank(Color color, Color band) =>
-            sketch.Shadow(28f).Drum(color, 26, 26, 16).At(0, 0, 16, s => s.Drum(band, 26, 26, 8)).At(0, 0, 24, s => s.Drum(color, 26, 26, 12));
+            sketch.Shadow(28f).Drum(color, 26, 26, 16).At(0, 0, 16, s => s.Drum(band, 26, 26, 8))
+                .At(0, 0, 24, s => s.Drum(color, 26, 26, 12));
 
         public Sketch Derrick() => sketch.Shadow(30f).Block(Steel, 22, 22, 5).At(0, 0, 5, s => s.Lattice(Soot, 18f, 4f, 112f, 4))
             .At(0, 0, 117, s => s.Block(Red, 7, 7, 7));
@@ -109,7 +113,8 @@ internal static class Landmarks
             .Stroke("M-42 -150H104M-42 -150L0 -180L80 -150M0 -150v-30", Yellow, 4f).Stroke("M84 -150v52", Soot, 2f)
             .Flat(Box(-46, -150, 22, 16, 2), Soot).Flat(Box(60, -98, 48, 10, 2), Red).Flat(Box(4, -148, 16, 15, 3), Chalk);
 
-        public Sketch Containers() => sketch.Shadow(44f).At(0, -13, 0, s => s.Block(Teal, 28, 11, 20)).At(4, 13, 0, s => s.Block(Red, 28, 11, 20))
+        public Sketch Containers() => sketch.Shadow(44f).At(0, -13, 0, s => s.Block(Teal, 28, 11, 20))
+            .At(4, 13, 0, s => s.Block(Red, 28, 11, 20))
             .At(0, -4, 20, s => s.Block(Yellow, 26, 11, 20));
 
         public Sketch Lighthouse()
@@ -150,7 +155,8 @@ internal static class Landmarks
         }
 
         public Sketch Hall(Color wall) => sketch.FlatHouse(wall, 46, 28, 44, 2, 0.5f)
-            .At(-24, 0, 44, s => s.Drum(Chalk, 8, 6, 34).At(0, 0, 34, top => top.Drum(Red, 6, 5, 16, Soot)).At(0, 0, 52, top => top.Smoke(0.7f)))
+            .At(-24, 0, 44, s => s.Drum(Chalk, 8, 6, 34).At(0, 0, 34, top => top.Drum(Red, 6, 5, 16, Soot))
+                .At(0, 0, 52, top => top.Smoke(0.7f)))
             .At(16, 0, 44, s => s.Block(Steel, 14, 10, 8));
 
         public Sketch PipeRack()

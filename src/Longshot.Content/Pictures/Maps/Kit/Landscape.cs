@@ -88,7 +88,8 @@ internal sealed class Landscape
         }
 
         Vector2[] Row(float y) =>
-            [.. Enumerable.Range(-1, Columns).Select(i => new Vector2((i + random.Range(-0.3f, 0.3f)) * FacetSize, y + random.Range(-13f, 13f)))];
+            [.. Enumerable.Range(-1, Columns).Select(i =>
+                new Vector2((i + random.Range(-0.3f, 0.3f)) * FacetSize, y + random.Range(-13f, 13f)))];
 
         void Facet(params Vector2[] corners)
         {

@@ -139,7 +139,8 @@ internal sealed class Sketch(Painter painter, RandomStream random)
     {
         for (var i = 4; i >= 0; i--)
         {
-            Flat(Circle(size * (i * i * 2.2f + i % 2 * 5f), size * (-8f - i * 13f), size * (7f + i * 2.6f)), Color.White.WithAlpha(0.8f - i * 0.14f));
+            Flat(Circle(size * (i * i * 2.2f + i % 2 * 5f), size * (-8f - i * 13f), size * (7f + i * 2.6f)),
+                Color.White.WithAlpha(0.8f - i * 0.14f));
         }
 
         return this;

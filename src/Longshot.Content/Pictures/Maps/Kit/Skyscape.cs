@@ -57,7 +57,8 @@ internal sealed record Skyscape(Color Zenith, Color Haze, Color Far, Skyline Sky
         var outline = Skyline switch
         {
             Skyline.Towers => $"M-27 40V{-h}h16v-12h20v12h18V40Z",
-            Skyline.Mesas => $"M{-h * 1.3f} 40L{-h * 0.7f} {-h * 0.3f}L{-h * 0.6f} {-h * 0.8f}H{h * 0.45f}L{h * 0.6f} {-h * 0.35f}L{h * 1.3f} 40Z",
+            Skyline.Mesas =>
+                $"M{-h * 1.3f} 40L{-h * 0.7f} {-h * 0.3f}L{-h * 0.6f} {-h * 0.8f}H{h * 0.45f}L{h * 0.6f} {-h * 0.35f}L{h * 1.3f} 40Z",
             Skyline.Isles => $"M{-h} 0L{-h * 0.4f} {-h * 0.35f}L0 {-h * 0.6f}L{h * 0.5f} {-h * 0.25f}L{h * 1.2f} 0Z",
             _ => $"M{-h * 1.5f} 40L{-h * 0.4f} {-h * 0.68f}L0 {-h}L{h * 0.45f} {-h * 0.55f}L{h * 0.62f} {-h * 0.52f}L{h * 1.5f} 40Z",
         };

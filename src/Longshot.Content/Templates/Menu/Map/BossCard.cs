@@ -32,9 +32,8 @@ internal static class BossCard
                     .Named("Strips").Into(out card._strips)).Masked(),
             Rim(Theme.Danger));
 
-    private static Image Tape(float degrees) => Solid(Theme.Primary).Sized(1000f, 108f).At(Anchor.MiddleCenter, y: -110f).Turned(degrees).With(
-        Solid(Theme.OnPrimary).Tall(6f).AlongTop(6f),
-        Solid(Theme.OnPrimary).Tall(6f).AlongBottom(6f));
+    private static Image Tape(float degrees) => Solid(Theme.Primary).Sized(1000f, 108f).At(Anchor.MiddleCenter, y: -110f).Turned(degrees)
+        .With(Solid(Theme.OnPrimary).Tall(6f).AlongTop(6f), Solid(Theme.OnPrimary).Tall(6f).AlongBottom(6f));
 
     private static VerticalLayout Fact(string term, Component value) =>
         Well(Caption(term).Wrapping(false), value).Padded(Theme.Step).Spaced(0f).FlexWidth();

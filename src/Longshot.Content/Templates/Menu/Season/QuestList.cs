@@ -14,7 +14,8 @@ internal static class QuestList
     public static QuestsSection Build() => Widget<QuestsSection>(section =>
     {
         var row = TaskRow();
-        return Group(ScrollList().Tap(list => section._container = list.Content), SharedViews.Shelf(section._blockTemplate = Block(row), row));
+        return Group(ScrollList().Tap(list => section._container = list.Content),
+            SharedViews.Shelf(section._blockTemplate = Block(row), row));
     });
 
     private static QuestsBlock Block(QuestTaskView rowTemplate) => Widget<QuestsBlock>(block =>
@@ -22,7 +23,8 @@ internal static class QuestList
         block._taskTemplate = rowTemplate;
         return Panel(
             Row(Heading("").Leading().Into(out block._title),
-                block._timer = Widget<BattlePassTimerView>(timer => Chip(Icon("clock", 40f).Tinted(Theme.Muted), SeasonPage.Countdown(timer))),
+                block._timer = Widget<BattlePassTimerView>(timer =>
+                    Chip(Icon("clock", 40f).Tinted(Theme.Muted), SeasonPage.Countdown(timer))),
                 IconButton("restart").Named("RerollButton").Into(out block._rerollButton)).Padded(new Insets(Theme.Step, 0f, 0f, 0f)),
             Column().Named("Tasks").Spaced(Theme.Step).Into(out block._questsContainer))
             .Padded(Theme.Gap).Tap(panel => panel.Frame.Pivot = Anchor.UpperCenter.Point);
@@ -38,12 +40,14 @@ internal static class QuestList
                     .With(Icon("check", 38f)).Into(out row._completeMark)),
             Heading().OfSize(Theme.NumberSize).Aligned(Anchor.MiddleLeft).Sized(TextWidth, 60f).At(Anchor.UpperLeft, TextLeft, 20f)
                 .Into(out row._title),
-            Caption().Wrapping(false).Aligned(Anchor.MiddleLeft).Sized(TextWidth, 48f).At(Anchor.UpperLeft, TextLeft, 82f).Into(out row._desc),
+            Caption().Wrapping(false).Aligned(Anchor.MiddleLeft).Sized(TextWidth, 48f).At(Anchor.UpperLeft, TextLeft, 82f)
+                .Into(out row._desc),
             Group(
                 Solid(Theme.Glass, Theme.Radius).Named("Plate").Into(out row._reward),
                 Number().OfSize(Theme.BodySize).Tinted(Theme.Primary).Into(out row._rewardValue))
                 .Named("Reward").Sized(124f, 68f).At(Anchor.MiddleRight, StateWidth + 30f),
-            Decal(Skins.Well(Theme.Sunken)).Named("Progress").Sized(StateWidth, 56f).At(Anchor.MiddleRight, 18f).Into(out row._progress).With(
+            Decal(Skins.Well(Theme.Sunken)).Named("Progress").Sized(StateWidth, 56f).At(Anchor.MiddleRight, 18f)
+                .Into(out row._progress).With(
                 Solid(Theme.Tokens, 20f).Named("Fill").Inset(4f).Filled(FillMethod.Horizontal).Into(out row._progressFill),
                 Number().OfSize(Theme.SmallestSize + 4f).Outlined().Into(out row._progressTip)),
             GoodButton("season_claim").Tap(button => button.Find<Text>().OfSize(Theme.BodySize)).Shining()

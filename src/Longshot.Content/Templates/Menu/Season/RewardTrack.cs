@@ -13,7 +13,8 @@ internal static class RewardTrack
     public static BattlePassRewardsSection Build() => Widget<BattlePassRewardsSection>(section => Group(
         TrackName("season_free", Theme.Tokens, Anchor.UpperLeft),
         TrackName("season_premium", Theme.Primary, Anchor.UpperRight),
-        ScrollList().Inset(top: HeaderHeight).Tap(list => section._content = list.Content.Spaced(0f).Padded(Theme.Gap, Theme.Step).AlongBottom()),
+        ScrollList().Inset(top: HeaderHeight).Tap(list => section._content = list.Content.Spaced(0f).Padded(Theme.Gap, Theme.Step)
+            .AlongBottom()),
         SharedViews.Shelf(section._tierTemplate = Tier())));
 
     private static Text TrackName(string term, Color color, Anchor corner) =>

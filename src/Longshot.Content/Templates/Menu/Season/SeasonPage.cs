@@ -43,6 +43,7 @@ internal static class SeasonPage
         Group(Decal(Skins.Rays, Theme.Tokens).Sized(440f), Icon("crown", 180f).Tinted(Theme.Primary)).Tall(240f),
         Title("season_next"),
         Body("season_next_info"),
-        card._timerView = Widget<BattlePassTimerView>(timer => Well(Caption("season_starts_in"), Countdown(timer).OfSize(Theme.TitleSize)).Spaced(0f)),
+        card._timerView = Widget<BattlePassTimerView>(timer => Well(Caption("season_starts_in"), Countdown(timer).OfSize(Theme.TitleSize))
+            .Spaced(0f)),
         PrimaryButton("season_early_access", "unlock").Shining().Into(out card._earlyAccessButton))));
 }

@@ -5,7 +5,7 @@ namespace Veltrane.Quarn;
 /// <summary>Holds the built-in default of every key.</summary>
 public abstract class RemoteConfigBase : IRemoteConfigProvider
 {
-    protected readonly OrderedDictionary<string, object> _defaultKeys = new()
+    protected internal readonly OrderedDictionary<string, object> _defaultKeys = new()
     {
         [BANNER_IS_ENABLED] = true,
         [DEADLY_BULLET_MODE] = 1,

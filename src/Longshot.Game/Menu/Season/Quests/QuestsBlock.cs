@@ -75,8 +75,8 @@ public sealed class QuestsBlock : Component, IComparable<QuestsBlock>
         {
             IsRerolling = true;
             EventBus.Fire(new QuestRerollEvent(Quest.ID));
-            new AdWatchedAnalyticsEvent(new(AdPlacementType.battlepass_quests, AdTypeFlags.Rewarded, RewardType.battlepass_reroll_quests, 0))
-                .Send();
+            new AdWatchedAnalyticsEvent(
+                new(AdPlacementType.battlepass_quests, AdTypeFlags.Rewarded, RewardType.battlepass_reroll_quests, 0)).Send();
         });
     }
 }

@@ -25,11 +25,17 @@ public sealed class TutorialFinger : Component
             _mainImage.Rotation = Quaternion.Euler(new Vector3(0f, 0f, side == EnumSide.UP ? HalfTurnDegrees : 0f));
         }
 
-        if (side switch { EnumSide.DOWN => Down, EnumSide.UP => Up, EnumSide.LEFT => Left, EnumSide.RIGHT => Right, _ => null } is { } trigger)
+        var trigger = side switch { EnumSide.DOWN => Down, EnumSide.UP => Up, EnumSide.LEFT => Left, EnumSide.RIGHT => Right, _ => null };
+        if (trigger is not null)
         {
             _animator.SetTrigger(trigger);
         }
     }
 
-    protected override void OnEnable() => _animator.SetTrigger(_defaultState);
+    protected override void OnEnable()
+    {
+        // It comes from a pool, and may last have pointed from above.
+        _mainImage.LocalRotation = Quaternion.Identity;
+        _animator.SetTrigger(_defaultState);
+    }
 }
