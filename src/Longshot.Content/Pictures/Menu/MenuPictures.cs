@@ -11,10 +11,10 @@ internal sealed class MenuPictures : IContentPack
     private static readonly Color Ice = Color.Hex(0xBFE9FF);
 
     /// <summary>A strip of a location's horizon, to stand behind a figure.</summary>
-    public static Sprite Banner(Landscape land) => Painter.MakeSoft(Screen.Width, BannerHeight, painter =>
+    public static Sprite Banner(Landscape land, int seed) => Painter.MakeSoft(Screen.Width, BannerHeight, painter =>
     {
         const float Horizon = 270f;
-        var random = new RandomStream(7);
+        var random = new RandomStream(seed);
         var sketch = new Sketch(painter, random);
         painter.Within(Box(0, 0, Screen.Width, BannerHeight, Skins.Radius), () =>
         {

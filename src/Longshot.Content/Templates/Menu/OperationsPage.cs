@@ -25,14 +25,16 @@ internal static class OperationsPage
 
     private static OperationView OperationCard(ConfSpecialOperation record) => Widget<OperationView>(view =>
     {
-        var (term, location) = record.OperationType switch
+        var info = record.OperationType switch
         {
-            SpecialOperationType.Pistol => ("operations_pistol", "city"),
-            SpecialOperationType.SniperRiffle => ("operations_sniper", "forest"),
-            _ => ("operations_assault", "desert"),
+            SpecialOperationType.Pistol => "operations_pistol_info",
+            SpecialOperationType.SniperRiffle => "operations_sniper_info",
+            _ => "operations_assault_info",
         };
+        var scene = $"{record.SpecialOperationLevel.Scene}";
+        var land = Landscapes.All.First(map => scene.Contains(map.Key, StringComparison.OrdinalIgnoreCase)).Value;
         view._confSpecialOperation = record;
-        return Decal(MenuPictures.Banner(Landscapes.All[location])).Tall(CardHeight).With(
+        return Decal(MenuPictures.Banner(land, seed: (int)record.OperationType)).Tall(CardHeight).With(
             Artwork(ResourceStore.Require<Sprite>(Portraits.PathOf(record.OperationType)))
                 .Sized(CardHeight * 1.5f, CardHeight * 1.5f * 5f / 8f).At(Anchor.LowerLeft, y: 2f),
             Solid(Theme.Glass.WithAlpha(0.4f), Theme.Radius).Named("Veil").With(Icon("lock").At(Anchor.UpperLeft, Theme.Gap, Theme.Gap))
@@ -40,8 +42,12 @@ internal static class OperationsPage
             Rim(Theme.Secondary),
             Heading(record.SpecialOperationLevel.operationName).Shadowed().Sized(TextWidth, 72f)
                 .At(Anchor.UpperRight, Theme.Gap, Theme.Gap),
-            Caption($"{term}_info").Tinted(Theme.Text).Sized(TextWidth, 136f).At(Anchor.UpperRight, Theme.Gap, 96f),
-            ColorButton(Theme.Primary, Heading().Into(out view._description)).Shining().Into(out view._shiny)
-                .Wide(TextWidth).At(Anchor.LowerRight, Theme.Gap, Theme.Gap).Into(out view._button));
+            Caption(info).Tinted(Theme.Text).Sized(TextWidth, 136f).At(Anchor.UpperRight, Theme.Gap, 96f),
+            ColorButton(Theme.Primary).Shining().Into(out view._shiny)
+                .Wide(TextWidth).At(Anchor.LowerRight, Theme.Gap, Theme.Gap).Into(out view._button),
+
+            // Over the button and not on it, so that it is not greyed with it while locked.
+            Heading().Sized(TextWidth - Theme.Margin, Theme.ButtonHeight - Theme.LipHeight)
+                .At(Anchor.LowerRight, Theme.Margin, Theme.Gap + Theme.LipHeight).Into(out view._description));
     });
 }

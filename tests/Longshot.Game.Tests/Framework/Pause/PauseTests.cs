@@ -37,7 +37,7 @@ public sealed class PauseTests : FrameworkTest
     public void TheBackKeyAsksAndUnasksAndOnlyAcceptingQuits()
     {
         InitLocalization.Init();
-        Languages.SetLanguage(Languages.Language.Russian);
+        Terms.CurrentLanguage = "Russian";
         new GameObject("Quit").AddComponent<QuitMenu>();
 
         Assert.Equal("Выйти из игры?", Back()!.warning_text.Value);
