@@ -8,7 +8,13 @@ internal static class LayoutRules
     /// <summary>How far every weapon but the sniper rifle reaches, the enemies' included.</summary>
     private const float RangeMetres = 100f;
 
-    private const float WidestDegrees = 60f;
+    // How far one drag across the window turns the aim.
+    private const float ScopeDragDegrees = 27f;
+    private const float DragDegrees = 43f;
+
+    /// <summary>An operation's waves come close, and may take a second drag.</summary>
+    private const float OperationDegrees = 60f;
+
     private const float SteepestDegrees = 45f;
 
     /// <summary>The part of a ride from which a target must be in sight.</summary>
@@ -27,7 +33,7 @@ internal static class LayoutRules
         var point = stage.Level.Root.PathHolder.GetPathPoint(stage.Index)!;
         foreach (var target in stage.Targets.Where(target => target.MustBeSeen))
         {
-            var faults = stage.Eyes.Select(eye => SightFault(eye, target, point, stage.IsRide)).OfType<string>().ToList();
+            var faults = stage.Eyes.Select(eye => SightFault(eye, target, point, stage)).OfType<string>().ToList();
             if (faults.Count > stage.Eyes.Count * (1f - RideShare))
             {
                 yield return new Finding($"{target.What} {faults[0]} from {(stage.IsRide ? "the ride" : stage.Vantage.Name)}.", target.Where);
@@ -35,13 +41,16 @@ internal static class LayoutRules
         }
     }
 
-    private static string? SightFault(Vector3 eye, Target target, PlayerPathPoint point, bool isRide)
+    private static string? SightFault(Vector3 eye, Target target, PlayerPathPoint point, StageDraft stage)
     {
+        var widest = stage.Level.File.Operation is not null ? OperationDegrees
+            : stage.Level.File.Weapons.Contains(EnumItemType.SNIPER_RIFLE) ? ScopeDragDegrees
+            : DragDegrees;
         var line = target.Point - eye;
         var angles = Staging.AimAnglesOf(target.Point, eye, point.AimPointAc.GetPosition());
         var (across, upright) = (point.ViewLimitsAc.MaxHorizontalAngle, point.ViewLimitsAc.MaxVerticalAngle);
         var isInView = angles.X >= across.X && angles.X <= across.Y && angles.Y >= upright.X && angles.Y <= upright.Y
-            && (isRide || (MathF.Abs(angles.X) <= WidestDegrees && MathF.Abs(angles.Y) <= SteepestDegrees));
+            && (stage.IsRide || (MathF.Abs(angles.X) <= widest && MathF.Abs(angles.Y) <= SteepestDegrees));
         return line.Length() > RangeMetres ? "is out of range"
             : !isInView ? "is outside the view"
             : IsHidden(eye, target.Point) ? "is hidden"
