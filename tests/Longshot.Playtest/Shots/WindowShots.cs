@@ -136,8 +136,8 @@ internal sealed class WindowShots : IShotSet
         Present<GDPRWindow>(studio, "consent");
 
         UI.Hide<GoalsWindow>();
-        UI.ShowWithData<SliderControlWindow,
-        IReadOnlyList<uint>>([1, 2, 3]).GetComponentInChildren<SliderControl>()!.SetActiveItemForState(1);
+        UI.ShowWithData<SliderControlWindow, IReadOnlyList<uint>>([1, 2, 3])
+            .GetComponentInChildren<SliderControl>()!.SetActiveItemForState(1);
         Present<OperationWindow>(studio, "operation", window =>
         {
             window.InitGoalView(LocalizationHelper.GetTranslationOrTerm("Pistol"), "DestroyEnemyWaves", "UI/Icons/icon_stages");

@@ -24,9 +24,9 @@ internal sealed class HudPictures : IContentPack
     public static Sprite GoldStar { get; } =
         Painter.Make(96, 96, painter => painter.Stamp(IconPicture("star"), 0f, 0f, 96f, Theme.Primary)).Sprite;
 
-    public static Sprite Hand { get; } = Edged("finger", Color.White);
+    public static Sprite Hand { get; } = Edged("finger");
 
-    public static Sprite KillMark { get; } = Edged("skull", Theme.Danger);
+    public static Sprite KillMark { get; } = Edged("skull");
 
     /// <summary>Strong at every edge of the screen and clear well into it.</summary>
     public static Sprite Hurt { get; } =
@@ -50,7 +50,7 @@ internal sealed class HudPictures : IContentPack
     }
 
     /// <summary>An icon with a dark edge, to stand over buttons and the world.</summary>
-    private static Sprite Edged(string icon, Color color) => Painter.Make(112, 112, painter =>
+    private static Sprite Edged(string icon) => Painter.Make(112, 112, painter =>
     {
         const int EdgeStamps = 12;
         for (var i = 0; i < EdgeStamps; i++)
@@ -59,7 +59,7 @@ internal sealed class HudPictures : IContentPack
             painter.Stamp(IconPicture(icon), 8f + 5f * sin, 8f + 5f * cos, 96f, Theme.Sunken);
         }
 
-        painter.Stamp(IconPicture(icon), 8f, 8f, 96f, color);
+        painter.Stamp(IconPicture(icon), 8f, 8f, 96f);
     }).Sprite;
 
     private static Picture IconPicture(string name) => (Picture)Icons.Get(name).Texture;

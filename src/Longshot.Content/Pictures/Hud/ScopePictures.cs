@@ -10,6 +10,7 @@ internal sealed class ScopePictures : IContentPack
 
     public const int ReticleSize = 2 * Radius + 64;
 
+    private const float ReticleMiddle = ReticleSize / 2f;
     private const int CrosshairSize = 192;
     private const float Middle = CrosshairSize / 2f;
 
@@ -24,8 +25,7 @@ internal sealed class ScopePictures : IContentPack
             .Fill(glass, Ink.Radial([.. dimming.Select(Edge.WithAlpha)]));
     }).Sprite;
 
-    public static Sprite Reticle { get; } =
-        Painter.Make(ReticleSize, ReticleSize, painter => painter.At(ReticleSize / 2f, ReticleSize / 2f, () =>
+    public static Sprite Reticle { get; } = Painter.Make(ReticleSize, ReticleSize, painter => painter.At(ReticleMiddle, ReticleMiddle, () =>
     {
         Around(painter, 4, () => ReticleArm(painter));
         painter.Stroke(Circle(0, 0, Radius + 12), Edge, 32f)

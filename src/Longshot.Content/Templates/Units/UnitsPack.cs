@@ -72,8 +72,9 @@ public sealed class UnitsPack : IContentPack
     {
         const float Size = 84f;
         var marker = new EnemyDeathIndicator();
-        marker._view = Group(Artwork(HudPictures.KillMark).Sized(Size).Into(out marker._icon)).Sized(Size).At(Anchor.MiddleCenter, y: -Size);
-        return Overhead("DeathMarker", Size, Size, marker._view).Add(marker).GameObject;
+        var root = Overhead("DeathMarker", Size, Size, Artwork(HudPictures.KillMark).Into(out marker._icon));
+        marker._view = root.Transform.GetChild(0);
+        return root.Add(marker).GameObject;
     }
 
     /// <summary>A sign in the world that reads the same at any distance. Sizes are in screen pixels.</summary>

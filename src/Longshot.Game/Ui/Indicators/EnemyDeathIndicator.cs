@@ -16,14 +16,14 @@ public sealed class EnemyDeathIndicator : PooledMarker
     protected override void Reset()
     {
         _icon.Transform.LocalScale = Vector3.One;
-        _icon.Transform.LocalPosition = Vector3.Zero;
+        _view.LocalPosition = Vector3.Zero;
         _icon.Color = Color.White;
     }
 
     protected override void Animate(Sequence sequence)
     {
         var icon = _icon.Transform;
-        icon.Position += (CameraManager.Main.Transform.Position - icon.Position).Normalized;
+        _view.Position += (CameraManager.Main.Transform.Position - _view.Position).Normalized;
         sequence.Append(icon.TweenScale(SwollenScale, SwellSeconds).Ease(Ease.OutSine))
             .Append(icon.TweenScale(FadedScale, FadeSeconds).Ease(Ease.InSine))
             .Join(_icon.TweenFade(FadedAlpha, FadeSeconds).Ease(Ease.InSine))
