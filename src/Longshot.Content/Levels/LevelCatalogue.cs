@@ -96,7 +96,7 @@ internal sealed class LevelCatalogue : IContentPack
             windowHeaderTerm = operation.Header,
             confEnemy = operation.Enemy.Alias,
             confEnemyWeapon = operation.EnemyWeapon.Alias,
-            enemyView = Operations.EnemyPath,
+            enemyView = operation.EnemyView,
         };
     }
 }

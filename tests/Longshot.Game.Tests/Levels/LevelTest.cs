@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Longshot.Content.Levels;
-using Longshot.Content.Records;
 using Longshot.Playtest.Bot;
 
 namespace Longshot.Tests.Levels;
@@ -8,8 +7,6 @@ namespace Longshot.Tests.Levels;
 /// <summary>Base of tests that play a level of their own in the forest, with the real windows.</summary>
 public abstract class LevelTest : GameTest
 {
-    private const string Key = "forest/02";
-
     protected static Level Level => (Level)GameContext.Instance.Level;
 
     protected static LevelRoot Root => ServiceLocator.Global.GetTyped<LevelRoot>();
@@ -21,15 +18,7 @@ public abstract class LevelTest : GameTest
     protected static int StageIndex => ServiceLocator.Global.GetTyped<CurrentLevelService>().CurrentStageIndex;
 
     /// <summary>Call while a template is being built.</summary>
-    internal static LevelDraft Draft(string yaml)
-    {
-        var path = Path.Combine(Device.DataFolder, "level.yaml");
-        File.WriteAllText(path, yaml);
-        var (file, record) = (YamlFile.Read<LevelFile>(path), LevelCatalogue.RecordOf(Key));
-        (record.levelType, record.accessoriesType, record.weponsTypes) = (file.Type, file.Accessory, file.Weapons);
-        record.prefabPath = "Levels/test";
-        return LevelBuilder.Build(Key, file, record);
-    }
+    internal static LevelDraft Draft(string yaml) => ScratchLevel.Draft(yaml);
 
     protected static EnemyUnit Unit(string name) => Root.GetComponentsInChildren<EnemyUnit>().Single(unit => unit.Name == name);
 
@@ -56,11 +45,7 @@ public abstract class LevelTest : GameTest
     /// <summary>Plays the file as the campaign's second level, and returns when the player has taken his first position.</summary>
     protected void Play(string yaml)
     {
-        LevelLauncher.Start(Host, Key);
-        var level = Templates.Build(() => Draft(yaml));
-        ResourceStore.Register(level.Record.prefabPath, () => level.Root.GameObject);
-        GameContext.Instance.CurrentConfLevel = level.Record;
-        Controller.ReloadLevel();
+        ScratchLevel.Start(Host, yaml);
         AwaitStage(0);
     }
 

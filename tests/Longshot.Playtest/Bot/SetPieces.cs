@@ -21,7 +21,7 @@ internal static class SetPieces
                 objects:
                   - { kind: platform, at: quarry_floor_left, crew: [{ name: lookout }] }
                   - { kind: hoist, at: quarry_floor_right }
-                  - { kind: door, at: quarry_gate 0 -4, necessary: true }
+                  - { kind: door, at: quarry_gate 6 -4, necessary: true }
                   - { kind: security_drone, at: quarry_sky, necessary: true }
                   - { kind: drone, at: quarry_sky_right }
                   - { kind: camera, at: quarry_crane }
@@ -58,7 +58,7 @@ internal static class SetPieces
             stages:
               - from: sawmill_ridge
                 tutorial: { kind: gas_tank }
-                units: [{ at: sawmill_gate_left }, { at: sawmill_yard }]
+                units: [{ at: sawmill_gate_left }, { at: sawmill_yard 0 -3 }]
                 objects: [{ kind: gas_tank, at: sawmill_gate 1 0 }]
               - from: bridge_ridge
                 units: [{ name: second, at: bridge_deck_left }]

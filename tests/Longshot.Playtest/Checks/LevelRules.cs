@@ -43,6 +43,7 @@ internal static class LevelRules
         (bool Broken, string Problem)[] rules =
         [
             (!HasGoal(level), "Nothing wins it: it has no hostile, teammate or necessary object."),
+            (units.Count == 0, "It needs at least one unit: give a vehicle a crew."),
             (level.Stages.Count > MostStages, $"It has more than {MostStages} stages."),
             (hasBoss != (file.Type == EnumLevelType.BOSS), "A boss and the type 'boss' go together."),
             (hasCarrier != (file.Type == EnumLevelType.CASE), "A carrier and the type 'case' go together."),

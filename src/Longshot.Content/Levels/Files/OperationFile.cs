@@ -14,6 +14,9 @@ internal sealed class OperationFile
 
     public required ProtoWeapon EnemyWeapon { get; init; }
 
+    /// <summary>The template of a wave's enemies.</summary>
+    public required string EnemyView { get; init; }
+
     /// <summary>Where enemies appear. The wave tables count these from 1.</summary>
     public required List<string> Spawns { get; init; }
 

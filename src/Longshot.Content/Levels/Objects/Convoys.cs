@@ -6,7 +6,7 @@ namespace Longshot.Content.Levels;
 internal static class Convoys
 {
     private const float LaneMetres = 1.2f;
-    private const float AimMetresBehind = 20f;
+    private const float AimMetresBehind = 22f;
     private const int RoadSamples = 60;
 
     /// <summary>The cars of later stages wait out of sight, and then come racing up from this far behind their places.</summary>

@@ -1,15 +1,8 @@
-using Longshot.Content.Models.People;
-using Longshot.Content.Templates;
-
 namespace Longshot.Content.Levels;
 
 /// <summary>Lays out the numbered points of a special operation, and tells each stage which of them its waves use.</summary>
-internal sealed class Operations : ILevelFeature, IContentPack
+internal sealed class Operations : ILevelFeature
 {
-    public const string EnemyPath = "Units/OperationEnemy";
-
-    public void Register() => ResourceStore.Register(EnemyPath, () => UnitTemplates.Enemy(null, EnemyType.Usual, CharacterKind.GuardMasked).GameObject);
-
     public void Build(LevelDraft level)
     {
         if (level.File.Operation is not { } operation)
@@ -19,9 +12,9 @@ internal sealed class Operations : ILevelFeature, IContentPack
 
         level.Where = "operation";
         var table = SpecialOperationLevelStageFactory.Create(operation.Type);
-        if (table.Count != level.Stages.Count || level.Units.Count > 0 || level.Root.GetComponentsInChildren<StagedObject>().Exists(staged => staged.IsNecessary))
+        if (table.Count != level.Stages.Count)
         {
-            throw level.Mistake($"It has {table.Count} stages, and no units or necessary objects of its own.");
+            throw level.Mistake($"Its waves are fought in {table.Count} stages.");
         }
 
         var first = level.Stages[0];

@@ -13,7 +13,7 @@ internal sealed class Rides : ILevelFeature
     private const float TransitionRiseShare = 0.15f;
 
     // The default flight, seen from the stage's place as the player looks.
-    private static readonly Vector3 OvalCenter = new(0f, 6f, 7f);
+    private static readonly Vector3 OvalCenter = new(0f, 4.5f, 4f);
     private static readonly Vector2 OvalRadii = new(7f, 4f);
 
     public void Build(LevelDraft level)

@@ -1,4 +1,3 @@
-using Longshot.Content.Pictures;
 using static Longshot.Content.Templates.Kit;
 using static Longshot.Content.Templates.WindowKit;
 
@@ -7,7 +6,7 @@ namespace Longshot.Content.Templates;
 /// <summary>The cards and the banner that the lessons in a level show.</summary>
 internal sealed class HintWindows : IContentPack
 {
-    private const float SceneHeight = 312f;
+    private const float SignSize = 72f;
 
     public void Register()
     {
@@ -19,19 +18,20 @@ internal sealed class HintWindows : IContentPack
                 .At(Anchor.LowerCenter, y: 9f * Theme.Margin));
     }
 
-    /// <summary>A picture story in three signs: aim, at this, for that.</summary>
+    /// <summary>A picture story in three signs: aim, at this, for that. It keeps to the bottom, clear of the thing that it is about.</summary>
     private static void AddCard<T>(string term, string subject, string outcome) where T : HintCardWindow, new() =>
         AddWindow<T>(window => Dimmer(Dialog(
-            Title(term),
             Row(
-                    Icon("crosshair", 120f).Tinted(Theme.Primary),
+                    Title(term).Leading().FlexWidth(),
+                    Icon("crosshair", SignSize).Tinted(Theme.Primary),
                     Then(),
-                    Group(Radiance(Theme.Danger, SceneHeight + Theme.Margin), Medal(subject, Theme.Danger, 216f)).Sized(216f),
+                    Medal(subject, Theme.Danger, 1.5f * SignSize),
                     Then(),
-                    Icon(outcome, 120f))
-                .Tall(SceneHeight).Skinned(Skins.Well(Theme.Sunken)).Masked(),
+                    Icon(outcome, SignSize))
+                .Spaced(Theme.Step),
             Body(term + "Info"),
-            PrimaryButton("Hint_Understood", "check").Into(out window.button))), animated: true);
+            PrimaryButton("Hint_Understood", "check").Into(out window.button))
+            .Spaced(Theme.Gap).At(Anchor.LowerCenter, y: Theme.Margin)).Tinted(Color.Clear), animated: true);
 
-    private static Image Then() => Icon("arrow_right", 56f).Tinted(Theme.Muted);
+    private static Image Then() => Icon("arrow_right", 36f).Tinted(Theme.Muted);
 }

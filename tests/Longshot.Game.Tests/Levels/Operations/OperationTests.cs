@@ -1,0 +1,66 @@
+using Longshot.Playtest.Bot;
+
+namespace Longshot.Tests.Levels;
+
+public sealed class OperationTests : SetPieceTest
+{
+    [IsolatedTheory]
+    [InlineData("pistol", 11, EnumWeaponType.PISTOL)]
+    [InlineData("sniper", 8, EnumWeaponType.SNIPER_RIFLE)]
+    [InlineData("assault", 15, EnumWeaponType.RIFLE)]
+    public void EveryWaveComesWithItsOwnRowOfTheTableAndTheLastOneWins(string name, int waves, EnumWeaponType family)
+    {
+        LevelLauncher.Start(Host, $"operations/{name}");
+        var completed = Save.Progress.CompletedLevels;
+        for (var wave = 1; wave <= waves; wave++)
+        {
+            var enemies = AwaitWave();
+            var multiplier = GameContext.Instance.DifficultyProgression.GetMissionWaveStats(wave, family).hpMult;
+            Assert.All(enemies, enemy => Assert.Equal(enemy.UnitObject.Proto.MaxHp * multiplier, enemy.Health.Max));
+            enemies.ForEach(enemy => Hit(enemy));
+        }
+
+        AwaitEnd(EnumLevelResult.VICTORY);
+        Assert.Equal(Enumerable.Range(1, waves), Reported("mission_wave_complete").Select(report => (int)report["wave_index"]!));
+        Assert.Single(Reported("mission_complete"));
+        Assert.Equal(completed, Save.Progress.CompletedLevels);
+    }
+
+    [IsolatedFact]
+    public void DyingTogetherWithAWaveLosesAndTheRetryStartsAfresh()
+    {
+        LevelLauncher.Start(Host, "operations/sniper");
+        AwaitWave().ForEach(enemy => Hit(enemy));
+        AwaitWave().ForEach(enemy => Hit(enemy));
+        Hit(Player);
+        AwaitEnd(EnumLevelResult.DEFEAT, 10f);
+        Host.Run(3f);
+        Assert.Equal(PlayerState.DEFEAT, Player.CurrentState);
+        Assert.Equal(1, (int)Reported("mission_lose").Single()["wave_lose"]!);
+
+        Controller.ReloadLevel();
+
+        Assert.Equal(2, AwaitWave().Count);
+        Assert.Equal([0, 1], Reported("mission_start").Select(report => (int)report["is_retry"]!));
+    }
+
+    [IsolatedFact]
+    public void BonusesCountAQuarterUntilThePlayerLeavesByThePausePanel()
+    {
+        LevelLauncher.Start(Host, "operations/pistol");
+        AwaitWave();
+        Assert.Equal(12, Session.AddBonusCoins(50));
+
+        Controller.SwitchToMenuWithPausePanel(2);
+        Assert.True(Host.RunUntil(() => Navigator.IsInMenu));
+
+        Assert.Equal(50, Session.AddBonusCoins(50));
+    }
+
+    private List<EnemyUnit> AwaitWave()
+    {
+        Assert.True(Host.RunUntil(() => All<EnemyUnit>().Exists(enemy => enemy.IsAlive)), "No wave came.");
+        Host.Run(0.3f);
+        return All<EnemyUnit>().FindAll(enemy => enemy.IsAlive);
+    }
+}
