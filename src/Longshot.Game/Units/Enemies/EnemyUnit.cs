@@ -30,6 +30,9 @@ public sealed class EnemyUnit : GameUnit
 
     public EnemyStateType CurrentState => IsInitialized ? _stateMachine!.CurrentState : EnemyStateType.Null;
 
+    /// <summary>He is carried by a vehicle, and never leaves his place on it.</summary>
+    public bool IsMounted => GetComponentInParent<StagedObject>() is not null;
+
     public bool IsHasPath => _pathPoints.Count > 0;
 
     public IReadOnlyList<GameObject> PathPoints => _pathPoints;

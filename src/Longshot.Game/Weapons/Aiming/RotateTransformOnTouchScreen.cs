@@ -76,6 +76,9 @@ public sealed class RotateTransformOnTouchScreen : Component
 
             // The aim lags the drag by a frame, so a release fires along the very line that the player last saw.
             var previous = Pointer.Position;
+
+            // On a ride, the line that he last held has been left behind.
+            _targetRotation = playerUnit.GetComponentInParent<RideSeat>() is null ? _targetRotation : playerUnit.AimPoint.Rotation;
             while (Pointer.IsHeld)
             {
                 playerUnit.AimPoint.Rotation = _targetRotation;

@@ -38,7 +38,9 @@ public sealed class EnemyWeaponShotState(WeaponUnit weaponUnit, GameUnit owner) 
 
     private void RequestDamage(ScatteredRay ray)
     {
-        if (Shots.GetDamageableEntityWithCollider(ray.Collider) is { } target && Shots.CAN_DAMAGE_TARGET(target.Consumer))
+        // A convoy fires past its own leading cars, and would otherwise shoot itself off the road.
+        if (Shots.GetDamageableEntityWithCollider(ray.Collider) is { } target and not EnemyUnit { IsMounted: true }
+            && Shots.CAN_DAMAGE_TARGET(target.Consumer))
         {
             Shots.Deal(target, PlayerUnit, CALCULATE_ENEMY_DAMAGE(), ray.Collider, ray.End, ray.Direction);
         }

@@ -35,6 +35,9 @@ public sealed class DriveMoverBySpline(
     private Quaternion _rotationBlendFrom;
     private Quaternion _rotationBlendTo;
 
+    /// <summary>Raised after each frame's move and turn.</summary>
+    public event Action? Moved;
+
     /// <summary>True until a transition has changed splines, or has been refused.</summary>
     public bool IsInTransition => _moveWithInitPathHandler is { IsFinished: false };
 
@@ -107,6 +110,7 @@ public sealed class DriveMoverBySpline(
         while (true)
         {
             Advance(Time.DeltaTime);
+            Moved?.Invoke();
             yield return null;
         }
     }

@@ -13,6 +13,10 @@ public abstract class PlayerTransport(bool carriesExcessDistance) : StagedObject
     {
         Dispatcher = CoroutineTool.CreateCoroutineDispatcher(GameObject);
         Mover = new DriveMoverBySpline(Dispatcher, splineFollower, Transform, useRotation: true, carriesExcessDistance);
+        if (GetComponentInChildren<RideSeat>() is { } seat)
+        {
+            Mover.Moved += seat.Steady;
+        }
     }
 
     protected sealed override void OnDeactivateLogic()

@@ -7,12 +7,21 @@ public sealed class RideSeat : Component
 
     [Wired] internal PlayerUnit _player = null!;
 
+    private Quaternion _heading;
+
+    /// <summary>Takes back the vehicle's latest turn, which would swing the sights off their mark.</summary>
+    public void Steady() => Transform.Rotation = _heading;
+
+    protected override void OnWake() => _heading = Transform.Rotation;
+
     protected override void OnUpdate()
     {
+        Steady();
         var pivot = _player.AimPoint;
         var (held, view) = (pivot.Rotation, _player.GetTargetRotation(pivot));
         var share = Maths.Decay(TurnPerSecond, Time.DeltaTime);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Quaternion.LookRotation((view * Vector3.Forward).Flat), share);
+        _heading = Quaternion.Slerp(_heading, Quaternion.LookRotation((view * Vector3.Forward).Flat), share);
+        Steady();
         _player.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
 
         // While he drags, the aim control does this itself.

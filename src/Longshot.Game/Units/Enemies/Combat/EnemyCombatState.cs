@@ -94,6 +94,11 @@ public class EnemyCombatState(EnemyUnit unit) : EnemyStateBase(unit, EnemyStateT
 
     private IEnumerator Running(GameObject point, bool resetWeaponScope, float speed)
     {
+        if (_unit.IsMounted)
+        {
+            yield break;
+        }
+
         if (resetWeaponScope)
         {
             Model.SetScopeAim(false);
