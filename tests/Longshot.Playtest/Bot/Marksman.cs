@@ -122,14 +122,14 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     private void Track(Mark mark, Vector2 finger)
     {
         var wobble = _random.InsideUnitCircle * AimErrorDegrees;
-        var (lastLine, steadyFor) = (mark.Point - _spotter.Eye, 0f);
+        var (lastBearing, steadyFor) = (BearingOf(mark), 0f);
         var frame = 1f / host.FramesPerSecond;
         for (var elapsed = 0f; elapsed < LongestAimSeconds && CanAim && mark.IsAlive; elapsed += frame)
         {
             var line = mark.Point - _spotter.Eye;
             var gap = DegreesTo(mark.Point) + wobble * MathF.Exp(-elapsed);
-            var drift = DegreesTo(mark.Point) - DegreesTo(_spotter.Eye + lastLine);
-            lastLine = line;
+            var drift = BearingOf(mark) - lastBearing;
+            lastBearing += drift;
 
             var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed) && _spotter.UnderSights == mark.Owner;
             steadyFor = onTarget ? steadyFor + frame : 0f;
@@ -153,6 +153,10 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             host.Hold(finger = wanted);
         }
     }
+
+    /// <summary>From the middle of the stage, which the sights follow by themselves on a ride.</summary>
+    private Vector2 BearingOf(Mark mark) =>
+        DegreesTo(mark.Point) - DegreesTo(_spotter.Eye + _player.GetTargetRotation(_player.AimPoint) * Vector3.Forward);
 
     /// <summary>How far right and up the sights must turn.</summary>
     private Vector2 DegreesTo(Vector3 point)

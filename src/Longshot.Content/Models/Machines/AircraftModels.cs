@@ -28,7 +28,7 @@ internal static class AircraftModels
         mesh.Torus(livery.Stripe, Vector3.Up * 0.5f, 1f, 0.03f, sides: 16, bands: 4);
         mesh.Around(8, _ => mesh.Tube(livery.Paint, Vector3.Right, new Vector3(1f, 0.95f, 0f), 0.035f, sides: 5));
         mesh.Mirror(() => mesh.Pipe(
-            Livery.Tyre, [new(1f, 0.95f, 0f), new(1.35f, 4.2f, 0f), new(0.1f, SlingMetres - 0.3f, 0f)], 0.018f, sides: 4));
+            Livery.Steel, [new(1f, 0.95f, 0f), new(1.35f, 4.2f, 0f), new(0.1f, SlingMetres - 0.3f, 0f)], 0.009f, sides: 4));
         mesh.Tube(Livery.Steel, new Vector3(-1.35f, 4.2f, 0f), new Vector3(1.35f, 4.2f, 0f), 0.04f, sides: 5);
     });
 

@@ -32,7 +32,16 @@ public abstract class HintShowcase<TWindow> : Showcase where TWindow : HintCardW
         _tutorialWindow.OnClick += CompleteTutorial;
     }
 
-    protected void AcceptCompletion() => _tutorialIsStarted = true;
+    protected void AcceptCompletion()
+    {
+        _tutorialIsStarted = true;
+
+        // After a restart the card was still closing when it was asked for, and without it the showcase would never end.
+        if (!UI.IsShowed<TWindow>())
+        {
+            UI.Show<TWindow>();
+        }
+    }
 
     protected virtual IEnumerator Stop() => HandViewBack(ViewSeconds);
 
