@@ -15,7 +15,8 @@ internal sealed class LocationScenes : IContentPack
         }
     }
 
-    private static void Build(Location location, Transform scene)
+    /// <summary>The place alone, without the controller that starts a level in it.</summary>
+    internal static void AddPlace(Location location, Transform scene)
     {
         if (Screen.IsShown)
         {
@@ -24,8 +25,13 @@ internal sealed class LocationScenes : IContentPack
 
         AddColliders(location, new GameObject("Colliders", scene).Transform);
         LightingVariants.Add(scene, location.Day, location.Night);
-        ShotFeel.AddTo(scene);
         location.AddLife(scene);
+    }
+
+    private static void Build(Location location, Transform scene)
+    {
+        AddPlace(location, scene);
+        ShotFeel.AddTo(scene);
 
         // The controller first: when the scene is left, it stops the level before the level's objects are disabled.
         var controller = new GameObject("Level controller", scene).Add(new LevelController());

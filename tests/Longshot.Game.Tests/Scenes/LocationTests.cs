@@ -19,7 +19,7 @@ public sealed class LocationTests : GameTest
     public void PlacesCanBeStoodOnSeenAndReached(string sceneName)
     {
         GameContent.Register();
-        SceneManager.Load(sceneName);
+        LocationScenes.AddPlace(Location.Find(sceneName)!, new GameObject(sceneName).Transform);
         Host.Step();
         var location = Location.Find(sceneName)!;
 

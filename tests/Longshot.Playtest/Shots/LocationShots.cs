@@ -24,7 +24,7 @@ internal sealed class LocationShots : IShotSet
         var words = sitting.Split('-');
         var location = Location.Find(words[1])!;
         GameContent.Register();
-        SceneManager.Load(location.SceneName);
+        LocationScenes.AddPlace(location, new GameObject(location.SceneName).Transform);
         BiomeLightingSwitcher.SwitchTo(words[2] == Night ? BiomeLightingType.Night : BiomeLightingType.Normal);
         var camera = new GameObject("Camera") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 42f, NearClip = 0.3f });
         if (words[2] == Marked)

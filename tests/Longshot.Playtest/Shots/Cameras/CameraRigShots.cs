@@ -17,7 +17,7 @@ internal sealed class CameraRigShots : IShotSet
         GameContent.Register();
         GameContext.Initialize();
         var location = Location.Find("MainForest")!;
-        SceneManager.Load(location.SceneName);
+        LocationScenes.AddPlace(location, new GameObject(location.SceneName).Transform);
         BiomeLightingSwitcher.SwitchTo(BiomeLightingType.Normal);
         foreach (var spot in location.Places.Spots.Values.Where(spot => spot.Footing != Footing.None))
         {
