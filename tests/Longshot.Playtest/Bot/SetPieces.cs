@@ -35,7 +35,9 @@ internal static class SetPieces
                 tutorial: { kind: zoom, holds: [tank] }
                 objects:
                   - { kind: tank, name: tank, path: [sawmill_crossing.3-2], crew: [{}] }
-                  - { kind: car, path: [sawmill_crossing.0 -6 -3, sawmill_crossing.0 2 -3, sawmill_gate_left -4 -1], crew: [{ name: gunner }] }
+                  - kind: car
+                    path: [sawmill_crossing.0 -6 -3, sawmill_crossing.0 2 -3, sawmill_gate_left -4 -1]
+                    crew: [{ name: gunner }]
             """,
         ["helicopter"] = """
             type: helicopter

@@ -40,7 +40,7 @@ internal sealed class StageDraft
 
     public bool IsRide { get; private set; }
 
-    /// <summary>Set when the targets travel with the player: what carries the aim point, and the aim angles that they are seen at.</summary>
+    /// <summary>Set when the targets travel with the player: what carries the aim point, and their aim angles.</summary>
     public (Transform Carrier, List<Vector2> Angles)? Chase { get; set; }
 
     public List<Target> Targets { get; } = [];

@@ -55,7 +55,7 @@ internal sealed class ObjectFile
     /// <summary>Thrown as loot when it is destroyed.</summary>
     public int Coins { get; init; }
 
-    /// <summary>Who stands on a platform or a vehicle's deck. By default one guard on a platform and a convoy car, and nobody else.</summary>
+    /// <summary>Who stands on a platform or a vehicle's deck. By default one guard on a platform or a convoy car.</summary>
     public List<UnitFile>? Crew { get; init; }
 }
 

@@ -29,8 +29,8 @@ internal sealed class Lessons : ILevelFeature
     {
         (TutorialKind.Boss, 0) => Showing(stage, new BossTutorial(), Boss(stage).Transform, height: 1.1f, metres: 7.5f),
         (TutorialKind.GasTank, 0) => GasTanks(stage),
-        (TutorialKind.Platform, _) =>
-            Showing(stage, new PlatformTutorial { stageToActivate = stage.Index }, All<Platform>(stage)[0].Transform, height: 1.6f, metres: 14f),
+        (TutorialKind.Platform, _) => Showing(
+            stage, new PlatformTutorial { stageToActivate = stage.Index }, All<Platform>(stage)[0].Transform, height: 1.6f, metres: 14f),
         (TutorialKind.Zoom, _) => Zoom(stage, file),
         (TutorialKind.Swap, _) => new ChangeWeaponTutorial
         {
@@ -48,7 +48,8 @@ internal sealed class Lessons : ILevelFeature
             : throw stage.Level.Mistake("One can swap only to a pistol, a sniper rifle or an assault rifle.");
 
     private static EnemyUnit Boss(StageDraft stage) =>
-        All<EnemyUnit>(stage).Find(unit => unit.UnitObject.Type == EnumEnemyType.BOSS) ?? throw stage.Level.Mistake("The stage has no boss.");
+        All<EnemyUnit>(stage).Find(unit => unit.UnitObject.Type == EnumEnemyType.BOSS)
+        ?? throw stage.Level.Mistake("The stage has no boss.");
 
     private static List<T> All<T>(StageDraft stage) where T : Component =>
         stage.Transform.GetComponentsInChildren<T>() is { Count: > 0 } found

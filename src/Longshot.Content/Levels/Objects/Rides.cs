@@ -8,6 +8,9 @@ namespace Longshot.Content.Levels;
 internal sealed class Rides : ILevelFeature
 {
     private const float RoadSpanMetres = 8f;
+
+    /// <summary>The stretch of road by a stage's place, from which targets that stand still must be in sight.</summary>
+    private const int PassingPoints = 5;
     private const int OvalPoints = 8;
     private const int TransitionSpans = 4;
     private const float TransitionRiseShare = 0.15f;
@@ -33,7 +36,7 @@ internal sealed class Rides : ILevelFeature
 
     private static PlayerCar ByCar(LevelDraft level, RideFile ride, GameObject root)
     {
-        if (ride.Road is null || level.Location.Places.Routes.GetValueOrDefault(ride.Road) is not { Closed: true, Kind: RouteKind.Road } route)
+        if (level.Location.Places.Routes.GetValueOrDefault(ride.Road ?? "") is not { Closed: true, Kind: RouteKind.Road } route)
         {
             throw level.Mistake("A car's 'road' is the name of a closed road.");
         }
@@ -49,7 +52,11 @@ internal sealed class Rides : ILevelFeature
         var seat = root.Part(VehicleTemplates.DeckNode).Transform;
         seat.LocalRotation = Quaternion.Euler(0f, 180f, 0f);
         Board(level, seat);
-        level.Stages.ForEach(stage => stage.Ride(seat, road.Points.OrderBy(point => Vector3.Distance(point, stage.Vantage.Position)).Take(5)));
+        foreach (var stage in level.Stages)
+        {
+            stage.Ride(seat, road.Points.OrderBy(point => Vector3.Distance(point, stage.Vantage.Position)).Take(PassingPoints));
+        }
+
         return car;
     }
 

@@ -12,8 +12,8 @@ internal sealed class LootTemplates : IContentPack
     {
         ResourceStore.Register("Objects/Loot/money", Coin);
         ResourceStore.Register(FlyStockScreen.IconPath, FlyingIcon);
-        ResourceStore.Register(StagedObject.TutorialIndicatorPath, () => Widget<UIFollowItem>(
-            marker => Group(Decal(Skins.Ring, Theme.Primary).Into(out marker._icon)).Sized(150f, 150f).Having(new UpdatedAnchorToTarget())));
+        ResourceStore.Register(StagedObject.TutorialIndicatorPath, () => Widget<UIFollowItem>(marker =>
+            Group(Decal(Skins.Ring, Theme.Primary).Into(out marker._icon)).Sized(150f, 150f).Having(new UpdatedAnchorToTarget())));
     }
 
     private static GameObject Coin()
@@ -29,7 +29,14 @@ internal sealed class LootTemplates : IContentPack
             }
         });
         view.Add(new MeshRenderer { Mesh = mesh, CastShadows = false });
-        root.Add(new LootMoney { _view = view.Transform, _jumpDuration = 0.7f, _waitDuration = 0.4f, _moveDuration = 0.7f, RotationSpeed = 420f });
+        root.Add(new LootMoney
+        {
+            _view = view.Transform,
+            _jumpDuration = 0.7f,
+            _waitDuration = 0.4f,
+            _moveDuration = 0.7f,
+            RotationSpeed = 420f,
+        });
         return root;
     }
 

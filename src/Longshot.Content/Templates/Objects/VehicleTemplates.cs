@@ -60,7 +60,8 @@ internal static class VehicleTemplates
             renderers = model.Renderers(),
             destructible = { Details = model.PartsNamed("Tail", "Rotor", "Skid") },
         });
-        helicopter.Enliven(MachineSounds.Rotor, 0.8f, [.. Rotors(model), helicopter.animator, gimbal.Add(new Stabiliser())], FirePoint(model));
+        List<Component> movers = [.. Rotors(model), helicopter.animator, gimbal.Add(new Stabiliser())];
+        helicopter.Enliven(MachineSounds.Rotor, 0.8f, movers, FirePoint(model));
         return helicopter;
     }
 

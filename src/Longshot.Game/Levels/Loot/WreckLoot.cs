@@ -1,6 +1,6 @@
 namespace Veltrane.Quarn;
 
-/// <summary>Throws coins, once, from where a level object is destroyed. It sits on an object of its own, which outlasts the wreck.</summary>
+/// <summary>Throws coins, once, from where a level object is destroyed. Its own object outlasts the wreck.</summary>
 public sealed class WreckLoot : LootSpawner
 {
     [Wired] internal StagedObject _source = null!;

@@ -96,7 +96,8 @@ public sealed partial class SpecialOperationLevel : ILevelLogic, IEventActionLis
 
         Session.SetBonusMultiplier(BonusMultiplier);
         var window = UI.GetOrCreate<OperationWindow>();
-        window.InitGoalView(LocalizationHelper.GetTranslationOrTerm(confLevel.WindowHeaderTerm), "DestroyEnemyWaves", "UI/Icons/icon_stages");
+        var header = LocalizationHelper.GetTranslationOrTerm(confLevel.WindowHeaderTerm);
+        window.InitGoalView(header, "DestroyEnemyWaves", "UI/Icons/icon_stages");
         window.Show();
     }
 

@@ -1,6 +1,6 @@
 namespace Game.Scripts.LevelTutorials;
 
-/// <summary>A guided moment that hides the HUD, holds the player and shows the level through a camera of its own. It saves nothing.</summary>
+/// <summary>A guided moment that hides the HUD, holds the player and shows the level through a camera of its own.</summary>
 public abstract class Showcase : Component, IEventActionListener
 {
     /// <summary>The time that the view is given to travel, either way.</summary>

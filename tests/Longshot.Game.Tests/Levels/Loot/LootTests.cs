@@ -12,7 +12,8 @@ public sealed class LootTests : GameTest
     [InlineData(LootJumpType.HalfJump, 2.1f, 2.9f)]
     public void LootLandsWaitsAndFliesToItsFirstPicker(LootJumpType jump, float lowest, float highest)
     {
-        new GameObject("Floor") { Layer = GameLayers.Ground }.Add(new BoxCollider { Center = Vector3.Down, Size = new Vector3(9f, 1f, 9f) });
+        new GameObject("Floor") { Layer = GameLayers.Ground }
+            .Add(new BoxCollider { Center = Vector3.Down, Size = new Vector3(9f, 1f, 9f) });
         var root = new GameObject("Loot");
         var loot = root.Add(new PlainLoot { _view = new GameObject("View", root.Transform).Transform, JumpType = jump, AutoMove = false });
         Host.Run(4f);

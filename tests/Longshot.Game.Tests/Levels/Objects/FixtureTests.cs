@@ -97,4 +97,29 @@ public sealed class FixtureTests : SetPieceTest
 
         Assert.InRange(Vector3.Distance(start, machine.Transform.Position), 90f, 100.1f);
     }
+
+    [IsolatedFact]
+    public void AMarkerIsShownUntilItsLessonHasBeenLearntOnce()
+    {
+        Stage("barrels");
+        var marked = new GameObject("Marked", Root.Transform).Add(new MarkedObject());
+        int MarkersAfter(Action action)
+        {
+            action();
+            Host.Step(2);
+            return UI.GetOrCreate<TransformContainerWindow>().GetComponentsInChildren<UIFollowItem>().Count;
+        }
+
+        Action[] steps = [marked.Activate, marked.Activate, marked.Learn, marked.Activate];
+        Assert.Equal([1, 1, 0, 0], steps.Select(MarkersAfter).ToList());
+    }
+
+    private sealed class MarkedObject : StagedObject
+    {
+        private static readonly VarName Lesson = new("TEST_LESSON");
+
+        public void Learn() => SetCompleteTutorial(Lesson);
+
+        protected override void ActivateLogic() => ActivateTutorial(Lesson, Transform, Vector3.Up);
+    }
 }

@@ -18,7 +18,7 @@ internal sealed class HintWindows : IContentPack
                 .At(Anchor.LowerCenter, y: 9f * Theme.Margin));
     }
 
-    /// <summary>A picture story in three signs: aim, at this, for that. It keeps to the bottom, clear of the thing that it is about.</summary>
+    /// <summary>A picture story in three signs: aim, at this, for that. It keeps to the bottom, clear of its subject.</summary>
     private static void AddCard<T>(string term, string subject, string outcome) where T : HintCardWindow, new() =>
         AddWindow<T>(window => Dimmer(Dialog(
             Row(

@@ -51,7 +51,7 @@ public sealed class DriveMoverBySpline(
         }
     }
 
-    /// <summary>Rides on, faster, as far as <paramref name="from"/> and changes over there. A junction that does not fit is refused.</summary>
+    /// <summary>Rides on, faster, as far as <paramref name="from"/> and changes over there. A wrong junction is refused.</summary>
     public void StartMoveBySplineWithInitPath(
         Spline? targetSpline,
         float speed,

@@ -8,5 +8,6 @@ public sealed class PlayerCar() : PlayerTransport(carriesExcessDistance: true)
 
     [Wired] internal Spline splineComputer = null!;
 
-    protected override void ActivateLogic() => Mover.StartMoveBySpline(splineComputer, MetresPerSecond, TurnDegreesPerSecond, SplineWrap.Loop);
+    protected override void ActivateLogic() =>
+        Mover.StartMoveBySpline(splineComputer, MetresPerSecond, TurnDegreesPerSecond, SplineWrap.Loop);
 }
