@@ -7,7 +7,6 @@ namespace Longshot.Playtest.Bot;
 internal static class LevelLauncher
 {
     private const int LevelsPerUpgrade = 4;
-    private const int LevelsBeforeOperations = 35;
 
     /// <summary>The keys of the campaign's levels, in order.</summary>
     public static List<string> Campaign => [.. LevelCatalogue.Keys.Where(key => !IsIn(key, LevelCatalogue.AlternatesFolder) && !IsIn(key, LevelCatalogue.OperationsFolder))];
@@ -18,7 +17,7 @@ internal static class LevelLauncher
     /// <param name="prepare">Changes the save before the level is loaded.</param>
     public static void Start(HeadlessHost host, string key, Action? prepare = null)
     {
-        Boot(host, CompletedBefore(key), prepare);
+        Boot(host, () => CompletedBefore(key), prepare);
         var level = GameContext.Instance.CurrentConfLevel = LevelCatalogue.RecordOf(key);
         SceneLoader.SwitchToScene(level.Scene);
         if (!AwaitStart(host))
@@ -29,7 +28,7 @@ internal static class LevelLauncher
 
     public static void StartMenu(HeadlessHost host, int completed, Action? prepare = null)
     {
-        Boot(host, completed, prepare);
+        Boot(host, () => completed, prepare);
         SceneLoader.SwitchToScene(Scenes.game);
         host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel);
     }
@@ -38,15 +37,18 @@ internal static class LevelLauncher
     public static bool AwaitStart(HeadlessHost host) => host.RunUntil(() => Navigator.IsInLevel);
 
     private static int CompletedBefore(string key) =>
-        IsIn(key, LevelCatalogue.OperationsFolder) ? Math.Min(LevelsBeforeOperations, Campaign.Count - 1)
+        IsIn(key, LevelCatalogue.OperationsFolder) ? UnlockLevelOf(key) - 1
         : IsIn(key, LevelCatalogue.AlternatesFolder) ? int.Parse(Path.GetFileName(key)) - 1
         : Campaign.IndexOf(key);
 
-    private static void Boot(HeadlessHost host, int completed, Action? prepare)
+    private static int UnlockLevelOf(string key) => OperationRequireLevel.GetOperationRequireLevel(
+        ResourceStore.Require<ConfSpecialOperation>($"{LevelCatalogue.OperationRecords}/{Path.GetFileName(key)}"));
+
+    private static void Boot(HeadlessHost host, Func<int> completed, Action? prepare)
     {
         GameContent.Start();
         SceneManager.FindFirst<Loader>()!.DestroyNow();
-        Advance(completed);
+        Advance(completed());
         prepare?.Invoke();
         host.Step();
     }
@@ -54,7 +56,7 @@ internal static class LevelLauncher
     /// <summary>Gives the save the progress and the upgrades of a player who has won that many levels.</summary>
     private static void Advance(int completed)
     {
-        Save.Progress.SetLevel(completed);
+        Save.Progress.SetLevel(Math.Min(completed, Campaign.Count - 1));
         foreach (var table in ResourceStore.LoadAll<ConfItemStats>("ScriptableObjects/Configs/upgrades"))
         {
             Save.Upgrades.SetLevel(table.ProtoId, (uint)(Math.Max(completed - 1, 0) / LevelsPerUpgrade));

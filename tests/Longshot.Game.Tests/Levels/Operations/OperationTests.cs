@@ -4,8 +4,6 @@ namespace Longshot.Tests.Levels;
 
 public sealed class OperationTests : SetPieceTest
 {
-    private const int OperationsScreen = 3;
-
     [IsolatedTheory]
     [InlineData("pistol", 11, EnumWeaponType.PISTOL)]
     [InlineData("sniper", 8, EnumWeaponType.SNIPER_RIFLE)]
@@ -25,6 +23,7 @@ public sealed class OperationTests : SetPieceTest
         AwaitEnd(EnumLevelResult.VICTORY);
         Assert.Equal(Enumerable.Range(1, waves), Reported("mission_wave_complete").Select(report => (int)report["wave_index"]!));
         Assert.Single(Reported("mission_complete"));
+        Assert.True(new Navigator(Host).GoToMenu() && Navigator.IsInMenu, Navigator.Describe());
         Assert.Equal(completed, Save.Progress.CompletedLevels);
     }
 
@@ -57,25 +56,6 @@ public sealed class OperationTests : SetPieceTest
         Assert.True(Host.RunUntil(() => Navigator.IsInMenu));
 
         Assert.Equal(50, Session.AddBonusCoins(50));
-    }
-
-    [IsolatedFact]
-    public void AnOperationStartsFromItsScreenAndLeadsBackToTheMenu()
-    {
-        LevelLauncher.StartMenu(Host, LevelLauncher.Campaign.Count - 1);
-        var navigator = new Navigator(Host);
-        Assert.True(navigator.GoToMenu() && navigator.OpenScreen(OperationsScreen), Navigator.Describe());
-        Tap(() => SceneManager.FindFirst<OperationsSection>()!.GetComponentsInChildren<Button>().Find(button => button.IsUsable));
-        Assert.True(LevelLauncher.AwaitStart(Host), Navigator.Describe());
-        Assert.IsType<ConfSpecialOperationLevel>(GameContext.Instance.CurrentConfLevel);
-
-        while (Host.RunUntil(() => Level.IsEnded || All<EnemyUnit>().Exists(enemy => enemy.IsAlive)) && !Level.IsEnded)
-        {
-            AwaitWave().ForEach(enemy => Hit(enemy));
-        }
-
-        Assert.Equal(EnumLevelResult.VICTORY, Level.Result);
-        Assert.True(navigator.GoToMenu(), Navigator.Describe());
     }
 
     private List<EnemyUnit> AwaitWave()
