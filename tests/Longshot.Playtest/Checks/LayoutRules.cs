@@ -36,7 +36,8 @@ internal static class LayoutRules
             var faults = stage.Eyes.Select(eye => SightFault(eye, target, point, stage)).OfType<string>().ToList();
             if (faults.Count > stage.Eyes.Count * (1f - RideShare))
             {
-                yield return new Finding($"{target.What} {faults[0]} from {(stage.IsRide ? "the ride" : stage.Vantage.Name)}.", target.Where);
+                var viewpoint = stage.IsRide ? "the ride" : stage.Vantage.Name;
+                yield return new Finding($"{target.What} {faults[0]} from {viewpoint}.", target.Where);
             }
         }
     }

@@ -105,7 +105,8 @@ internal static class LevelRules
 
         foreach (var target in All<IDamageable>(level).OfType<Component>().Where(IsFairGame))
         {
-            if (target.GetComponentsInChildren<Collider>(includeInactive: true).TrueForAll(part => UnseenLayers.Contains(part.GameObject.Layer)))
+            var parts = target.GetComponentsInChildren<Collider>(includeInactive: true);
+            if (parts.TrueForAll(part => UnseenLayers.Contains(part.GameObject.Layer)))
             {
                 yield return $"{target.Name} has no collider on a layer that the aim control fires at.";
             }

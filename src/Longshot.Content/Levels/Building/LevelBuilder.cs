@@ -46,7 +46,8 @@ internal sealed class LevelBuilder : IContentPack
         foreach (var key in LevelCatalogue.Keys)
         {
             ResourceStore.Register(
-                LevelCatalogue.TemplatePathOf(key), () => Build(key, LevelCatalogue.Read(key), LevelCatalogue.RecordOf(key)).Root.GameObject);
+                LevelCatalogue.TemplatePathOf(key),
+                () => Build(key, LevelCatalogue.Read(key), LevelCatalogue.RecordOf(key)).Root.GameObject);
         }
     }
 

@@ -82,7 +82,7 @@ internal sealed class StageDraft
         return Hold(member);
     }
 
-    /// <summary>Lists an activator, or an object that something other than the stage's start brings to life, with the level alone.</summary>
+    /// <summary>Lists an activator, or an object that the stage's start must not bring to life, with the level alone.</summary>
     public T Hold<T>(T member) where T : Component
     {
         Level.Root.StageObjectsHolder._stageComponents.Add(member);

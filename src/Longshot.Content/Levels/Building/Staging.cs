@@ -60,7 +60,8 @@ internal static class Staging
             if (TrackOf(stage) is { } points)
             {
                 var node = level.Node($"Track {stage.Index + 1}", parent: camera.Transform);
-                camera.pathTracks.Add(node.Add(new LevelPathTrack { stageIndex = stage.Index, path = node.Add(new Spline { Points = points }) }));
+                var path = node.Add(new Spline { Points = points });
+                camera.pathTracks.Add(node.Add(new LevelPathTrack { stageIndex = stage.Index, path = path }));
             }
         }
     }
@@ -74,7 +75,7 @@ internal static class Staging
             return stage.Place(look).Position + Vector3.Up;
         }
 
-        var targets = stage.Targets.Exists(target => target.MustBeSeen) ? stage.Targets.FindAll(target => target.MustBeSeen) : stage.Targets;
+        var targets = stage.Targets.FindAll(target => target.MustBeSeen) is { Count: > 0 } seen ? seen : stage.Targets;
         if (targets.Count == 0)
         {
             return stage.Eyes[0] + stage.Vantage.Rotation * Vector3.Forward * AimPointMetres;

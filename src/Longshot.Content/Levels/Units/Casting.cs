@@ -5,7 +5,8 @@ namespace Longshot.Content.Levels;
 /// <summary>What a unit looks like and carries when its entry does not say.</summary>
 internal static class Casting
 {
-    private static readonly CharacterKind[] Hostages = [CharacterKind.HostageClerk, CharacterKind.HostageDoctor, CharacterKind.HostageWorker];
+    private static readonly CharacterKind[] Hostages =
+        [CharacterKind.HostageClerk, CharacterKind.HostageDoctor, CharacterKind.HostageWorker];
 
     /// <summary>A level's people differ by their place in its list.</summary>
     public static CharacterKind ModelOf(Role role, LevelDraft level)

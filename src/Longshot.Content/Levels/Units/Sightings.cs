@@ -32,7 +32,8 @@ internal static class Sightings
 
             foreach (var (from, to) in way.Zip(way.Skip(1)))
             {
-                stage.WatchPerson(new Place($"the middle of {from.Name} and {to.Name}", (from.Position + to.Position) / 2f, 0f), mustBeSeen);
+                var middle = new Place($"the middle of {from.Name} and {to.Name}", (from.Position + to.Position) / 2f, 0f);
+                stage.WatchPerson(middle, mustBeSeen);
             }
         }
 

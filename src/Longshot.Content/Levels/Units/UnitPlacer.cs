@@ -67,7 +67,8 @@ internal static class UnitPlacer
 
     private static Place StartOf(StageDraft stage, UnitFile file) => file.At is { } at
         ? stage.Place(at)
-        : stage.Path([.. file.Patrol, .. file.Path, .. file.Covers]).FirstOrDefault() ?? throw stage.Level.Mistake("The key 'at' is missing.");
+        : stage.Path([.. file.Patrol, .. file.Path, .. file.Covers]).FirstOrDefault()
+            ?? throw stage.Level.Mistake("The key 'at' is missing.");
 
     private static Place Standing(StageDraft stage, UnitFile file, Place start)
     {
@@ -112,7 +113,8 @@ internal static class UnitPlacer
     {
         var count = Math.Max(file.Covers.Count, file.Lasts);
         return count > 1 && file.Role != Role.Boss ? throw first.Level.Mistake("Only a boss lasts for more than one stage.")
-            : count < 1 || first.Index + count > first.Level.Stages.Count ? throw first.Level.Mistake($"There are not {count} stages for him.")
+            : count < 1 || first.Index + count > first.Level.Stages.Count
+                ? throw first.Level.Mistake($"There are not {count} stages for him.")
             : first.Level.Stages.GetRange(first.Index, count);
     }
 
@@ -120,9 +122,10 @@ internal static class UnitPlacer
     {
         foreach (var (index, stage) in stages[..^1].Index())
         {
+            var percentLeft = 100f - 100f * (index + 1) / stages.Count;
             stage.AddGoal<LevelStageGoal>(stage.File.BossHits is { } hits
                 ? new LevelStageGoalHitEnemyCount { enemies = [unit], hitsCount = hits }
-                : new LevelStageGoalDamageEnemyToHealthPercent { enemyUnit = unit, healthPercent = 100f - 100f * (index + 1) / stages.Count });
+                : new LevelStageGoalDamageEnemyToHealthPercent { enemyUnit = unit, healthPercent = percentLeft });
         }
 
         foreach (var stage in stages[1..])
@@ -149,8 +152,10 @@ internal static class UnitPlacer
                 Place(stage, new UnitFile { Role = Role.Hostage }, held);
                 stage.WatchPerson(standing);
                 break;
+            case Role.Carrier when path.Count < 2:
+                throw stage.Level.Mistake("A carrier needs a 'path'.");
             case Role.Carrier:
-                stage.WatchWay(path.Count > 1 ? [standing, .. path] : throw stage.Level.Mistake("A carrier needs a 'path'."), mustBeSeen: false);
+                stage.WatchWay([standing, .. path], mustBeSeen: false);
                 path[..2].ForEach(place => stage.WatchPerson(place));
                 break;
             case Role.Teammate:

@@ -78,6 +78,8 @@ public sealed class GameContext : Component
         _questsTracker = new QuestsTracker(Instance);
     }
 
+    public void SetLevel(BaseLevel level) => Level = level;
+
     public bool SaveGameState()
     {
         if (_progressWasReset)

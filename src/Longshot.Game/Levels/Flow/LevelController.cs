@@ -1,6 +1,6 @@
 namespace Veltrane.Quarn;
 
-/// <summary>Starts the current level when its scene opens, shows the window for its end, and carries out what the player chooses there.</summary>
+/// <summary>Starts the current level when its scene opens, shows the window for its end, and acts on the choice made there.</summary>
 public sealed class LevelController : Component
 {
     private const uint RateUsLevel = 3;

@@ -1,6 +1,6 @@
 namespace Game.Scripts.LevelLogic;
 
-/// <summary>The root of a level's template. It is in the global locator before anything below it wakes, and until it is destroyed.</summary>
+/// <summary>The root of a level's template. It is in the global locator from before its children wake until its end.</summary>
 public sealed class LevelRoot : Component
 {
     [Wired] internal LevelStageObjectsHolder stageObjectsHolder = null!;

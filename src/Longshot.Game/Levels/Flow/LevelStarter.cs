@@ -27,7 +27,7 @@ public sealed class LevelStarter(BaseLevel baseLevel)
         try
         {
             baseLevel.Clear();
-            GameContext.Instance.Level = baseLevel;
+            GameContext.Instance.SetLevel(baseLevel);
             var dispatcher = CoroutineTool.CreateCoroutineDispatcher(baseLevel.GameObject);
             _currentLevelService = new CurrentLevelService(confLevel, baseLevel, dispatcher);
             _currentLevelService.Activate();

@@ -25,7 +25,8 @@ public sealed class Level : BaseLevel
         Goals.Clear();
     }
 
-    protected override void OnStart() => AnalyticCollection.SendAnalytics($"Level_Start_{Save.Progress.GetCurrentLevelConf()?.levelNumber}");
+    protected override void OnStart() =>
+        AnalyticCollection.SendAnalytics($"Level_Start_{Save.Progress.GetCurrentLevelConf()?.levelNumber}");
 
     protected override void OnInit()
     {

@@ -162,7 +162,12 @@ public sealed class LevelFlowTests : LevelTest
     [IsolatedFact]
     public void TearingDownANecessaryObjectDoesNotWinTheNextAttempt()
     {
-        Play("stages: [{ from: sawmill_ridge, objects: [{ kind: barrel, at: sawmill_gate, necessary: true }], units: [{ name: guard, at: sawmill_door }] }]");
+        Play("""
+            stages:
+              - from: sawmill_ridge
+                units: [{ name: guard, at: sawmill_door }]
+                objects: [{ kind: barrel, at: sawmill_gate, necessary: true }]
+            """);
         Hit(Unit("guard"));
         Host.Run(1f);
 

@@ -1,6 +1,6 @@
 namespace Game.Scripts.LevelLogic;
 
-/// <summary>Everything in a level that belongs to a stage. Every query returns a new collection and skips what has been destroyed.</summary>
+/// <summary>Everything in a level that belongs to a stage. Queries return new collections and skip what is destroyed.</summary>
 public sealed class LevelStageObjectsHolder : Component
 {
     [Wired] internal List<Component> _stageComponents = [];
