@@ -7,4 +7,6 @@ if ! output=$(dotnet build "$project" -c Release -v quiet 2>&1); then
   echo "$output" >&2
   exit 1
 fi
-exec dotnet "$project/bin/Release/net10.0/Longshot.Playtest.dll" "$@"
+
+# Short-lived processes spend most of their time compiling, which is a good deal quicker without write-xor-execute pages.
+DOTNET_EnableWriteXorExecute=0 exec dotnet "$project/bin/Release/net10.0/Longshot.Playtest.dll" "$@"

@@ -17,7 +17,14 @@ public static class TestProcess
         await Cores.WaitAsync().ConfigureAwait(false);
         try
         {
-            using var child = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            using var child = Process.Start(new ProcessStartInfo("dotnet", command)
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+
+                // A test spends most of its short life being compiled, which this makes quicker.
+                Environment = { ["DOTNET_EnableWriteXorExecute"] = "0" },
+            })!;
             using var limit = new CancellationTokenSource(HangLimit);
             using var killer = limit.Token.Register(() => child.Kill(entireProcessTree: true));
             var texts = await Task.WhenAll(child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEndAsync()).ConfigureAwait(false);
