@@ -8,6 +8,7 @@ internal sealed class MonkeyVerb : IVerb
 {
     private const int MostAttempts = 6;
     private const uint PocketMoney = 20_000;
+    private const float BootSeconds = 6f;
 
     /// <summary>Levels completed in the saves that it starts from; the seed picks one.</summary>
     private static readonly int[] Saves = [0, 4, 9, 17, 36, 59];
@@ -36,6 +37,9 @@ internal sealed class MonkeyVerb : IVerb
         else
         {
             LevelLauncher.StartMenu(host, completed, () => Save.Inventory.AddStockItemAmount(EnumStock.MONEY, PocketMoney));
+
+            // The launcher skips the boot screen, behind which the services have time to start.
+            host.Run(BootSeconds);
         }
 
         var monkey = new Monkey(host, seed) { Trace = trace ? text => Report.Progress($"{Time.RealTime,6:F1} {text}; {Navigator.Describe()}") : null };

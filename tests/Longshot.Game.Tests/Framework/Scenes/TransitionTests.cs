@@ -42,14 +42,14 @@ public sealed class TransitionTests : FrameworkTest
     public void HoldsForTheGateAndTheAnimationEvenAtTimeScaleZero()
     {
         Time.Scale = 0f;
-        var transition = SceneLoaderBase.SwitchToScene(Away, 0f)!.AllowSceneActivation(false).AnimationDuration(3f);
+        var transition = SceneLoaderBase.SwitchToScene(Away, 0f)!.AllowSceneActivation(false).AnimationDuration(5f);
         Host.Run(1f);
         Assert.Equal(Home, SceneLoaderBase.GetCurrentSceneName());
 
         transition.AllowSceneActivation();
         FinishTransition();
         Assert.Equal(Away, SceneLoaderBase.GetCurrentSceneName());
-        Assert.InRange(Time.RealTime, 3.0, 3.2);
+        Assert.InRange(Time.RealTime, 5.0, 5.2);
     }
 
     [IsolatedFact]
