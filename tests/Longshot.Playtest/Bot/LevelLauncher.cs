@@ -9,7 +9,13 @@ internal static class LevelLauncher
     private const int LevelsPerUpgrade = 4;
 
     /// <summary>The keys of the campaign's levels, in order.</summary>
-    public static List<string> Campaign => [.. LevelCatalogue.Keys.Where(key => !IsIn(key, LevelCatalogue.AlternatesFolder) && !IsIn(key, LevelCatalogue.OperationsFolder))];
+    public static List<string> Campaign =>
+    [
+        .. from location in Enum.GetValues<LocationType>()
+           from key in LevelCatalogue.Keys
+           where IsIn(key, location.ToString().ToLowerInvariant())
+           select key,
+    ];
 
     public static bool IsIn(string key, string folder) => key.StartsWith(folder + "/", StringComparison.Ordinal);
 
@@ -37,9 +43,7 @@ internal static class LevelLauncher
     public static bool AwaitStart(HeadlessHost host) => host.RunUntil(() => Navigator.IsInLevel);
 
     private static int CompletedBefore(string key) =>
-        IsIn(key, LevelCatalogue.OperationsFolder) ? UnlockLevelOf(key) - 1
-        : IsIn(key, LevelCatalogue.AlternatesFolder) ? int.Parse(Path.GetFileName(key)) - 1
-        : Campaign.IndexOf(key);
+        (IsIn(key, LevelCatalogue.OperationsFolder) ? UnlockLevelOf(key) : LevelCatalogue.RecordOf(key).id) - 1;
 
     private static int UnlockLevelOf(string key) => OperationRequireLevel.GetOperationRequireLevel(
         ResourceStore.Require<ConfSpecialOperation>($"{LevelCatalogue.OperationRecords}/{Path.GetFileName(key)}"));
