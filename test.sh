@@ -34,4 +34,16 @@ dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/**' '**/
 step "Tests"
 dotnet test -c Release --no-build
 
+playtest() {
+  step "Playtest: $*"
+  DOTNET_EnableWriteXorExecute=0 dotnet tests/Longshot.Playtest/bin/Release/net10.0/Longshot.Playtest.dll "$@" 2> >(grep -v '^Playing' >&2)
+}
+
+playtest check
+playtest play --levels 1-10 --operations
+playtest play --levels 1-5 --idle
+playtest play --levels 1 --window --fps 30
+playtest journey --until 12
+playtest monkey --seed 1-6 --minutes 2
+
 step "All is well"
