@@ -42,14 +42,16 @@ public sealed class TransitionTests : FrameworkTest
     public void HoldsForTheGateAndTheAnimationEvenAtTimeScaleZero()
     {
         Time.Scale = 0f;
-        var transition = SceneLoaderBase.SwitchToScene(Away, 0f)!.AllowSceneActivation(false).AnimationDuration(5f);
+        var transition = SceneLoaderBase.SwitchToScene(Away, 0f)!.AllowSceneActivation(false);
         Host.Run(1f);
         Assert.Equal(Home, SceneLoaderBase.GetCurrentSceneName());
 
         transition.AllowSceneActivation();
         FinishTransition();
         Assert.Equal(Away, SceneLoaderBase.GetCurrentSceneName());
-        Assert.InRange(Time.RealTime, 5.0, 5.2);
+
+        // The loading screen asks for 3.25 s to play its animation.
+        Assert.InRange(Time.RealTime, 3.25, 3.45);
     }
 
     [IsolatedFact]
