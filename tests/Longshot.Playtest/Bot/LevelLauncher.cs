@@ -60,7 +60,7 @@ internal static class LevelLauncher
     /// <summary>Gives the save the progress and the upgrades of a player who has won that many levels.</summary>
     private static void Advance(int completed)
     {
-        Save.Progress.SetLevel(Math.Min(completed, Campaign.Count - 1));
+        Save.Progress.SetLevel(completed);
         foreach (var table in ResourceStore.LoadAll<ConfItemStats>("ScriptableObjects/Configs/upgrades"))
         {
             Save.Upgrades.SetLevel(table.ProtoId, (uint)(Math.Max(completed - 1, 0) / LevelsPerUpgrade));

@@ -29,7 +29,7 @@ internal sealed class MonkeyVerb : IVerb
     {
         Report.Progress($"Monkey {seed}");
         using var host = new HeadlessHost(seed);
-        var completed = Math.Min(Saves[seed % Saves.Length], LevelLauncher.Campaign.Count - 1);
+        var completed = Saves[seed % Saves.Length];
         if (completed == 0)
         {
             GameContent.Start();
