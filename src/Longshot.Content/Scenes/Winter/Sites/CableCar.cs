@@ -23,7 +23,7 @@ internal static class CableCar
             StoreyHeight = TerraceHeight,
         }, 12f, 8f).Stand("terrace", 0.2f, -2.8f).Stand("terrace_right", 4.2f, -2.8f);
         terrace.Offset(-3.6f, 0f, -3f).Crates().LowCover("terrace_crates");
-        site.At(-7.5f, 8.5f).SnowyHouse(WinterLook.Chalet with { Wall = WinterLook.Barn, Trim = Paints.Chalk }, 7f, 7f, 2);
+        site.At(-7.5f, 8.5f).SnowyHouse(WinterLook.Chalet with { Wall = Paints.Teal, Trim = Paints.Chalk }, 7f, 7f, 2);
         site.At(-7.5f, 4f).Deck(7f, 2f, 3f).Stand("balcony", 1.4f).Stand("balcony_left", -1.8f);
         Line(site);
 

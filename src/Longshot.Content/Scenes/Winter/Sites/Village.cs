@@ -9,9 +9,9 @@ internal static class Village
         site.Trail(WinterLook.Road with { Width = 3.4f }, [(1f, -16f), (0f, -4f), (-0.5f, 8f), (0f, 20f)]);
         Chalet(site.At(-6.8f, 9f), WinterLook.Chalet);
         site.At(-6.8f, 4.5f).Deck(7f, 2f, 3f).Stand("balcony", 1.6f).Stand("balcony_left", -1.6f);
-        Chalet(site.At(6.4f, 10f), WinterLook.Chalet with { Wall = WinterLook.Barn, Trim = Paints.Chalk });
+        Chalet(site.At(6.4f, 10f), WinterLook.Chalet with { Wall = WinterLook.Ochre });
         site.At(6.4f, 5.5f).Deck(7f, 2f, 3f).Stand("inn_balcony", -1.8f).Stand("inn_balcony_right", 1.6f);
-        Chalet(site.At(-15f, 17f, -20f), WinterLook.Chalet with { Wall = WinterLook.Ochre });
+        Chalet(site.At(-15f, 17f, -20f), WinterLook.Chalet with { Wall = WinterLook.Barn });
         Chalet(site.At(16f, 8f, 30f), WinterLook.Chalet with { Siding = Siding.Logs });
         Chalet(site.At(10f, 23f, 10f), WinterLook.Chalet with { Wall = WinterLook.Navy, Trim = Paints.Chalk });
         var tower = new BuildingStyle(Paints.Chalk, Paints.Stone, Paints.Teal) { RoofShape = RoofShape.Hip, Pitch = 2.2f, BayWidth = 4f };
