@@ -30,7 +30,7 @@ internal static class Convoys
         var metresBehind = CarFollower.MetresPerPlace * place + FirstLagMetres;
         car.splineFollower.Spline = road;
         car.splineFollower.SetPercent(Maths.Repeat(quarry.splineFollower.Percent - metresBehind / road.Length, 1f));
-        car.Transform.Position += stage.Index == 0 ? Vector3.Zero : OutOfSight;
+        car.Transform.Position += OutOfSight * stage.Index;
 
         stage.Chase ??= (Trail(stage, quarry), []);
         stage.Chase.Value.Angles.AddRange(AnglesTo(road, metresBehind));
