@@ -26,4 +26,28 @@ public sealed class OperationsScreenTests : MenuTest
         Assert.Equal(SpecialOperationType.Pistol,
             Assert.IsType<ConfSpecialOperationLevel>(GameContext.Instance.CurrentConfLevel).operationType);
     }
+
+    [IsolatedTheory]
+    [InlineData(SpecialOperationType.Pistol, 11)]
+    [InlineData(SpecialOperationType.SniperRiffle, 8)]
+    [InlineData(SpecialOperationType.AssaultRiffle, 15)]
+    public void AnOperationIsStartedFromItsCardWonWaveByWaveAndLeadsBackToTheMenu(SpecialOperationType type, int waves)
+    {
+        const int Completed = 59;
+        var navigator = new Navigator(Host);
+        LevelLauncher.StartMenu(Host, Completed);
+
+        // The campaign's last level is the one that opens the last operation.
+        Assert.True(navigator.GoToMenu() && navigator.OpenScreen(MainWindow.OperationsScreen), Navigator.Describe());
+        var card = Window.GetComponentsInChildren<OperationView>()
+            .Single(view => view._confSpecialOperation.SpecialOperationLevel.operationType == type);
+        Assert.True(new Hand(Host).ScrollToAndTap(card._button));
+        Assert.True(LevelLauncher.AwaitStart(Host), Navigator.Describe());
+
+        Assert.Equal(Outcome.Won, new Marksman(Host).Play());
+
+        Assert.True(navigator.GoToMenu() && Navigator.IsInMenu, Navigator.Describe());
+        Assert.Equal(waves, Events.Count(name => name == "mission_wave_complete"));
+        Assert.Equal(Completed, (int)Save.Progress.CompletedLevels);
+    }
 }

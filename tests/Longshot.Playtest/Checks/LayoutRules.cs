@@ -76,8 +76,10 @@ internal static class LayoutRules
     private static bool IsHidden(Vector3 eye, Vector3 point) =>
         PhysicsWorld.Raycast(eye, (point - eye).Normalized, out _, Vector3.Distance(eye, point));
 
+    // The convoys of later stages wait in one place, out of sight.
     private static IEnumerable<Finding> Crowding(LevelDraft level) =>
         from first in level.Units.Index()
+        where !level.Stages.Exists(stage => stage.Chase is not null && stage.Hostiles.Contains(first.Item))
         from second in level.Units.Skip(first.Index + 1)
         where Vector3.Distance(first.Item.Transform.Position, second.Transform.Position) < ElbowRoomMetres
         select new Finding($"{first.Item.Name} and {second.Name} stand in one another.", "");

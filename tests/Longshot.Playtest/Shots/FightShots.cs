@@ -14,7 +14,7 @@ internal sealed class FightShots : IShotSet
         ["unit-kneeling"] = ("forest/05", 0, unit => unit.GetComponent<EnemyCombatPointsContainer>()?.Points is
             [{ CombatPointType: CombatPointType.Default, PointPositionType: CombatPointPositionType.Sit }]),
         ["unit-kamikaze"] = ("forest/05", 1, unit => Is(unit, EnemyType.Kamikadze)),
-        ["unit-kidnapper"] = ("forest/04", 1, unit => Is(unit, EnemyType.Kidnapper)),
+        ["unit-kidnapper"] = ("forest/03", 1, unit => Is(unit, EnemyType.Kidnapper)),
         ["unit-carrier"] = ("forest/06", 0, unit => Is(unit, EnemyType.WithKeys)),
         ["unit-player"] = ("forest/05", 0, unit => unit is PlayerUnit),
     };

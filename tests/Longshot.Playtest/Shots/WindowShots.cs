@@ -10,9 +10,9 @@ internal sealed class WindowShots : IShotSet
     private static readonly Dictionary<string, (string Level, Action<ShotStudio> Take)> Scenes = new()
     {
         ["first"] = ("forest/01", FirstLevel),
-        ["fight"] = ("forest/07", Fight),
+        ["fight"] = ("alternates/04", Fight),
         ["win"] = ("forest/05", Win),
-        ["lose"] = ("forest/08", Lose),
+        ["lose"] = ("forest/02", Lose),
         ["cards"] = ("forest/06", Cards),
     };
 
