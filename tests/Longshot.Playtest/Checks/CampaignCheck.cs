@@ -69,7 +69,7 @@ internal sealed class CampaignCheck : IContentCheck
         var stages = files.SelectMany(file => file.Stages).ToList();
         var objects = stages.SelectMany(stage => stage.Objects).ToList();
         var people = stages.SelectMany(stage => stage.Units).Concat(objects.SelectMany(thing => thing.Crew ?? []));
-        var enemyTypes = levels.SelectMany(level => level.Units).Select(unit => Configs.Get<ConfEnemy>(unit.UnitObject._alias).EnemyType);
+        var enemyTypes = levels.SelectMany(level => level.Units).Select(unit => unit.UnitObject.Proto.EnemyType);
         var goals = levels.SelectMany(level => level.Stages).SelectMany(stage => stage.Stage.levelStageGoals);
         var goalTypes = typeof(LevelStageGoal).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(LevelStageGoal)));
         var weaponTypes = Enum.GetValues<EnumItemType>().Where(type => Casting.AliasOf(type) is not null);
