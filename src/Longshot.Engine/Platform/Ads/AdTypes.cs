@@ -57,7 +57,11 @@ public enum AdAudience
 }
 
 /// <summary>One showing of an advertisement, and who served it.</summary>
-public readonly record struct AdImpression(AdType Type, string Network, string? CreativeId);
+public readonly record struct AdImpression(AdType Type, string Network, string? CreativeId)
+{
+    /// <summary>The network, with the creative in brackets when that is known.</summary>
+    public string Source => string.IsNullOrEmpty(CreativeId) ? Network : $"{Network}({CreativeId})";
+}
 
 /// <summary>What the service knows once a manager is initialised.</summary>
 public sealed record AdConfiguration(IAdManager Manager, AdConsent Consent);

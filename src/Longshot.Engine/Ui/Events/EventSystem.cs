@@ -8,6 +8,9 @@ public sealed class EventSystem : Component
     /// <summary>The first enabled one.</summary>
     public static EventSystem? Current => All.Find(static system => system.IsActiveAndEnabled);
 
+    /// <summary>The object that last claimed the selection.</summary>
+    [NotCopied] public GameObject? Selected { get; set; }
+
     internal static bool IsSwitchedOff => All.Exists(static system => !system.Enabled);
 
     protected override void OnWake() => All.Add(this);

@@ -31,7 +31,7 @@ public abstract class ImmediateOverlay : Component
     private Vector2 _pressPoint;
     private Vector2 _lastPoint;
 
-    private static Vector2 Point => new(Pointer.Position.X, Screen.Height - Pointer.Position.Y);
+    protected static Vector2 Point => new(Pointer.Position.X, Screen.Height - Pointer.Position.Y);
 
     /// <summary>Declares this frame's controls.</summary>
     protected abstract void OnGui();

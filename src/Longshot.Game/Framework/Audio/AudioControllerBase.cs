@@ -124,6 +124,13 @@ public abstract class AudioControllerBase
     /// <summary>False in the first half of a transition's loading, when new sounds are refused.</summary>
     public static bool IsValidPlay() => valid_play |= !SceneLoaderBase.IsLoadingLevel;
 
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
+    internal static void AddMuteMusicToHiddenMenu(RectTransform parent)
+    {
+        var music = GetGroup((int)StreamGroup.MUSIC);
+        CanvasConstructor.AddToggle(parent, "Enable Music", !music.IsMuted(), (_, on) => music.Mute(!on, save_prefs: false));
+    }
+
     private static void OnScreenObscured()
     {
         ReleaseLeaveMusic();

@@ -52,5 +52,9 @@ public static class OrvikDebugExtensions
     /// <summary>Runs a step whose failure is logged on the channel and goes no further.</summary>
     public static void Guard(this OrvikDebug channel, string message, Action? step) => Utils.Guard(step, Tag(channel) + message);
 
+    [HiddenMenuExtension(HiddenMenuExtension.Utility, priority = 100)]
+    internal static void AddDebugToggleToHiddenMenu(RectTransform parent) => CanvasConstructor.AddToggle(
+        parent, "Debug Orvik", debugMode[(int)OrvikDebug.Game] == true, (_, on) => Array.Fill(debugMode, on ? true : null));
+
     private static string Tag(OrvikDebug channel) => $"Orvik {channel} ► ";
 }

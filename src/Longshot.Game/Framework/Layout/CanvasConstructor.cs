@@ -8,8 +8,8 @@ public class CanvasConstructor
     private const float LargestFontSize = 40f;
     private const float SmallestFontSize = 10f;
 
-    private static readonly Vector4 Filling = new(0f, 0f, 1f, 1f);
-    private static readonly Vector4 AlongTop = new(0f, 1f, 1f, 1f);
+    protected static readonly Vector4 Filling = new(0f, 0f, 1f, 1f);
+    protected static readonly Vector4 AlongTop = new(0f, 1f, 1f, 1f);
 
     /// <param name="parent">By default the service canvas.</param>
     public CanvasConstructor(string name, Transform? parent = null) =>
@@ -143,7 +143,7 @@ public class CanvasConstructor
     private static Image AddFace(string name, Transform parent, Color color) =>
         AddObject(name, parent, out _).Add(new Image { Color = color });
 
-    private static RectTransform Place(RectTransform tran, Vector4 anchor, Rect rect, Vector2 pivot)
+    protected static RectTransform Place(RectTransform tran, Vector4 anchor, Rect rect, Vector2 pivot)
     {
         (tran.Pivot, tran.AnchorMin, tran.AnchorMax) = (pivot, new Vector2(anchor.X, anchor.Y), new Vector2(anchor.Z, anchor.W));
         (tran.AnchoredPosition, tran.SizeDelta) = (rect.Min, rect.Size);

@@ -22,6 +22,11 @@ public sealed class SceneLoader : SceneLoaderBase
     public static TransitionHandler? SwitchToScene(Scenes target, TransitionMethod method, float fadeDuration, LoadMode mode) =>
         SwitchToScene(target.ToString(), method, fadeDuration, mode);
 
+    /// <param name="show_ads">Shows an interstitial while the screen is black, if one is ready.</param>
+    public static TransitionHandler? SimulateTransition(Action? on_screen_obscured, bool show_ads, float duration = -1f) =>
+        SimulateTransition(
+            on_screen_obscured, show_ads && AdsManager.IsAdReady(AdType.Interstitial) ? AdsManager.ShowInterstitial : null, duration);
+
     /// <returns><see cref="Scenes.None"/> in a scene that the enumeration does not name.</returns>
     public static Scenes GetCurrentScene() => Parse(SceneManager.Active);
 

@@ -31,6 +31,17 @@ public partial class SceneLoaderBase
         return SwitchToScene(target, chosen == TransitionMethod.None ? 0f : fadeDuration);
     }
 
+    /// <inheritdoc cref="TransitionViaEmpty"/>
+    public static TransitionHandler? SwitchViaEmpty(string target) => ApplyTransition(new TransitionViaEmpty(target, GetFadeType()));
+
+    /// <inheritdoc cref="SimulationTransitionHandler"/>
+    public static TransitionHandler? SimulateTransition(Action? on_screen_obscured, Action? show_ads = null, float duration = -1f) =>
+        ApplyTransition(new SimulationTransitionHandler(on_screen_obscured, show_ads, duration));
+
+    /// <inheritdoc cref="SimulationTransitionOffersHandler"/>
+    public static TransitionHandler? SimulateTransition(string name, Action? on_screen_obscured, float duration = -1f) =>
+        ApplyTransition(new SimulationTransitionOffersHandler(name, on_screen_obscured, duration, GetFadeType()));
+
     /// <inheritdoc cref="SwitchToScene(string, float)" path="/returns"/>
     public static TransitionHandler? ApplyTransition(TransitionHandler transition)
     {

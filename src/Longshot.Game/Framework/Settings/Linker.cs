@@ -51,3 +51,13 @@ public sealed class PointerClickHandler : Orvik.PointerClickHandler
 {
     internal LinkerWarning lm;
 }
+
+public sealed class LanguageTextKey : Localization.LanguageTextKey
+{
+    internal LinkerWarning lm;
+}
+
+public sealed class SlidingPanel : Localization.SlidingPanel
+{
+    internal LinkerWarning lm;
+}

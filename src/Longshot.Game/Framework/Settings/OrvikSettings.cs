@@ -13,6 +13,10 @@ public static class OrvikSettings
 
     public static bool AllowedAssetBundles => settings.asset_bundle_storage_enabled;
 
+    [HiddenMenuExtension(HiddenMenuExtension.Utility)]
+    internal static void AddUnlockProgressToHiddenMenu(RectTransform parent) =>
+        CanvasConstructor.AddToggle(parent, "Unlock progress", isUnlockedProgress, (_, on) => isUnlockedProgress = on);
+
     private static OrvikSettingsData Init()
     {
         var record = ResourceStore.Load<OrvikSettingsData>(ResourcePath)

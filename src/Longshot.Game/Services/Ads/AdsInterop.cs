@@ -46,8 +46,7 @@ public static class AdsInterop
             {
                 Device.Preferences.SetInt(EnabledPreference, bounded == minimumAds ? 0 : (int)bounded);
                 NextFrameCall.SavePrefs();
-                enabledAdsFlags = bounded;
-                enabledAdsChange?.Invoke(bounded);
+                EnableWithoutStoring(bounded);
             }
         }
     }
@@ -95,6 +94,13 @@ public static class AdsInterop
         }
 
         return requested;
+    }
+
+    /// <summary>Changes the enabled formats for this run only.</summary>
+    internal static void EnableWithoutStoring(AdTypeFlags formats)
+    {
+        enabledAdsFlags = Bound(formats);
+        enabledAdsChange?.Invoke(enabledAdsFlags);
     }
 
     private static AdTypeFlags Bound(AdTypeFlags formats) => (formats | minimumAds) & supportedAds;

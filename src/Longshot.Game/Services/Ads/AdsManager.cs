@@ -185,6 +185,6 @@ public static partial class AdsManager
         rewardedFailOnceEvent?.InvokeAndClear();
     }
 
-    private static void CallbackSaveImpression(AdImpression meta) => Device.Preferences.SetString(
-        LastNetworkPreference + meta.Type, string.IsNullOrEmpty(meta.CreativeId) ? meta.Network : $"{meta.Network}({meta.CreativeId})");
+    private static void CallbackSaveImpression(AdImpression meta) =>
+        Device.Preferences.SetString(LastNetworkPreference + meta.Type, meta.Source);
 }

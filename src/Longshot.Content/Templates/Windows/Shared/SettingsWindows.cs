@@ -34,7 +34,7 @@ internal sealed class SettingsWindows : IContentPack
         var language = Chooser().Wide(ChooserWidth);
         var quality = Chooser().Wide(ChooserWidth).Tap(dropdown => dropdown.TranslatesOptions = true);
         return Dimmer(Dialog(
-            Title("Settings_Title"),
+            Title("Settings_Title").Touchable().Having(new HiddenInformation()),
             SoundAndVibration(out window._soundBox, out window._vibrationBox).With(
                 SettingRow("globe", "Settings_Language", language.Having(new ChangeLanguage { activeItemText = language.Caption })),
                 SettingRow("quality", "Settings_Quality", quality.Having(new ChangeQuality()))),

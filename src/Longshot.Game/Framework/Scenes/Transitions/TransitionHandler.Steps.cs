@@ -81,6 +81,14 @@ public abstract partial class TransitionHandler
         ? ServiceFade.FadeScreen(target, seconds, callback, fade_color)
         : ServiceFade.FadeScreenFillAmount(target, seconds, callback, visible_loading_ui);
 
+    protected void ShowLoadingUI()
+    {
+        if (visible_loading_ui)
+        {
+            ServiceFade.ShowLoadingUI();
+        }
+    }
+
     protected void ScreenObscured()
     {
         if (allow_screen_obscured_event)
