@@ -34,4 +34,15 @@ public abstract class FrameworkTest : GameTest
         AdsManager.CreateManager();
         AdsInterop.enabledAds = AdTypeFlags.Everything;
     }
+
+    protected class StallOffer : SceneOfferBase
+    {
+        public override int priority => -10;
+
+        public override bool type => false;
+
+        public override string OfferScene => Stall;
+
+        public override ICollection<string> ScenesList => [Home];
+    }
 }

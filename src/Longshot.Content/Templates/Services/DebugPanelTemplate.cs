@@ -1,4 +1,5 @@
 using Longshot.Content.Levels;
+using Longshot.Content.Records;
 using static Longshot.Content.Templates.Kit;
 
 namespace Longshot.Content.Templates;
@@ -41,7 +42,7 @@ internal sealed class DebugPanelTemplate : IContentPack
 
     private static ScrollView Levels(DebugLevelsPanel list)
     {
-        var locations = ResourceStore.LoadAll<ConfLocation>("ScriptableObjects/Configs/locations");
+        var locations = ResourceStore.LoadAll<ConfLocation>(RecordPack.PathOf("locations"));
         list.debugLocationLevelsItems = [.. locations.OrderBy(location => location._locationType).Select(Location)];
         list.debugSpecialOperationsItems = [Operations()];
         return ScrollList([.. list.debugLocationLevelsItems, .. list.debugSpecialOperationsItems]);

@@ -122,17 +122,6 @@ public sealed class TransitionTests : FrameworkTest
         return SceneLoaderBase.GetCurrentSceneName();
     }
 
-    private class StallOffer : SceneOfferBase
-    {
-        public override int priority => -10;
-
-        public override bool type => false;
-
-        public override string OfferScene => Stall;
-
-        public override ICollection<string> ScenesList => [Home];
-    }
-
     private sealed class AdOffer : StallOffer, ISceneOffer
     {
         public override bool type => true;

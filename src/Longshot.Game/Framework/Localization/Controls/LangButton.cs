@@ -1,4 +1,4 @@
-using Language = Orvik.Localization.Languages.Language;
+using Language = Languages.Language;
 
 namespace Orvik.Localization;
 
