@@ -59,10 +59,12 @@ public sealed class DeveloperMenuTests : GameTest
         Assert.NotNull(Developer.Label("Banner advertisement"));
         Assert.Equal(0, Device.Preferences.GetInt("typesadsavailable"));
 
+        _developer.Press("Rate app");
         _developer.Press("Close");
         Assert.True(Host.RunUntil(() => Navigator.IsInMenu));
-        Assert.True(new Navigator(Host).GoToLevel());
+        Host.Run(2f);
         Assert.Null(Developer.Label("Banner advertisement"));
+        Assert.True(new Navigator(Host).GoToLevel());
         Assert.Equal((AdTypeFlags.None, 1f), (AdsInterop.enabledAds, Time.Scale));
     }
 

@@ -23,7 +23,7 @@ public sealed class SettingsControlTests : FrameworkTest
 
         toggles[1].IsOn = true;
         Host.Step(5);
-        Assert.Equal(("Играть", "Designed", "Язык: Русский"), (known.Value, unknown.Value, button.language_text.Value));
+        Assert.Equal(("Играть", "Designed", "Язык: Русский"), (known.Value, unknown.Value, button.language_text!.Value));
         Assert.Equal("Russian", button.GetButtonImage().Sprite!.AssetName);
         Assert.False(toggles[0].IsOn);
 

@@ -27,7 +27,7 @@ public sealed partial class HiddenInformation : Component, IPointerClickHandler
         SceneManager.SetActive(SceneManager.CreateEmpty(SceneName));
         SceneManager.UnloadAsync(left);
         new GameObject("Camera").AddComponent<AudioListener>().GameObject
-            .Add(new Camera { Clear = CameraClear.SolidColor, BackgroundColor = Color.FromBytes(140, 57, 57) });
+            .Add(new Camera { Clear = CameraClear.Color, BackgroundColor = Color.FromBytes(140, 57, 57) });
         _ = new AccessWindow(passValue, ShowWindow, left.Name, destroyWindowOnSuccses: true);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class HiddenInformation : Component, IPointerClickHandler
     protected override void OnUpdate()
     {
         if (Pointer.WasPressed && TryGetComponent<Collider>(out var own) && Camera.Main is { } camera
-            && Physics.Raycast(camera.ScreenPointToRay(Pointer.Position), out var hit, camera.FarClip) && hit.Collider == own)
+            && PhysicsWorld.Raycast(camera.ScreenPointToRay(Pointer.Position), out var hit, camera.FarClip) && hit.Collider == own)
         {
             CountTap();
         }

@@ -27,6 +27,20 @@ public sealed class SceneLoader : SceneLoaderBase
         SimulateTransition(
             on_screen_obscured, show_ads && AdsManager.IsAdReady(AdType.Interstitial) ? AdsManager.ShowInterstitial : null, duration);
 
+    [Obsolete("Use the banner members of AdsManager.")]
+    public static void OverrideBannerSettings(bool? visible, AdPosition position)
+    {
+        AdsManager.SetBannerPosition(position);
+        if (visible == true)
+        {
+            AdsManager.ShowSmallBanner();
+        }
+        else if (visible == false)
+        {
+            AdsManager.HideSmallBanner();
+        }
+    }
+
     /// <returns><see cref="Scenes.None"/> in a scene that the enumeration does not name.</returns>
     public static Scenes GetCurrentScene() => Parse(SceneManager.Active);
 

@@ -73,6 +73,8 @@ public static partial class AdsManager
         {
             FollowEndings(promo = service.Initialize(new AdManagerOptions(1, AdTypeFlags.Interstitial)));
         }
+
+        bannerLifecycle.RestoreImpression();
     }
 
     private static IAdManager? InitializeMain(IAdService service, AdTypeFlags formats)
