@@ -33,6 +33,7 @@ public sealed class DeveloperMenuTests : GameTest
         _blockFails = true;
         _developer.OpenMenu();
         Assert.NotNull(Developer.Label("- - - ADS - - -"));
+        Assert.Null(SceneManager.FindByName("Progress"));
         Assert.Contains("Hidden menu attach GUIBlock extension failed. Target: ", Assert.Single(TakeErrors()));
         Assert.DoesNotContain(Host.Log, entry => entry.Message.Contains(Developer.AccessCode));
     }

@@ -79,7 +79,7 @@ public sealed partial class HiddenInformation
             }
 
             Advance(1f);
-            loading.Destroy();
+            loading.GameObject.Destroy();
 
             void Advance(float progress)
             {

@@ -16,7 +16,7 @@ public sealed class DebugLocationLevelsItem : Component
 
     protected override void OnWake()
     {
-        locationNameText.Value = $"{confLocation.name} Location";
+        locationNameText.Value = $"{Terms.Search(confLocation.name) ?? confLocation.name} Location";
         foreach (var (button, level) in debugLevelButtons.Zip(confLocation.levels))
         {
             button.Initialize($"Level: {level.levelNumber} ({level.levelType})", level.levelNumber);
