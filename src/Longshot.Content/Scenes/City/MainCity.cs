@@ -3,8 +3,7 @@ using Longshot.Content.Templates;
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>
-/// A city at sunset. Six sites face a six-sided block across a ring road. The player looks down from that block's roof, or from
-/// the taller corner house to the left of a site.
+/// A city at sunset. Six sites face a six-sided block across a ring road. The player looks down from that block's roof.
 /// </summary>
 internal sealed class MainCity() : Location("MainCity", 6)
 {
@@ -54,7 +53,7 @@ internal sealed class MainCity() : Location("MainCity", 6)
             var site = world.Toward(SectorDegrees * i, SiteRadius).Site(Sites[i].Name);
             Sites[i].Build(site);
             CentralBlock.Overlook(world.At(0f, 0f, SectorDegrees * i).Site(site.SiteName), site, i);
-            CornerHouse(world.Toward(SectorDegrees * (i - 0.5f), CornerRadius).Site(site.SiteName), site, i);
+            CornerHouse(world.Toward(SectorDegrees * (i - 0.5f), CornerRadius).Site(site.SiteName), i);
         }
 
         var rim = world.Layout.Places.Vantages.Values.Select(vantage => vantage.Position).Where(point => point.Flat.Length() < RoadRadius);
@@ -92,13 +91,12 @@ internal sealed class MainCity() : Location("MainCity", 6)
         }
     }
 
-    private static void CornerHouse(Plot plot, Plot site, int turn)
+    private static void CornerHouse(Plot plot, int turn)
     {
         string[] trades = ["DELI", "BOOKS", "JAZZ", "SHOES", "PIZZA", "RADIO"];
         var roof = plot.Building(CityLook.House(turn + 1), 12f, 14f, 3);
         plot.Offset(0f, 0f, -7f).Shopfront(10f, trades[turn], turn);
         plot.Offset(6f, 0f, 2f, -90f).FireEscape(3);
         roof.Offset(-2.5f, 0f, 3.5f).RoofTank();
-        roof.Offset(4.7f, 0f, -4.8f).Vantage("corner", site.Offset(0f, 1f, 0f)).Perch(turn);
     }
 }
