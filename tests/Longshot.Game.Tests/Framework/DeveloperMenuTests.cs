@@ -10,7 +10,7 @@ public sealed class DeveloperMenuTests : GameTest
 
     public DeveloperMenuTests()
     {
-        LevelLauncher.StartMenu(Host, completed: 1);
+        LevelLauncher.StartMenu(Host, completed: 2);
         _developer = new Developer(Host);
     }
 

@@ -1,6 +1,6 @@
 namespace Orvik.SceneManagement;
 
-/// <summary>A simulated transition that asks the offers. It stays registered while an offer's scene is shown over the current one.</summary>
+/// <summary>A simulated transition that asks the offers. It stays registered while an offer's scene is shown on top.</summary>
 public sealed class SimulationTransitionOffersHandler(string name, Action? screenChanged, float duration, FadeType fadeType)
     : SimulatedTransition(name, screenChanged, duration, fadeType)
 {
