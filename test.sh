@@ -40,7 +40,7 @@ playtest() {
 }
 
 playtest check
-playtest play --levels 1-10 --operations
+playtest play --levels 1-60 --alternates --operations
 playtest play --levels 1-5 --idle
 playtest play --levels 1 --window --fps 30
 playtest journey --until 12
