@@ -5,7 +5,7 @@ namespace Longshot.Engine.Platform;
 public interface IHttp
 {
     /// <summary>One GET request. The task never faults: a failure is in the response. A routine may yield it.</summary>
-    Task<HttpResponse> GetAsync(string address);
+    Task<HttpResponse> GetAsync(string address, string? userAgent = null);
 }
 
 /// <param name="Error">Nothing when the request succeeded.</param>

@@ -11,11 +11,18 @@ public sealed class LocalHttp : IHttp
         MaxResponseContentBufferSize = LargestBodyBytes,
     };
 
-    public async Task<HttpResponse> GetAsync(string address)
+    public async Task<HttpResponse> GetAsync(string address, string? userAgent = null)
     {
         try
         {
-            return new HttpResponse(await Client.GetByteArrayAsync(address).ConfigureAwait(false));
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            if (userAgent is not null)
+            {
+                request.Headers.TryAddWithoutValidation("User-Agent", userAgent);
+            }
+
+            using var response = await Client.SendAsync(request).ConfigureAwait(false);
+            return new HttpResponse(await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync().ConfigureAwait(false));
         }
         catch (Exception exception)
         {

@@ -1,3 +1,5 @@
+using Notifications;
+
 namespace Veltrane.Quarn;
 
 /// <summary>Holds the services that last for the whole run, and saves the game when the application pauses or quits.</summary>
@@ -12,6 +14,7 @@ public sealed class GameContext : Component
     private static TimeRewards _timeRewards = null!;
     private static IRemoteConfigProvider _remoteConfigProvider = null!;
     private static ILevelEntityService _levelEntityService = null!;
+    private static NotificationControllerWrapper? _notificationController;
     private static QuestsTracker? _questsTracker;
     private static IConfigGameLevelsProvider? _configGameLevelsProvider;
 
@@ -58,6 +61,8 @@ public sealed class GameContext : Component
 
     public ILevelEntityService LevelEntityService => _levelEntityService;
 
+    public INotificationController NotificationController => _notificationController!;
+
     public PersistentMemory LMemory => _persistentMemory;
 
     [StartHook(StartPhase.BeforeFirstScene)]
@@ -73,6 +78,7 @@ public sealed class GameContext : Component
             .InitQualityPresetController(out _qualityPresetController)
             .CreateConfigProvider(out _configGameLevelsProvider)
             .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider)
+            .InitNotificationController(out _notificationController)
             .GetLevelEntityService(out _levelEntityService);
         _remoteConfigProvider = new DefaultConfigs();
         _questsTracker = new QuestsTracker(Instance);
@@ -107,9 +113,19 @@ public sealed class GameContext : Component
 
     protected override void OnApplicationPause(bool paused)
     {
+        if (_progressWasReset)
+        {
+            return;
+        }
+
         if (paused)
         {
             SaveGameState();
+            _notificationController?.Paused();
+        }
+        else
+        {
+            _notificationController?.UnPaused();
         }
     }
 
@@ -117,6 +133,11 @@ public sealed class GameContext : Component
 
     protected override void OnDisable()
     {
+        if (!_progressWasReset)
+        {
+            EngineLog.Guard(() => _notificationController?.Dispose());
+        }
+
         _questsTracker?.Dispose();
         _configGameLevelsProvider?.Dispose();
         Save.Progress?.Dispose();

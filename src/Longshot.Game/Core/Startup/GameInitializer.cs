@@ -1,4 +1,5 @@
 using LevelOverrideCommands;
+using Notifications;
 
 namespace Veltrane.Quarn;
 
@@ -118,6 +119,18 @@ public sealed class GameInitializer : Component
         if (!Save.GlobalTime.IsFirstEntry && !Save.Inventory.ExistWasEquippedItem)
         {
             Save.Inventory.SetAllItemsAsEquipped();
+        }
+
+        return this;
+    }
+
+    public GameInitializer InitNotificationController(out NotificationControllerWrapper controller)
+    {
+        var conf = Configs.Get<ConfGameNotifications>("game_notifications");
+        controller = new NotificationControllerWrapper(this, conf, new NotificationStorage(), new NotificationScheduler(), isTest: false);
+        if (Save.Progress.WasAskedNotificationPermission)
+        {
+            controller.InitNotifications();
         }
 
         return this;

@@ -153,6 +153,12 @@ public sealed class LevelController : Component
 
     public void LevelBaseOnEnded(EnumLevelResult result)
     {
+        if (!Save.Progress.WasAskedNotificationPermission
+            && Save.Progress.CompletedLevels >= Remotes.Value(IRemoteConfigProvider.PUSH_REQUEST_LEVEL).LongValue)
+        {
+            GameContext.Instance.NotificationController.InitNotifications();
+        }
+
         if (result == EnumLevelResult.DEFEAT)
         {
             levelBase.LevelAnalyticsService.LevelLose();

@@ -14,7 +14,7 @@ public static class ConstSettings
     public static string GetApplicationAlias() => GetApplicationAlias(Device.Info.Platform);
 
     public static string GetApplicationAlias(PlatformKind platform) =>
-        platform == PlatformKind.Ios ? "" : Utils.GetApplicationBundle(platform);
+        platform == PlatformKind.Ios ? IosStoreId() : Utils.GetApplicationBundle(platform);
 
     public static string GetMarketURL(string? alias)
     {
@@ -54,4 +54,7 @@ public static class ConstSettings
             ? Path.Combine(folder, alias.Split('/', '\\')[0] + ".png")
             : null;
     }
+
+    private static string IosStoreId() =>
+        ApplicationInfo.GetCurrent() is { } info && info.bundleId == Utils.GetApplicationBundle(PlatformKind.Ios) ? info.trackId : "";
 }

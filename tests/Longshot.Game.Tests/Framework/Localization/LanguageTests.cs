@@ -34,6 +34,6 @@ public sealed class LanguageTests : FrameworkTest, IHttp
         Assert.Equal(Table, File.ReadAllText(LoadableLangText.GetCachePath("https://texts.invalid/english")!));
     }
 
-    Task<HttpResponse> IHttp.GetAsync(string address) =>
+    Task<HttpResponse> IHttp.GetAsync(string address, string? userAgent) =>
         Task.FromResult(new HttpResponse(Encoding.UTF8.GetBytes(address.EndsWith("english.json") ? Table : "<html>")));
 }
