@@ -138,7 +138,7 @@ public static class TenjinProvider
     internal static float AddInfoToHiddenMenu(RectTransform parent, float height)
     {
         var source = !Device.Preferences.Has(ReceivedKey) ? "not known yet" : IsOrganicUser ? Organic : "not organic";
-        CanvasConstructor.AddText($"Attribution {TenjinSdkInitTracker.Version}: {source}", parent, InfoLineHeight, -height);
+        CanvasConstructor.AddText($"Attribution {TenjinSdkInitTracker.Version}: {source}", parent, InfoLineHeight, height);
         return height + InfoLineHeight;
     }
 

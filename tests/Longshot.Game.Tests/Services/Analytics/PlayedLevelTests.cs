@@ -20,9 +20,9 @@ public sealed class PlayedLevelTests : LevelTest
             "level_index_map level_index_id weapon_id duration_sec enemies_killed headshots hit shots_fired accuracy coins_earned "
                 + "player_health",
             KeysOf("Level_complete"));
-        Assert.Equal(1, (int)Reported("Level_complete")[0]["enemies_killed"]!);
+        Assert.Equal(1, (int)Reported("Level_complete").Single()["enemies_killed"]!);
         Assert.True(Save.Progress.WasAskedNotificationPermission);
     }
 
-    private static string KeysOf(string name) => string.Join(' ', Assert.Single(Reported(name)).AsObject().Select(pair => pair.Key));
+    private static string KeysOf(string name) => string.Join(' ', Reported(name)[^1].AsObject().Select(pair => pair.Key));
 }
