@@ -33,6 +33,7 @@ internal static class DesktopHost
         try
         {
             start();
+            WarmUp.Begin();
             RunFrames(window, new WindowInput(passAllKeys: developerMode));
         }
         finally

@@ -1,5 +1,6 @@
 using Longshot.Content;
 using Longshot.Content.Levels;
+using Longshot.Desktop.Hosting;
 using Longshot.Playtest.Bot;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -11,6 +12,8 @@ internal sealed class BenchVerb : IVerb
     private const int LightestPresetIndex = 3;
     private const float MenuSeconds = 6f;
     private const float FightSeconds = 20f;
+
+    private static readonly TimeSpan BootScreenTime = TimeSpan.FromSeconds(5.4);
 
     public string Usage => "bench [--scene menu|forest/03] [--preset default|lightest]";
 
@@ -50,9 +53,11 @@ internal sealed class BenchVerb : IVerb
                 GameContext.Instance.QualityPresetController.CurrentPresetIdx = LightestPresetIndex;
             }
 
-            // As in the game, the window has drawn the boot screen by now.
+            // As in the game, the boot screen is drawn first, and the code warms up for as long as it shows.
+            var warmUp = WarmUp.Begin();
             host.Step();
             host.Window.Present();
+            warmUp.Join(BootScreenTime);
             beforeLoad = host.TotalMilliseconds;
         }
 

@@ -1,7 +1,15 @@
+using System.Runtime.InteropServices;
+
 namespace Longshot.Desktop.Rendering;
 
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    // Scratch space: meshes are uploaded when they first come into view, which is often in the middle of a fight.
+    private static readonly Dictionary<(Vector3, uint), int> Numbers = [];
+    private static readonly List<Vertex> Converted = [];
+    private static readonly List<Vertex> Welded = [];
+    private static readonly List<int> WeldedIndices = [];
+
     private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _vertices = Gl.Create(Gl.GenBuffers);
     private readonly uint _indices = Gl.Create(Gl.GenBuffers);
@@ -29,21 +37,23 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>The shape alone. Flat-shaded faces share no vertices; welded, there are about a quarter as many to move.</summary>
     public static GpuMesh SilhouetteOf(Mesh mesh)
     {
-        var numbers = new Dictionary<(Vector3, uint), int>();
         var all = VerticesOf(mesh);
-        var welded = new List<Vertex>();
-        var indices = new int[mesh.Indices.Length];
-        for (var i = 0; i < indices.Length; i++)
+        Numbers.Clear();
+        Welded.Clear();
+        WeldedIndices.Clear();
+        foreach (var index in mesh.Indices)
         {
-            var vertex = all[mesh.Indices[i]];
-            if (!numbers.TryGetValue((vertex.Position, vertex.Bones), out indices[i]))
+            var vertex = all[index];
+            if (!Numbers.TryGetValue((vertex.Position, vertex.Bones), out var number))
             {
-                numbers[(vertex.Position, vertex.Bones)] = indices[i] = welded.Count;
-                welded.Add(vertex);
+                Numbers[(vertex.Position, vertex.Bones)] = number = Welded.Count;
+                Welded.Add(vertex);
             }
+
+            WeldedIndices.Add(number);
         }
 
-        return new GpuMesh([.. welded], indices);
+        return new GpuMesh(CollectionsMarshal.AsSpan(Welded), CollectionsMarshal.AsSpan(WeldedIndices));
     }
 
     /// <summary>Draws several spans of the indices in one call; offsets are in bytes.</summary>
@@ -68,9 +78,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.Delete(Gl.DeleteBuffers, _indices);
     }
 
-    private static Vertex[] VerticesOf(Mesh mesh)
+    /// <returns>Valid until the next call.</returns>
+    private static Span<Vertex> VerticesOf(Mesh mesh)
     {
-        var vertices = new Vertex[mesh.Positions.Length];
+        CollectionsMarshal.SetCount(Converted, mesh.Positions.Length);
+        var vertices = CollectionsMarshal.AsSpan(Converted);
         for (var i = 0; i < vertices.Length; i++)
         {
             var normal = mesh.Normals[i] * 127.5f + new Vector3(127.9f);

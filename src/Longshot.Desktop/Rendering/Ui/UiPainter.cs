@@ -133,6 +133,8 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
             {
                 Rlgl.UpdateTexture(_atlas, patch.X, patch.Y, patch.Width, patch.Height, PixelFormat.UncompressedR8G8B8A8, data);
             }
+
+            patch.Release();
         }
     }
 

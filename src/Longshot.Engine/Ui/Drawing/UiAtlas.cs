@@ -1,10 +1,15 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Longshot.Engine.Ui;
 
 /// <summary>New pixels for a part of the atlas, in the form of <see cref="Picture.Pixels"/>.</summary>
-public readonly record struct AtlasPatch(int X, int Y, int Width, int Height, byte[] Pixels);
+public readonly record struct AtlasPatch(int X, int Y, int Width, int Height, byte[] Pixels)
+{
+    /// <summary>Gives the pixels' memory back, once they are in the texture.</summary>
+    public void Release() => ArrayPool<byte>.Shared.Return(Pixels);
+}
 
 /// <summary>Where to take pixels from; no texture means the atlas.</summary>
 /// <param name="Uv">From the lower left of what is shown to its upper right, so its height is negative for rows stored top first.</param>
@@ -97,7 +102,7 @@ public sealed class UiAtlas
     /// <summary>Repeats the outermost pixels once, so that filtering at an edge never reaches a neighbour.</summary>
     private static byte[] Padded(byte[] pixels, int width, int height)
     {
-        var padded = new byte[(width + 2) * (height + 2) * 4];
+        var padded = ArrayPool<byte>.Shared.Rent((width + 2) * (height + 2) * 4);
         for (var y = 0; y < height + 2; y++)
         {
             var source = pixels.AsSpan(Math.Clamp(y - 1, 0, height - 1) * width * 4, width * 4);
