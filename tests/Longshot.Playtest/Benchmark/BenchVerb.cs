@@ -9,13 +9,23 @@ namespace Longshot.Playtest.Benchmark;
 internal sealed class BenchVerb : IVerb
 {
     private const string Menu = "menu";
+    private const string Crowd = "crowd";
     private const int LightestPresetIndex = 3;
-    private const float MenuSeconds = 6f;
+    private const float QuietSeconds = 10f;
     private const float FightSeconds = 20f;
+
+    /// <summary>Twelve people in one view, going about their business: the cost of the world and of animation, without a fight.</summary>
+    private const string CrowdLevel = """
+        stages:
+          - from: sawmill_ridge
+            units: [{ patrol: [sawmill_patrol] }, { patrol: [sawmill_crossing], mode: ping_pong }, { at: sawmill_saw }, { at: sawmill_logs },
+              { at: sawmill_balcony_left }, { at: sawmill_balcony }, { at: sawmill_gate_left }, { at: sawmill_gate }, { at: sawmill_door },
+              { at: sawmill_planks }, { at: sawmill_roof_crates }, { at: sawmill_yard_right }]
+        """;
 
     private static readonly TimeSpan BootScreenTime = TimeSpan.FromSeconds(5.4);
 
-    public string Usage => "bench [--scene menu|forest/03] [--preset default|lightest]";
+    public string Usage => "bench [--scene menu|crowd|forest/03] [--preset default|lightest]";
 
     public bool Run(Arguments arguments)
     {
@@ -26,7 +36,7 @@ internal sealed class BenchVerb : IVerb
 
         // One at a time, since each needs the whole machine.
         return Workers.RunAll(
-            from name in arguments.Text("--scene") is { } only ? [only] : HeaviestLevels().Prepend(Menu)
+            from name in arguments.Text("--scene") is { } only ? [only] : HeaviestLevels().Prepend(Crowd).Prepend(Menu)
             from quality in arguments.Text("--preset") is { } chosen ? [chosen] : (string[])[BenchResult.DefaultPreset, BenchResult.LightestPreset]
             select (string[])["bench", "--scene", name, "--preset", quality],
             atOnce: 1);
@@ -67,17 +77,24 @@ internal sealed class BenchVerb : IVerb
         }
         else
         {
-            LevelLauncher.Start(host, scene, Prepare);
+            LevelLauncher.Start(host, scene == Crowd ? ScratchLevel.Key : scene, Prepare);
         }
 
         var firstDraw = Stopwatch.StartNew();
         host.Window.Present();
         var load = host.TotalMilliseconds - beforeLoad + firstDraw.Elapsed.TotalMilliseconds;
 
-        host.BeginMeasuring();
-        if (scene == Menu)
+        if (scene == Crowd)
         {
-            host.Run(MenuSeconds);
+            ScratchLevel.Replace(CrowdLevel);
+            host.Run(1f);
+            host.Window.Present();
+        }
+
+        host.BeginMeasuring();
+        if (scene is Menu or Crowd)
+        {
+            host.Run(QuietSeconds);
         }
         else
         {

@@ -6,7 +6,7 @@ namespace Longshot.Playtest.Bot;
 /// <summary>A level that is written on the spot, and takes the place of the campaign's second.</summary>
 internal static class ScratchLevel
 {
-    private const string Key = "forest/02";
+    public const string Key = "forest/02";
 
     /// <summary>Call while a template is being built.</summary>
     public static LevelDraft Draft(string yaml)
@@ -22,6 +22,12 @@ internal static class ScratchLevel
     public static void Start(HeadlessHost host, string yaml)
     {
         LevelLauncher.Start(host, Key);
+        Replace(yaml);
+    }
+
+    /// <summary>Restarts the running level as this one.</summary>
+    public static void Replace(string yaml)
+    {
         var level = Templates.Build(() => Draft(yaml));
         ResourceStore.Register(level.Record.prefabPath, () => level.Root.GameObject);
         GameContext.Instance.CurrentConfLevel = level.Record;
