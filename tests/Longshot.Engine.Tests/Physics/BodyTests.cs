@@ -86,6 +86,7 @@ public sealed class BodyTests : EngineTest
     [InlineData(30, 1f)]
     [InlineData(144, 1f)]
     [InlineData(60, 0.1f)]
+    [InlineData(30, 0.0015f)]
     public void ARagdollKeepsItsMotionFallsInOnePieceWithinItsLimitsAndCanBeRestored(int framesPerSecond, float timeScale)
     {
         (Host.FramesPerSecond, Time.Scale, Time.FixedStep) = (framesPerSecond, timeScale, timeScale * 0.02f);
