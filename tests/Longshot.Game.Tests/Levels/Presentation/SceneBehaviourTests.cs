@@ -122,6 +122,20 @@ public sealed class SceneBehaviourTests : StateTest
         Assert.True(missing.IsFaulted);
     }
 
+    [IsolatedFact]
+    public void AStaticBatchingGroupMarksTheRigidMeshesBelowItStatic()
+    {
+        var group = new GameObject("Props");
+        var crate = new GameObject("Crate", group.Transform).Add(new MeshRenderer());
+        var hidden = new GameObject("Hidden", group.Transform).Add(new MeshRenderer());
+        hidden.GameObject.SetActive(false);
+        var flag = new GameObject("Flag", group.Transform).Add(new SkinnedMeshRenderer());
+
+        group.AddComponent<RuntimeStaticBatchingGroup>();
+
+        Assert.Equal((true, true, false), (crate.IsStatic, hidden.IsStatic, flag.IsStatic));
+    }
+
     private static (Collider Collider, ParticleSystem Particles) Effect(string name, string tag)
     {
         var effect = new GameObject(name) { Tag = tag };
