@@ -190,6 +190,19 @@ public sealed class LevelFlowTests : LevelTest
     }
 
     [IsolatedFact]
+    public void ASkippedLevelEndsWithoutAWindowAndLeavesThePlayerAsHeWas()
+    {
+        Play(TwoStages);
+        var state = Player.CurrentState;
+        Level.Skip();
+        Host.Run(1f);
+
+        Assert.Equal((SKIP, true, state), (Level.Result, Level.IsEnded, Player.CurrentState));
+        Assert.False(UI.IsShowed<LoseWindow>() || UI.IsShowed<WinWindow>() || UI.IsShowed<PlayerWindow>());
+        Assert.Empty(TakeErrors());
+    }
+
+    [IsolatedFact]
     public void ThePausePanelStopsTheGameAndLeadsToTheMenu()
     {
         Play(TwoStages);
