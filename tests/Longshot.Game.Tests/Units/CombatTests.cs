@@ -94,7 +94,8 @@ public sealed class CombatTests : UnitTest
         Assert.DoesNotContain(blasts, hit => hit.DamageData.DamageType == EnumDamageType.EXPLOSION);
 
         Player.SetState(PlayerState.REVIVE);
-        Await(() => blasts.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }), "No grenade.", 10f);
+        Await(
+            () => blasts.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }), "No grenade.", 10f);
     }
 
     [IsolatedFact]

@@ -18,11 +18,8 @@ internal static class DeadlyBulletRules
         && root.Exists() && root.LevelStageController.Exists()
         && service.CurrentStageIndex == root.LevelStageController.Stages.Count - 1
         && root.stageObjectsHolder.GetMany<EnemyUnit>(service.CurrentStageIndex, false)
-            .FindAll(unit => unit.IsAlive && IsEvil(unit.UnitObject.Party)) is [var last]
+            .FindAll(unit => unit is { IsAlive: true, IsEvil: true }) is [var last]
         && last == enemy;
-
-    // A trap alone is no fighter: only evil counts, with or without the trap bit.
-    private static bool IsEvil(EnumParty party) => (party & ~EnumParty.TRAP) == EnumParty.EVIL;
 
     private static bool IsLastGoal(EnemyUnit enemy) =>
         enemy.UnitObject.Party == EnumParty.GROUP_BAD
