@@ -79,7 +79,7 @@ public sealed class MenuTutorialTests : MenuTest
     public void TheSeasonTutorialLeadsToTheRewardsOnToTheQuestsAndBackToTheMap()
     {
         StartMenu(completed: 2);
-        var (season, map) = (Window._menu.Buttons[MainWindow.BattlePassScreen].MyButton, Window._menu.Buttons[MainWindow.MapScreen].MyButton);
+        var (season, map) = (MenuButton(MainWindow.BattlePassScreen), MenuButton(MainWindow.MapScreen));
         var section = Window.GetScreen<MainWindowBattlePassScreen>()!.BattlePassSection;
         var step = Window.GameObject.AddComponent<BattlePassMenuTutorial>();
         (step._battlePassButton, step._mapButton) = (season, map);
@@ -109,7 +109,7 @@ public sealed class MenuTutorialTests : MenuTest
         (tutorial._fingerBattlePassButton, tutorial._fingerQuestButton) = (new GameObject("season finger"), new GameObject("quest finger"));
         tutorial._fingerBattlePassButton.SetActive(false);
         tutorial._fingerQuestButton.SetActive(false);
-        tutorial._battlePassButton = Window._menu.Buttons[MainWindow.BattlePassScreen].MyButton;
+        tutorial._battlePassButton = MenuButton(MainWindow.BattlePassScreen);
 
         tutorial.StartTutorial();
         Assert.Equal((true, false), (tutorial._fingerBattlePassButton.ActiveSelf, tutorial._fingerQuestButton.ActiveSelf));
@@ -147,6 +147,27 @@ public sealed class MenuTutorialTests : MenuTest
         Host.Step();
         Assert.Null(fingers.FingerTransform);
     }
+
+    [IsolatedFact]
+    public void AButtonStepPointsAtItsButtonUntilTheTapThatCompletesIt()
+    {
+        StartMenu(completed: 2);
+        var settings = Map._controls._settingsButton;
+        var step = Window.GameObject.AddComponent<ClickOnButtonTutorialStep>();
+        (step._button, step._fingerTransform) = (settings, settings.Transform);
+        var completions = 0;
+        step.OnCompliteState += () => completions++;
+
+        step.StartState();
+        Assert.Equal((1, 0), (Fingers(settings), completions));
+        Tap(settings);
+        step.EndState();
+        Tap(UI.GetWindow<SettingsWindow>()!._closeButton);
+        Tap(settings);
+        Assert.Equal((0, 1), (Fingers(settings), completions));
+    }
+
+    private static Button MenuButton(int screen) => Window._menu.Buttons[screen].MyButton;
 
     /// <summary>How many fingers point at the element.</summary>
     private static int Fingers(Component element) =>
