@@ -82,6 +82,19 @@ public sealed class UnplacedViewTests : StateTest
         Assert.Equal(["down", "up", "down", "up"], heard);
     }
 
+    [IsolatedFact]
+    public void ALanguageEntryNamesItsLanguageInTheCurrentOneWithThatLanguagesPicture()
+    {
+        StartServices();
+        Terms.CurrentLanguage = "Russian";
+        var entry = Place(() => Widget<LanguageItem>(item => Row(
+            Icon().Into(out item.flagImage),
+            Body().Tap(label => label.Value = "English").Into(out item.text))));
+
+        Assert.Equal(("English", "Английский"), (entry.term, entry.text.Value));
+        Assert.Same(Icons.Get("globe"), entry.flagImage.Sprite);
+    }
+
     private T Place<T>(Func<T> build) where T : Component
     {
         var shown = Templates.Build(() => build().GameObject).Instantiate(UI.Canvas.Transform).GetComponent<T>()!;
