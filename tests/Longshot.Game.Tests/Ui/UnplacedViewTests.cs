@@ -1,5 +1,6 @@
 using Longshot.Content.Pictures;
 using Longshot.Content.Templates;
+using Longshot.Playtest.Bot;
 using static Longshot.Content.Templates.Kit;
 
 namespace Longshot.Tests.Ui;
@@ -95,10 +96,44 @@ public sealed class UnplacedViewTests : StateTest
         Assert.Same(Icons.Get("globe"), entry.flagImage.Sprite);
     }
 
+    [IsolatedFact]
+    public void AnOfferWithASkipReportsEachAnswerAndCanHoldItsSkipBack()
+    {
+        // Through the menu, so that the buttons' sounds are ready.
+        LevelLauncher.StartMenu(Host, completed: 2);
+        Host.Run(1.5f);
+        UI.HideVisibleStack();
+        var section = Place(() => Widget<SkippableOffer>(offer => Column(
+            WindowKit.Offer("Claim", arrowsWidth: 96f).Sized(480f, 144f).Into(out offer._offer),
+            Widget<SkipButton>(_ => Group(SecondaryButton("Skip").Named("Button"))).Sized(480f, 144f).Into(out offer._skipButton))));
+        List<EnumRewardResult> results = [];
+        section.SetCallback(results.Add);
+        var skip = section._skipButton.GameObject.GetChild<Button>("Button");
+
+        section.ShowSkipButtonAfterTime();
+        Host.Run(2.9f);
+        Assert.False(skip.GameObject.ActiveSelf);
+        Host.Run(0.2f);
+        Host.Tap(skip.RectTransform.ScreenRect.Center);
+        Host.Tap(section._offer.RectTransform.ScreenRect.Center);
+        Host.Step();
+        Assert.Equal([EnumRewardResult.SKIP, EnumRewardResult.NEED_REWARD], results);
+
+        section.Begin();
+        Assert.Equal((false, true), (section._offer.GameObject.ActiveSelf, skip.GameObject.ActiveSelf));
+    }
+
     private T Place<T>(Func<T> build) where T : Component
     {
         var shown = Templates.Build(() => build().GameObject).Instantiate(UI.Canvas.Transform).GetComponent<T>()!;
         Host.Step();
         return shown;
+    }
+
+    private sealed class SkippableOffer : BaseRewardSection
+    {
+        [Wired] internal RewardButton _offer = null!;
+
+        public override RewardButton RewardButton => _offer;
     }
 }
