@@ -1,6 +1,7 @@
 using InterstitialRemotes;
 using Longshot.Tests.Framework;
 using Orvik.ADS;
+using Orvik.ADS.Core;
 
 namespace Longshot.Tests.Services;
 
@@ -35,6 +36,33 @@ public sealed class BannerTests : FrameworkTest
         Assert.Equal([true, false, true, false, true, true], seen);
     }
 
+    [IsolatedFact]
+    public void ABoxCoversTheShownBannerWithABorderAndShrinksToNothingWhenItHides()
+    {
+        EnableAds();
+        AdsInterop.enabledAds = AdTypeFlags.Small;
+        Host.Step();
+        _ = new SmallBannerLifecycle();
+        AdsManager.RefreshSmallBannerForCurrentScene();
+
+        // Ten world units over the screen's height.
+        var view = new GameObject("Main Camera").AddComponent<Camera>();
+        (view.Orthographic, view.OrthographicSize) = (true, 5f);
+        var holder = new GameObject("Banner cover");
+        holder.SetActive(false);
+        var box = holder.AddComponent<BoxCollider>();
+        holder.AddComponent<BannerPannelCollider>();
+        holder.SetActive(true);
+
+        var banner = AdsManager.GetBannerSizeInPX() * 10f / Screen.Height;
+        var (width, height) = (banner.X, banner.Y);
+        AssertNear(new Vector2(width + (0.2f * height), 1.2f * height), box.Size.XY);
+        AssertNear(new Vector2(0f, height / 2f), box.Center.XY);
+        AssertNear(new Vector2(0f, -5f), holder.Transform.Position.XY);
+        AdsManager.HideSmallBanner();
+        Assert.Equal(Vector2.Zero, box.Size.XY);
+    }
+
     [IsolatedTheory]
     [InlineData(2, 181f, 0, false)]
     [InlineData(3, 181f, 49, true)]
@@ -43,6 +71,9 @@ public sealed class BannerTests : FrameworkTest
     [InlineData(50, 181f, 0, false)]
     public void ThePacingRecordRefusesAtEachOfItsStrictLimits(int level, float seconds, int shownToday, bool shows) =>
         Assert.Equal(shows, InterstitialSettings.Get().CanShow(level, seconds, shownToday));
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"Expected {expected}, found {actual}.");
 
     /// <summary>Returns once the new scene is fully visible.</summary>
     private void Visit(string scene)
