@@ -227,6 +227,7 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
         var fill = needed == 0 ? 0f : Math.Clamp((float)gained / needed, 0f, 1f);
         view.UpdateProgress(level == Tiers.Count ? "max" : $"{gained}/{needed}", fill, level + 1, animate);
         view.Rewards.UpdateProgress(level, Saved.IsBought());
+        view.SetPassIsBought(Saved.IsBought());
         view.InitTimer();
         view.SetRewardsAvailableToCollect(HasAvailableToCollectRewards(level));
     }
