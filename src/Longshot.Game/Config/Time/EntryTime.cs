@@ -15,7 +15,7 @@ internal static class EntryTime
     /// <returns>None for an empty text. A text that is no date raises a format exception, which fails the load.</returns>
     public static DateTime? Parse(string? text) => string.IsNullOrEmpty(text) ? null : DateTime.Parse(text, CultureInfo.InvariantCulture);
 
-    /// <summary>In ticks of 100 nanoseconds; both sides are taken to universal time, so a change of the zone's offset does not count.</summary>
+    /// <summary>In ticks of 100 nanoseconds. Both sides are taken to universal time, so a change of offset does not count.</summary>
     public static long TicksSince(DateTime local) => UniversalTicks(Now) - UniversalTicks(local);
 
     private static long UniversalTicks(DateTime local) =>
