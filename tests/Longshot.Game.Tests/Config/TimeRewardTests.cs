@@ -52,20 +52,41 @@ public sealed class TimeRewardTests : GameTest
         }
     }
 
+    [IsolatedFact]
+    public void TheGlobalTimeCountsFromTheFirstEntryTheLastSaveAndTheLastFocus()
+    {
+        var start = new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);
+        Host.Clock.UtcNow = start;
+        var time = Reloaded(new GlobalTime(), new DataGame());
+        Assert.True(time.IsFirstEntry);
+
+        Host.Clock.UtcNow = start.AddHours(1);
+        var left = Saved(time);
+        Host.Clock.UtcNow = start.AddHours(3);
+        time = Reloaded(new GlobalTime(), left);
+        Host.Clock.UtcNow = start.AddHours(4);
+        Assert.Equal((false, 4.0, 3.0, 1.0), (time.IsFirstEntry, Hours(time.SpentTime()), Hours(time.DeltaAfterLastEntry()),
+            Hours(time.DeltaAfterFocus())));
+        time.UpdateFocusTime();
+        Assert.Equal(0, time.DeltaAfterFocus());
+    }
+
     private static ConfDailyRewardDay Day(uint reserve, params ConfRewardItem[] unique) =>
         new() { items = new ConfDailyRewardItemsCollection { uniqueItems = [.. unique], reserveItem = Reward(Coins, reserve) } };
 
     private static ConfRewardItem Reward(uint protoId, uint amount) =>
         new() { item = new Veltrane.Autogen.ConfItemAmount { proto_id = protoId, amount = amount } };
 
-    private static DataGame Saved(ITimeReward reward)
+    private static DataGame Saved(IPersistent reward)
     {
         var record = new DataGame();
         reward.Save(record);
         return record;
     }
 
-    private static T Reloaded<T>(T reward, DataGame record) where T : ITimeReward
+    private static double Hours(long ticks) => TimeSpan.FromTicks(ticks).TotalHours;
+
+    private static T Reloaded<T>(T reward, DataGame record) where T : IPersistent
     {
         reward.Load(record);
         return reward;
