@@ -121,6 +121,23 @@ public sealed class RemoteConfigTests : StateTest
     }
 
     [IsolatedFact]
+    public void TheSampleItemReadsItsSavedTextBeforeItsDefault()
+    {
+        const string Default = """{"version":"1","appName":"sample","carParams":[{"carStringId":"jeep","price":40}]}""";
+        var saved = new FBRSavedDataSE();
+        var item = new GameObject("sample").Add(new TestRemoteConfigItem { _jsonDefault = Default });
+        item.InitDefaultParams(saved);
+        var record = item.GetConfig<TestConfigParamsSE>();
+        Assert.Equal((RemoteConfigState.UseDefault, "sample", "jeep", 40), (item.State, record.appName, record.carParams[0].carStringId,
+            record.carParams[0].price));
+
+        saved.AddOrUpdate(RemoteConfigType.None, """{"version":"2","appName":"kept","carParams":[]}""");
+        item = new GameObject("sample").Add(new TestRemoteConfigItem { _jsonDefault = Default });
+        item.InitDefaultParams(saved);
+        Assert.Equal((RemoteConfigState.UseFromSave, "kept"), (item.State, item.GetConfig<TestConfigParamsSE>().appName));
+    }
+
+    [IsolatedFact]
     public void ThePacingRecordsReadTheirSettingsAndCountStrictly()
     {
         StartServices();
