@@ -1,3 +1,4 @@
+using InterstitialRemotes;
 using LevelOverrideCommands;
 using Veltrane.Quarn.Remote;
 
@@ -117,6 +118,40 @@ public sealed class RemoteConfigTests : StateTest
         Assert.Equal(["[DefaultConfigs] Key: Unknown is not contains in the map."], TakeErrors());
         Assert.True(new RemoteConfigValue("ON").BooleanValue);
         Assert.Throws<FormatException>(() => new RemoteConfigValue("maybe").BooleanValue);
+    }
+
+    [IsolatedFact]
+    public void TheSampleItemReadsItsSavedTextBeforeItsDefault()
+    {
+        const string Default = """{"version":"1","appName":"sample","carParams":[{"carStringId":"jeep","price":40}]}""";
+        var saved = new FBRSavedDataSE();
+        var item = new GameObject("sample").Add(new TestRemoteConfigItem { _jsonDefault = Default });
+        item.InitDefaultParams(saved);
+        var record = item.GetConfig<TestConfigParamsSE>();
+        Assert.Equal((RemoteConfigState.UseDefault, "sample", "jeep", 40), (item.State, record.appName, record.carParams[0].carStringId,
+            record.carParams[0].price));
+
+        saved.AddOrUpdate(RemoteConfigType.None, """{"version":"2","appName":"kept","carParams":[]}""");
+        item = new GameObject("sample").Add(new TestRemoteConfigItem { _jsonDefault = Default });
+        item.InitDefaultParams(saved);
+        Assert.Equal((RemoteConfigState.UseFromSave, "kept"), (item.State, item.GetConfig<TestConfigParamsSE>().appName));
+    }
+
+    [IsolatedFact]
+    public void ThePacingRecordsReadTheirSettingsAndCountStrictly()
+    {
+        StartServices();
+        Assert.Equal(new InterstitialSettings(start_level: 2, interval: 30f, max_level: 9999, daily_cap: 50), InterstitialSettings.Get());
+        Assert.Equal(new InterstitialPlacements(false, true, true, true, true), InterstitialPlacements.Get());
+
+        var pacing = InterstitialSettings.Default;
+        foreach (var (level, seconds, shown, allowed) in new[] { (2, 181f, 0, false), (50, 181f, 0, false), (3, 180f, 0, false),
+                     (3, 181f, 50, false), (3, 181f, 49, true), (49, 1000f, 0, true) })
+        {
+            Assert.True(allowed == pacing.CanShow(level, seconds, shown), $"level {level}, {seconds} s, {shown} shown");
+        }
+
+        Assert.True((pacing with { max_level = -1, daily_cap = -1 }).CanShow(5000, 181f, 5000));
     }
 
     private static string Describe(IConfigGameLevelsProvider provider) => string.Join(

@@ -171,6 +171,52 @@ public sealed class SaveFileTests : StateTest
     }
 
     [IsolatedFact]
+    public void ForbiddenSavesWriteNothingAndTheSpareReadsChangeNothing()
+    {
+        StartServices();
+        var data = Manager(Save.Inventory);
+        Assert.Equal(PersistCode.NO_FILE, data.TryLoadOrCreateNew().PersistError.Code);
+        data.ForbidSaves();
+        data.ForbidSaves();
+        data.AllowSaves();
+        Assert.Equal(new PersistError(PersistCode.OK), data.SaveLocal());
+        Assert.False(File.Exists(SaveFile));
+
+        data.ResetForbidSaves();
+        data.AllowSaves();
+        Assert.True(data.SaveLocal().Bytes > 0);
+        string[] counters =
+            ["ForbidSaves, counter: 1", "ForbidSaves, counter: 2", "AllowSaves, counter: 1", "All saves allowed", "AllowSaves, counter: 0"];
+        Assert.Equal(counters, Host.Log.Select(entry => entry.Message).Where(counters.Contains));
+
+        data.RememberSuccessfulSave();
+        Assert.Equal(("", false, false, true), (data.GetLastSuccessfulSaveExtId(), data.IsAttachedToServer(), data.IsRemoteStateSynced(),
+            data.ValidateSave(default)));
+
+        // A file that cannot be read changes nothing in memory.
+        Save.Inventory.AddItemAmount(Coins, 1);
+        File.WriteAllBytes(SaveFile, [1, 2, 3]);
+        data.Load();
+        Assert.Equal(1u, Save.Inventory.GetItemAmount(Coins));
+
+        Manager(new SaveDataDebug()).Load(new DataSave { local = new DataGame(), remote = new DataGame() });
+        Assert.Contains(Host.Log, entry => entry.Message.Contains("DataGame\n  extId (String):"));
+    }
+
+    [IsolatedFact]
+    public void AFileChecksumMatchesOnlyItsOwnBytesAndAMissingFileFailsQuietly()
+    {
+        var path = Path.Combine(Device.DataFolder, "check.bin");
+        File.WriteAllText(path, "123456789");
+
+        Assert.True(Hash.CheckFileCRC32(path, 0xCBF43926));
+        Assert.False(Hash.CheckFileCRC32(path, 1));
+        Assert.Contains($"File CRC32 error: {path} 3421780262 VS 1", Assert.Single(TakeErrors()));
+        Assert.False(Hash.CheckFileCRC32($"{path}.missing", 0xCBF43926));
+        Assert.Equal(1, Veltrane.Crc.Adler32.Compute(1, null, 0, 3));
+    }
+
+    [IsolatedFact]
     public void OldBuffsBecomeUpgradeLevelsOnce()
     {
         var game = new DataGame();

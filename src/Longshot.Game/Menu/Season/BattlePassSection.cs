@@ -85,6 +85,11 @@ public sealed class BattlePassSection : Component, IBattlePassView
 
     public void SetTimeStampForActivateBattlePass(DateTime time) => _inactiveBattlePassSection.SetTimerEndTimeStamp(time);
 
+    /// <summary>The pass track always belongs to the player, so there is no locked look to switch.</summary>
+    public void SetPassIsBought(bool isBought)
+    {
+    }
+
     public void InitTimer() => _timer.Init(Save.BattlePass.EndTimestamp);
 
     public void SetUI(BattlePassUI ui)

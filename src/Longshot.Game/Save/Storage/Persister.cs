@@ -6,7 +6,8 @@ namespace Veltrane.Quarn;
 /// <summary>Writes and reads the save file: a record pair as MessagePack, encrypted. Failures are returned, never raised.</summary>
 public static class Persister
 {
-    private static readonly Lock SaveLock = new();
+    /// <summary>Held by a write from serialisation to the end of the swap, so that two writes never interleave.</summary>
+    public static readonly Lock SaveLock = new();
 
     internal static SaveFiles Files { get; set; } = new();
 
