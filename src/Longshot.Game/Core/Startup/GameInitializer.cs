@@ -99,6 +99,7 @@ public sealed class GameInitializer : Component
         TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
     {
         var loading = new GameData(Settings.VERSION);
+        loading.UnregisterPersistentStructures();
         loading.RegisterPersistentStructures(
             rewards.Daily,
             rewards.Offline,
