@@ -90,6 +90,7 @@ internal sealed class KillsVerb : IVerb
             }
 
             Count(moment.ToString().ToLowerInvariant());
+            tally["saves_completed"] = tally.GetValueOrDefault("saves_completed") + SavesLogged(data);
             Count(problem is null ? outcome! : "failed");
             if (Directory.GetFiles(data).Any(IsTemporary))
             {
@@ -229,6 +230,10 @@ internal sealed class KillsVerb : IVerb
             return $"the preferences can't be read: {exception.Message}";
         }
     }
+
+    private static int SavesLogged(string data) => File.Exists(Path.Combine(data, "longshot.log"))
+        ? File.ReadLines(Path.Combine(data, "longshot.log")).Count(line => line.Contains("Saved to file", StringComparison.Ordinal))
+        : 0;
 
     private static bool IsTemporary(string file) =>
         Path.GetFileName(file) is var name && (name.StartsWith(Settings.DATA_FILE + ".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal));
