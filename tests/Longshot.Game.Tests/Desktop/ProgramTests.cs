@@ -64,14 +64,16 @@ public sealed class ProgramTests : IDisposable
         var output = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"longshot-full-{Environment.ProcessId}")).FullName;
         try
         {
-            using var program = Start(display, "", "OUT", output, ["unshare", "--map-root-user", "--mount", "sh", "-c", Script, "sh", "dotnet"]);
+            string[] launcher = ["unshare", "--map-root-user", "--mount", "sh", "-c", Script, "sh", "dotnet"];
+            using var program = Start(display, "", "OUT", output, launcher);
             Assert.Equal("", program.StandardError.ReadToEnd());
             program.WaitForExit();
 
             string Read(string name) => File.ReadAllText(Path.Combine(output, name));
             Assert.Equal("0", Read("exit").Trim());
             Assert.Equal(File.ReadAllBytes(Path.Combine(output, "before")), File.ReadAllBytes(Path.Combine(output, "after")));
-            Assert.DoesNotContain(Read("files").Split('\n'), name => name.Contains(".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal));
+            static bool IsTemporary(string name) => name.Contains(".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal);
+            Assert.DoesNotContain(Read("files").Split('\n'), IsTemporary);
             Assert.Contains("No space left on device", Read("errors"));
         }
         finally
@@ -91,9 +93,11 @@ public sealed class ProgramTests : IDisposable
     }
 
     /// <param name="launcher">Runs the program: its command, then any words before the program's own.</param>
-    private Process Start(VirtualDisplay? display, string arguments = "", string variable = "", string value = "", string[]? launcher = null)
+    private Process Start(
+        VirtualDisplay? display, string arguments = "", string variable = "", string value = "", string[]? launcher = null)
     {
-        string[] command = [.. launcher ?? ["dotnet"], typeof(DesktopHost).Assembly.Location, .. arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] command = [.. launcher ?? ["dotnet"], typeof(DesktopHost).Assembly.Location, .. words];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,

@@ -18,7 +18,7 @@ internal sealed class KillsVerb : IVerb
     private const int FocusMilliseconds = 2000;
     private const int LeastFocusGapMilliseconds = 30;
     private const int MostFocusGapMilliseconds = 150;
-    private const double MostWatchDelayMicroseconds = 300;
+    private const double MostWatchDelayMicroseconds = 2000;
 
     private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(10);
@@ -148,7 +148,8 @@ internal sealed class KillsVerb : IVerb
                 break;
             case Moment.Write:
                 program.Signal(DesktopProgram.Terminate);
-                var saving = SpinWait.SpinUntil(() => program.HasExited || Directory.GetFiles(program.DataFolder).Any(IsTemporary), WriteTimeout);
+                var saving = SpinWait.SpinUntil(
+                    () => program.HasExited || Directory.GetFiles(program.DataFolder).Any(IsTemporary), WriteTimeout);
                 var delay = Stopwatch.StartNew();
                 var wait = random.NextDouble() * MostWatchDelayMicroseconds;
                 SpinWait.SpinUntil(() => delay.Elapsed.TotalMicroseconds >= wait);
@@ -215,7 +216,9 @@ internal sealed class KillsVerb : IVerb
     /// <summary>Damaged files are set aside under these names, so any of them means that the program found one.</summary>
     private static string? CheckFolder(string data)
     {
-        if (Directory.GetFiles(data).FirstOrDefault(file => file.Contains(".unreadable-", StringComparison.Ordinal) || file.EndsWith(".damaged", StringComparison.Ordinal)) is { } aside)
+        static bool IsSetAside(string file) =>
+            file.Contains(".unreadable-", StringComparison.Ordinal) || file.EndsWith(".damaged", StringComparison.Ordinal);
+        if (Directory.GetFiles(data).FirstOrDefault(IsSetAside) is { } aside)
         {
             return $"a damaged file was set aside: {Path.GetFileName(aside)}";
         }
@@ -236,13 +239,16 @@ internal sealed class KillsVerb : IVerb
         : 0;
 
     private static bool IsTemporary(string file) =>
-        Path.GetFileName(file) is var name && (name.StartsWith(Settings.DATA_FILE + ".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal));
+        Path.GetFileName(file) is var name
+        && (name.StartsWith(Settings.DATA_FILE + ".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal));
 
     private static string RootWindow(VirtualDisplay display)
     {
-        using var info = Process.Start(new ProcessStartInfo("xwininfo", ["-root", "-display", display.Name]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("xwininfo", ["-root", "-display", display.Name]) { RedirectStandardOutput = true };
+        using var info = Process.Start(start)!;
         var text = info.StandardOutput.ReadToEnd();
         info.WaitForExit();
-        return text.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+        var line = text.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
+        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
     }
 }

@@ -5,7 +5,9 @@ namespace Longshot.Engine.Platform;
 public static class AtomicFile
 {
     /// <summary>Replaces a file so that a stop at any moment leaves the old text or the new.</summary>
-    /// <remarks>A failed write takes its partial copy away, since on a full disk that copy holds the space that a later try needs.</remarks>
+    /// <remarks>
+    /// A failed write takes its partial copy away, since on a full disk that copy holds the space that a later try needs.
+    /// </remarks>
     public static void WriteAllText(string path, string text)
     {
         var temporary = path + ".new";
