@@ -217,7 +217,7 @@ internal sealed class KillsVerb : IVerb
     private static string? CheckFolder(string data)
     {
         static bool IsSetAside(string file) =>
-            file.Contains(".unreadable-", StringComparison.Ordinal) || file.EndsWith(".damaged", StringComparison.Ordinal);
+            file.Contains(".unreadable-", StringComparison.Ordinal) || file.Contains(".damaged", StringComparison.Ordinal);
         if (Directory.GetFiles(data).FirstOrDefault(IsSetAside) is { } aside)
         {
             return $"a damaged file was set aside: {Path.GetFileName(aside)}";
