@@ -46,6 +46,15 @@ public sealed class RemoteConfigTests : StateTest
     }
 
     [IsolatedFact]
+    public void AHugeFileIsNamedAndTheDefaultsStay()
+    {
+        var padding = new string('x', (int)LocalRemoteConfigService.MostBytes);
+        StartServices($$"""{"WinScreenExit":{"WinScreenExit":2},"Padding":"{{padding}}"}""");
+        Assert.Contains(RemoteFile, Assert.Single(TakeErrors()));
+        Assert.Equal(1, WinScreenExit);
+    }
+
+    [IsolatedFact]
     public void RemoteTablesOverrideWeaponsPricesAndUpgrades()
     {
         StartServices($$$"""
@@ -74,6 +83,36 @@ public sealed class RemoteConfigTests : StateTest
 
         var pricedInGems = Configs.Get<ConfItemStats>("upgrades/ar_upgrades");
         Assert.Same(pricedInGems.levels, pricedInGems.Levels);
+    }
+
+    /// <summary>
+    /// Values that would make a weapon pay to be bought, harmless, deadly at once or endless to reload give way to the design.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(-1, "-1e38", "1", 1, "2", false, true)]
+    [InlineData(5, "1e30", "-3", 1, "2", false, false)]
+    [InlineData(5, "2", "1e30", 1, "2", true, false)]
+    [InlineData(5, "2", "2", -100, "2", true, false)]
+    [InlineData(5, "2", "2", 1, "0", true, false)]
+    [InlineData(-1, "\"NaN\"", "2", 1, "\"NaN\"", false, false)]
+    public void NonsenseInTheWeaponTablesLeavesTheDesignValues(
+        int price, string shot, string reload, int upgradePrice, string upgradeDamage, bool shotTaken, bool upgradesTaken)
+    {
+        StartServices($$$"""
+            {
+              "WeaponParams": {"WeaponParamsData": [
+                {"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": {{{price}}}, "Damage": {{{shot}}}}]},
+              "WeaponUpgrades": {"WeaponUpgradesData": [{"ItemType": 3, "UpgradeLevels": [
+                {"Level": 0, "Damage": {{{upgradeDamage}}}, "ReloadingTime": {{{reload}}},
+                 "Prices": [{"StockType": 1, "Amount": {{{upgradePrice}}}}]}]}]}
+            }
+            """);
+        var pistol = Configs.Get<ProtoWeapon>("weapons/pistol/default");
+        var offer = Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default");
+        var upgrades = Configs.Get<ConfItemStats>("upgrades/pistol_upgrades");
+        Assert.Equal(price < 0 ? offer.price.amount : price, offer.Price.amount);
+        Assert.Equal(shotTaken, pistol.Damage != pistol.damage);
+        Assert.Equal(upgradesTaken, !ReferenceEquals(upgrades.levels, upgrades.Levels));
     }
 
     [IsolatedFact]

@@ -51,6 +51,8 @@ public sealed class SaveFileTests : StateTest
         var data = Manager(Save.Inventory);
         for (var (failAt, saved) = (0, false); !saved; failAt++)
         {
+            // As a process killed in the middle of a write leaves it.
+            File.WriteAllBytes($"{SaveFile}.~0.{failAt}", [1, 2, 3]);
             Persister.Files = new SaveFiles();
             Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 1);
             data.SaveLocal();
@@ -64,6 +66,7 @@ public sealed class SaveFileTests : StateTest
             Persister.Files = new SaveFiles();
             Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
             Assert.Equal(saved ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+            Assert.Empty(Directory.GetFiles(Device.DataFolder, "game.dat.~*"));
         }
     }
 
