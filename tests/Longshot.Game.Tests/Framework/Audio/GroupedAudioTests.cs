@@ -80,4 +80,26 @@ public sealed class GroupedAudioTests : FrameworkTest
         Assert.Equal(["refused True"], Heard);
         Assert.Equal((true, false, true), (music.IsPlaying(), effect.IsPlaying(), AudioController.PlaySound("two").IsPlaying()));
     }
+
+    [IsolatedFact]
+    public void AnAudioToggleIsOnWhileItsSoundIsOffAndStoresOnlyTheWholeSwitch()
+    {
+        StreamGroup.VOICE.Container().Mute(true, save_prefs: false);
+        var (sounds, voice) = (Switch(AudioToggle.Toggles.Sounds), Switch(AudioToggle.Toggles.Voice));
+        var hidden = Switch(AudioToggle.Toggles.MusicDeprecated);
+        Host.Step();
+        Assert.Equal((false, true, false), (sounds.IsOn, voice.IsOn, hidden.GameObject.ActiveSelf));
+
+        (sounds.IsOn, voice.IsOn) = (true, false);
+        Assert.Equal((0f, false, false), (AudioListener.Volume, StreamGroup.VOICE.Container().IsMuted(), StreamGroup.FX.Container().IsMuted()));
+        Assert.True(Device.Preferences.Has(AudioControllerBase.main_volume_settings_pref));
+        Assert.False(Device.Preferences.Has(AudioStreamContainer.settings_muted_pref + "VOICE"));
+
+        static Toggle Switch(AudioToggle.Toggles type)
+        {
+            var toggle = RectTransform.Create(type.ToString(), Canvas.Create("Settings").Transform).GameObject.AddComponent<Toggle>();
+            toggle.GameObject.Add(new AudioToggle { ToggleType = type });
+            return toggle;
+        }
+    }
 }
