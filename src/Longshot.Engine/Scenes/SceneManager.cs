@@ -130,9 +130,6 @@ public static class SceneManager
     /// <summary>The first active object of that name.</summary>
     public static GameObject? FindByName(string name) => FindAll<Transform>().Find(node => node.Name == name)?.GameObject;
 
-    /// <summary>The first active object with that tag.</summary>
-    public static GameObject? FindByTag(string tag) => FindAll<Transform>().Find(node => node.GameObject.Tag == tag)?.GameObject;
-
     internal static void Step()
     {
         for (int i = 0, count = Operations.Count; i < count; i++)
