@@ -14,11 +14,17 @@ public sealed class BehaviourTests : GameTest
         act.WithBehaviour(() => new SetBoolBehaviour { _nameOfValue = "Busy", _value = true })
             .WithBehaviour(() => new RandomIntValueBehaviour
             {
-                _triggerType = StateTriggerType.OnExit, _nameOfValue = "Pick", _beginOfRange = 2, _endOfRange = 2,
+                _triggerType = StateTriggerType.OnExit,
+                _nameOfValue = "Pick",
+                _beginOfRange = 2,
+                _endOfRange = 2,
             })
             .WithBehaviour(() => new RandomFloatValueBehaviour
             {
-                _nameOfValue = "Whole", _wholeNumbers = true, _beginOfRange = 0.5f, _endOfRange = 2.5f,
+                _nameOfValue = "Whole",
+                _wholeNumbers = true,
+                _beginOfRange = 0.5f,
+                _endOfRange = 2.5f,
             })
             .WithBehaviour(() => new SetBoolBehaviour());
         rest.To(act).On("Go");
