@@ -151,6 +151,11 @@ public sealed class RoutineTests : GameTest
         watch.ResetTimer();
         Assert.Equal(0f, watch.ElapsedSeconds);
 
+        Owner.Transform.StartRoutine(CoroutineUtils.WrapCoroutine(
+            CoroutineUtils.RunTweenByCoroutine(Tween.DelayedCall(0.3f, () => _trace.Add("tween"))), () => _trace.Add("waited")));
+        Host.Run(0.4f);
+        Assert.Equal(["tween", "waited"], _trace[^2..]);
+
         IEnumerator Count(string name)
         {
             while (true)

@@ -40,6 +40,11 @@ public static class CoroutineUtils
     }
 
     /// <summary>A missing routine counts as one frame.</summary>
+    public static IEnumerator RunTweenByCoroutine(Tween tween)
+    {
+        yield return tween;
+    }
+
     public static IEnumerator WrapCoroutine(IEnumerator? routine, Action? onComplete)
     {
         yield return routine;
