@@ -93,6 +93,10 @@ public sealed class GroupedAudioTests : FrameworkTest
         (sounds.IsOn, voice.IsOn) = (true, false);
         Assert.Equal((0f, false, false), (AudioListener.Volume, StreamGroup.VOICE.Container().IsMuted(), StreamGroup.FX.Container().IsMuted()));
         Assert.True(Device.Preferences.Has(AudioControllerBase.main_volume_settings_pref));
+        var nonMusic = AudioControllerBase.GetGroups(music_like: false);
+        Assert.Equal([StreamGroup.FX.Container(), StreamGroup.VOICE.Container()], nonMusic);
+        Assert.Equal([StreamGroup.MUSIC.Container()], AudioControllerBase.GetGroups(music_like: true));
+        Assert.Equal(2, nonMusic.Count());
         Assert.False(Device.Preferences.Has(AudioStreamContainer.settings_muted_pref + "VOICE"));
 
         static Toggle Switch(AudioToggle.Toggles type)
