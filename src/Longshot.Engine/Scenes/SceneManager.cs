@@ -37,8 +37,11 @@ public static class SceneManager
     /// <summary>Game seconds since the last single load.</summary>
     public static float TimeSinceLoad => (float)(Time.GameTime - _loadTime);
 
-    /// <param name="build">Runs at each load. What it puts under the given node becomes the scene's roots, which then wake together.</param>
-    public static void Register(string name, int buildIndex, Action<Transform> build) => Definitions.Add(new Definition(name, buildIndex, build));
+    /// <param name="build">
+    /// Runs at each load. What it puts under the given node becomes the scene's roots, which then wake together.
+    /// </param>
+    public static void Register(string name, int buildIndex, Action<Transform> build) =>
+        Definitions.Add(new Definition(name, buildIndex, build));
 
     public static bool CanLoad(string name) => Definitions.Exists(definition => definition.Name == name);
 

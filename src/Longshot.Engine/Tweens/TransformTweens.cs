@@ -16,7 +16,11 @@ public static class TransformTweens
             Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds, transform);
 
         public Tween TweenLocalMoveY(float end, float seconds) => Tween.To(
-            () => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, end, seconds, transform);
+            () => transform.LocalPosition.Y,
+            y => transform.LocalPosition = transform.LocalPosition with { Y = y },
+            end,
+            seconds,
+            transform);
 
         public Tween TweenLocalMoveBy(Vector3 offset, float seconds) =>
             Tween.Of(() => transform.LocalPosition, (start, t) => transform.LocalPosition = start + offset * t, seconds, transform);

@@ -91,7 +91,8 @@ public sealed class GroupedAudioTests : FrameworkTest
         Assert.Equal((false, true, false), (sounds.IsOn, voice.IsOn, hidden.GameObject.ActiveSelf));
 
         (sounds.IsOn, voice.IsOn) = (true, false);
-        Assert.Equal((0f, false, false), (AudioListener.Volume, StreamGroup.VOICE.Container().IsMuted(), StreamGroup.FX.Container().IsMuted()));
+        Assert.Equal(
+            (0f, false, false), (AudioListener.Volume, StreamGroup.VOICE.Container().IsMuted(), StreamGroup.FX.Container().IsMuted()));
         Assert.True(Device.Preferences.Has(AudioControllerBase.main_volume_settings_pref));
         var nonMusic = AudioControllerBase.GetGroups(music_like: false);
         Assert.Equal([StreamGroup.FX.Container(), StreamGroup.VOICE.Container()], nonMusic);
