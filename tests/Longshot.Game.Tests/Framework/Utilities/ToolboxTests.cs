@@ -21,7 +21,8 @@ public sealed class ToolboxTests : GameTest
     public void StoredValuesAndFilesComeBackAsTheyWereLeft()
     {
         BufferManager.SetVar("key", 3);
-        Assert.Equal((3, null, 7), (BufferManager.GetVar<int>("key"), BufferManager.GetVar<string>("key"), BufferManager.GetVar("none", 7)));
+        Assert.Equal(
+            (3, null, 7), (BufferManager.GetVar<int>("key"), BufferManager.GetVar<string>("key"), BufferManager.GetVar("none", 7)));
         BufferManager.RemoveVar("key");
         Assert.Equal(0, BufferManager.GetVar<int>("key"));
 
