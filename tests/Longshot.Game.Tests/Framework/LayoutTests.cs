@@ -39,4 +39,30 @@ public sealed class LayoutTests : GameTest
         alignment.GetRelativePosition();
         Assert.Equal((0.5f, 0.5f), (alignment.xOffset, alignment.yOffset));
     }
+
+    [IsolatedFact]
+    public void ABuiltToggleShowsItsStateByItsFlagAndTellsOnlyLaterChanges()
+    {
+        List<bool> heard = [];
+        var root = new CanvasConstructor("Tools").baseTran;
+        var toggle = CanvasConstructor.AddToggle(root, "Music", isOn: true, (_, on) => heard.Add(on));
+        var flag = toggle.background.RectTransform;
+        Assert.Equal((new Vector2(0.5f, 1f), Color.FromBytes(150, 220, 160)), (flag.AnchorMax, toggle.background.Color));
+
+        toggle.toggle.IsOn = false;
+        Assert.Equal((new Vector2(0.5f, 0f), Color.FromBytes(215, 160, 160)), (flag.AnchorMin, toggle.background.Color));
+        Assert.Equal([false], heard);
+
+        var clicks = 0;
+        var row = CanvasConstructor.AddHorizontal(root, 70f, 100f);
+        CanvasConstructor.AddButton(row, "Press", () => clicks++);
+        var field = CanvasConstructor.AddInputField(root);
+        var content = CanvasConstructor.AddRectView(root, 1000f, out var view);
+        Host.Step();
+        Host.Tap(row.GetComponentsInChildren<Button>()[0].RectTransform.ScreenRect.Center);
+        Assert.Equal(1, clicks);
+        Assert.Equal((new Vector2(0f, 1000f), false), (content.SizeDelta, field.TextComponent!.IsRich));
+        Assert.NotNull(view.GetComponent<ScrollView>());
+        Assert.Same(root, ServiceContainer.canvas.Transform.Children.Single().GameObject.Transform);
+    }
 }
