@@ -67,4 +67,37 @@ public sealed class BehaviourTests : GameTest
         var factory = new ConcreteFactory();
         Assert.NotEqual(factory.Create().GetId(), factory.Create().GetId());
     }
+
+    [IsolatedFact]
+    public void CapturesAreSavedAtTheirSizeAndTheCameraGetsItsTargetBack()
+    {
+        List<RenderTexture?> sources = [];
+        Device.ScreenCapture = new FakeCapture(sources);
+        new GameObject("Maker").AddComponent<ScreenshotMaker>();
+        Host.Press((Key)'0');
+        Assert.Equal((8, 6), Size(Path.Combine(Device.DataFolder, "scr.png")));
+
+        var tool = new GameObject("Tool").AddComponent<CaptureScreenshotTool>();
+        tool.Capture();
+        Assert.Equal("No camera assigned!", Assert.Single(TakeErrors()));
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        (tool.CaptureCamera, tool.Width, tool.Height) = (camera, 5, 3);
+        tool.Capture();
+        Assert.Equal((5, 3), Size(Path.Combine(Device.DataFolder, "Screenshots", "Screenshot.png")));
+        Assert.Null(camera.TargetTexture);
+        Assert.Equal([null, 5], sources.Select(source => source?.Width));
+
+        static (int, int) Size(string path) =>
+            Picture.Decode(File.ReadAllBytes(path)) is { } picture ? (picture.Width, picture.Height) : default;
+    }
+
+    private sealed class FakeCapture(List<RenderTexture?> sources) : IScreenCapture
+    {
+        public void Read(RenderTexture? source, Action<Picture?> done)
+        {
+            sources.Add(source);
+            var (width, height) = source is null ? (4, 3) : (source.Width, source.Height);
+            done(new Picture(width, height, new byte[width * height * 4]));
+        }
+    }
 }
