@@ -77,6 +77,35 @@ public sealed class OrderedViewsTests : FrameworkTest
         }
     }
 
+    [IsolatedFact]
+    public void TheOrientationIsWatchedOnlyOnAScreenThatTurnsAndOnlyWhileHeard()
+    {
+        var display = new TurningDisplay();
+        Device.Display = display;
+        var turned = Hear("turned");
+        OrientationMonitor.OnOrientationChanged += turned;
+        Assert.Null(OrientationMonitor.Instance);
+
+        display.AllowedOrientations = ScreenOrientations.Portrait | ScreenOrientations.LandscapeLeft;
+        OrientationMonitor.OnOrientationChanged += turned;
+        Host.Step();
+        display.Orientation = ScreenOrientations.LandscapeLeft;
+        Host.Step(2);
+        Assert.True(OrientationMonitor.IsLandscape());
+        OrientationMonitor.OnOrientationChanged -= turned;
+        Assert.False(OrientationMonitor.Instance!.Enabled);
+        Assert.Equal(["turned"], Heard);
+    }
+
+    private sealed class TurningDisplay : IDisplay
+    {
+        public int SleepTimeout { get; set; }
+
+        public ScreenOrientations Orientation { get; set; } = ScreenOrientations.Portrait;
+
+        public ScreenOrientations AllowedOrientations { get; set; } = ScreenOrientations.Portrait;
+    }
+
     private sealed class View : Component, IOrderedView
     {
         public bool? Visible { get; private set; }
