@@ -42,4 +42,25 @@ public sealed class ToolboxTests : GameTest
         Assert.True(Texture2DUtils.TryLoadSprite(text, out _));
         Assert.False(Texture2DUtils.TryLoadSprite(Path.Combine(Device.DataFolder, "none.png"), out _));
     }
+
+    [IsolatedFact]
+    public void ADumpIsIndentedJsonWithoutEmptyMembersAndAStatusIsOkOnlyWhenClear()
+    {
+        Game.Scripts.Utils.JsonSaveTool.SaveData(new Dump { Count = 2 }, "dumps", "first");
+        var text = File.ReadAllText(Path.Combine(Device.DataFolder, "dumps", "first.json"));
+        Assert.Equal("{\n  \"Count\": 2\n}", text.ReplaceLineEndings("\n"));
+        Assert.Contains(Host.Log, entry => entry.Message.StartsWith("Data saved to: ", StringComparison.Ordinal));
+
+        var status = new Veltrane.Asserts.ErrorStatus { msg = "x" };
+        Assert.False(status.IsOk());
+        status.Reset();
+        Assert.True(status.IsOk());
+    }
+
+    private sealed class Dump
+    {
+        public int Count { get; set; }
+
+        public string? Name { get; set; }
+    }
 }
