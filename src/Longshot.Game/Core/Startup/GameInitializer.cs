@@ -125,10 +125,13 @@ public sealed class GameInitializer : Component
         return this;
     }
 
-    public GameInitializer InitNotificationController(out NotificationControllerWrapper controller)
+    /// <param name="remoteConfig">Not read: the notification times come from their record.</param>
+    /// <param name="host">Runs the permission request.</param>
+    public GameInitializer InitNotificationController(
+        out NotificationControllerWrapper controller, IRemoteConfigProvider remoteConfig, Component host)
     {
         var conf = Configs.Get<ConfGameNotifications>("game_notifications");
-        controller = new NotificationControllerWrapper(this, conf, new NotificationStorage(), new NotificationScheduler(), isTest: false);
+        controller = new NotificationControllerWrapper(host, conf, new NotificationStorage(), new NotificationScheduler(), isTest: false);
         if (Save.Progress.WasAskedNotificationPermission)
         {
             controller.InitNotifications();
