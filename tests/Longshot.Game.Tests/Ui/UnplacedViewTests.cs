@@ -84,6 +84,22 @@ public sealed class UnplacedViewTests : StateTest
     }
 
     [IsolatedFact]
+    public void APanelTakesTheSafeAreaOnlyOnTheSidesItIsGiven()
+    {
+        StartServices();
+        var (inner, outer) = (new Vector2(0.2f), new Vector2(0.8f));
+        var panels = new[] { (false, false), (true, false), (false, true), (true, true) }.Select(sides => Place(() =>
+            Widget<SafeAreaCustom>(panel => Group().Tap(rect => (rect.AnchorMin, rect.AnchorMax) = (inner, outer))
+                .Tap(_ => (panel._safeBottom, panel._safeTop) = sides)))).ToList();
+
+        // The whole window is safe here, so a side that follows it reaches the window's edge.
+        Assert.Equal(
+            [(inner, outer), (Vector2.Zero, outer), (inner, Vector2.One), (Vector2.Zero, Vector2.One)],
+            panels.Select(panel => (panel.Panel.AnchorMin, panel.Panel.AnchorMax)));
+        Assert.All(panels, panel => Assert.Equal(Screen.SafeArea, panel.LastSafeArea));
+    }
+
+    [IsolatedFact]
     public void ALanguageEntryNamesItsLanguageInTheCurrentOneWithThatLanguagesPicture()
     {
         StartServices();
