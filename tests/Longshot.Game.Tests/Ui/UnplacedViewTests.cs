@@ -113,6 +113,28 @@ public sealed class UnplacedViewTests : StateTest
     }
 
     [IsolatedFact]
+    public void TheItemWindowTurnsASectionsAnswersIntoTakingOrRefusingTheItem()
+    {
+        // Through the menu, so that the button's sound is ready.
+        LevelLauncher.StartMenu(Host, completed: 2);
+        Host.Run(1.5f);
+        UI.HideVisibleStack();
+        var window = UI.Show<ItemRewardWindow>();
+        List<RewardStatus> statuses = [];
+        window.SetCallback(statuses.Add);
+        Host.Run(1f);
+
+        foreach (var result in new[] { EnumRewardResult.NEED_REWARD, EnumRewardResult.FAIL, EnumRewardResult.SKIP })
+        {
+            window.OnRewardSectionResult(result);
+        }
+
+        Host.Tap(window._nextButton.RectTransform.ScreenRect.Center);
+        Host.Step();
+        Assert.Equal([RewardStatus.PlayerNeedsReward, RewardStatus.PlayerRefused, RewardStatus.PlayerNeedsReward], statuses);
+    }
+
+    [IsolatedFact]
     public void AnOfferWithASkipReportsEachAnswerAndCanHoldItsSkipBack()
     {
         // Through the menu, so that the buttons' sounds are ready.
