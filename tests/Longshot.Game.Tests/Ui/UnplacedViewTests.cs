@@ -84,6 +84,22 @@ public sealed class UnplacedViewTests : StateTest
     }
 
     [IsolatedFact]
+    public void APanelTakesTheSafeAreaOnlyOnTheSidesItIsGiven()
+    {
+        StartServices();
+        var (inner, outer) = (new Vector2(0.2f), new Vector2(0.8f));
+        var panels = new[] { (false, false), (true, false), (false, true), (true, true) }.Select(sides => Place(() =>
+            Widget<SafeAreaCustom>(panel => Group().Tap(rect => (rect.AnchorMin, rect.AnchorMax) = (inner, outer))
+                .Tap(_ => (panel._safeBottom, panel._safeTop) = sides)))).ToList();
+
+        // The whole window is safe here, so a side that follows it reaches the window's edge.
+        Assert.Equal(
+            [(inner, outer), (Vector2.Zero, outer), (inner, Vector2.One), (Vector2.Zero, Vector2.One)],
+            panels.Select(panel => (panel.Panel.AnchorMin, panel.Panel.AnchorMax)));
+        Assert.All(panels, panel => Assert.Equal(Screen.SafeArea, panel.LastSafeArea));
+    }
+
+    [IsolatedFact]
     public void ALanguageEntryNamesItsLanguageInTheCurrentOneWithThatLanguagesPicture()
     {
         StartServices();
@@ -94,6 +110,28 @@ public sealed class UnplacedViewTests : StateTest
 
         Assert.Equal(("English", "Английский"), (entry.term, entry.text.Value));
         Assert.Same(Icons.Get("globe"), entry.flagImage.Sprite);
+    }
+
+    [IsolatedFact]
+    public void TheItemWindowTurnsASectionsAnswersIntoTakingOrRefusingTheItem()
+    {
+        // Through the menu, so that the button's sound is ready.
+        LevelLauncher.StartMenu(Host, completed: 2);
+        Host.Run(1.5f);
+        UI.HideVisibleStack();
+        var window = UI.Show<ItemRewardWindow>();
+        List<RewardStatus> statuses = [];
+        window.SetCallback(statuses.Add);
+        Host.Run(1f);
+
+        foreach (var result in new[] { EnumRewardResult.NEED_REWARD, EnumRewardResult.FAIL, EnumRewardResult.SKIP })
+        {
+            window.OnRewardSectionResult(result);
+        }
+
+        Host.Tap(window._nextButton.RectTransform.ScreenRect.Center);
+        Host.Step();
+        Assert.Equal([RewardStatus.PlayerNeedsReward, RewardStatus.PlayerRefused, RewardStatus.PlayerNeedsReward], statuses);
     }
 
     [IsolatedFact]
