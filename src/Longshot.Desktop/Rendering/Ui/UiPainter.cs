@@ -53,6 +53,9 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private uint _vertexBuffer;
 
+    /// <summary>The pictures that have textures of their own.</summary>
+    public int PictureTextures => _pictures.Count;
+
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => _list.Batches.Length;
 
