@@ -37,11 +37,8 @@ internal static partial class StartTime
 
     private static void Publish(string folder)
     {
-        var repository = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(repository.FullName, "Longshot.slnx")))
-        {
-            repository = repository.Parent ?? throw new InvalidOperationException("The playtest runs outside its repository.");
-        }
+        var repository = RepositoryAbove(Environment.CurrentDirectory) ?? RepositoryAbove(AppContext.BaseDirectory)
+            ?? throw new InvalidOperationException("The playtest runs outside its repository.");
 
         string[] command = ["publish", Path.Combine(repository.FullName, Project), "-c", "Release", "--self-contained", "-o", folder,
             "-p:NuGetLockFilePath=obj/publish.lock.json", "-v", "quiet"];
@@ -52,6 +49,17 @@ internal static partial class StartTime
         {
             throw new InvalidOperationException($"The program could not be published:\n{output}");
         }
+    }
+
+    private static DirectoryInfo? RepositoryAbove(string folder)
+    {
+        var repository = new DirectoryInfo(folder);
+        while (repository is not null && !File.Exists(Path.Combine(repository.FullName, "Longshot.slnx")))
+        {
+            repository = repository.Parent;
+        }
+
+        return repository;
     }
 
     private static int StartOnce(VirtualDisplay display, string program)
