@@ -75,9 +75,7 @@ public sealed class UiAtlas
         {
             if (!_large.TryGetValue(picture, out var own) || own.Width < width || own.Height < height)
             {
-                // Only a recipe: the host paints it straight into its texture, and no large buffer is left for the collector.
-                var area = new SKRect(0f, 0f, width, height);
-                _large.AddOrUpdate(picture, own = new Picture(width, height, canvas => picture.Paint(canvas, area)) { MaxMagnification = 1f });
+                _large.AddOrUpdate(picture, own = Resized(picture, width, height));
             }
 
             return new Region(own, new Rect(0f, 1f, 1f, -1f));
@@ -100,6 +98,13 @@ public sealed class UiAtlas
 
         return image;
     }
+
+    /// <summary>
+    /// Only a recipe: the host paints it straight into its texture, and no large buffer is left for the collector. Apart from
+    /// <see cref="Find(Texture, Vector2)"/>, whose every call would otherwise make the closure.
+    /// </summary>
+    private static Picture Resized(Picture picture, int width, int height) =>
+        new(width, height, canvas => picture.Paint(canvas, new SKRect(0f, 0f, width, height))) { MaxMagnification = 1f };
 
     /// <summary>Repeats the outermost pixels once, so that filtering at an edge never reaches a neighbour.</summary>
     private static byte[] Padded(byte[] pixels, int width, int height)
