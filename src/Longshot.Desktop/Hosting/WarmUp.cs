@@ -63,7 +63,7 @@ internal static class WarmUp
     }
 
     /// <summary>Fully closed generic methods, or methods of closed generic types, that <paramref name="caller"/> calls or makes.</summary>
-    private static List<MethodBase> GenericCallees(MethodBase caller)
+    internal static List<MethodBase> GenericCallees(MethodBase caller)
     {
         List<MethodBase> found = [];
         byte[]? code;
