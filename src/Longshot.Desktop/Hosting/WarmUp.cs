@@ -123,7 +123,9 @@ internal static class WarmUp
         }
     }
 
-    /// <summary>Some uses can't be compiled ahead, such as one whose constraints only a call would check; they compile when first met.</summary>
+    /// <summary>
+    /// Some uses can't be compiled ahead, such as one whose constraints only a call would check; they compile when first met.
+    /// </summary>
     private static bool TryPrepare(MethodBase method)
     {
         RuntimeTypeHandle[] instantiation =

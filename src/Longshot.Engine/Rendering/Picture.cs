@@ -76,7 +76,7 @@ public sealed class Picture : Texture
         return pixels;
     }
 
-    /// <summary>Paints the picture at another size into the start of a buffer, such as a pooled one, in the form of <see cref="Pixels"/>.</summary>
+    /// <summary>Paints the picture at another size into the start of a buffer, such as a pooled one, as <see cref="Pixels"/>.</summary>
     public void Rasterise(int width, int height, byte[] pixels)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height * 4);

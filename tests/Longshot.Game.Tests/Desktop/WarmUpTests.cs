@@ -8,7 +8,8 @@ public sealed class WarmUpTests
     [Fact]
     public void FindsTheGenericCodeThatAMethodUsesAndWhatThatCallsInTurn()
     {
-        var callees = WarmUp.GenericCallees(typeof(WarmUpTests).GetMethod(nameof(UsesGenerics), BindingFlags.NonPublic | BindingFlags.Static)!);
+        var user = typeof(WarmUpTests).GetMethod(nameof(UsesGenerics), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var callees = WarmUp.GenericCallees(user);
         Assert.Contains(callees, callee => callee.DeclaringType == typeof(List<Vector3>) && callee.Name == nameof(List<Vector3>.Add));
         Assert.Contains(callees, callee => callee is MethodInfo { Name: nameof(Enumerable.Sum), IsGenericMethod: true } sum
             && sum.GetGenericArguments().SequenceEqual([typeof(Vector3)]));

@@ -22,7 +22,8 @@ internal sealed class LeakVerb : IVerb
     public bool Run(Arguments arguments)
     {
         var cycles = arguments.Number("--cycles", 100);
-        List<string> levels = [.. LevelLauncher.Campaign.GroupBy(Path.GetDirectoryName).Select(location => location.ElementAt(LevelInLocation))];
+        List<string> levels =
+            [.. LevelLauncher.Campaign.GroupBy(Path.GetDirectoryName).Select(location => location.ElementAt(LevelInLocation))];
         using var host = new SampledHost();
         LevelLauncher.StartMenu(host, LevelCatalogue.LevelsPerLocation * levels.Count);
         LeakCounts? first = null;
