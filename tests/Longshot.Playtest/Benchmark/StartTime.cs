@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Stopwatch = System.Diagnostics.Stopwatch;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Longshot.Desktop.Hosting;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Longshot.Playtest.Benchmark;
 
