@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Longshot.Content;
 using Veltrane.Quarn;
@@ -9,10 +10,22 @@ namespace Longshot.Desktop.Hosting;
 /// Compiles the game's code on a spare core while the boot screen shows. Otherwise the first shot, the first fall and the first blast
 /// would each stall a frame for it. Compiling runs no static constructor, so the game can't tell.
 /// </summary>
+/// <remarks>
+/// Generic code over a value type, such as a list of hits, is compiled apart for each type that it is used with. Those uses are
+/// found in the instructions of the game's methods, and followed into the generic code that they call, a few calls deep.
+/// </remarks>
 internal static class WarmUp
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    /// <summary>How many calls deep generic code is followed; deeper, it is mostly the same few helpers.</summary>
+    private const int GenericDepth = 4;
+
+    private static readonly Dictionary<short, OperandType> OperandTypes = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!)
+        .ToDictionary(code => code.Value, code => code.OperandType);
 
     public static Thread Begin()
     {
@@ -30,9 +43,105 @@ internal static class WarmUp
                       from method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
                       where method is { IsAbstract: false, ContainsGenericParameters: false } && HasOwnCode(method)
                       select method;
-        foreach (var method in methods)
+        var generic = new HashSet<MethodBase>();
+        foreach (var method in methods.ToList())
         {
             EngineLog.Guard(method.MethodHandle, RuntimeHelpers.PrepareMethod);
+            CompileGenericCallees(method, GenericDepth, generic);
+        }
+    }
+
+    private static void CompileGenericCallees(MethodBase caller, int depth, HashSet<MethodBase> done)
+    {
+        foreach (var callee in GenericCallees(caller))
+        {
+            if (done.Add(callee) && TryPrepare(callee) && depth > 1)
+            {
+                CompileGenericCallees(callee, depth - 1, done);
+            }
+        }
+    }
+
+    /// <summary>Fully closed generic methods, or methods of closed generic types, that <paramref name="caller"/> calls or makes.</summary>
+    internal static List<MethodBase> GenericCallees(MethodBase caller)
+    {
+        List<MethodBase> found = [];
+        byte[]? code;
+        try
+        {
+            code = caller.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or NotSupportedException or BadImageFormatException)
+        {
+            return found;
+        }
+
+        var typeArguments = caller.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
+        var methodArguments = caller.IsGenericMethod ? caller.GetGenericArguments() : null;
+        for (var at = 0; code is not null && at < code.Length;)
+        {
+            var value = code[at] == 0xFE && at + 1 < code.Length ? (short)(0xFE00 | code[at + 1]) : code[at];
+            at += value > 0xFF || value < 0 ? 2 : 1;
+            if (!OperandTypes.TryGetValue(value, out var operand))
+            {
+                break;
+            }
+
+            if (operand == OperandType.InlineMethod && at + 4 <= code.Length
+                && Resolve(caller.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments) is { } callee)
+            {
+                found.Add(callee);
+            }
+
+            at += operand switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(code, at)),
+                _ => 4,
+            };
+        }
+
+        return found;
+    }
+
+    private static MethodBase? Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    {
+        try
+        {
+            var method = module.ResolveMethod(token, typeArguments, methodArguments);
+            var isClosedGeneric = method is { IsAbstract: false, ContainsGenericParameters: false }
+                && (method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true });
+            return isClosedGeneric && HasOwnCode(method!) ? method : null;
+        }
+        catch (Exception exception) when (exception is ArgumentException or MissingMemberException or BadImageFormatException
+            or TypeLoadException or FileNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Some uses can't be compiled ahead, such as one whose constraints only a call would check; they compile when first met.
+    /// </summary>
+    private static bool TryPrepare(MethodBase method)
+    {
+        RuntimeTypeHandle[] instantiation =
+        [
+            .. (method.DeclaringType?.GetGenericArguments() ?? []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : [])
+                .Select(type => type.TypeHandle),
+        ];
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            return true;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or TypeLoadException
+            or BadImageFormatException or NotSupportedException)
+        {
+            return false;
         }
     }
 

@@ -17,6 +17,13 @@ internal sealed class FrameRenderer : IDisposable
 
     public UiPainter Overlay { get; }
 
+    /// <summary>When off, pending snapshots wait for a later frame, so that a first frame can go out sooner.</summary>
+    public bool TakesSnapshots
+    {
+        get => _world.TakesSnapshots;
+        set => _world.TakesSnapshots = value;
+    }
+
     /// <param name="viewport">The game's part of the window, in framebuffer pixels from the bottom left.</param>
     public void Draw(Rect viewport)
     {
@@ -27,6 +34,9 @@ internal sealed class FrameRenderer : IDisposable
         Overlay.Draw(viewport);
         _capture.Serve(viewport);
     }
+
+    /// <summary>Makes ready, while a still screen shows, what the first frame of a level would otherwise wait for.</summary>
+    public void Prepare() => _world.Prepare();
 
     public void Dispose()
     {

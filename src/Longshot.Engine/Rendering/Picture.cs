@@ -65,22 +65,37 @@ public sealed class Picture : Texture
         _paint(canvas);
     }
 
+    /// <summary>Whether the pixels are at hand, so that <see cref="Pixels"/> paints nothing.</summary>
+    public bool HasPixels => _pixels is not null;
+
     /// <summary>The picture at another size, in the form of <see cref="Pixels"/>.</summary>
     public byte[] Rasterise(int width, int height)
     {
         var pixels = new byte[width * height * 4];
+        Rasterise(width, height, pixels);
+        return pixels;
+    }
+
+    /// <summary>Paints the picture at another size into the start of a buffer, such as a pooled one, as <see cref="Pixels"/>.</summary>
+    public void Rasterise(int width, int height, byte[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height * 4);
         var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
-            using var surface = SKSurface.Create(Format(width, height), pin.AddrOfPinnedObject());
-            Paint(surface.Canvas, new SKRect(0f, 0f, width, height));
+            Rasterise(width, height, pin.AddrOfPinnedObject());
         }
         finally
         {
             pin.Free();
         }
+    }
 
-        return pixels;
+    /// <summary>Paints the picture at another size into memory that the caller owns, in the form of <see cref="Pixels"/>.</summary>
+    public void Rasterise(int width, int height, nint pixels)
+    {
+        using var surface = SKSurface.Create(Format(width, height), pixels);
+        Paint(surface.Canvas, new SKRect(0f, 0f, width, height));
     }
 
     protected internal override object? ConvertTo(Type type) => type == typeof(Sprite) ? Sprite : null;

@@ -76,6 +76,9 @@ public abstract partial class Tween
     public static void CompleteAll(object target, bool withCallbacks = true) =>
         Having(target).ForEach(tween => tween.Complete(withCallbacks));
 
+    /// <summary>The tweens that are playing or paused, not yet killed or completed.</summary>
+    public static int ScheduledCount => TweenScheduler.Find(static _ => true).Count;
+
     /// <summary>Pauses everything that plays, in real time too.</summary>
     /// <returns>The tweens that this call stopped, to be played again.</returns>
     public static List<Tween> PauseAll()

@@ -47,6 +47,23 @@ public sealed class WorldRendererTests : IDisposable
     }
 
     [IsolatedFact]
+    public void ACameraThatSeesNothingShowsItsColourAndACameraAfterItDrawsOverThat()
+    {
+        var blue = new Color(0f, 0f, 1f);
+        (_camera.Clear, _camera.BackgroundColor, _camera.CullingMask) = (CameraClear.Color, blue, 0);
+        Assert.Equal(blue, ColorAt(Vector3.Right * 2f));
+
+        var over = new GameObject("Over").AddComponent<Camera>();
+        (over.Clear, over.Depth) = (CameraClear.Nothing, 1f);
+        over.Transform.SetPose(_camera.Transform.Position, _camera.Transform.Rotation);
+        Assert.True(ColorAt(Vector3.Right * 2f) is { R: > 0.3f, G: > 0.3f });
+        Assert.Equal(blue, ColorOnScreen(new Vector2(0.5f, 0.995f)));
+
+        over.GameObject.DestroyNow();
+        Assert.Equal(blue, ColorAt(Vector3.Right * 2f));
+    }
+
+    [IsolatedFact]
     public void ASnapshotShowsInTheInterfaceUprightOnAClearBackground()
     {
         var model = Engine.Templates.Build(() => new GameObject("Model").Add(new MeshRenderer

@@ -10,9 +10,11 @@ internal sealed class BenchVerb : IVerb
 {
     private const string Menu = "menu";
     private const string Crowd = "crowd";
+    private const string Start = "start";
+    private const int StartBudgetMs = 1500;
     private const int LightestPresetIndex = 3;
-    private const float QuietSeconds = 10f;
-    private const float FightSeconds = 20f;
+    private const float QuietSeconds = 4f;
+    private const float FightSeconds = 8f;
 
     /// <summary>Twelve people in one view, going about their business: the cost of the world and of animation, without a fight.</summary>
     private const string CrowdLevel = """
@@ -25,21 +27,42 @@ internal sealed class BenchVerb : IVerb
 
     private static readonly TimeSpan BootScreenTime = TimeSpan.FromSeconds(5.4);
 
-    public string Usage => "bench [--scene menu|crowd|forest/03] [--preset default|lightest]";
+    public string Usage => "bench [--scene start|menu|crowd|forest/03] [--preset default|lightest]";
 
     public bool Run(Arguments arguments)
     {
-        if (arguments.Text("--scene") is { } scene && arguments.Text("--preset") is { } preset)
+        var scene = arguments.Text("--scene");
+        var startIsWell = scene is not (null or Start) || MeasureStart();
+        if (scene == Start)
+        {
+            return startIsWell;
+        }
+
+        if (scene is not null && arguments.Text("--preset") is { } preset)
         {
             return Measure(scene, preset);
         }
 
         // One at a time, since each needs the whole machine.
         return Workers.RunAll(
-            from name in arguments.Text("--scene") is { } only ? [only] : HeaviestLevels().Prepend(Crowd).Prepend(Menu)
+            from name in scene is not null ? [scene] : HeaviestLevels().Prepend(Crowd).Prepend(Menu)
             from quality in arguments.Text("--preset") is { } chosen ? [chosen] : (string[])[BenchResult.DefaultPreset, BenchResult.LightestPreset]
             select (string[])["bench", "--scene", name, "--preset", quality],
-            atOnce: 1);
+            atOnce: 1) && startIsWell;
+    }
+
+    /// <summary>From the process's start to the first frame of the boot screen, in the published program.</summary>
+    private static bool MeasureStart()
+    {
+        Report.Progress("Measuring the start");
+        var milliseconds = StartTime.Measure();
+        Report.Line(new { Scene = Start, StartMs = milliseconds });
+        if (milliseconds > StartBudgetMs)
+        {
+            Report.Progress($"start: StartMs is {milliseconds}, over {StartBudgetMs}");
+        }
+
+        return milliseconds <= StartBudgetMs;
     }
 
     /// <summary>Of each location, the level with the most things to draw.</summary>
@@ -66,7 +89,10 @@ internal sealed class BenchVerb : IVerb
             // As in the game, the boot screen is drawn first, and the code warms up for as long as it shows.
             var warmUp = WarmUp.Begin();
             host.Step();
+            host.Window.Renderer.TakesSnapshots = false;
             host.Window.Present();
+            host.Window.Renderer.TakesSnapshots = true;
+            host.Window.Renderer.Prepare();
             warmUp.Join(BootScreenTime);
             beforeLoad = host.TotalMilliseconds;
         }

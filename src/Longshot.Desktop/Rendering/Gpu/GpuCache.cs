@@ -8,6 +8,8 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make, int frames
     private readonly Dictionary<TKey, (TValue Value, int UsedIn)> _entries = [];
     private int _frame;
 
+    public int Count => _entries.Count;
+
     public TValue this[TKey key] =>
         (_entries[key] = (_entries.TryGetValue(key, out var entry) ? entry.Value : make(key), _frame)).Value;
 

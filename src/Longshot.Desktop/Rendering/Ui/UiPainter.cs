@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Rendering.Ui;
@@ -45,13 +46,15 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
         """;
 
     private readonly DrawList _list = new();
-    private readonly GpuCache<Picture, Uploaded> _pictures =
-        new(picture => new Uploaded(NewTexture(picture.Width, picture.Height, picture.Pixels)), FramesToKeepPictures);
+    private readonly GpuCache<Picture, Uploaded> _pictures = new(picture => new Uploaded(Upload(picture)), FramesToKeepPictures);
 
     private readonly Shader _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-    private readonly uint _atlas = NewTexture(UiAtlas.Size, UiAtlas.Size, null);
+    private readonly uint _atlas = NewTexture(UiAtlas.Size, UiAtlas.Size, (byte*)null);
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private uint _vertexBuffer;
+
+    /// <summary>The pictures that have textures of their own.</summary>
+    public int PictureTextures => _pictures.Count;
 
     /// <summary>The calls that the last frame took.</summary>
     public int DrawCalls => _list.Batches.Length;
@@ -111,10 +114,36 @@ internal sealed unsafe class UiPainter(Func<RenderTexture, uint> textureOf) : ID
     {
         fixed (byte* data = pixels)
         {
-            var texture = new Texture2D { Id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Mipmaps = 1 };
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture.Id;
+            return NewTexture(width, height, data);
+        }
+    }
+
+    private static uint NewTexture(int width, int height, byte* pixels)
+    {
+        var texture = new Texture2D { Id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Mipmaps = 1 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture.Id;
+    }
+
+    /// <summary>A picture that is only a recipe is painted straight into native memory, which is freed once the texture has it.</summary>
+    private static uint Upload(Picture picture)
+    {
+        if (picture.HasPixels)
+        {
+            return NewTexture(picture.Width, picture.Height, picture.Pixels);
+        }
+
+        var bytes = (nuint)picture.Width * (nuint)picture.Height * 4;
+        var pixels = (byte*)NativeMemory.AllocZeroed(bytes);
+        try
+        {
+            picture.Rasterise(picture.Width, picture.Height, (nint)pixels);
+            return NewTexture(picture.Width, picture.Height, pixels);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
     }
 

@@ -28,8 +28,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _isSoftware = device.Contains("llvmpipe", StringComparison.Ordinal) || device.Contains("Software", StringComparison.Ordinal);
     }
 
-    // Made on first use, since its textures take a while to paint and the boot screen needs none of them.
+    // Made while the boot screen shows, since its textures take a while to paint and the boot screen needs none of them.
     private CameraPainter Painter => _painter ??= new CameraPainter(_shaders);
+
+    /// <summary>When off, pending snapshots wait for a later frame.</summary>
+    public bool TakesSnapshots { get; set; } = true;
+
+    /// <summary>Makes ready what the first view of a level would otherwise wait for.</summary>
+    public void Prepare() => _ = Painter;
 
     /// <summary>The name of a render texture on the graphics device, bottom row first; 0 while no camera has drawn into it.</summary>
     public uint NameOf(RenderTexture texture) => _textures.Find(texture)?.Texture!.Name ?? 0;
@@ -40,7 +46,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         RenderStats.BeginFrame();
         try
         {
-            while (Snapshots.Pending.TryDequeue(out var camera))
+            while (TakesSnapshots && Snapshots.Pending.TryDequeue(out var camera))
             {
                 DrawInto(camera.TargetTexture!, camera, WorldContents.Of(Snapshots.MeshesOf(camera)), TextureSamples);
                 _textures.FindOrAdd(camera.TargetTexture!).Texture!.BuildMipmaps();
@@ -90,15 +96,32 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
 
         SceneTarget? screen = null;
+        Color? onlyCleared = null;
         foreach (var camera in _cameras.Sorted())
         {
             if (camera.TargetTexture is { } texture)
             {
                 DrawInto(texture, camera, _world, _isSoftware ? QualitySettings.ActivePipeline.SoftwareSamples : TextureSamples);
+                continue;
             }
-            else if (camera.Clear != CameraClear.Nothing || (screen is not null && WorldContents.HasAnythingFor(camera)))
+
+            var hasAnything = WorldContents.HasAnythingFor(camera);
+            if (camera.Clear == CameraClear.Color && !hasAnything)
             {
+                // A camera that shows nothing but its colour, as a loading screen's does, needs no painter and no shaders.
+                (screen, onlyCleared) = (null, camera.BackgroundColor);
+            }
+            else if (camera.Clear != CameraClear.Nothing || ((screen is not null || onlyCleared is not null) && hasAnything))
+            {
+                if (screen is null && onlyCleared is { } background && camera.Clear == CameraClear.Nothing)
+                {
+                    screen = ScreenTarget(viewport);
+                    screen.Scene.Bind();
+                    Clear(background);
+                }
+
                 Painter.Draw(camera, _world, screen ??= ScreenTarget(viewport));
+                onlyCleared = null;
             }
         }
 
@@ -106,6 +129,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             Show(screen, viewport);
         }
+        else if (onlyCleared is { } background)
+        {
+            Framebuffer.BindWindow(viewport);
+            Gl.Enable(Gl.ScissorTest);
+            Gl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
+            Clear(background);
+            Gl.Disable(Gl.ScissorTest);
+        }
+    }
+
+    private static void Clear(Color background)
+    {
+        Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
+        Gl.Clear(Gl.ColorBufferBit);
     }
 
     private void DrawInto(RenderTexture texture, Camera camera, WorldContents contents, int samples)

@@ -20,7 +20,8 @@ internal static class Simulation
         FrameLoop.Join(FramePhase.Bodies, Show);
     }
 
-    public static World World => field ??= CreateWorld();
+    /// <summary>Made with the first body, which a level has from its start, rather than at its first fall, which it would stall.</summary>
+    public static World World { get; } = CreateWorld();
 
     public static void Enlist(Rigidbody body, bool simulated)
     {

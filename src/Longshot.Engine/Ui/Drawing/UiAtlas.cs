@@ -75,7 +75,7 @@ public sealed class UiAtlas
         {
             if (!_large.TryGetValue(picture, out var own) || own.Width < width || own.Height < height)
             {
-                _large.AddOrUpdate(picture, own = new Picture(width, height, picture.Rasterise(width, height)));
+                _large.AddOrUpdate(picture, own = Resized(picture, width, height));
             }
 
             return new Region(own, new Rect(0f, 1f, 1f, -1f));
@@ -83,7 +83,7 @@ public sealed class UiAtlas
 
         if (!_pictures.TryGetValue((picture, width, height), out var region))
         {
-            _pictures[(picture, width, height)] = region = Store(picture.Rasterise(width, height), width, height);
+            _pictures[(picture, width, height)] = region = Store(picture, width, height);
         }
 
         return region;
@@ -98,6 +98,13 @@ public sealed class UiAtlas
 
         return image;
     }
+
+    /// <summary>
+    /// Only a recipe: the host paints it straight into its texture, and no large buffer is left for the collector. Apart from
+    /// <see cref="Find(Texture, Vector2)"/>, whose every call would otherwise make the closure.
+    /// </summary>
+    private static Picture Resized(Picture picture, int width, int height) =>
+        new(width, height, canvas => picture.Paint(canvas, new SKRect(0f, 0f, width, height))) { MaxMagnification = 1f };
 
     /// <summary>Repeats the outermost pixels once, so that filtering at an edge never reaches a neighbour.</summary>
     private static byte[] Padded(byte[] pixels, int width, int height)
@@ -126,10 +133,11 @@ public sealed class UiAtlas
             canvas.Translate(key.Shift - box.Left, -box.Top);
             canvas.DrawPath(path, paint);
         });
-        return new GlyphImage(Store(picture.Pixels, box.Width, box.Height), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+        return new GlyphImage(Store(picture, box.Width, box.Height), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
-    private Region Store(byte[] pixels, int width, int height)
+    /// <summary>Paints the picture at the size given into pooled memory, whose padded copy waits for the host.</summary>
+    private Region Store(Picture picture, int width, int height)
     {
         if (Allocate(width + 2, height + 2) is not var (x, y))
         {
@@ -137,7 +145,26 @@ public sealed class UiAtlas
             return default;
         }
 
-        Patches.Enqueue(new AtlasPatch(x, y, width + 2, height + 2, Padded(pixels, width, height)));
+        var pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        try
+        {
+            if (picture.HasPixels && picture.Width == width && picture.Height == height)
+            {
+                picture.Pixels.CopyTo(pixels, 0);
+            }
+            else
+            {
+                Array.Clear(pixels, 0, width * height * 4);
+                picture.Rasterise(width, height, pixels);
+            }
+
+            Patches.Enqueue(new AtlasPatch(x, y, width + 2, height + 2, Padded(pixels, width, height)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(pixels);
+        }
+
         return new Region(null, new Rect((x + 1f) / Size, (y + 1f + height) / Size, (float)width / Size, -(float)height / Size));
     }
 

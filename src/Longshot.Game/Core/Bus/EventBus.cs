@@ -15,6 +15,10 @@ public static class EventBus
     private static readonly List<EventSubscriberInfo> _queueToSubscribe = new(PullSize);
     private static bool _isExecuting;
 
+    /// <summary>The handlers subscribed now, and those waiting for a delivery to end.</summary>
+    public static int SubscriptionCount => _eventActionMap.Values.Sum(handlers => handlers.Count(handler => handler is not null))
+        + _queueToSubscribe.Count;
+
     // Ahead of the game context, whose services subscribe while it is built.
     [StartHook(StartPhase.BeforeFirstScene, Order = int.MinValue)]
     public static void Reload()
