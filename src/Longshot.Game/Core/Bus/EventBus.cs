@@ -166,8 +166,12 @@ public static class EventBus
     // The slot is only emptied, so that a running delivery keeps its place in the list.
     private static void DeleteFromMap(Type eventType, Delegate handler)
     {
-        var handlers = _eventActionMap[eventType];
-        handlers[handlers.IndexOf(handler)] = null;
+        if (_eventActionMap.GetValueOrDefault(eventType) is not { } handlers || handlers.IndexOf(handler) is not (>= 0 and var slot))
+        {
+            return;
+        }
+
+        handlers[slot] = null;
         _typeEventsToCleanup.AddUnique(eventType);
         if (!_isExecuting)
         {

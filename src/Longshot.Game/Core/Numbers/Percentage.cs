@@ -39,11 +39,14 @@ public static class Percentage
 
     public static float GetPercentBetween(float started, float target, float current) => (current - started) / (target - started) * Whole;
 
+    /// <summary>The mean over the components.</summary>
     public static float GetPercentBetween(Vector2 started, Vector2 target, Vector2 current) =>
-        GetPercentByTarget(target - started, current - started);
+        (GetPercentBetween(started.X, target.X, current.X) + GetPercentBetween(started.Y, target.Y, current.Y)) / 2f;
 
+    /// <summary>The mean over the components.</summary>
     public static float GetPercentBetween(Vector3 started, Vector3 target, Vector3 current) =>
-        GetPercentByTarget(target - started, current - started);
+        (GetPercentBetween(started.X, target.X, current.X) + GetPercentBetween(started.Y, target.Y, current.Y)
+            + GetPercentBetween(started.Z, target.Z, current.Z)) / 3f;
 
     public static float GetRandBetweenPercent(this float value, float percent) => GetRandBetweenPercent(value, percent, percent);
 

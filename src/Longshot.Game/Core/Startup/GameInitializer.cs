@@ -130,7 +130,7 @@ public sealed class GameInitializer : Component
     public GameInitializer InitNotificationController(
         out NotificationControllerWrapper controller, IRemoteConfigProvider remoteConfig, Component host)
     {
-        var conf = Configs.Get<ConfGameNotifications>("game_notifications");
+        var conf = Configs.Get<ConfGameNotifications>("@game_notifications");
         controller = new NotificationControllerWrapper(host, conf, new NotificationStorage(), new NotificationScheduler(), isTest: false);
         if (Save.Progress.WasAskedNotificationPermission)
         {
