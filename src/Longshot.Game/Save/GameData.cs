@@ -11,9 +11,9 @@ public sealed partial class GameData
     private const string LastDeviceIdKey = "last_save_device_id";
     private const string LastAppVersionKey = "last_save_app_version";
 
-    private readonly List<IPersistent> _persistentStructures = [];
     private int _forbidSaves;
     private DataSave _lastSave;
+    private readonly List<IPersistent> _persistentStructures = [];
     private bool _unreadableFileInTheWay;
 
     public GameData(string clientVersion) : this(DefaultDataFile, clientVersion)

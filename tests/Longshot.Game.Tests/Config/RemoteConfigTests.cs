@@ -157,6 +157,11 @@ public sealed class RemoteConfigTests : StateTest
         Assert.Equal(["[DefaultConfigs] Key: Unknown is not contains in the map."], TakeErrors());
         Assert.True(new RemoteConfigValue("ON").BooleanValue);
         Assert.Throws<FormatException>(() => new RemoteConfigValue("maybe").BooleanValue);
+
+        // A client for a service the game does not ship with fails its load instead of passing off its defaults as fetched.
+        var unshipped = new GameAnalyticsRemoteClient(new Dictionary<string, object>()).LoadAsync();
+        Assert.IsType<NotImplementedException>(unshipped.Exception?.InnerException);
+        Assert.Throws<ArgumentNullException>(() => new GameAnalyticsRemoteClient(null!));
     }
 
     [IsolatedFact]

@@ -175,6 +175,11 @@ public sealed class SerialiserTests
         Assert.Equal(1L, into.Position);
         Assert.Equal([9, 7, 8], into.ToArray());
 
+        var overArray = new MemoryStream(new byte[3]);
+        Assert.Equal(2, ((Stream)new MemoryStream([7, 8])).CopyToEx(overArray));
+        Assert.Equal(0L, overArray.Position);
+        Assert.Equal([7, 8], overArray.ToArray());
+
         into.SetData([1, 2, 3, 4], 1, 2);
         Assert.Equal(0L, into.Position);
         Assert.Equal([2, 3], into.ToArray());

@@ -7,6 +7,9 @@ public sealed class QuestsTracker : IEventActionListener, IDisposable
     private readonly Component _runner;
     private readonly Routine? _routine;
     private int _currentAmount;
+
+    /// <summary>The last change of the money amount.</summary>
+    private int _diff;
     private bool _isSubscribed;
 
     public QuestsTracker(Component runner)
@@ -33,6 +36,7 @@ public sealed class QuestsTracker : IEventActionListener, IDisposable
 
         _isSubscribed = true;
         _currentAmount = (int)Save.Inventory.GetItemAmount(_moneyId);
+        _diff = 0;
         Save.Inventory.SubscribeAmountChange(_moneyId, OnMoneyChanged);
         Save.Inventory.ItemCreated += OnItemCreated;
         EventBus.Subscribe<TaskProgressEvent>(this, OnTaskProgress);
@@ -49,14 +53,17 @@ public sealed class QuestsTracker : IEventActionListener, IDisposable
 
     private void OnMoneyChanged(uint amount)
     {
-        var diff = (int)amount - _currentAmount;
-        _currentAmount = (int)amount;
-        if (diff != 0)
+        if ((int)amount == _currentAmount)
         {
-            EventBus.Fire(diff < 0
-                ? new TaskProgressEvent(TaskEvents.MoneySpend, -diff)
-                : new TaskProgressEvent(TaskEvents.MoneyEarn, diff));
+            return;
         }
+
+        // Taken before the event goes out, so that money changed by one of its handlers counts from the new amount.
+        _diff = (int)amount - _currentAmount;
+        _currentAmount = (int)amount;
+        EventBus.Fire(_diff < 0
+            ? new TaskProgressEvent(TaskEvents.MoneySpend, -_diff)
+            : new TaskProgressEvent(TaskEvents.MoneyEarn, _diff));
     }
 
     private void OnTaskProgress(TaskProgressEvent? progress)

@@ -15,9 +15,9 @@ public interface IDataReader
 
     MetaIoError ReadU32(out uint v);
 
-    MetaIoError ReadI64(out long v);
-
     MetaIoError ReadU64(out ulong v);
+
+    MetaIoError ReadI64(out long v);
 
     MetaIoError ReadFloat(ref float v);
 

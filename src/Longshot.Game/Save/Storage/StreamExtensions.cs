@@ -27,7 +27,10 @@ public static class StreamExtensions
         return count;
     }
 
-    /// <summary>A seekable source is read straight into the buffer of <paramref name="dest"/>, which does not move.</summary>
+    /// <summary>
+    /// A seekable source is read straight into the buffer of <paramref name="dest"/>, which does not move. A stream over a
+    /// caller's array hides its buffer, so what it takes goes through a copy.
+    /// </summary>
     public static int CopyToEx(this Stream src, MemoryStream dest)
     {
         if (!src.CanSeek)
@@ -36,8 +39,20 @@ public static class StreamExtensions
         }
 
         var count = (int)(src.Length - src.Position);
-        dest.SetLength(dest.Position + count);
-        src.ReadExactly(dest.GetBuffer(), (int)dest.Position, count);
+        var start = dest.Position;
+        dest.SetLength(start + count);
+        if (dest.TryGetBuffer(out var buffer))
+        {
+            src.ReadExactly(buffer.Array!, buffer.Offset + (int)start, count);
+        }
+        else
+        {
+            var bytes = new byte[count];
+            src.ReadExactly(bytes);
+            dest.Write(bytes);
+            dest.Position = start;
+        }
+
         return count;
     }
 

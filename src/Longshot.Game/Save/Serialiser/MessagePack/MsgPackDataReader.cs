@@ -38,9 +38,9 @@ public sealed class MsgPackDataReader : IDataReader
 
     public MetaIoError ReadU32(out uint v) => NextInteger(out v, MsgPackType.Integer);
 
-    public MetaIoError ReadI64(out long v) => NextInteger(out v, MsgPackType.Integer, MsgPackType.Int64, MsgPackType.UInt64);
-
     public MetaIoError ReadU64(out ulong v) => NextInteger(out v, MsgPackType.Integer, MsgPackType.Int64, MsgPackType.UInt64);
+
+    public MetaIoError ReadI64(out long v) => NextInteger(out v, MsgPackType.Integer, MsgPackType.Int64, MsgPackType.UInt64);
 
     public MetaIoError ReadBool(out bool v)
     {
