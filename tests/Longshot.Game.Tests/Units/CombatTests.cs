@@ -95,7 +95,9 @@ public sealed class CombatTests : UnitTest
 
         Player.SetState(PlayerState.REVIVE);
         Await(
-            () => blasts.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }), "No grenade.", 10f);
+            () => blasts.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }),
+            "No grenade.",
+            10f);
     }
 
     [IsolatedFact]

@@ -68,7 +68,8 @@ public sealed class PlayerWeaponShooting
         Sound.PlayOneShot(Proto.shootSfx);
         Vibration.VibrateLight();
         _playerUnit.ModelController.OnFire();
-        weaponProjectiles.SPAWN_EFFECT(Proto.shootVfx, firePoint.Position, _weaponUnit.Weapon.Transform.Forward, Shots.EffectSeconds, firePoint);
+        weaponProjectiles.SPAWN_EFFECT(
+            Proto.shootVfx, firePoint.Position, _weaponUnit.Weapon.Transform.Forward, Shots.EffectSeconds, firePoint);
         Action arrive = Proto.type == EnumItemType.ROCKET_LAUNCHER ? () => SpawnRocketExplosion(ray) : () => RequestDamage(ray);
         weaponProjectiles.VORN_PROJECTILE_MOVE_TOWARDS_FLYING(
             Proto.bulletPrefab, GetMissFxPathBy(ray.Collider), firePoint.Position, ray.End, arrive, Proto.bulletSpeed);
