@@ -45,5 +45,6 @@ playtest play --levels 1-5 --idle
 playtest play --levels 1 --window --fps 30
 playtest journey --until 12
 playtest monkey --seed 1-6 --minutes 2
+playtest kills --times 12
 
 step "All is well"
