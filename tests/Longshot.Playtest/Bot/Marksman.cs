@@ -13,13 +13,11 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     private const float LongestLevelSeconds = 240f;
     private const float LongestOperationSeconds = 900f;
     private const float GlanceSeconds = 0.1f;
-    private const float LeastReactionSeconds = 0.4f;
     private const float LongestAimSeconds = 4f;
     private const float SteadySeconds = 0.15f;
     private const float DegreesPerPixel = 0.1f;
     private const float PixelsPerSecond = 3500f;
     private const float HomingRate = 5f;
-    private const float AimErrorDegrees = 0.09f;
     private const float OnTargetMetres = 0.12f;
     private const float EdgePixels = 130f;
 
@@ -27,6 +25,9 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     private readonly RandomStream _random = new(seed);
     private PlayerUnit _player = null!;
     private Spotter _spotter = null!;
+
+    /// <summary>How soon he fires after seeing a target, and how far his first drag strays.</summary>
+    public Pace Pace { get; init; } = Pace.Steady;
 
     /// <summary>Reads hints and changes weapons when told to, but never fires.</summary>
     public bool HoldsFire { get; init; }
@@ -59,7 +60,7 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
         {
             if (!FollowHints() && !HoldsFire && CanAim && _spotter.Choose(preferHeads: !IsAutomatic) is { } mark)
             {
-                host.Run(_random.Range(LeastReactionSeconds, 2f * LeastReactionSeconds));
+                host.Run(_random.Range(Pace.LeastReactionSeconds, 2f * Pace.LeastReactionSeconds));
                 Engage(mark);
             }
         }
@@ -121,7 +122,7 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     /// <summary>Drags until the shot is there. An automatic weapon fires all the while, so it is held on the target until that falls.</summary>
     private void Track(Mark mark, Vector2 finger)
     {
-        var wobble = _random.InsideUnitCircle * AimErrorDegrees;
+        var wobble = _random.InsideUnitCircle * Pace.AimErrorDegrees;
         var (lastBearing, steadyFor) = (BearingOf(mark), 0f);
         var frame = 1f / host.FramesPerSecond;
         for (var elapsed = 0f; elapsed < LongestAimSeconds && CanAim && mark.IsAlive; elapsed += frame)

@@ -7,10 +7,11 @@ internal sealed class PlayVerb : IVerb
     /// <summary>Long enough for the window that follows the level to play out, since its errors count too.</summary>
     private const float AftermathSeconds = 5f;
 
-    private static readonly string[] Switches = ["--window", "--idle", "--trace"];
+    private static readonly string[] Switches = ["--window", "--idle", "--slow", "--trace"];
 
     public string Usage =>
-        "play [--levels 1-60] [--location NAME] [--operations] [--alternates] [--key forest/03] [--seed 1-3] [--fps 30,144] [--window] [--idle] [--trace]";
+        "play [--levels 1-60] [--location NAME] [--operations] [--alternates] [--key forest/03] [--seed 1-3] [--fps 30,144] [--window] "
+        + "[--idle] [--slow] [--trace]";
 
     public bool Run(Arguments arguments)
     {
@@ -49,6 +50,7 @@ internal sealed class PlayVerb : IVerb
         var marksman = new Marksman(host, seed)
         {
             HoldsFire = arguments.Has("--idle"),
+            Pace = arguments.Has("--slow") ? Pace.Slow : Pace.Steady,
             Trace = arguments.Has("--trace") ? text => Report.Progress($"{key} {Time.RealTime,6:F1} {text}") : null,
         };
         var run = LevelRun.Play(host, marksman, key);
@@ -56,6 +58,7 @@ internal sealed class PlayVerb : IVerb
 
         host.Errors.Distinct().ToList().ForEach(error => Report.Progress($"{key}: {error}"));
         Report.Line(run with { Errors = host.Errors.Count });
-        return host.Errors.Count == 0 && run.Was(Outcome.Won) != marksman.HoldsFire;
+        // A slow player is there to be measured: he may lose, but not break anything.
+        return host.Errors.Count == 0 && (marksman.Pace == Pace.Slow || run.Was(Outcome.Won) != marksman.HoldsFire);
     }
 }
