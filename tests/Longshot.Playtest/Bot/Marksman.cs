@@ -58,7 +58,7 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
         var deadline = Time.RealTime + (Level.Data.conf is ConfSpecialOperationLevel ? LongestOperationSeconds : LongestLevelSeconds);
         for (; !Level.IsEnded && Time.RealTime < deadline && enough?.Invoke() != true; host.Run(GlanceSeconds))
         {
-            if (!FollowHints() && !HoldsFire && CanAim && _spotter.Choose(preferHeads: !IsAutomatic) is { } mark)
+            if (!FollowHints() && !HoldsFire && CanAim && _spotter.Choose(preferHeads: Pace.AimsForHeads && !IsAutomatic) is { } mark)
             {
                 host.Run(_random.Range(Pace.LeastReactionSeconds, 2f * Pace.LeastReactionSeconds));
                 Engage(mark);
