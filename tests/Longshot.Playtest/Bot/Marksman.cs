@@ -70,7 +70,8 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
 
     private bool FollowHints()
     {
-        Window?[] cards = [UI.GetWindow<BossTutorialWindow>(), UI.GetWindow<GasTankTutorialWindow>(), UI.GetWindow<PlatformTutorialWindow>()];
+        Window?[] cards = [UI.GetWindow<BossTutorialWindow>(), UI.GetWindow<GasTankTutorialWindow>(),
+            UI.GetWindow<PlatformTutorialWindow>()];
         if (cards.FirstOrDefault(card => card?.IsVisible() == true) is { } shown)
         {
             Trace?.Invoke($"reads {shown}");
@@ -103,7 +104,8 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             return;
         }
 
-        Trace?.Invoke($"aims at {mark.Owner.Name} ({mark.Part.Name}), {Vector3.Distance(_spotter.Eye, mark.Point):F0} m, health {_player.Health.Current}");
+        var metres = Vector3.Distance(_spotter.Eye, mark.Point);
+        Trace?.Invoke($"aims at {mark.Owner.Name} ({mark.Part.Name}), {metres:F0} m, health {_player.Health.Current}");
         host.Hold(finger);
         Track(mark, finger);
         host.Release();
@@ -119,7 +121,9 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             .FirstOrDefault(point => Hand.Reaches(point!.Value, panel));
     }
 
-    /// <summary>Drags until the shot is there. An automatic weapon fires all the while, so it is held on the target until that falls.</summary>
+    /// <summary>
+    /// Drags until the shot is there. An automatic weapon fires all the while, so it is held on the target until that falls.
+    /// </summary>
     private void Track(Mark mark, Vector2 finger)
     {
         var wobble = _random.InsideUnitCircle * Pace.AimErrorDegrees;
@@ -132,7 +136,8 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             var drift = BearingOf(mark) - lastBearing;
             lastBearing += drift;
 
-            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed) && _spotter.UnderSights == mark.Owner;
+            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed)
+                && _spotter.UnderSights == mark.Owner;
             steadyFor = onTarget ? steadyFor + frame : 0f;
             if (steadyFor >= SteadySeconds)
             {

@@ -39,13 +39,16 @@ internal sealed class PlayVerb : IVerb
         ];
         return arguments.Numbers("--levels")
             .Select(number => campaign.ElementAtOrDefault(number - 1) ?? throw new UsageException($"There is no level {number}."))
-            .Concat(LevelCatalogue.Keys.Where(key => key == arguments.Text("--key") || folders.OfType<string>().Any(folder => LevelLauncher.IsIn(key, folder))));
+            .Concat(LevelCatalogue.Keys.Where(key =>
+                key == arguments.Text("--key") || folders.OfType<string>().Any(folder => LevelLauncher.IsIn(key, folder))));
     }
 
     private static bool PlayHere(string key, int seed, int fps, Arguments arguments)
     {
         Report.Progress($"Playing {key}, seed {seed}, {fps} frames a second");
-        using var host = arguments.Has("--window") ? new WindowedHost(seed: seed, framesPerSecond: fps) { DrawsEveryFrame = true } : new HeadlessHost(seed, fps);
+        using var host = arguments.Has("--window")
+            ? new WindowedHost(seed: seed, framesPerSecond: fps) { DrawsEveryFrame = true }
+            : new HeadlessHost(seed, fps);
         LevelLauncher.Start(host, key);
         var marksman = new Marksman(host, seed)
         {
