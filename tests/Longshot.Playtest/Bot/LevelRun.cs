@@ -24,7 +24,8 @@ internal sealed record LevelRun(string Level, string Type, string Result, double
 
     private sealed class ShotCounter : IEventActionListener, IDisposable
     {
-        public ShotCounter(GameUnit shooter) => EventBus.Subscribe<GameUnitShootEvent>(this, shot => Count += shot.GameUnit == shooter ? 1 : 0);
+        public ShotCounter(GameUnit shooter) => EventBus.Subscribe<GameUnitShootEvent>(this,
+            shot => Count += shot.GameUnit == shooter ? 1 : 0);
 
         public int Count { get; private set; }
 

@@ -13,13 +13,11 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     private const float LongestLevelSeconds = 240f;
     private const float LongestOperationSeconds = 900f;
     private const float GlanceSeconds = 0.1f;
-    private const float LeastReactionSeconds = 0.4f;
     private const float LongestAimSeconds = 4f;
     private const float SteadySeconds = 0.15f;
     private const float DegreesPerPixel = 0.1f;
     private const float PixelsPerSecond = 3500f;
     private const float HomingRate = 5f;
-    private const float AimErrorDegrees = 0.09f;
     private const float OnTargetMetres = 0.12f;
     private const float EdgePixels = 130f;
 
@@ -27,6 +25,9 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     private readonly RandomStream _random = new(seed);
     private PlayerUnit _player = null!;
     private Spotter _spotter = null!;
+
+    /// <summary>How soon he fires after seeing a target, and how far his first drag strays.</summary>
+    public Pace Pace { get; init; } = Pace.Steady;
 
     /// <summary>Reads hints and changes weapons when told to, but never fires.</summary>
     public bool HoldsFire { get; init; }
@@ -57,9 +58,9 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
         var deadline = Time.RealTime + (Level.Data.conf is ConfSpecialOperationLevel ? LongestOperationSeconds : LongestLevelSeconds);
         for (; !Level.IsEnded && Time.RealTime < deadline && enough?.Invoke() != true; host.Run(GlanceSeconds))
         {
-            if (!FollowHints() && !HoldsFire && CanAim && _spotter.Choose(preferHeads: !IsAutomatic) is { } mark)
+            if (!FollowHints() && !HoldsFire && CanAim && _spotter.Choose(preferHeads: Pace.AimsForHeads && !IsAutomatic) is { } mark)
             {
-                host.Run(_random.Range(LeastReactionSeconds, 2f * LeastReactionSeconds));
+                host.Run(_random.Range(Pace.LeastReactionSeconds, 2f * Pace.LeastReactionSeconds));
                 Engage(mark);
             }
         }
@@ -69,7 +70,8 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
 
     private bool FollowHints()
     {
-        Window?[] cards = [UI.GetWindow<BossTutorialWindow>(), UI.GetWindow<GasTankTutorialWindow>(), UI.GetWindow<PlatformTutorialWindow>()];
+        Window?[] cards = [UI.GetWindow<BossTutorialWindow>(), UI.GetWindow<GasTankTutorialWindow>(),
+            UI.GetWindow<PlatformTutorialWindow>()];
         if (cards.FirstOrDefault(card => card?.IsVisible() == true) is { } shown)
         {
             Trace?.Invoke($"reads {shown}");
@@ -102,7 +104,8 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             return;
         }
 
-        Trace?.Invoke($"aims at {mark.Owner.Name} ({mark.Part.Name}), {Vector3.Distance(_spotter.Eye, mark.Point):F0} m, health {_player.Health.Current}");
+        var metres = Vector3.Distance(_spotter.Eye, mark.Point);
+        Trace?.Invoke($"aims at {mark.Owner.Name} ({mark.Part.Name}), {metres:F0} m, health {_player.Health.Current}");
         host.Hold(finger);
         Track(mark, finger);
         host.Release();
@@ -118,10 +121,12 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             .FirstOrDefault(point => Hand.Reaches(point!.Value, panel));
     }
 
-    /// <summary>Drags until the shot is there. An automatic weapon fires all the while, so it is held on the target until that falls.</summary>
+    /// <summary>
+    /// Drags until the shot is there. An automatic weapon fires all the while, so it is held on the target until that falls.
+    /// </summary>
     private void Track(Mark mark, Vector2 finger)
     {
-        var wobble = _random.InsideUnitCircle * AimErrorDegrees;
+        var wobble = _random.InsideUnitCircle * Pace.AimErrorDegrees;
         var (lastBearing, steadyFor) = (BearingOf(mark), 0f);
         var frame = 1f / host.FramesPerSecond;
         for (var elapsed = 0f; elapsed < LongestAimSeconds && CanAim && mark.IsAlive; elapsed += frame)
@@ -131,7 +136,8 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             var drift = BearingOf(mark) - lastBearing;
             lastBearing += drift;
 
-            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed) && _spotter.UnderSights == mark.Owner;
+            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed)
+                && _spotter.UnderSights == mark.Owner;
             steadyFor = onTarget ? steadyFor + frame : 0f;
             if (steadyFor >= SteadySeconds)
             {

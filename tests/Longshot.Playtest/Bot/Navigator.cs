@@ -11,7 +11,8 @@ internal sealed class Navigator(HeadlessHost host)
     public static bool IsInLevel => !SceneLoaderBase.IsLoadingLevel && SceneManager.Loaded.Count == 1
         && GameContext.Instance.Level is { IsDestroyed: false, IsStarted: true, IsEnded: false };
 
-    public static bool IsInMenu => !SceneLoaderBase.IsLoadingLevel && SceneLoader.GetCurrentScene() == Scenes.game && Shown<MainWindow>() is not null;
+    public static bool IsInMenu =>
+        !SceneLoaderBase.IsLoadingLevel && SceneLoader.GetCurrentScene() == Scenes.game && Shown<MainWindow>() is not null;
 
     /// <summary>The buttons that put away whatever may lie over the menu or a level.</summary>
     private static Button?[] Dismissals =>
@@ -36,7 +37,8 @@ internal sealed class Navigator(HeadlessHost host)
 
     /// <returns>False when no way was found.</returns>
     public bool GoToLevel() => Walk(() => IsInLevel, () =>
-        Leave(preferMenu: false) || (IsInMenu && OpenScreen(MainWindow.MapScreen) && _hand.TryTap(SceneManager.FindFirst<MainMenuMapUI>()?._playButton)));
+        Leave(preferMenu: false)
+        || (IsInMenu && OpenScreen(MainWindow.MapScreen) && _hand.TryTap(SceneManager.FindFirst<MainMenuMapUI>()?._playButton)));
 
     /// <summary>The first levels offer no way to the menu; this then arrives in the next level.</summary>
     public bool GoToMenu() => Walk(() => IsInMenu || IsInLevel, () => Leave(preferMenu: true));

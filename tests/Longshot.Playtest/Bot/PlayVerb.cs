@@ -7,10 +7,11 @@ internal sealed class PlayVerb : IVerb
     /// <summary>Long enough for the window that follows the level to play out, since its errors count too.</summary>
     private const float AftermathSeconds = 5f;
 
-    private static readonly string[] Switches = ["--window", "--idle", "--trace"];
+    private static readonly string[] Switches = ["--window", "--idle", "--slow", "--trace"];
 
     public string Usage =>
-        "play [--levels 1-60] [--location NAME] [--operations] [--alternates] [--key forest/03] [--seed 1-3] [--fps 30,144] [--window] [--idle] [--trace]";
+        "play [--levels 1-60] [--location NAME] [--operations] [--alternates] [--key forest/03] [--seed 1-3] [--fps 30,144] [--window] "
+        + "[--idle] [--slow] [--trace]";
 
     public bool Run(Arguments arguments)
     {
@@ -38,17 +39,21 @@ internal sealed class PlayVerb : IVerb
         ];
         return arguments.Numbers("--levels")
             .Select(number => campaign.ElementAtOrDefault(number - 1) ?? throw new UsageException($"There is no level {number}."))
-            .Concat(LevelCatalogue.Keys.Where(key => key == arguments.Text("--key") || folders.OfType<string>().Any(folder => LevelLauncher.IsIn(key, folder))));
+            .Concat(LevelCatalogue.Keys.Where(key =>
+                key == arguments.Text("--key") || folders.OfType<string>().Any(folder => LevelLauncher.IsIn(key, folder))));
     }
 
     private static bool PlayHere(string key, int seed, int fps, Arguments arguments)
     {
         Report.Progress($"Playing {key}, seed {seed}, {fps} frames a second");
-        using var host = arguments.Has("--window") ? new WindowedHost(seed: seed, framesPerSecond: fps) { DrawsEveryFrame = true } : new HeadlessHost(seed, fps);
+        using var host = arguments.Has("--window")
+            ? new WindowedHost(seed: seed, framesPerSecond: fps) { DrawsEveryFrame = true }
+            : new HeadlessHost(seed, fps);
         LevelLauncher.Start(host, key);
         var marksman = new Marksman(host, seed)
         {
             HoldsFire = arguments.Has("--idle"),
+            Pace = arguments.Has("--slow") ? Pace.Slow : Pace.Steady,
             Trace = arguments.Has("--trace") ? text => Report.Progress($"{key} {Time.RealTime,6:F1} {text}") : null,
         };
         var run = LevelRun.Play(host, marksman, key);
@@ -56,6 +61,7 @@ internal sealed class PlayVerb : IVerb
 
         host.Errors.Distinct().ToList().ForEach(error => Report.Progress($"{key}: {error}"));
         Report.Line(run with { Errors = host.Errors.Count });
-        return host.Errors.Count == 0 && run.Was(Outcome.Won) != marksman.HoldsFire;
+        // A slow player is there to be measured: he may lose, but not break anything.
+        return host.Errors.Count == 0 && (marksman.Pace == Pace.Slow || run.Was(Outcome.Won) != marksman.HoldsFire);
     }
 }

@@ -1,6 +1,8 @@
 namespace Longshot.Playtest.Bot;
 
-/// <summary>Does a player's chores in the menu: claims what is due, keeps the weapons strong, and treats itself with what is left.</summary>
+/// <summary>
+/// Does a player's chores in the menu: claims what is due, keeps the weapons strong, and treats itself with what is left.
+/// </summary>
 internal sealed class Quartermaster(HeadlessHost host)
 {
     private const int LevelsPerUpgrade = 4;
@@ -33,9 +35,12 @@ internal sealed class Quartermaster(HeadlessHost host)
     {
         var pass = SceneManager.FindFirst<BattlePassSection>()!;
         _hand.TryTap(pass.QuestButtonTransform);
-        var quests = TapAll(() => pass.GetComponentsInChildren<QuestTaskView>().Select(task => task._claimButton).Where(button => button.IsActiveAndEnabled));
-        _hand.TryTap(pass.GetComponentsInChildren<MarketTabView>().Select(tab => tab.MyButton).First(tab => tab != pass.QuestButtonTransform));
-        var tiers = TapAll(() => pass.GetComponentsInChildren<BattlePassRewardView>().Where(reward => reward.IsCanClaim).Select(reward => reward._button));
+        var quests = TapAll(() => pass.GetComponentsInChildren<QuestTaskView>().Select(task => task._claimButton)
+            .Where(button => button.IsActiveAndEnabled));
+        _hand.TryTap(pass.GetComponentsInChildren<MarketTabView>().Select(tab => tab.MyButton)
+            .First(tab => tab != pass.QuestButtonTransform));
+        var tiers = TapAll(() => pass.GetComponentsInChildren<BattlePassRewardView>().Where(reward => reward.IsCanClaim)
+            .Select(reward => reward._button));
         Done += new Chores(Quests: quests, Tiers: tiers);
     }
 

@@ -69,7 +69,8 @@ internal sealed class Spotter(LevelRoot level)
             return 1;
         }
 
-        return hostiles.Exists(unit => Within(unit, BlastReachMetres)) && !everyone.Exists(unit => IsFriend(unit) && Within(unit, SafeFromBlastMetres)) ? 4 : 0;
+        return hostiles.Exists(unit => Within(unit, BlastReachMetres))
+            && !everyone.Exists(unit => IsFriend(unit) && Within(unit, SafeFromBlastMetres)) ? 4 : 0;
     }
 
     private IEnumerable<Mark> MarksOn(Component owner, bool preferHeads)

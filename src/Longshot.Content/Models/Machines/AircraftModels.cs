@@ -50,7 +50,8 @@ internal static class AircraftModels
         .Pair("Skid", new Vector3(1.1f, -0.8f, 0f), mesh =>
         {
             mesh.Pipe(Livery.Frame, [new(0f, 0f, -1.5f), new(0f, 0f, 1.7f), new(0f, 0.25f, 2.15f)], 0.06f, sides: 5);
-            Array.ForEach([-0.9f, 1f], z => mesh.Pipe(Livery.Steel, [new(0f, 0f, z), new(-0.15f, 0.45f, z), new(-0.55f, 0.65f, z)], 0.05f, sides: 4));
+            Array.ForEach([-0.9f, 1f], z => mesh.Pipe(Livery.Steel, [new(0f, 0f, z), new(-0.15f, 0.45f, z), new(-0.55f, 0.65f, z)], 0.05f,
+                sides: 4));
         })
         .Node("Seat", new Vector3(0f, 0f, 1.15f))
         .Node("Deck", new Vector3(0.7f, 0f, -0.2f))
@@ -62,17 +63,23 @@ internal static class AircraftModels
     private static void Cabin(MeshBuilder mesh, Livery livery)
     {
         var along = Vector3.Forward;
-        mesh.Loft(livery.Paint, [Section(-0.12f, -1.2f, 0.95f, 0.22f), Section(-0.18f, 0.8f, 1.05f, 0.22f), Section(-0.1f, 1.9f, 0.8f, 0.2f)], axis: along);
-        mesh.Loft(livery.Paint, [Section(0.3f, 1.75f, 0.85f, 0.58f), Section(0.25f, 2.4f, 0.66f, 0.46f, livery.Stripe), Section(0.15f, 2.95f, 0.25f, 0.18f)], axis: along);
+        mesh.Loft(livery.Paint, [Section(-0.12f, -1.2f, 0.95f, 0.22f), Section(-0.18f, 0.8f, 1.05f, 0.22f),
+            Section(-0.1f, 1.9f, 0.8f, 0.2f)], axis: along);
+        mesh.Loft(livery.Paint, [Section(0.3f, 1.75f, 0.85f, 0.58f), Section(0.25f, 2.4f, 0.66f, 0.46f, livery.Stripe),
+            Section(0.15f, 2.95f, 0.25f, 0.18f)], axis: along);
         mesh.Loft(livery.Paint,
-            [Section(1.3f, -2.7f, 0.34f, 0.38f), Section(1.05f, -1.9f, 0.85f, 1f, livery.Stripe), Section(1f, -1.55f, 0.95f, 1.15f, livery.Paint), Section(0.98f, -0.95f, 1f, 1.25f)],
+            [Section(1.3f, -2.7f, 0.34f, 0.38f), Section(1.05f, -1.9f, 0.85f, 1f, livery.Stripe),
+                Section(1f, -1.55f, 0.95f, 1.15f, livery.Paint), Section(0.98f, -0.95f, 1f, 1.25f)],
             axis: along);
-        mesh.Loft(livery.Paint, [Section(2.1f, -1f, 0.95f, 0.15f), Section(2.1f, 0.5f, 0.95f, 0.15f), Section(1.92f, 1.35f, 0.66f, 0.07f)], axis: along);
-        mesh.Loft(Livery.Frame, [Section(2.3f, -1.9f, 0.3f, 0.2f), Section(2.35f, -1.2f, 0.5f, 0.3f), Section(2.35f, 0.2f, 0.5f, 0.28f), Section(2.25f, 0.7f, 0.3f, 0.12f)], axis: along);
+        mesh.Loft(livery.Paint, [Section(2.1f, -1f, 0.95f, 0.15f), Section(2.1f, 0.5f, 0.95f, 0.15f), Section(1.92f, 1.35f, 0.66f, 0.07f)],
+            axis: along);
+        mesh.Loft(Livery.Frame, [Section(2.3f, -1.9f, 0.3f, 0.2f), Section(2.35f, -1.2f, 0.5f, 0.3f), Section(2.35f, 0.2f, 0.5f, 0.28f),
+            Section(2.25f, 0.7f, 0.3f, 0.12f)], axis: along);
         mesh.Cylinder(Livery.Steel, new Vector3(0f, 2.6f, -0.3f), 0.09f, 0.3f, sides: 6);
         mesh.Box(Livery.Seat, new Vector3(0f, 0.18f, 1.1f), new Vector3(0.6f, 0.3f, 0.5f));
         mesh.Box(Livery.Seat, new Vector3(0f, 0.7f, 0.78f), new Vector3(0.6f, 0.85f, 0.14f), chamfer: 0.04f);
-        mesh.Taper(Livery.Glass, new Vector3(0f, 0.78f, 2.05f), new Vector3(1.1f, 0.28f, 0.5f), new Vector2(0.9f, 0.05f), new Vector2(0f, -0.2f));
+        mesh.Taper(Livery.Glass, new Vector3(0f, 0.78f, 2.05f), new Vector3(1.1f, 0.28f, 0.5f), new Vector2(0.9f, 0.05f),
+            new Vector2(0f, -0.2f));
         mesh.Mirror(() =>
         {
             mesh.Pipe(livery.Paint, [new(0.6f, 0.65f, 2.1f), new(0.62f, 1.4f, 1.85f), new(0.55f, 1.92f, 1.3f)], 0.045f, sides: 4);
@@ -86,8 +93,10 @@ internal static class AircraftModels
 
     private static void Tail(MeshBuilder mesh, Livery livery)
     {
-        mesh.Loft(livery.Paint, [Section(0.2f, -3.4f, 0.12f, 0.14f), Section(0.14f, -2.4f, 0.18f, 0.2f, livery.Stripe), Section(0.1f, -1.8f, 0.22f, 0.25f, livery.Paint), Section(0f, 0f, 0.34f, 0.38f)], axis: Vector3.Forward);
-        mesh.Profile(livery.Stripe, [(-2.85f, 0.2f), (-3.45f, 1.4f), (-3.85f, 1.4f), (-3.5f, 0.15f), (-3.65f, -0.5f), (-3.35f, -0.5f)], 0.1f);
+        mesh.Loft(livery.Paint, [Section(0.2f, -3.4f, 0.12f, 0.14f), Section(0.14f, -2.4f, 0.18f, 0.2f, livery.Stripe),
+            Section(0.1f, -1.8f, 0.22f, 0.25f, livery.Paint), Section(0f, 0f, 0.34f, 0.38f)], axis: Vector3.Forward);
+        mesh.Profile(livery.Stripe, [(-2.85f, 0.2f), (-3.45f, 1.4f), (-3.85f, 1.4f), (-3.5f, 0.15f), (-3.65f, -0.5f), (-3.35f, -0.5f)],
+            0.1f);
         mesh.Prism(livery.Paint, [(-0.9f, -2.75f), (0f, -2.3f), (0.9f, -2.75f), (0.9f, -3f), (-0.9f, -3f)], 0.14f, 0.2f);
     }
 

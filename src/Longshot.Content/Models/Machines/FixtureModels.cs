@@ -1,6 +1,8 @@
 namespace Longshot.Content.Models;
 
-/// <summary>The things in a level that can be shot. Each stands on its origin and faces z; whatever explodes is red with a hazard mark.</summary>
+/// <summary>
+/// The things in a level that can be shot. Each stands on its origin and faces z; whatever explodes is red with a hazard mark.
+/// </summary>
 internal static class FixtureModels
 {
     private static readonly Color Red = Color.Hex(0xDA3426);
@@ -22,7 +24,8 @@ internal static class FixtureModels
     public static PieceModel GasTank { get; } = new PieceModel("Gas Tank").Piece("Body", Vector3.Zero, mesh =>
     {
         Ring At(float x, float radius, Color? color = null) => new(new Vector3(x, 1.25f, 0f), radius) { Color = color };
-        mesh.Loft(Red, [At(-1.9f, 0.35f), At(-1.65f, 0.72f), At(-1.35f, 0.85f, Casing), At(-1.15f, 0.85f, Red), At(1.15f, 0.85f, Casing), At(1.35f, 0.85f, Red), At(1.65f, 0.72f), At(1.9f, 0.35f)], sides: 12);
+        mesh.Loft(Red, [At(-1.9f, 0.35f), At(-1.65f, 0.72f), At(-1.35f, 0.85f, Casing), At(-1.15f, 0.85f, Red), At(1.15f, 0.85f, Casing),
+            At(1.35f, 0.85f, Red), At(1.65f, 0.72f), At(1.9f, 0.35f)], sides: 12);
         mesh.Mirror(() => mesh.Taper(Concrete, Vector3.Right * 1.05f, new Vector3(0.36f, 0.75f, 1.6f), new Vector2(0.3f, 1.2f)));
         mesh.Cylinder(Livery.Steel, Vector3.Up * 2.05f, 0.2f, 0.2f);
         mesh.Torus(Yellow, Vector3.Up * 2.32f, 0.2f, 0.035f);
@@ -81,7 +84,8 @@ internal static class FixtureModels
         .Piece("Frame", Vector3.Zero, mesh =>
         {
             mesh.Box(Yellow.Shaded(0.9f), Vector3.Up * 5.9f, new Vector3(5.4f, 0.34f, 0.3f));
-            mesh.Mirror(() => Array.ForEach([-1.1f, 1.1f], z => mesh.Beam(Livery.Frame, new Vector3(2.6f, 0f, z), new Vector3(2.5f, 5.8f, 0f), 0.16f)));
+            mesh.Mirror(() => Array.ForEach([-1.1f, 1.1f], z => mesh.Beam(Livery.Frame, new Vector3(2.6f, 0f, z),
+                new Vector3(2.5f, 5.8f, 0f), 0.16f)));
             mesh.Tube(Livery.Tyre, Vector3.Up * 5f, Vector3.Up * 5.8f, 0.04f, sides: 4);
         })
         .Piece("Hook", Vector3.Up * 4.9f, mesh => mesh.Box(Red, Vector3.Zero, new Vector3(0.42f, 0.5f, 0.3f), chamfer: 0.08f))

@@ -23,7 +23,8 @@ internal static class GroundVehicleModels
         })
         .Pair("Door", new Vector3(0.93f, 0.95f, 0.15f), mesh =>
         {
-            mesh.Profile(livery.Paint, [(-0.55f, -0.35f), (0.55f, -0.35f), (0.55f, 0.27f), (-0.3f, 0.12f), (-0.55f, 0.27f)], 0.08f, bevel: 0.02f);
+            mesh.Profile(livery.Paint, [(-0.55f, -0.35f), (0.55f, -0.35f), (0.55f, 0.27f), (-0.3f, 0.12f), (-0.55f, 0.27f)], 0.08f,
+                bevel: 0.02f);
             mesh.Box(livery.Stripe, new Vector3(0.04f, -0.08f, 0f), new Vector3(0.03f, 0.16f, 1.08f));
             mesh.Box(Livery.Frame, new Vector3(0.14f, 0.42f, 0.52f), new Vector3(0.18f, 0.2f, 0.05f));
         })
@@ -41,9 +42,12 @@ internal static class GroundVehicleModels
         mesh.Box(livery.Paint, new Vector3(0f, 0.95f, -2.22f), new Vector3(1.86f, 0.6f, 0.08f));
         mesh.Box(Livery.Tyre, new Vector3(0f, 0.92f, 2.24f), new Vector3(0.86f, 0.4f, 0.04f));
         mesh.Box(Livery.Steel, new Vector3(0f, 0.56f, 2.32f), new Vector3(1.9f, 0.18f, 0.2f), chamfer: 0.04f);
-        mesh.Pipe(Livery.Frame, [new(-0.5f, 0.6f, 2.4f), new(-0.42f, 1.12f, 2.42f), new(0.42f, 1.12f, 2.42f), new(0.5f, 0.6f, 2.4f)], 0.04f, sides: 4);
-        mesh.Pipe(Livery.Frame, [new(-0.82f, 1.2f, 0.76f), new(-0.74f, 1.86f, 0.56f), new(0.74f, 1.86f, 0.56f), new(0.82f, 1.2f, 0.76f)], 0.04f, sides: 4);
-        mesh.Pipe(livery.Stripe, [new(-0.86f, 1f, -0.55f), new(-0.74f, 1.78f, -0.55f), new(0.74f, 1.78f, -0.55f), new(0.86f, 1f, -0.55f)], 0.05f, sides: 5);
+        mesh.Pipe(Livery.Frame, [new(-0.5f, 0.6f, 2.4f), new(-0.42f, 1.12f, 2.42f), new(0.42f, 1.12f, 2.42f), new(0.5f, 0.6f, 2.4f)],
+            0.04f, sides: 4);
+        mesh.Pipe(Livery.Frame, [new(-0.82f, 1.2f, 0.76f), new(-0.74f, 1.86f, 0.56f), new(0.74f, 1.86f, 0.56f), new(0.82f, 1.2f, 0.76f)],
+            0.04f, sides: 4);
+        mesh.Pipe(livery.Stripe, [new(-0.86f, 1f, -0.55f), new(-0.74f, 1.78f, -0.55f), new(0.74f, 1.78f, -0.55f), new(0.86f, 1f, -0.55f)],
+            0.05f, sides: 5);
         mesh.Tube(Livery.Tyre, new Vector3(-0.42f, 1.26f, 0.46f), new Vector3(-0.42f, 1.24f, 0.5f), 0.18f);
         mesh.Tube(Livery.Tyre, new Vector3(0.3f, 1f, -2.26f), new Vector3(0.3f, 1f, -2.5f), 0.4f, sides: 10);
         mesh.Mirror(() =>
@@ -52,7 +56,8 @@ internal static class GroundVehicleModels
             foreach (var z in (float[])[1.45f, -1.35f])
             {
                 mesh.Profile(Livery.Frame,
-                    [(z - 0.72f, 0.6f), (z - 0.45f, 1.08f), (z + 0.45f, 1.08f), (z + 0.72f, 0.6f), (z + 0.62f, 0.6f), (z + 0.4f, 0.99f), (z - 0.4f, 0.99f), (z - 0.62f, 0.6f)],
+                    [(z - 0.72f, 0.6f), (z - 0.45f, 1.08f), (z + 0.45f, 1.08f), (z + 0.72f, 0.6f), (z + 0.62f, 0.6f), (z + 0.4f, 0.99f),
+                        (z - 0.4f, 0.99f), (z - 0.62f, 0.6f)],
                     0.32f, x: 0.96f);
             }
 
@@ -91,7 +96,8 @@ internal static class GroundVehicleModels
             .Node("SmokePoint", new Vector3(0f, 1.7f, -2.2f));
         for (var i = 0; i < 5; i++)
         {
-            tank.Pair($"Wheel {i + 1}", new Vector3(1.46f, roadWheel + 0.1f, -1.8f + 0.9f * i), mesh => Wheel(mesh, roadWheel, livery.Paint));
+            tank.Pair($"Wheel {i + 1}", new Vector3(1.46f, roadWheel + 0.1f, -1.8f + 0.9f * i),
+                mesh => Wheel(mesh, roadWheel, livery.Paint));
         }
 
         return tank;
@@ -99,7 +105,8 @@ internal static class GroundVehicleModels
 
     private static void TankHull(MeshBuilder mesh, Livery livery)
     {
-        mesh.Profile(livery.Paint, [(-2.8f, 0.9f), (-2.65f, 1.6f), (1.5f, 1.6f), (2.9f, 1.05f), (2.2f, 0.4f), (-2.3f, 0.4f)], 2.5f, bevel: 0.12f);
+        mesh.Profile(livery.Paint, [(-2.8f, 0.9f), (-2.65f, 1.6f), (1.5f, 1.6f), (2.9f, 1.05f), (2.2f, 0.4f), (-2.3f, 0.4f)], 2.5f,
+            bevel: 0.12f);
         for (var i = 0; i < 4; i++)
         {
             mesh.Block(Livery.Tyre, new Vector3(0f, 1.6f, -2.45f + 0.2f * i), new Vector3(1.6f, 0.04f, 0.1f));
@@ -107,7 +114,8 @@ internal static class GroundVehicleModels
 
         mesh.Mirror(() =>
         {
-            mesh.Profile(Livery.Frame, [(-2.75f, 0.85f), (-2.5f, 1.2f), (2.5f, 1.2f), (2.8f, 0.85f), (2.1f, 0f), (-2.1f, 0f)], 0.56f, x: 1.28f);
+            mesh.Profile(Livery.Frame, [(-2.75f, 0.85f), (-2.5f, 1.2f), (2.5f, 1.2f), (2.8f, 0.85f), (2.1f, 0f), (-2.1f, 0f)], 0.56f,
+                x: 1.28f);
             mesh.Box(livery.Paint, new Vector3(1.35f, 1.3f, -0.1f), new Vector3(0.7f, 0.08f, 5.3f));
             mesh.Box(Livery.Seat, new Vector3(1.4f, 1.48f, -1.7f), new Vector3(0.42f, 0.3f, 1f), chamfer: 0.04f);
             mesh.Tube(livery.Stripe, new Vector3(0.15f, 1.45f, -2.95f), new Vector3(1.05f, 1.45f, -2.95f), 0.28f);
@@ -120,7 +128,8 @@ internal static class GroundVehicleModels
 
     private static void TankTurret(MeshBuilder mesh, Livery livery)
     {
-        mesh.Prism(livery.Paint.Shaded(1.1f), [(-0.55f, 1.3f), (0.55f, 1.3f), (1.15f, 0.4f), (1f, -1.4f), (-1f, -1.4f), (-1.15f, 0.4f)], 0f, 0.8f, bevel: 0.18f);
+        mesh.Prism(livery.Paint.Shaded(1.1f), [(-0.55f, 1.3f), (0.55f, 1.3f), (1.15f, 0.4f), (1f, -1.4f), (-1f, -1.4f), (-1.15f, 0.4f)],
+            0f, 0.8f, bevel: 0.18f);
         mesh.Box(livery.Stripe, new Vector3(0f, 0.4f, -0.6f), new Vector3(2.16f, 0.26f, 0.7f));
         mesh.Box(Livery.Frame, new Vector3(0f, 0.42f, 1.35f), new Vector3(0.6f, 0.48f, 0.5f), chamfer: 0.08f);
         mesh.Round(livery.Paint, 0.42f, 1.5f, 4.3f, 0.13f, 0.1f);

@@ -6,7 +6,8 @@ internal static class AssaultRifles
     public static GunDesign Carbine { get; } = new((mesh, finish) =>
     {
         mesh.Round(finish.Metal, 8.6f, -18f, -4f, 1.5f);
-        mesh.Profile(finish.BodyAt(0f), [(-24f, 11f), (-11f, 10.8f), (-11f, 6.2f), (-17f, 5.4f), (-21.5f, -1f), (-24f, -1.4f)], 4f, bevel: 0.8f);
+        mesh.Profile(finish.BodyAt(0f), [(-24f, 11f), (-11f, 10.8f), (-11f, 6.2f), (-17f, 5.4f), (-21.5f, -1f), (-24f, -1.4f)], 4f,
+            bevel: 0.8f);
         mesh.Bar(Finish.Rubber, -1.8f, 11.3f, -25.6f, -24f, 4.3f, chamfer: 0.5f);
         mesh.Profile(finish.Metal, [(-4.6f, 7.2f), (16f, 7.2f), (16f, 1.8f), (8.6f, 0.8f), (8.4f, 4.6f), (-3f, 4.6f)], 3.8f, bevel: 0.4f);
         mesh.Bar(finish.BodyAt(0.45f), 7f, 11f, -5f, 17f, 4.1f, chamfer: 0.7f);

@@ -30,11 +30,13 @@ internal static class GunParts
         }
 
         public void Grip(Color color, float top = 5f) =>
-            mesh.Profile(color, [(-1.6f, top), (3.2f, top), (2.4f, 1.5f), (2.6f, 0.3f), (1f, -5.6f), (-3.8f, -5f), (-2.4f, 1.8f)], 3.2f, bevel: 0.7f);
+            mesh.Profile(color, [(-1.6f, top), (3.2f, top), (2.4f, 1.5f), (2.6f, 0.3f), (1f, -5.6f), (-3.8f, -5f), (-2.4f, 1.8f)], 3.2f,
+                bevel: 0.7f);
 
         public void Trigger(Finish finish, float top = 5f)
         {
-            mesh.Pipe(finish.Shadow, [new(0f, top - 3.6f, 2f), new(0f, top - 3.8f, 6.6f), new(0f, top - 2.6f, 7.8f), new(0f, top, 8f)], 0.42f, sides: 4);
+            mesh.Pipe(finish.Shadow, [new(0f, top - 3.6f, 2f), new(0f, top - 3.8f, 6.6f), new(0f, top - 2.6f, 7.8f), new(0f, top, 8f)],
+                0.42f, sides: 4);
             mesh.Profile(finish.Accent, [(4f, top), (5f, top), (4.7f, top - 1.5f), (5.4f, top - 2.7f), (3.9f, top - 1.8f)], 0.7f);
         }
 
@@ -89,7 +91,8 @@ internal static class GunParts
         {
             Ring At(float share, float grow = 0f, Color? paint = null) =>
                 new(new Vector3(0f, top - depth * share, z + sweep * share * share), 1.4f + grow, length / 2f + grow) { Color = paint };
-            mesh.Loft(color, [At(0f), At(0.3f, 0f, color.Shaded(0.85f)), At(0.6f, 0f, color), At(0.9f, 0f, floorPlate), At(0.91f, 0.3f), At(1f, 0.3f)],
+            mesh.Loft(color, [At(0f), At(0.3f, 0f, color.Shaded(0.85f)), At(0.6f, 0f, color), At(0.9f, 0f, floorPlate), At(0.91f, 0.3f),
+                At(1f, 0.3f)],
                 sides: 4, axis: Vector3.Down);
         }
     }

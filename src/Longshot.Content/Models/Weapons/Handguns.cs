@@ -32,7 +32,8 @@ internal static class Handguns
         mesh.Profile(finish.Metal, [(-4.2f, -4.9f), (1.8f, -5.6f), (1.6f, -6.6f), (-4.2f, -5.9f)], 3.4f);
         mesh.Trigger(finish, top: 4.4f);
         mesh.Profile(finish.Metal, [(-6f, 5.2f), (-3f, 5.8f), (19f, 5.8f), (18f, 4f), (-1f, 3.6f)], 3.3f, bevel: 0.4f);
-        mesh.Profile(finish.BodyAt(0f), [(-4.4f, 5.7f), (-3f, 9.8f), (6f, 9.8f), (7.5f, 7.4f), (21f, 7.4f), (20.2f, 5.7f)], 3.7f, bevel: 0.4f);
+        mesh.Profile(finish.BodyAt(0f), [(-4.4f, 5.7f), (-3f, 9.8f), (6f, 9.8f), (7.5f, 7.4f), (21f, 7.4f), (20.2f, 5.7f)], 3.7f,
+            bevel: 0.4f);
         mesh.Taper(finish.BodyAt(1f).Shaded(0.88f), new Vector3(0f, 7.3f, 14f), new Vector3(3.6f, 2.7f, 15.5f), new Vector2(1.8f, 15.5f));
         mesh.Ribs(finish.Shadow, 6.4f, 9f, -2.4f, 2.4f, 3.8f, 5);
         mesh.Ribs(finish.Shadow, 9.9f, 10.3f, 8f, 18f, 1.9f, 5);
@@ -46,10 +47,12 @@ internal static class Handguns
 
     public static GunDesign Revolver { get; } = new((mesh, finish) =>
     {
-        mesh.Profile(finish.Body, [(-1.2f, 4.4f), (2.2f, 3.4f), (1f, 0.5f), (0.8f, -5.4f), (-4.4f, -5.6f), (-4.2f, -2f), (-2.8f, 2.2f)], 3.3f, bevel: 0.9f);
+        mesh.Profile(finish.Body, [(-1.2f, 4.4f), (2.2f, 3.4f), (1f, 0.5f), (0.8f, -5.4f), (-4.4f, -5.6f), (-4.2f, -2f), (-2.8f, 2.2f)],
+            3.3f, bevel: 0.9f);
         mesh.Pin(finish.Accent, -0.8f, -1.2f, 3.5f, 0.7f);
         mesh.Trigger(finish, top: 3.6f);
-        mesh.Profile(finish.Metal, [(-2.2f, 4f), (-0.6f, 7.4f), (1.6f, 9.8f), (10f, 9.8f), (10f, 4.4f), (8f, 3.2f), (1.5f, 3f)], 2f, bevel: 0.3f);
+        mesh.Profile(finish.Metal, [(-2.2f, 4f), (-0.6f, 7.4f), (1.6f, 9.8f), (10f, 9.8f), (10f, 4.4f), (8f, 3.2f), (1.5f, 3f)], 2f,
+            bevel: 0.3f);
         mesh.Round(finish.Metal.Shaded(0.8f), 6.6f, 3f, 8.4f, 2.5f, sides: 12);
         using (mesh.At(new Vector3(0f, 6.6f, 0f)))
         {

@@ -9,11 +9,13 @@ internal static class HeavyWeapons
         const float axis = 12.5f;
         Ring At(float z, float radius, Color? color = null) => new(new Vector3(0f, axis, z), radius) { Color = color };
         mesh.Loft(finish.Metal,
-            [At(-40f, 6.4f, finish.Accent), At(-38f, 6.4f, finish.Metal), At(-28f, 3.6f, finish.BodyAt(0f)), At(-26f, 4.6f), At(-4f, 4.6f, finish.BodyAt(0.6f)),
+            [At(-40f, 6.4f, finish.Accent), At(-38f, 6.4f, finish.Metal), At(-28f, 3.6f, finish.BodyAt(0f)), At(-26f, 4.6f),
+                At(-4f, 4.6f, finish.BodyAt(0.6f)),
                 At(14f, 4.6f, finish.Metal), At(16f, 3.6f), At(36f, 3.6f, finish.BodyAt(1f)), At(37f, 4.4f), At(42f, 4.4f)], sides: 10);
         mesh.Round(Finish.Bore, axis, -40.1f, -39f, 5.4f, sides: 10);
         mesh.Loft(finish.Shadow,
-            [At(42f, 2f, finish.BodyAt(1f)), At(46f, 2.4f), At(53f, 5.6f, finish.Accent), At(55f, 5.6f, Warning), At(58f, 5.6f), At(69f, 1.4f, Finish.Steel), At(73f, 0.9f)],
+            [At(42f, 2f, finish.BodyAt(1f)), At(46f, 2.4f), At(53f, 5.6f, finish.Accent), At(55f, 5.6f, Warning), At(58f, 5.6f),
+                At(69f, 1.4f, Finish.Steel), At(73f, 0.9f)],
             sides: 10);
         Array.ForEach([-23f, -6f, 10f], z => mesh.Round(finish.Accent, axis, z, z + 1.6f, 4.85f, sides: 10));
         mesh.Bar(Finish.Rubber, 5.6f, 9f, -21f, -8f, 5.4f, chamfer: 1.2f);

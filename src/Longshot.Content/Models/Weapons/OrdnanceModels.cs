@@ -12,7 +12,8 @@ internal static class OrdnanceModels
     public static Mesh Bullet => field ??= WeaponModels.InCentimetres(mesh =>
     {
         Slug(mesh, Finish.Brass, Copper, Red);
-        mesh.Around(6, _ => mesh.Beam(Copper.Shaded(0.7f), new Vector3(-0.25f, 1.16f, -2.4f), new Vector3(0.25f, 1.16f, 0.2f), 0.14f), Vector3.Forward);
+        mesh.Around(6, _ => mesh.Beam(Copper.Shaded(0.7f), new Vector3(-0.25f, 1.16f, -2.4f), new Vector3(0.25f, 1.16f, 0.2f), 0.14f),
+            Vector3.Forward);
     });
 
     public static Mesh SharkBullet => field ??= WeaponModels.InCentimetres(mesh =>
@@ -43,7 +44,8 @@ internal static class OrdnanceModels
 
     public static Mesh Rocket => field ??= WeaponModels.InCentimetres(mesh =>
     {
-        mesh.Loft(Accessory.Shadow, [At(-26f, 2.6f), At(-22f, 2f), At(0f, 2.2f, Olive), At(8f, 5.6f, Red), At(13f, 5.6f), At(24f, 1.4f, Finish.Steel), At(27f, 0.9f)]);
+        mesh.Loft(Accessory.Shadow, [At(-26f, 2.6f), At(-22f, 2f), At(0f, 2.2f, Olive), At(8f, 5.6f, Red), At(13f, 5.6f),
+            At(24f, 1.4f, Finish.Steel), At(27f, 0.9f)]);
         mesh.Around(4, _ => mesh.Profile(Olive, [(-25f, 2f), (-27f, 8f), (-22f, 8f), (-14f, 2f)], 0.5f), Vector3.Forward);
     });
 
@@ -70,12 +72,14 @@ internal static class OrdnanceModels
 
     public static Mesh Silencer => field ??= WeaponModels.InCentimetres(mesh =>
     {
-        mesh.Loft(Accessory.Metal, [At(-1f, 1.5f), At(1f, 2.4f, Accessory.Accent), At(2f, 2.4f, Finish.Rubber), At(16f, 2.4f, Accessory.Metal), At(18f, 1.9f)], sides: 10);
+        mesh.Loft(Accessory.Metal, [At(-1f, 1.5f), At(1f, 2.4f, Accessory.Accent), At(2f, 2.4f, Finish.Rubber),
+            At(16f, 2.4f, Accessory.Metal), At(18f, 1.9f)], sides: 10);
         mesh.Muzzle(0f, 18f, 0.7f);
     });
 
     private static Ring At(float z, float radius, Color? color = null) => new(new Vector3(0f, 0f, z), radius) { Color = color };
 
     private static void Slug(MeshBuilder mesh, Color tail, Color jacket, Color tip) => mesh.Loft(tail,
-        [At(-4.2f, 0.85f), At(-3f, 1.2f), At(-2.6f, 1.2f, jacket), At(0.4f, 1.2f), At(2f, 0.95f), At(3.4f, 0.52f, tip), At(4.6f, 0.05f)], sides: 12);
+        [At(-4.2f, 0.85f), At(-3f, 1.2f), At(-2.6f, 1.2f, jacket), At(0.4f, 1.2f), At(2f, 0.95f), At(3.4f, 0.52f, tip),
+            At(4.6f, 0.05f)], sides: 12);
 }

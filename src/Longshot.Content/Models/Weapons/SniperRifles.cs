@@ -13,7 +13,8 @@ internal static class SniperRifles
             mesh.Round(finish.BodyAt(0.15f + 0.21f * i), 9.6f, -8f + 11.6f * i, 3.6f + 11.6f * i, 3.3f);
         }
 
-        mesh.Profile(finish.Metal, [(-8f, 7f), (38f, 7f), (34f, 4.6f), (22f, 4.4f), (21f, 1.6f), (9f, 2.6f), (8.5f, 4.6f), (-8f, 4.6f)], 5f, bevel: 0.5f);
+        mesh.Profile(finish.Metal, [(-8f, 7f), (38f, 7f), (34f, 4.6f), (22f, 4.4f), (21f, 1.6f), (9f, 2.6f), (8.5f, 4.6f), (-8f, 4.6f)],
+            5f, bevel: 0.5f);
         mesh.Ribs(Finish.Bore, 8.9f, 10.4f, 27f, 47f, 6.7f, 5);
         mesh.Bar(finish.Accent, 9f, 10.2f, -4f, 9f, 6.7f);
         mesh.Bar(Finish.Bore, 8.6f, 10.8f, 12f, 22f, 6.7f);
@@ -24,7 +25,8 @@ internal static class SniperRifles
         mesh.Scope(finish, 13.6f, 9f, 33f, 3.2f);
         mesh.Round(finish.Metal, 9.6f, 50f, 79f, 1.6f, 1.35f);
         mesh.Round(finish.Accent, 9.6f, 50f, 52f, 2.4f);
-        mesh.Prism(finish.BodyAt(1f), [(-1.8f, 77f), (-4.2f, 79f), (-2.2f, 88f), (2.2f, 88f), (4.2f, 79f), (1.8f, 77f)], 7.6f, 11.6f, bevel: 0.5f);
+        mesh.Prism(finish.BodyAt(1f), [(-1.8f, 77f), (-4.2f, 79f), (-2.2f, 88f), (2.2f, 88f), (4.2f, 79f), (1.8f, 77f)], 7.6f, 11.6f,
+            bevel: 0.5f);
         mesh.Bar(Finish.Bore, 8.5f, 10.7f, 80f, 82f, 8f);
         mesh.Bar(Finish.Bore, 8.5f, 10.7f, 83.5f, 85.5f, 6.4f);
         mesh.Muzzle(9.6f, 88f, 1f);
@@ -35,10 +37,12 @@ internal static class SniperRifles
     /// <summary>A bolt rifle in a thumbhole stock.</summary>
     public static GunDesign Thumbhole { get; } = new((mesh, finish) =>
     {
-        mesh.Profile(finish.BodyAt(0f), [(-25f, 8.5f), (-9f, 8.5f), (-9f, -5.4f), (-15f, -5f), (-17f, -2f), (-20f, -2f), (-21f, -5.5f), (-25f, -5.5f)], 4.4f, bevel: 0.9f);
+        mesh.Profile(finish.BodyAt(0f), [(-25f, 8.5f), (-9f, 8.5f), (-9f, -5.4f), (-15f, -5f), (-17f, -2f), (-20f, -2f), (-21f, -5.5f),
+            (-25f, -5.5f)], 4.4f, bevel: 0.9f);
         mesh.Bar(finish.BodyAt(0.1f), -5.6f, -2.4f, -10f, 0f, 3.6f, chamfer: 0.7f);
         mesh.Grip(finish.BodyAt(0.2f));
-        mesh.Profile(finish.BodyAt(0.4f), [(-10f, 8.5f), (20f, 8.5f), (20f, 1.8f), (9f, 1.6f), (8.4f, 4.4f), (-10f, 3.6f)], 5f, bevel: 0.8f);
+        mesh.Profile(finish.BodyAt(0.4f), [(-10f, 8.5f), (20f, 8.5f), (20f, 1.8f), (9f, 1.6f), (8.4f, 4.4f), (-10f, 3.6f)], 5f,
+            bevel: 0.8f);
         mesh.Profile(finish.BodyAt(1f), [(19f, 8.5f), (44f, 8.5f), (45f, 6.5f), (42f, 3.6f), (19f, 1.8f)], 5f, bevel: 0.8f);
         mesh.Bar(Finish.Rubber, -6f, 9f, -27.5f, -25f, 4.8f, chamfer: 0.8f);
         mesh.Bar(Finish.Rubber, 8.3f, 11f, -22f, -11f, 4f, chamfer: 0.9f);
@@ -66,7 +70,8 @@ internal static class SniperRifles
         mesh.Bar(finish.BodyAt(0f), -4.5f, 9f, -25.5f, -22.5f, 3.4f, chamfer: 0.7f);
         mesh.Bar(Finish.Rubber, -5f, 9.5f, -27f, -25.5f, 3.8f, chamfer: 0.5f);
         mesh.Bar(finish.Accent, 8.4f, 10.8f, -21f, -11f, 3.4f, chamfer: 0.8f);
-        mesh.Profile(finish.BodyAt(0.4f), [(-8f, 8f), (19f, 8f), (19f, 3.4f), (17f, 1.6f), (9f, 1.6f), (8.4f, 4.6f), (-6f, 4.4f)], 4.2f, bevel: 0.6f);
+        mesh.Profile(finish.BodyAt(0.4f), [(-8f, 8f), (19f, 8f), (19f, 3.4f), (17f, 1.6f), (9f, 1.6f), (8.4f, 4.6f), (-6f, 4.4f)], 4.2f,
+            bevel: 0.6f);
         mesh.Profile(finish.BodyAt(1f), [(18.5f, 9.6f), (37f, 9.6f), (42f, 6.8f), (39f, 4.8f), (18.5f, 3.4f)], 4f, bevel: 0.7f);
         mesh.Ribs(Finish.Bore, 6.2f, 7.6f, 22f, 37f, 4.15f, 4);
         mesh.Round(finish.Metal, 8.8f, -5f, 19f, 1.9f);
@@ -86,11 +91,13 @@ internal static class SniperRifles
     public static GunDesign Veteran { get; } = new((mesh, finish) =>
     {
         mesh.Profile(finish.Body,
-            [(-26.5f, 3.5f), (-9f, 3.6f), (-6f, 2.4f), (-2f, 4.4f), (2f, 6.4f), (66f, 6.4f), (66f, 4.2f), (22f, 2.2f), (5f, 1.2f), (-4f, -2f), (-26.5f, -8.5f)],
+            [(-26.5f, 3.5f), (-9f, 3.6f), (-6f, 2.4f), (-2f, 4.4f), (2f, 6.4f), (66f, 6.4f), (66f, 4.2f), (22f, 2.2f), (5f, 1.2f),
+                (-4f, -2f), (-26.5f, -8.5f)],
             4.2f, bevel: 1f);
         mesh.Bar(finish.Accent, -8.9f, 3.9f, -27.4f, -26.3f, 4f, chamfer: 0.4f);
         mesh.Bar(Finish.Rubber, -4f, 4.1f, -21f, -12f, 4.6f, chamfer: 0.7f);
-        Array.ForEach([-19.5f, -17.5f, -15.5f, -13.5f], z => mesh.Tube(Finish.Brass, new Vector3(2.6f, -3f, z), new Vector3(2.6f, 3f, z), 0.7f, 0.4f, sides: 5));
+        Array.ForEach([-19.5f, -17.5f, -15.5f, -13.5f], z => mesh.Tube(Finish.Brass, new Vector3(2.6f, -3f, z), new Vector3(2.6f, 3f, z),
+            0.7f, 0.4f, sides: 5));
         mesh.Round(finish.Body.Shaded(1.12f), 7.2f, 32f, 64f, 1.8f, 1.6f);
         mesh.Round(finish.Metal, 7.2f, 2f, 24f, 1.8f);
         mesh.Round(Finish.Steel, 7.2f, -2.5f, 2f, 1.2f);
@@ -104,6 +111,7 @@ internal static class SniperRifles
         mesh.Round(Finish.Steel, 5.2f, 66f, 79f, 0.35f, sides: 5);
         mesh.Bar(finish.Shadow, 8f, 10.6f, 80.5f, 82.3f, 1.2f);
         mesh.Muzzle(7.2f, 84f, 0.55f);
-        mesh.Pipe(finish.Body.Shaded(0.55f), [new(0f, -6f, -18f), new(0f, -11f, -2f), new(0f, -10f, 16f), new(0f, 3f, 39f)], 0.5f, sides: 4);
+        mesh.Pipe(finish.Body.Shaded(0.55f), [new(0f, -6f, -18f), new(0f, -11f, -2f), new(0f, -10f, 16f), new(0f, 3f, 39f)], 0.5f,
+            sides: 4);
     }, Muzzle: new(0f, 7.2f, 84f), LeftHand: new(0f, 1f, 27f), Sight: new(0f, 15.2f, 10f));
 }

@@ -60,7 +60,8 @@ internal static class WeaponModels
         var root = new GameObject(alias[(alias.LastIndexOf('/') + 1)..], parent);
         root.Add(new MeshRenderer { Mesh = model.Body.Value });
 
-        GameObject Node(string name, Vector3 centimetres) => new(name, root.Transform) { Transform = { LocalPosition = centimetres * Centimetre } };
+        GameObject Node(string name, Vector3 centimetres) =>
+            new(name, root.Transform) { Transform = { LocalPosition = centimetres * Centimetre } };
         var design = model.Design;
         Node("FirePoint", design.Muzzle);
         Node("Muzzle", design.Muzzle);

@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>The six-sided block of shops in the middle of the city, on whose one roof the player walks from site to site.</summary>
@@ -57,7 +55,8 @@ internal static class CentralBlock
             for (var i = 0; i < Stones; i++)
             {
                 var x = Length * ((i + 0.5f) / Stones - 0.5f);
-                m.Block(style.Trim.Shaded(m.Random.Range(0.8f, 0.92f)), new(x, Parapet - 0.07f, 0f), new(Length / Stones - 0.02f, 0.07f, 0.4f));
+                m.Block(style.Trim.Shaded(m.Random.Range(0.8f, 0.92f)), new(x, Parapet - 0.07f, 0f),
+                    new(Length / Stones - 0.02f, 0.07f, 0.4f));
             }
         }).DrawDetail(m =>
         {
@@ -66,7 +65,8 @@ internal static class CentralBlock
             {
                 for (var x = -Length / 2f + Brick * (0.5f + row / 2f); x < Length / 2f - Brick / 2f; x += Brick)
                 {
-                    m.Light(Paints.Brick.Shaded(m.Random.Range(0.9f, 1.25f)), new(x, 0.06f + row * 0.11f, -0.145f), Brick - 0.03f, 0.09f, 0f);
+                    m.Light(Paints.Brick.Shaded(m.Random.Range(0.9f, 1.25f)), new(x, 0.06f + row * 0.11f, -0.145f), Brick - 0.03f, 0.09f,
+                        0f);
                 }
             }
         });
@@ -81,7 +81,8 @@ internal static class CentralBlock
             for (var z = 0f; z < Apothem - 0.1f; z += Strip)
             {
                 var (near, far) = (MathF.Max(z, 0.01f) * Side / Apothem / 2f, (z + Strip) * Side / Apothem / 2f);
-                m.Face(CityLook.Felt.Shaded(m.Random.Range(0.88f, 1.06f)), new(-near, 0f, z), new(-far, 0f, z + Strip), new(far, 0f, z + Strip),
+                m.Face(CityLook.Felt.Shaded(m.Random.Range(0.88f, 1.06f)), new(-near, 0f, z), new(-far, 0f, z + Strip),
+                    new(far, 0f, z + Strip),
                     new(near, 0f, z));
             }
         });

@@ -3,7 +3,8 @@ namespace Longshot.Content.Scenes.City;
 /// <summary>What rises behind each site and tells it from the others.</summary>
 internal static class Landmarks
 {
-    public static void ClockTower(Plot roof) => roof.Offset(0f, 0f, -2f).Block(CityLook.Sandstone, Vector3.Zero, new(3.6f, 3.4f, 3.6f)).Draw(m =>
+    public static void ClockTower(Plot roof) => roof.Offset(0f, 0f, -2f).Block(CityLook.Sandstone, Vector3.Zero, new(3.6f, 3.4f, 3.6f))
+        .Draw(m =>
     {
         m.Box(Paints.Chalk, Vector3.Up * 3.4f, new(4.1f, 0.3f, 4.1f));
         m.Dome(CityLook.Copper, Vector3.Up * 3.5f, new(1.8f, 1.7f, 1.8f), 10);

@@ -45,7 +45,8 @@ internal static class DesertProps
                 m.Dome(m.Random.Pick([Saffron, Scrub, Paints.Brick]), new(x * 0.82f, 0.85f, 0f), new(0.22f, 0.22f, 0.3f), 6, 2);
             }
 
-            m.Mirror(() => Array.ForEach([-0.95f, 0.95f], z => m.Cylinder(Paints.DarkTimber, new(1.55f, 0f, z), 0.05f, 2.62f + z * 0.28f, 5)));
+            m.Mirror(() => Array.ForEach([-0.95f, 0.95f], z => m.Cylinder(Paints.DarkTimber, new(1.55f, 0f, z), 0.05f, 2.62f + z * 0.28f,
+                5)));
         });
 
         public Plot Jars() => plot.Draw(m =>
@@ -64,7 +65,8 @@ internal static class DesertProps
             m.Mirror(side =>
             {
                 var y = height * (0.42f + 0.08f * side);
-                m.Pipe(Scrub, [new(0f, y, 0f), new(radius * 2.8f, y + radius, 0f), new(radius * 3f, y + height * 0.32f, 0f)], radius * 0.65f, 5);
+                m.Pipe(Scrub, [new(0f, y, 0f), new(radius * 2.8f, y + radius, 0f), new(radius * 3f, y + height * 0.32f, 0f)],
+                    radius * 0.65f, 5);
             });
         });
 
@@ -80,7 +82,8 @@ internal static class DesertProps
         {
             m.Mirror(() => m.Beam(Tile, new(0.9f, 0.3f, 0f), new(0f, 3.4f, 0f), 0.7f, 0.2f));
             m.Beam(Saffron, new(-2.3f, 3.1f, 0f), new(2.5f, 3.9f, 0f), 0.35f);
-            m.Extrude(Saffron, [new(2.2f, 4.6f, -0.25f), new(3f, 4.1f, -0.25f), new(3.1f, 2.9f, -0.25f), new(2.4f, 3.5f, -0.25f)], Vector3.Forward * 0.5f);
+            m.Extrude(Saffron, [new(2.2f, 4.6f, -0.25f), new(3f, 4.1f, -0.25f), new(3.1f, 2.9f, -0.25f), new(2.4f, 3.5f, -0.25f)],
+                Vector3.Forward * 0.5f);
             m.Tube(Paints.Steel, new(3f, 0f, 0f), new(3f, 3.2f, 0f), 0.04f, sides: 4);
             m.Tube(Paints.Iron, new(-2.1f, 1.2f, -0.4f), new(-2.1f, 1.2f, 0.4f), 0.8f, sides: 10);
             m.Beam(Paints.Steel, new(-2.3f, 1.5f, 0f), new(-2.2f, 3.1f, 0f), 0.12f);

@@ -1,4 +1,3 @@
-using Longshot.Content.Scenes.Island;
 using static Longshot.Content.Scenes.Desert.DesertLook;
 
 namespace Longshot.Content.Scenes.Desert;

@@ -3,7 +3,9 @@ using static Longshot.Content.Scenes.Desert.DesertLook;
 
 namespace Longshot.Content.Scenes.Desert;
 
-/// <summary>A basin among mesas at hard noon. Five sites face a butte across a ring of highway, and the player looks down from its rim.</summary>
+/// <summary>
+/// A basin among mesas at hard noon. Five sites face a butte across a ring of highway, and the player looks down from its rim.
+/// </summary>
 internal sealed class MainDesert() : Location("MainDesert", 7)
 {
     private const float TerrainRadius = 156f;
@@ -47,7 +49,8 @@ internal sealed class MainDesert() : Location("MainDesert", 7)
     {
         world.Mound(RimRadius + 1.5f, ButteHeight, 9f);
         float Bearing(int site) => 360f * site / Sites.Length;
-        var plots = Sites.Select((site, i) => world.Toward(Bearing(i), SiteRadius).Site(site.Name).At(0f, 7f).Pad(40f, 44f, 0f).At(0f, -7f)).ToArray();
+        var plots = Sites.Select((site, i) => world.Toward(Bearing(i), SiteRadius).Site(site.Name).At(0f, 7f).Pad(40f, 44f, 0f).At(0f, -7f))
+            .ToArray();
         var ring = Enumerable.Range(0, RoadBends).Select(i => world.Toward(360f * i / RoadBends, RoadRadius).AtHeight(0f).Position);
         world.Route("highway", RouteKind.Road, world.Road(Highway, [.. ring], closed: true), closed: true);
 
@@ -69,7 +72,8 @@ internal sealed class MainDesert() : Location("MainDesert", 7)
 
     private static void Plant(Plot world)
     {
-        world.Scatter(TerrainRadius - 10f, new ScatterRule(9f, 1f, 4f) { Density = _ => 0.45f }, plot => plot.Cactus(plot.Random.Range(2f, 4f)));
+        world.Scatter(TerrainRadius - 10f, new ScatterRule(9f, 1f, 4f) { Density = _ => 0.45f },
+            plot => plot.Cactus(plot.Random.Range(2f, 4f)));
         world.Scatter(BasinRadius, new ScatterRule(4.5f, 0.5f, 0.8f) { Density = _ => 0.5f }, plot => _ = plot.Random.Value < 0.4f
             ? plot.Boulder(plot.Random.Range(0.7f, 1.6f), 0.45f, Rock, Dust)
             : plot.Tuft(0.6f, plot.Random.Pick([Scrub, Paints.Olive]), blades: 6));
@@ -82,7 +86,8 @@ internal sealed class MainDesert() : Location("MainDesert", 7)
             world.AtHeight(0f).Encircle(radius, count, place => place.AtHeight(0f).Draw(m =>
             {
                 var (top, width) = (height * m.Random.Range(0.7f, 1.4f), height * m.Random.Range(0.6f, 1.2f));
-                Ring Layer(float share, float girth, Color color) => new(Vector3.Up * top * share, width * girth, width * girth * 0.8f) { Color = color };
+                Ring Layer(float share, float girth, Color color) =>
+                    new(Vector3.Up * top * share, width * girth, width * girth * 0.8f) { Color = color };
                 m.Loft(Rock,
                 [
                     Layer(-0.1f, 1.7f, Color.Hex(0xD09A5C)), Layer(0.42f, 1f, Rock), Layer(0.6f, 0.94f, Color.Hex(0xD89C66)),

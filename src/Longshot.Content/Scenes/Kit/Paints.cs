@@ -22,4 +22,8 @@ public static class Paints
     public static readonly Color Glass = Color.Hex(0x4C7490);
     public static readonly Color Lamplight = Color.Hex(0xFFC861);
     public static readonly Color Opening = Color.Hex(0x2A221C);
+    public static readonly Color Hazard = Color.Hex(0xF2C82A);
+    public static readonly Color Soot = Color.Hex(0x2A2E32);
+    public static readonly Color Slate = Color.Hex(0x4A5256);
+    public static readonly Color Grating = Color.Hex(0x7C8A8E);
 }

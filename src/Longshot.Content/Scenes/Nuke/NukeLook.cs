@@ -8,11 +8,11 @@ internal static class NukeLook
 
     public static readonly Color Concrete = Color.Hex(0xC6C8BC);
     public static readonly Color Apron = Color.Hex(0xA3A9A2);
-    public static readonly Color Slate = Color.Hex(0x4A5256);
-    public static readonly Color Grating = Color.Hex(0x7C8A8E);
+    public static readonly Color Slate = Paints.Slate;
+    public static readonly Color Grating = Paints.Grating;
     public static readonly Color Girder = Color.Hex(0x4E6E7C);
-    public static readonly Color Hazard = Color.Hex(0xF2C82A);
-    public static readonly Color Black = Color.Hex(0x2A2E32);
+    public static readonly Color Hazard = Paints.Hazard;
+    public static readonly Color Black = Paints.Soot;
     public static readonly Color White = Color.Hex(0xE9ECE4);
     public static readonly Color Silver = Color.Hex(0xBCC8CC);
     public static readonly Color Teal = Color.Hex(0x2F9490);

@@ -25,5 +25,6 @@ internal sealed record Gunshot(float ThumpHertz, float BlastSeconds, float Brigh
     }
 
     /// <summary>Metal sliding home, as of a bolt or a spent case.</summary>
-    public static Signal Clack(float hertz) => Ring(0.12f, hertz, 1f, 1.73f, 2.9f).Add(Noise(0.05f, 5).BandPass(hertz * 2f, 1.5f).Decay(0.009f), 2.5f);
+    public static Signal Clack(float hertz) => Ring(0.12f, hertz, 1f, 1.73f, 2.9f)
+        .Add(Noise(0.05f, 5).BandPass(hertz * 2f, 1.5f).Decay(0.009f), 2.5f);
 }

@@ -11,16 +11,19 @@ internal static class Instruments
     public static float Hertz(int note) => 440f * MathF.Pow(2f, (note - 69) / 12f);
 
     public static Signal RoundBass(float hertz, float seconds) =>
-        Sine(seconds + 0.05f, hertz).Add(Saw(seconds + 0.05f, hertz).LowPass(Glide(hertz * 8f, hertz * 3f, 0.1f)), 0.5f).Decay(0.9f).Fade(0.006f, 0.06f);
+        Sine(seconds + 0.05f, hertz).Add(Saw(seconds + 0.05f, hertz).LowPass(Glide(hertz * 8f, hertz * 3f, 0.1f)), 0.5f).Decay(0.9f)
+            .Fade(0.006f, 0.06f);
 
     public static Signal GrowlBass(float hertz, float seconds) =>
-        Chorus(seconds, hertz, 0.004f).LowPass(Glide(1500f, 240f, 0.07f), 1.8f).Add(Sine(seconds, hertz), 0.7f).Drive(1.4f).Fade(0.004f, 0.03f);
+        Chorus(seconds, hertz, 0.004f).LowPass(Glide(1500f, 240f, 0.07f), 1.8f).Add(Sine(seconds, hertz), 0.7f).Drive(1.4f)
+            .Fade(0.004f, 0.03f);
 
     public static Signal Strings(float hertz, float seconds) =>
         Chorus(seconds + 0.5f, hertz, 0.005f).LowPass(t => 1100f + 500f * MathF.Sin(t * 1.3f)).Fade(MathF.Min(0.45f, seconds / 2f), 0.6f);
 
     public static Signal Brass(float hertz, float seconds) =>
-        Chorus(seconds + 0.12f, hertz, 0.0025f).LowPass(t => hertz * (1.5f + 5f * MathF.Min(t / 0.06f, 1f) * MathF.Exp(-t))).Fade(0.02f, 0.14f);
+        Chorus(seconds + 0.12f, hertz, 0.0025f).LowPass(t => hertz * (1.5f + 5f * MathF.Min(t / 0.06f, 1f) * MathF.Exp(-t)))
+            .Fade(0.02f, 0.14f);
 
     public static Signal Flute(float hertz, float seconds) => Sine(seconds + 0.1f, Vibrato(hertz))
         .Add(Sine(seconds + 0.1f, Vibrato(hertz * 2f)), 0.22f)

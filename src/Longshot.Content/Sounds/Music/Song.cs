@@ -8,7 +8,8 @@ namespace Longshot.Content.Sounds;
 /// </summary>
 /// <param name="Octave">Above or below the song's tonic.</param>
 /// <param name="FollowsChords">Degrees count from the root of the bar's chord rather than from the tonic.</param>
-internal sealed record Line(Instrument Instrument, int Octave, float Gain, int StepsPerBar, string Pattern, bool FollowsChords = true, float Pan = 0f);
+internal sealed record Line(Instrument Instrument, int Octave, float Gain, int StepsPerBar, string Pattern, bool FollowsChords = true,
+    float Pan = 0f);
 
 /// <summary>One bar of sixteenths: "X" is a strong stroke and "x" a light one.</summary>
 internal sealed record Beat(Signal Drum, float Gain, string Pattern, int FromBar = 0, float Pan = 0f);

@@ -56,7 +56,8 @@ internal sealed class Soundtrack : IContentPack
             10 - - 9 7 - 5 - | 9 - - 7 4 - - - | 6 - 8 - 11 - 9 - | 8 - - - - - . .
             7 - - 5 3 - 5 - | 6 - - 4 1 - - - | 2 - 4 - 5 - 7 - | 5 - - - - - . .
             """),
-    ], [new(Tom, 0.36f, "X.....x...X....."), new(Rim, 0.1f, "....X.......X..x", Pan: -0.2f), new(Shaker, 0.16f, "x.Xxx.Xxx.Xxx.Xx", 2, 0.4f)]);
+    ], [new(Tom, 0.36f, "X.....x...X....."), new(Rim, 0.1f, "....X.......X..x", Pan: -0.2f), new(Shaker, 0.16f, "x.Xxx.Xxx.Xxx.Xx", 2,
+        0.4f)]);
 
     private static Song Winter() => new(84, 54, Minor, "1166 3377 4465",
     [
@@ -79,7 +80,8 @@ internal sealed class Soundtrack : IContentPack
             8 - - 9 8 7 6 - | 4 - 6 - 8 - - - | 9 - - 8 6 - 4 - | 5 - - - - - . .
             4 - 5 6 7 - 4 - | 2 - 3 4 2 - - - | 6 5 4 3 4 3 2 - | 1 - - - - - . .
             """),
-    ], [new(Tom, 0.4f, "X.......X......."), new(Hand, 0.2f, "..X.xxX...xxX.xx", Pan: 0.3f), new(Shaker, 0.13f, "XxxxXxxxXxxxXxxx", 4, -0.4f)]);
+    ], [new(Tom, 0.4f, "X.......X......."), new(Hand, 0.2f, "..X.xxX...xxX.xx", Pan: 0.3f), new(Shaker, 0.13f, "XxxxXxxxXxxxXxxx", 4,
+        -0.4f)]);
 
     private static Song City() => new(116, 57, Minor, "1166 4455 1163 4675",
     [
@@ -103,7 +105,8 @@ internal sealed class Soundtrack : IContentPack
             11 . 8 6 . 8 11 . | 10 . 8 5 . 8 10 . | 10 . 8 6 . 3 6 8 | 9 - - 7 - 5 . .
             6 . 8 11 . 8 6 . | 7 . 9 11 . 9 7 . | 9 . 7 5 . 7 9 7 | 8 - - . . . . .
             """),
-    ], [new(Kick, 0.42f, "X.....x.X.....x."), new(Hand, 0.17f, "..xX..X...xX.xX.", Pan: 0.4f), new(Rim, 0.09f, "X..X..X...X.X...", 4), new(Shaker, 0.14f, "XxxxXxxxXxxxXxxx")]);
+    ], [new(Kick, 0.42f, "X.....x.X.....x."), new(Hand, 0.17f, "..xX..X...xX.xX.", Pan: 0.4f), new(Rim, 0.09f, "X..X..X...X.X...",
+        4), new(Shaker, 0.14f, "XxxxXxxxXxxxXxxx")]);
 
     private static Song Plant() => new(100, 48, Phrygian, "1121 1167 4421 6721",
     [
@@ -115,7 +118,8 @@ internal sealed class Soundtrack : IContentPack
             8 - - - - - 6 - | 4 - - - - - . . | 6 - - - 4 - 2 - | 5 - - - - - . .
             3 - - - 6 - - - | 7 - - - 4 - - - | 2 - - - - - - - | 1 - - - - - . .
             """),
-    ], [new(Kick, 0.52f, "X..x....X.x....."), new(Anvil, 0.08f, "....X.......x...", Pan: -0.4f), new(Snare, 0.2f, "............X...", 4), new(Hat, 0.1f, "xxXxxxXxxxXxxxXx")]);
+    ], [new(Kick, 0.52f, "X..x....X.x....."), new(Anvil, 0.08f, "....X.......x...", Pan: -0.4f), new(Snare, 0.2f, "............X...",
+        4), new(Hat, 0.1f, "xxXxxxXxxxXxxxXx")]);
 
     private static Song Boss() => new(126, 48, HarmonicMinor, "1165 1145 6415 6455",
     [
@@ -127,5 +131,6 @@ internal sealed class Soundtrack : IContentPack
             10 - - 8 - - 6 - | 11 - - 8 - - 6 - | 10 - - 9 8 - 5 - | 9 - - - 7 - - -
             8 - - 10 - - 8 - | 8 - - 11 - - 8 - | 9 - 9 - 7 - 7 - | 5 - - - . . . .
             """),
-    ], [new(Kick, 0.5f, "X..xX...X..xX..."), new(Tom, 0.3f, "X.....X...X...xx", Pan: -0.2f), new(Snare, 0.27f, "....X..x....X.xx"), new(Hat, 0.12f, "XxxxXxxxXxxxXxxx", Pan: 0.3f)]);
+    ], [new(Kick, 0.5f, "X..xX...X..xX..."), new(Tom, 0.3f, "X.....X...X...xx", Pan: -0.2f), new(Snare, 0.27f,
+        "....X..x....X.xx"), new(Hat, 0.12f, "XxxxXxxxXxxxXxxx", Pan: 0.3f)]);
 }

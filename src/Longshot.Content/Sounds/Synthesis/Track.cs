@@ -1,6 +1,8 @@
 namespace Longshot.Content.Sounds;
 
-/// <summary>A stereo mix of signals, which becomes a clip's samples. In a loop, what runs past the end comes in again at the start.</summary>
+/// <summary>
+/// A stereo mix of signals, which becomes a clip's samples. In a loop, what runs past the end comes in again at the start.
+/// </summary>
 internal sealed class Track(float seconds, bool loops = false)
 {
     private const float LastFadeSeconds = 0.05f;

@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>What stands on flat roofs and hangs on walls.</summary>

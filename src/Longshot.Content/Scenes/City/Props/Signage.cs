@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>Neon lettering and what carries it. All of it faces -z.</summary>
@@ -84,7 +82,8 @@ internal static class Signage
             var half = word.Length * height * Advance / 2f;
             m.Neon(word, color, new(0f, lift + height / 2f, -0.2f), height);
             m.Box(CityLook.Navy.Shaded(0.6f), new(0f, lift + height / 2f, 0f), new(half * 2f + 0.3f, height * 1.35f, 0.1f));
-            m.Mirror(() => m.Pipe(Paints.Iron, [new(half * 0.7f, 0f, 0.1f), new(half * 0.7f, lift + height, 0.1f), new(half * 0.7f, 0f, 1.4f)],
+            m.Mirror(() => m.Pipe(Paints.Iron, [new(half * 0.7f, 0f, 0.1f), new(half * 0.7f, lift + height, 0.1f),
+                new(half * 0.7f, 0f, 1.4f)],
                 0.07f, 4, false));
         });
 

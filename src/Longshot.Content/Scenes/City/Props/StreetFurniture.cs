@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>What stands on pavements, and the bare concrete floors that several sites are made of.</summary>

@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>Standing vehicles, which lie along x with their noses to the left.</summary>
@@ -11,7 +9,8 @@ internal static class Traffic
     extension(Plot plot)
     {
         /// <summary>A saloon in one of the liveries, taken in turn; the first is a taxi's.</summary>
-        public Plot Car(int turn) => plot.Solid(Vector3.Zero, new(4.1f, 0.85f, 1.7f)).Solid(new(0.35f, 0f, 0f), new(1.8f, 1.35f, 1.5f)).Draw(m =>
+        public Plot Car(int turn) => plot.Solid(Vector3.Zero, new(4.1f, 0.85f, 1.7f)).Solid(new(0.35f, 0f, 0f), new(1.8f, 1.35f, 1.5f))
+            .Draw(m =>
         {
             var paint = CityLook.Liveries[turn % CityLook.Liveries.Length];
             using var ahead = m.At(Vector3.Zero, yaw: -90f);

@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>The bare frame of a tower block, going up under two cranes.</summary>
@@ -31,7 +29,8 @@ internal static class BuildingSite
         site.At(9f, -12.4f).Barrier().At(2.8f, 0f).Barrier();
         site.At(9.4f, 1.4f).Floodlight(7f);
         site.At(19f, 14f).Building(CityLook.House(0), 10f, 12f, 3);
-        site.Spot("yard", 0f, -3.6f).Spot("yard_left", -2.6f, -4f).Spot("yard_right", 5.4f, -1.6f).Spot("gate", 0.6f, -9f).Spot("ground", 2f, 0.6f)
+        site.Spot("yard", 0f, -3.6f).Spot("yard_left", -2.6f, -4f).Spot("yard_right", 5.4f, -1.6f).Spot("gate", 0.6f, -9f)
+            .Spot("ground", 2f, 0.6f)
             .Anchor("sky", 3f, 9.5f, -1f).Anchor("sky_left", -4.5f, 8f, -3f).Anchor("wall", 7.4f, 5.8f, 6.6f)
             .Walk("patrol", [(-2.6f, -4f), (2f, 0.6f), (5.4f, -1.6f), (0f, -3.6f)], closed: true)
             .Walk("crossing", [(-13f, -10.6f), (-4f, -10.6f), (4f, -10.6f), (13f, -10.6f)]).Orbit("flight", 8f, 4f, 14f);
@@ -46,7 +45,8 @@ internal static class BuildingSite
         site.At(-4f, 8f).Wall(8f, Storey - 0.4f, Paints.Brick, 0.3f);
         first.Offset(4f, 0f, 3f).Wall(7.5f, 2.2f, Paints.Brick, 0.3f);
 
-        var top = first.Offset(0f, 0f, 2.5f).Floor(17f, 8f, Storey, CityLook.Concrete).Stand("top", 1.6f, -3f).Stand("top_right", 5.6f, -3f);
+        var top = first.Offset(0f, 0f, 2.5f).Floor(17f, 8f, Storey, CityLook.Concrete).Stand("top", 1.6f, -3f)
+            .Stand("top_right", 5.6f, -3f);
         top.Offset(-2.6f, 0f, -3.1f).PlankStack(2.4f, 1f).LowCover("top_planks", z: 1.2f);
         first.Draw(m => m.Stripes(new(0f, -0.18f, -6.52f), 17f, 0.26f));
         top.Draw(m =>

@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>A raised motorway with stalled traffic, a yard at its feet, and the pylons of a river bridge beyond.</summary>

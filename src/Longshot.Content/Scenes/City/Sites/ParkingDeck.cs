@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>A car park of three stepped levels with a stair tower, and a big wheel far behind.</summary>

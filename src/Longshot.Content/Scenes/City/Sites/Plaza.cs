@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>A paved square with a fountain and a café, before a bank with a colonnade and a clock.</summary>
@@ -61,7 +59,8 @@ internal static class Plaza
                 [(0.5f, 0f), (0.48f, 0.2f), (0.36f, 0.3f), (0.3f, ColumnHeight - 1.2f), (0.5f, ColumnHeight - 0.9f)], 10));
         }
 
-        var balcony = terrace.Offset(0f, ColumnHeight, 2.3f).Block(CityLook.Sandstone, Vector3.Down * 0.95f, new(12.6f, 0.95f, 3.2f)).Draw(m =>
+        var balcony = terrace.Offset(0f, ColumnHeight, 2.3f).Block(CityLook.Sandstone, Vector3.Down * 0.95f, new(12.6f, 0.95f, 3.2f))
+            .Draw(m =>
         {
             m.Light(CityLook.Navy, new(0f, -0.5f, -1.62f), 3.4f, 0.78f, 0.1f);
             m.Neon("BANK", CityLook.Gold, new(0f, -0.5f, -1.66f), 0.52f);

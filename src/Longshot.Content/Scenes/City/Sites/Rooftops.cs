@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>A row of shops whose roofs step up to a hotel, among water tanks, washing and signs.</summary>
@@ -13,7 +11,8 @@ internal static class Rooftops
         left.Offset(0.4f, 0f, -3.6f).AirUnit().LowCover("high_fans");
         left.Offset(1.6f, 0f, 2f).RoofTank();
         left.Offset(-3.6f, 0f, 0f).Stairhead(2);
-        var right = site.At(5.2f, 8f).Building(CityLook.House(2), 12f, 10f, 2).Stand("hotel", -3.6f, -3.8f).Stand("hotel_right", 3.6f, -3.8f);
+        var right = site.At(5.2f, 8f).Building(CityLook.House(2), 12f, 10f, 2).Stand("hotel", -3.6f, -3.8f)
+            .Stand("hotel_right", 3.6f, -3.8f);
         right.Offset(0f, 0f, -3.6f).Crates().LowCover("hotel_crates");
         right.Offset(-0.4f, 0f, 2f).RoofSign("HOTEL", CityLook.NeonPink, 1.5f, 2.3f);
         site.At(17f, 5f).Building(CityLook.House(3), 10f, 14f, 3).Offset(0f, 0f, 1f).RoofTank();

@@ -1,5 +1,3 @@
-using Longshot.Content.Scenes.Nuke;
-
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>Three brick tram sheds behind a gantry, with trams on the tracks before them and a gasholder beyond.</summary>
