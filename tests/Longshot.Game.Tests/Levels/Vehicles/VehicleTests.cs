@@ -130,6 +130,24 @@ public sealed class VehicleTests : SetPieceTest
         Assert.True(Host.RunUntil(() => helicopter.splineFollower.Spline == third));
     }
 
+    [IsolatedFact]
+    public void AJunctionThatIsNoPointOfTheRiddenSplineLosesToOneThatIs()
+    {
+        var helicopter = TakeOff();
+        var (first, second) = (PathOf(0), PathOf(1));
+
+        // As far along the loop as point 1, once round, and nearer than any other node.
+        var beyond = Junction(second, 0).Connect(first, first.PointCount + 1);
+        beyond.Transform.SetParent(helicopter.Transform);
+        beyond.Transform.LocalPosition = Vector3.Zero;
+        var paths = helicopter.splinePathesData.splinePathes;
+        paths[1] = paths[1] with { ConnectorsData = [new(beyond, []), new(Junction(first, 1).Connect(second, 0), [])] };
+        Shoot(The<GasTank>());
+        AwaitStage(1);
+
+        Assert.True(Host.RunUntil(() => helicopter.splineFollower.Spline == second));
+    }
+
     private static SplineNode Junction(Spline spline, int point) => new GameObject("Junction").Add(new SplineNode()).Connect(spline, point);
 
     private static Spline PathOf(int stage) => The<SplinePathesData>().SplinePathes[stage].SplinePath!;

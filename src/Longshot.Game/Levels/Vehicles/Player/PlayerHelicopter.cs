@@ -129,8 +129,11 @@ public sealed class PlayerHelicopter() : PlayerTransport(carriesExcessDistance: 
         return chosen;
     }
 
+    // A junction that is no point of the spline being ridden is never reached: it comes after every other, and the mover refuses it.
     private float ShareToRide(SplineConnection point) =>
-        ((point.Spline.PercentOfPoint(point.PointIndex) - splineFollower.Percent) * (int)splineFollower.Direction + 1f) % 1f;
+        splineFollower.Spline is { } spline && point.PointIndex >= 0 && point.PointIndex < spline.PointCount
+            ? ((spline.PercentOfPoint(point.PointIndex) - splineFollower.Percent) * (int)splineFollower.Direction + 1f) % 1f
+            : float.MaxValue;
 
     private float DistanceTo(SplineConnection point) => Vector3.Distance(splineFollower.Sample.Position, point.Node.Transform.Position);
 
