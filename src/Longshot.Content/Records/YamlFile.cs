@@ -80,7 +80,15 @@ internal sealed class YamlFile
         static string KeyOf(string name) => char.ToLowerInvariant(name[0]) + name[1..];
     }
 
-    private InvalidDataException Mistake(long line, string message) => new($"{_path}, line {line}: {message}");
+    private InvalidDataException Mistake(long line, string message) => new($"{Shown(_path)}, line {line}: {message}");
+
+    /// <summary>A shipped file is named as it stands under the data folder, which is where an author finds it in the sources too.</summary>
+    private static string Shown(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var shipped = full.StartsWith(AppContext.BaseDirectory, StringComparison.Ordinal);
+        return shipped ? Path.GetRelativePath(AppContext.BaseDirectory, full) : path;
+    }
 
     private T As<T>(YamlNode node, string expected) where T : YamlNode => node as T ?? throw Mistake(node, $"Expected {expected}.");
 

@@ -9,7 +9,7 @@ internal readonly record struct CommandLine(bool Help, bool Version, bool Develo
           --version  print the version
           --help     print this text
 
-        Hold the left mouse button to aim, drag to move the sights, release to shoot. Escape goes back.
+        Hold the left mouse button to aim, drag to move the sights, release to shoot. In the menu, Escape asks whether to quit.
         """;
 
     public static CommandLine Parse(string[] words) => words.Except(["--help", "--version", "--dev"]).FirstOrDefault() is { } unknown

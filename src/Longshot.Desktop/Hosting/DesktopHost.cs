@@ -28,6 +28,7 @@ internal static class DesktopHost
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
+        ShaderCache.KeepOffAFullDisk(folders.Cache);
         using var window = new GameWindow();
         using var speaker = Speaker.Open();
         try

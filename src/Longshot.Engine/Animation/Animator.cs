@@ -16,9 +16,6 @@ public sealed class Animator : Component
 
     static Animator() => FrameLoop.Join(FramePhase.Animation, UpdateAll);
 
-    /// <summary>A clip's event, by name. Listeners on this object hear it too.</summary>
-    public event Action<string>? EventRaised;
-
     [Wired]
     public AnimatorController? Controller
     {
@@ -167,8 +164,6 @@ public sealed class Animator : Component
         {
             (GameObject.Components[i] as IAnimationEventListener)?.AnimationEventsListener(name);
         }
-
-        EventRaised?.Invoke(name);
     }
 
     protected override void OnEnable()

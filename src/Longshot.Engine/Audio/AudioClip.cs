@@ -1,6 +1,8 @@
 namespace Longshot.Engine.Audio;
 
-/// <summary>A stereo sound of known length. Its samples are made on a worker when they are first wanted, so a silent run never pays for them.</summary>
+/// <summary>
+/// A stereo sound of known length. Its samples are made on a worker when they are first wanted, so a silent run never pays for them.
+/// </summary>
 public sealed class AudioClip(float seconds, Func<short[]> render) : Asset
 {
     public const int SampleRate = 44100;

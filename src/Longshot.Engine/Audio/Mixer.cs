@@ -1,6 +1,8 @@
 namespace Longshot.Engine.Audio;
 
-/// <summary>Turns the playing sources into samples. It follows them once a frame on the main thread and is read from the device's thread.</summary>
+/// <summary>
+/// Turns the playing sources into samples. It follows them once a frame on the main thread and is read from the device's thread.
+/// </summary>
 public sealed class Mixer
 {
     /// <summary>Gain moves by at most this much per sample: about 5 ms from silence to full, which is too slow to click.</summary>
@@ -115,7 +117,8 @@ public sealed class Mixer
                 var (here, next) = (whole * AudioClip.Channels, (whole + 1) % count * AudioClip.Channels);
                 for (var channel = 0; channel < AudioClip.Channels; channel++)
                 {
-                    buffer[i + channel] += float.Lerp(samples[here + channel], samples[next + channel], (float)(_cursor - whole)) * _gain / short.MaxValue;
+                    var sample = float.Lerp(samples[here + channel], samples[next + channel], (float)(_cursor - whole));
+                    buffer[i + channel] += sample * _gain / short.MaxValue;
                 }
             }
         }

@@ -6,7 +6,7 @@ namespace Longshot.Engine.Cameras;
 /// </summary>
 public sealed class VirtualCamera : Component
 {
-    public const int DefaultPriority = 10;
+    private const int DefaultPriority = 10;
 
     private static readonly List<VirtualCamera> Candidates = [];
 

@@ -19,8 +19,6 @@ public static partial class Terms
     /// <summary>In the order added. The first is for players whose own language is not among them.</summary>
     public static IReadOnlyList<string> Languages => Tables.Keys;
 
-    public static IReadOnlyList<string> Categories => CategoryList;
-
     /// <summary>The player's choice, which is kept between runs, or else the device's language. An unknown name is ignored.</summary>
     public static string CurrentLanguage
     {

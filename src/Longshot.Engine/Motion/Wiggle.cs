@@ -1,14 +1,10 @@
 namespace Longshot.Engine.Motion;
 
-/// <summary>Sways its object about wherever else it is put, and takes the sway back when disabled.</summary>
+/// <summary>Sways its object's turn about wherever else it is turned, and takes the sway back when disabled.</summary>
 public sealed class Wiggle : Component
 {
     private float _phase;
-    private Vector3 _shift;
     private Quaternion _turn = Quaternion.Identity;
-
-    /// <summary>Metres.</summary>
-    public Vector3 PositionAmplitude { get; set; }
 
     /// <summary>Degrees.</summary>
     public Vector3 RotationAmplitude { get; set; }
@@ -30,9 +26,8 @@ public sealed class Wiggle : Component
 
     private void Sway(Vector3 amount)
     {
-        var (shift, turn) = (amount * PositionAmplitude, Quaternion.Euler(amount * RotationAmplitude));
-        Transform.LocalPosition += shift - _shift;
+        var turn = Quaternion.Euler(amount * RotationAmplitude);
         Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Quaternion.Conjugate(_turn) * turn);
-        (_shift, _turn) = (shift, turn);
+        _turn = turn;
     }
 }

@@ -7,6 +7,7 @@ namespace Longshot.Engine.Navigation;
 public sealed class NavAgent : Component
 {
     private const float ClimbRatePerSecond = 18f;
+    private const float TurnDegreesPerSecond = 540f;
 
     private static readonly List<NavAgent> Live = [];
 
@@ -23,8 +24,6 @@ public sealed class NavAgent : Component
     /// <summary>Metres per second squared, for braking too.</summary>
     public float Acceleration { get; set; } = 24f;
 
-    /// <summary>Degrees per second; at 0 the agent never turns its object.</summary>
-    public float AngularSpeed { get; set; } = 540f;
 
     public Vector3 Destination { get; private set; }
 
@@ -127,7 +126,7 @@ public sealed class NavAgent : Component
         if (direction.Flat.Normalized != Vector3.Zero)
         {
             Transform.Rotation = Quaternion.RotateTowards(
-                Transform.Rotation, Quaternion.LookRotation(direction.Flat), AngularSpeed * seconds);
+                Transform.Rotation, Quaternion.LookRotation(direction.Flat), TurnDegreesPerSecond * seconds);
         }
     }
 

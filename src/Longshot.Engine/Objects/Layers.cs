@@ -8,7 +8,8 @@ public static class Layers
     public const int Ui = 5;
     public const int AllMask = ~0;
 
-    private static readonly Dictionary<string, int> ByName = new() { ["Default"] = Default, ["Ignore Raycast"] = IgnoreRaycast, ["UI"] = Ui };
+    private static readonly Dictionary<string, int> ByName =
+        new() { ["Default"] = Default, ["Ignore Raycast"] = IgnoreRaycast, ["UI"] = Ui };
 
     public static void Define(string name, int layer) => ByName[name] = layer;
 

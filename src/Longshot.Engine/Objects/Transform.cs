@@ -134,7 +134,8 @@ public class Transform : Component
         var slash = path.IndexOf('/');
         foreach (var child in _children)
         {
-            if ((slash < 0 ? path : path[..slash]).SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            if ((slash < 0 ? path : path[..slash]).SequenceEqual(child.Name)
+                && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
             {
                 return found;
             }
@@ -255,7 +256,9 @@ public class Transform : Component
         {
             var local = LocalPosition;
             (_position, _rotation, _scale) = Parent?.Fresh() is { } parent
-                ? (parent._position + parent._rotation * (parent._scale * local), parent._rotation * _localRotation, parent._scale * _localScale)
+                ? (parent._position + parent._rotation * (parent._scale * local),
+                    parent._rotation * _localRotation,
+                    parent._scale * _localScale)
                 : (local, _localRotation, _localScale);
             _poseVersion++;
             _stale = false;

@@ -84,9 +84,6 @@ public static class PhysicsWorld
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int mask = Layers.AllMask) =>
         Overlap(Convex.Sphere(center, radius), mask);
 
-    public static List<Collider> OverlapBox(Vector3 center, Vector3 halfSize, Quaternion rotation, int mask = Layers.AllMask) =>
-        Overlap(new Convex(center, rotation, halfSize), mask);
-
     private static List<Collider> Overlap(Convex shape, int mask)
     {
         ColliderIndex.Find(Candidates, shape.Bounds, mask);

@@ -22,6 +22,4 @@ public sealed class RaySensor : Component
     public void Cast() => Detected = PhysicsWorld.Raycast(new Ray(Transform.Position, Direction), out var hit, Length, LayerMask, _notices)
         ? hit.Collider.GameObject
         : null;
-
-    public bool IsDetected(GameObject target) => Detected == target;
 }

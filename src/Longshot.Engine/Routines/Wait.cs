@@ -6,7 +6,9 @@ public interface IWait
     bool KeepWaiting { get; }
 }
 
-/// <summary>A wait on other work. It may be asked often in a frame, so that the waiter resumes in the frame in which the work ends.</summary>
+/// <summary>
+/// A wait on other work. It may be asked often in a frame, so that the waiter resumes in the frame in which the work ends.
+/// </summary>
 public interface IJoinable : IWait;
 
 /// <summary>

@@ -37,8 +37,11 @@ public static class SceneManager
     /// <summary>Game seconds since the last single load.</summary>
     public static float TimeSinceLoad => (float)(Time.GameTime - _loadTime);
 
-    /// <param name="build">Runs at each load. What it puts under the given node becomes the scene's roots, which then wake together.</param>
-    public static void Register(string name, int buildIndex, Action<Transform> build) => Definitions.Add(new Definition(name, buildIndex, build));
+    /// <param name="build">
+    /// Runs at each load. What it puts under the given node becomes the scene's roots, which then wake together.
+    /// </param>
+    public static void Register(string name, int buildIndex, Action<Transform> build) =>
+        Definitions.Add(new Definition(name, buildIndex, build));
 
     public static bool CanLoad(string name) => Definitions.Exists(definition => definition.Name == name);
 
@@ -129,9 +132,6 @@ public static class SceneManager
 
     /// <summary>The first active object of that name.</summary>
     public static GameObject? FindByName(string name) => FindAll<Transform>().Find(node => node.Name == name)?.GameObject;
-
-    /// <summary>The first active object with that tag.</summary>
-    public static GameObject? FindByTag(string tag) => FindAll<Transform>().Find(node => node.GameObject.Tag == tag)?.GameObject;
 
     internal static void Step()
     {

@@ -45,8 +45,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action call) => Append(new IdleTween(0f, null).OnComplete(call));
 
-    public Sequence InsertCallback(float atSeconds, Action call) => Insert(atSeconds, new IdleTween(0f, null).OnComplete(call));
-
     private protected override void Show(float progress, bool notify)
     {
         var now = _end * Maths.Clamp01(Eased(progress));

@@ -12,20 +12,15 @@ public static class TransformTweens
         public Tween TweenMove(Vector3 end, float seconds) =>
             Tween.To(() => transform.Position, value => transform.Position = value, end, seconds, transform);
 
-        public Tween TweenMoveY(float end, float seconds) =>
-            Tween.To(() => transform.Position.Y, y => transform.Position = transform.Position with { Y = y }, end, seconds, transform);
-
-        public Tween TweenMoveBy(Vector3 offset, float seconds) =>
-            Tween.Of(() => transform.Position, (start, t) => transform.Position = start + offset * t, seconds, transform);
-
         public Tween TweenLocalMove(Vector3 end, float seconds) =>
             Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds, transform);
 
-        public Tween TweenLocalMoveX(float end, float seconds) => transform.TweenLocalAxis(0, end, seconds);
-
-        public Tween TweenLocalMoveY(float end, float seconds) => transform.TweenLocalAxis(1, end, seconds);
-
-        public Tween TweenLocalMoveZ(float end, float seconds) => transform.TweenLocalAxis(2, end, seconds);
+        public Tween TweenLocalMoveY(float end, float seconds) => Tween.To(
+            () => transform.LocalPosition.Y,
+            y => transform.LocalPosition = transform.LocalPosition with { Y = y },
+            end,
+            seconds,
+            transform);
 
         public Tween TweenLocalMoveBy(Vector3 offset, float seconds) =>
             Tween.Of(() => transform.LocalPosition, (start, t) => transform.LocalPosition = start + offset * t, seconds, transform);
@@ -60,13 +55,6 @@ public static class TransformTweens
         public Tween TweenRotateBy(Vector3 degrees, float seconds) => Tween.Of(
             () => transform.Rotation, (start, t) => transform.Rotation = Quaternion.Euler(degrees * t) * start, seconds, transform);
 
-        /// <summary>Turns to a local yaw, keeping pitch and roll.</summary>
-        public Tween TweenYaw(float endDegrees, float seconds) => Tween.Of(
-            () => transform.LocalEulerAngles,
-            (start, t) => transform.LocalEulerAngles = start with { Y = start.Y + Maths.DeltaAngle(start.Y, endDegrees) * t },
-            seconds,
-            transform);
-
         /// <summary>Turns towards a world point as seen from where the object is when the tween starts.</summary>
         public Tween TweenLookAt(Vector3 point, float seconds, bool yawOnly = false) => Tween.Of(
             () => (From: transform.Rotation, To: Facing(transform, point, yawOnly)),
@@ -77,29 +65,8 @@ public static class TransformTweens
         public Tween TweenPunchScale(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1f) =>
             Tween.Punch(() => transform.LocalScale, value => transform.LocalScale = value, punch, seconds, vibrato, elasticity, transform);
 
-        public Tween TweenPunchPosition(Vector3 punch, float seconds, int vibrato = 10, float elasticity = 1f) => Tween.Punch(
-            () => transform.LocalPosition, value => transform.LocalPosition = value, punch, seconds, vibrato, elasticity, transform);
-
-        public Tween TweenPunchRotation(Vector3 degrees, float seconds, int vibrato = 10, float elasticity = 1f) => Tween.Punch(
-            () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value,
-            degrees, seconds, vibrato, elasticity, transform);
-
         public Tween TweenShakePosition(Vector3 strength, float seconds, int vibrato = 10) =>
             Tween.Shake(() => transform.LocalPosition, value => transform.LocalPosition = value, strength, seconds, vibrato, transform);
-
-        public Tween TweenShakeRotation(Vector3 degrees, float seconds, int vibrato = 10) =>
-            Tween.Shake(
-                () => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, degrees, seconds, vibrato, transform);
-
-        public Tween TweenShakeScale(Vector3 strength, float seconds, int vibrato = 10) =>
-            Tween.Shake(() => transform.LocalScale, value => transform.LocalScale = value, strength, seconds, vibrato, transform);
-
-        private Tween TweenLocalAxis(int axis, float end, float seconds) => Tween.To(
-            () => transform.LocalPosition[axis],
-            value => transform.LocalPosition = transform.LocalPosition.WithElement(axis, value),
-            end,
-            seconds,
-            transform);
     }
 
     private static Vector3 Jump(Vector3 start, Vector3 end, float height, int jumps, float t)

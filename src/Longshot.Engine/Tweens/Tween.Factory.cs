@@ -76,8 +76,6 @@ public abstract partial class Tween
     public static void CompleteAll(object target, bool withCallbacks = true) =>
         Having(target).ForEach(tween => tween.Complete(withCallbacks));
 
-    public static bool IsTweening(object target) => Having(target).Exists(tween => tween.IsPlaying);
-
     /// <summary>Pauses everything that plays, in real time too.</summary>
     /// <returns>The tweens that this call stopped, to be played again.</returns>
     public static List<Tween> PauseAll()

@@ -13,7 +13,9 @@ public static class GameLayers
 
     public const int ItemPreview = 11;
 
-    /// <summary>The player, hostages and teammates. Bullets hit them, but the aim control's wide test for a target passes through.</summary>
+    /// <summary>
+    /// The player, hostages and teammates. Bullets hit them, but the aim control's wide test for a target passes through.
+    /// </summary>
     public const int Friendly = 18;
 
     /// <summary>The layers of whatever can be stood on or hidden behind.</summary>

@@ -50,6 +50,8 @@ public abstract class GameUnit : Component, IDamageable, IDamageConsumer
 
     public bool IsHostile => Party.IsMatch(EnumParty.GROUP_BAD, unitObject.Party);
 
+    public bool IsEvil => Party.IsEvil(unitObject.Party);
+
     public GameObject Consumer => GameObject;
 
     public HitReactionHelper HitReactionHelper => ModelController.HitReactionHelper;

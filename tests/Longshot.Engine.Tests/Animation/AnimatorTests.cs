@@ -17,7 +17,7 @@ public sealed class AnimatorTests : EngineTest
         first.To(second).AtEnd();
         second.To(rest, 0.1f).AtEnd(2.5f);
         var animator = Animate(controller);
-        animator.EventRaised += name => heard.Add((name, Time.GameTime));
+        animator.GameObject.Add(new Listener(name => heard.Add((name, Time.GameTime))));
 
         (Host.FramesPerSecond, Time.Scale) = (framesPerSecond, timeScale);
         animator.SetFloat("Speed", 2f);
@@ -91,5 +91,10 @@ public sealed class AnimatorTests : EngineTest
         var root = new GameObject("Animated");
         Array.ForEach(nodes, name => _ = new GameObject(name, root.Transform));
         return root.Add(new Animator { Controller = controller });
+    }
+
+    private sealed class Listener(Action<string> heard) : Component, IAnimationEventListener
+    {
+        public void AnimationEventsListener(string name) => heard(name);
     }
 }

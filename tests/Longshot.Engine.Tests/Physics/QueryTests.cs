@@ -79,9 +79,9 @@ public sealed class QueryTests : EngineTest
         var (own, target) = (Box(Vector3.Forward, Vector3.One).GameObject, Box(Vector3.Forward * 9f, Vector3.One).GameObject);
 
         sensor.Cast();
-        Assert.False(sensor.IsDetected(target));
+        Assert.NotEqual(target, sensor.Detected);
         sensor.IgnoreList = [own];
         sensor.Cast();
-        Assert.True(sensor.IsDetected(target));
+        Assert.Equal(target, sensor.Detected);
     }
 }

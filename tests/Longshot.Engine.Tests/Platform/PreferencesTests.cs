@@ -17,10 +17,13 @@ public sealed class PreferencesTests : EngineTest
     }
 
     [IsolatedFact]
-    public void ADamagedFileIsSetAside()
+    public void DamagedFilesAreSetAsideAndKept()
     {
         File.WriteAllText(FilePath, "{\"a\": [");
         Assert.False(new FilePreferences(FilePath).Has("a"));
-        Assert.Equal("{\"a\": [", File.ReadAllText(FilePath + ".damaged"));
+        File.WriteAllText(FilePath, "[]");
+        Assert.False(new FilePreferences(FilePath).Has("a"));
+
+        Assert.Equal(("{\"a\": [", "[]"), (File.ReadAllText(FilePath + ".damaged"), File.ReadAllText(FilePath + ".damaged-2")));
     }
 }

@@ -49,7 +49,9 @@ public sealed class SceneTests : EngineTest
     public void HooksRunInOrderAroundTheFirstSceneAndAFailureEndsOnlyOne()
     {
         Application.Start(typeof(SceneTests).Assembly);
-        Assert.Equal(["early in Persistent", "late in Persistent", "after in boot"], Host.Log.Where(line => line.Level == LogLevel.Info).Select(line => line.Message));
+        Assert.Equal(
+            ["early in Persistent", "late in Persistent", "after in boot"],
+            Host.Log.Where(line => line.Level == LogLevel.Info).Select(line => line.Message));
         Assert.Single(TakeErrors());
     }
 

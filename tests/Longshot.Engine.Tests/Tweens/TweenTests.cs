@@ -28,11 +28,11 @@ public sealed class TweenTests : EngineTest
         List<string> events = [];
         var sequence = Tween.Sequence()
             .AppendCallback(() => events.Add("start"))
-            .Append(_node.TweenMoveBy(Vector3.Right, 0.5f))
+            .Append(_node.TweenLocalMoveBy(Vector3.Right, 0.5f))
             .Join(_node.TweenScale(2f, 0.25f))
             .AppendCallback(() => events.Add($"moved {_node.Position.X} {_node.LocalScale.X}"))
             .AppendInterval(0.3f)
-            .Append(_node.TweenMoveBy(Vector3.Right, 0f))
+            .Append(_node.TweenLocalMoveBy(Vector3.Right, 0f))
             .OnComplete(() => events.Add($"done {_node.Position.X}"));
         _node.StartRoutine(Await());
 
@@ -92,7 +92,7 @@ public sealed class TweenTests : EngineTest
     {
         var (completed, count) = (false, 0);
         var endless = Tween.Sequence().Append(_node.TweenJump(Vector3.One, 1f, 1, 0.2f)).Loops(Tween.Endless);
-        _node.TweenYaw(90f, 1f).OnComplete(() => completed = true);
+        _node.TweenLocalRotateBy(new Vector3(0f, 90f, 0f), 1f).OnComplete(() => completed = true);
         Tween.Value(0f, 1f, 1f, _ => throw new InvalidOperationException("broken"));
         Tween.Counter(0, 10, 1f, value => count = value);
         _node.GameObject.Destroy(0.5f);

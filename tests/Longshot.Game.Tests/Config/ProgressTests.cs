@@ -50,6 +50,15 @@ public sealed class ProgressTests : StateTest
     }
 
     [IsolatedFact]
+    public void EachLocationEndsWithItsBoss()
+    {
+        StartServices();
+        var settings = Save.Progress.LevelsSettings;
+        Assert.Equal([10u, 20u, 30u, 40u, 50u, 60u], settings.GetIDsBy(level => level.Type == EnumLevelType.BOSS));
+        Assert.Equal("conditional", Assert.Throws<ArgumentNullException>(() => settings.GetIDsBy(null!)).ParamName);
+    }
+
+    [IsolatedFact]
     public void SlotsReplaceExceptForGear()
     {
         StartServices();

@@ -45,6 +45,8 @@ internal sealed class RecordingPassView : IBattlePassView, IBattlePassRewardsVie
 
     public void SetUI(BattlePassUI ui) { }
 
+    public void SetPassIsBought(bool isBought) { }
+
     public void InitTimer() { }
 
     public void ShowCollectAnimation(int tier, bool isFree, Item item) { }

@@ -1,3 +1,4 @@
+using InterstitialRemotes;
 using LevelOverrideCommands;
 using Veltrane.Quarn.Remote;
 
@@ -45,6 +46,15 @@ public sealed class RemoteConfigTests : StateTest
     }
 
     [IsolatedFact]
+    public void AHugeFileIsNamedAndTheDefaultsStay()
+    {
+        var padding = new string('x', (int)LocalRemoteConfigService.MostBytes);
+        StartServices($$"""{"WinScreenExit":{"WinScreenExit":2},"Padding":"{{padding}}"}""");
+        Assert.Contains(RemoteFile, Assert.Single(TakeErrors()));
+        Assert.Equal(1, WinScreenExit);
+    }
+
+    [IsolatedFact]
     public void RemoteTablesOverrideWeaponsPricesAndUpgrades()
     {
         StartServices($$$"""
@@ -73,6 +83,36 @@ public sealed class RemoteConfigTests : StateTest
 
         var pricedInGems = Configs.Get<ConfItemStats>("upgrades/ar_upgrades");
         Assert.Same(pricedInGems.levels, pricedInGems.Levels);
+    }
+
+    /// <summary>
+    /// Values that would make a weapon pay to be bought, harmless, deadly at once or endless to reload give way to the design.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(-1, "-1e38", "1", 1, "2", false, true)]
+    [InlineData(5, "1e30", "-3", 1, "2", false, false)]
+    [InlineData(5, "2", "1e30", 1, "2", true, false)]
+    [InlineData(5, "2", "2", -100, "2", true, false)]
+    [InlineData(5, "2", "2", 1, "0", true, false)]
+    [InlineData(-1, "\"NaN\"", "2", 1, "\"NaN\"", false, false)]
+    public void NonsenseInTheWeaponTablesLeavesTheDesignValues(
+        int price, string shot, string reload, int upgradePrice, string upgradeDamage, bool shotTaken, bool upgradesTaken)
+    {
+        StartServices($$$"""
+            {
+              "WeaponParams": {"WeaponParamsData": [
+                {"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": {{{price}}}, "Damage": {{{shot}}}}]},
+              "WeaponUpgrades": {"WeaponUpgradesData": [{"ItemType": 3, "UpgradeLevels": [
+                {"Level": 0, "Damage": {{{upgradeDamage}}}, "ReloadingTime": {{{reload}}},
+                 "Prices": [{"StockType": 1, "Amount": {{{upgradePrice}}}}]}]}]}
+            }
+            """);
+        var pistol = Configs.Get<ProtoWeapon>("weapons/pistol/default");
+        var offer = Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default");
+        var upgrades = Configs.Get<ConfItemStats>("upgrades/pistol_upgrades");
+        Assert.Equal(price < 0 ? offer.price.amount : price, offer.Price.amount);
+        Assert.Equal(shotTaken, pistol.Damage != pistol.damage);
+        Assert.Equal(upgradesTaken, !ReferenceEquals(upgrades.levels, upgrades.Levels));
     }
 
     [IsolatedFact]
@@ -117,6 +157,40 @@ public sealed class RemoteConfigTests : StateTest
         Assert.Equal(["[DefaultConfigs] Key: Unknown is not contains in the map."], TakeErrors());
         Assert.True(new RemoteConfigValue("ON").BooleanValue);
         Assert.Throws<FormatException>(() => new RemoteConfigValue("maybe").BooleanValue);
+    }
+
+    [IsolatedFact]
+    public void TheSampleItemReadsItsSavedTextBeforeItsDefault()
+    {
+        const string Default = """{"version":"1","appName":"sample","carParams":[{"carStringId":"jeep","price":40}]}""";
+        var saved = new FBRSavedDataSE();
+        var item = new GameObject("sample").Add(new TestRemoteConfigItem { _jsonDefault = Default });
+        item.InitDefaultParams(saved);
+        var record = item.GetConfig<TestConfigParamsSE>();
+        Assert.Equal((RemoteConfigState.UseDefault, "sample", "jeep", 40), (item.State, record.appName, record.carParams[0].carStringId,
+            record.carParams[0].price));
+
+        saved.AddOrUpdate(RemoteConfigType.None, """{"version":"2","appName":"kept","carParams":[]}""");
+        item = new GameObject("sample").Add(new TestRemoteConfigItem { _jsonDefault = Default });
+        item.InitDefaultParams(saved);
+        Assert.Equal((RemoteConfigState.UseFromSave, "kept"), (item.State, item.GetConfig<TestConfigParamsSE>().appName));
+    }
+
+    [IsolatedFact]
+    public void ThePacingRecordsReadTheirSettingsAndCountStrictly()
+    {
+        StartServices();
+        Assert.Equal(new InterstitialSettings(start_level: 2, interval: 30f, max_level: 9999, daily_cap: 50), InterstitialSettings.Get());
+        Assert.Equal(new InterstitialPlacements(false, true, true, true, true), InterstitialPlacements.Get());
+
+        var pacing = InterstitialSettings.Default;
+        foreach (var (level, seconds, shown, allowed) in new[] { (2, 181f, 0, false), (50, 181f, 0, false), (3, 180f, 0, false),
+                     (3, 181f, 50, false), (3, 181f, 49, true), (49, 1000f, 0, true) })
+        {
+            Assert.True(allowed == pacing.CanShow(level, seconds, shown), $"level {level}, {seconds} s, {shown} shown");
+        }
+
+        Assert.True((pacing with { max_level = -1, daily_cap = -1 }).CanShow(5000, 181f, 5000));
     }
 
     private static string Describe(IConfigGameLevelsProvider provider) => string.Join(

@@ -148,6 +148,20 @@ public sealed class SeasonTests : StateTest
     }
 
     [IsolatedFact]
+    public void AnEventNameCountsInEveryQuestThatHasItsTask()
+    {
+        StartServices();
+        var daily = Configs.Get<ConfQuest>("quests/daily");
+        var quest = Save.Quests.AddNewQuest(daily.ProtoId, Device.Clock.UtcNow.AddDays(1), daily.tasks);
+        var name = daily.tasks[0].Task.eventName;
+
+        Save.Quests.IncreaseTaskValueByEvent(name);
+        Assert.All(quest.Tasks, task => Assert.Equal(task.Config.Task.eventName == name ? 1u : 0u, task.Current));
+        Assert.True(Save.Quests.HasQuestRefreshTime(daily));
+        Assert.False(Save.Quests.HasQuestRefreshTime(Configs.Get<ConfQuest>("quests/weekly")));
+    }
+
+    [IsolatedFact]
     public void SavedTasksAndQuestsThatNoLongerExistAreDropped()
     {
         StartAndOpenMenu();

@@ -93,4 +93,25 @@ public sealed class HelperTests : GameTest
 
         public Task<DateTime> GetUtcAsync() => Answer;
     }
+
+    [IsolatedFact]
+    public void PercentsAndRangesKeepTheirEdges()
+    {
+        var colour = new Color(0.5f, 0.2f, 0f, 0.6f);
+        Assert.Equal((220f, 180f, 20f), (200f.AddPercent(10f), 200f.RemovePercent(10f), 200f.GetPercent(10f)));
+        Assert.Equal((50f, 50f), (Percentage.GetPercentByTarget(50f, 25f), Percentage.GetPercentBetween(10f, 20f, 15f)));
+        Assert.Equal(50f, Percentage.GetPercentBetween(Vector2.Zero, new Vector2(10f, 20f), new Vector2(2f, 16f)));
+        Assert.True(float.IsNaN(Percentage.GetPercentBetween(3f, 3f, 3f)));
+        Assert.Equal(new Color(0f, 0f, 0f, 0.6f), colour.Darker(150f));
+        Assert.Equal(colour, colour.Darker(-20f));
+        Assert.Equal(Color.White.WithAlpha(0.6f), colour.Lighter(100f));
+        Assert.Equal(new Color(0.55f, 0.22f, 0f, 0.66f), colour.AddPercent(10f));
+
+        var (flat, range, reversed) = (new FloatRange(3f, 3f), new FloatRange(2f, 6f), new FloatRange(6f, 2f));
+        Assert.Equal((0f, 1f), (flat.InverseLerp(7f), flat.GetDelta(7f)));
+        Assert.Equal((6f, 0f, 0.75f, 1f), (range.Lerp(1.5f), range.InverseLerp(1f), range.GetDelta(5f), range.GetDelta(9f)));
+        Assert.Equal((0f, 1f, 0.5f), (reversed.GetDelta(5.9f), reversed.GetDelta(6f), reversed.InverseLerp(4f)));
+        var draws = Enumerable.Range(0, 200).Select(_ => new IntRange(1, 3).GetRandom(lastExclusive: true)).ToHashSet();
+        Assert.Equal([1, 2], draws.Order());
+    }
 }

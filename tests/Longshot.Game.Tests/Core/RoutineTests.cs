@@ -129,4 +129,40 @@ public sealed class RoutineTests : GameTest
         yield return Wait.Seconds(after);
         _trace.Add(text);
     }
+
+    [IsolatedFact]
+    public void RoutinesOfSeveralRunnersStopTogetherAndAStopwatchComponentCountsOnlyWhileStarted()
+    {
+        var routines = new Game.Scripts.Utils.Coroutines.CoroutinesByRunners();
+        var other = new GameObject("Other").Transform;
+        routines.AddAndStart(Count("owner"), Owner.Transform);
+        routines.AddAndStart(Count("other"), other);
+        var watch = new GameObject("Watch").AddComponent<Game.Scripts.Utils.StopwatchMonoBehavior>();
+        watch.StartTimer();
+        Host.Run(0.5f);
+        routines.StopAndClearAll();
+        watch.StopTimer();
+        var counted = _trace.Count;
+        Host.Run(0.5f);
+
+        Assert.Equal(counted, _trace.Count);
+        Assert.InRange(counted, 50, 62);
+        Assert.Equal(0.5f, watch.ElapsedSeconds, 0.02f);
+        watch.ResetTimer();
+        Assert.Equal(0f, watch.ElapsedSeconds);
+
+        Owner.Transform.StartRoutine(CoroutineUtils.WrapCoroutine(
+            CoroutineUtils.RunTweenByCoroutine(Tween.DelayedCall(0.3f, () => _trace.Add("tween"))), () => _trace.Add("waited")));
+        Host.Run(0.4f);
+        Assert.Equal(["tween", "waited"], _trace[^2..]);
+
+        IEnumerator Count(string name)
+        {
+            while (true)
+            {
+                _trace.Add(name);
+                yield return null;
+            }
+        }
+    }
 }

@@ -40,6 +40,48 @@ public sealed class ProgramTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_home.FullName, "longshot", "game.dat")));
     }
 
+    /// <summary>
+    /// The home is a small disk of its own, as in a mount namespace, full when the second run starts. The graphics driver's cache
+    /// is there too, made afresh, which is where a full disk once killed the program.
+    /// </summary>
+    [Fact]
+    public void OnAFullDiskTheGameGoesOnAndKeepsItsSave()
+    {
+        const string Script = """
+            set -e
+            mount -t tmpfs -o size=4m tmpfs "$XDG_DATA_HOME"
+            timeout --preserve-status -s TERM 8 "$@"
+            cp "$XDG_DATA_HOME/longshot/game.dat" "$OUT/before"
+            rm -rf "$XDG_DATA_HOME/mesa_shader_cache"
+            head -c 8m /dev/zero > "$XDG_DATA_HOME/filler" 2> /dev/null || true
+            set +e
+            timeout --preserve-status -s TERM 8 "$@" 2> "$OUT/errors"
+            echo $? > "$OUT/exit"
+            cp "$XDG_DATA_HOME/longshot/game.dat" "$OUT/after"
+            ls "$XDG_DATA_HOME/longshot" > "$OUT/files"
+            """;
+        using var display = new VirtualDisplay(640, 640);
+        var output = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"longshot-full-{Environment.ProcessId}")).FullName;
+        try
+        {
+            string[] launcher = ["unshare", "--map-root-user", "--mount", "sh", "-c", Script, "sh", "dotnet"];
+            using var program = Start(display, "", "OUT", output, launcher);
+            Assert.Equal("", program.StandardError.ReadToEnd());
+            program.WaitForExit();
+
+            string Read(string name) => File.ReadAllText(Path.Combine(output, name));
+            Assert.Equal("0", Read("exit").Trim());
+            Assert.Equal(File.ReadAllBytes(Path.Combine(output, "before")), File.ReadAllBytes(Path.Combine(output, "after")));
+            static bool IsTemporary(string name) => name.Contains(".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal);
+            Assert.DoesNotContain(Read("files").Split('\n'), IsTemporary);
+            Assert.Contains("No space left on device", Read("errors"));
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
     private static void AssertRefused(Process program, string expected)
     {
         using (program)
@@ -50,9 +92,13 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
-    private Process Start(VirtualDisplay? display, string arguments = "", string variable = "", string value = "")
+    /// <param name="launcher">Runs the program: its command, then any words before the program's own.</param>
+    private Process Start(
+        VirtualDisplay? display, string arguments = "", string variable = "", string value = "", string[]? launcher = null)
     {
-        var start = new ProcessStartInfo("dotnet", $"\"{typeof(DesktopHost).Assembly.Location}\" {arguments}")
+        var words = arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] command = [.. launcher ?? ["dotnet"], typeof(DesktopHost).Assembly.Location, .. words];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = _home.FullName, ["XDG_CACHE_HOME"] = _home.FullName },

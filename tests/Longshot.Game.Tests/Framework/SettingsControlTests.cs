@@ -8,6 +8,7 @@ public sealed class SettingsControlTests : FrameworkTest
         InitLocalization.Init();
         var root = Canvas.Create("Languages").Transform;
         var (known, unknown) = (Label("play_btn"), Label("missing"));
+        var fixedKey = Element(new Text()).GameObject.Add(new LanguageText()).GetComponent<Text>()!;
         var list = Element(new ToggleGroup());
         var button = Element(new Image()).GameObject.Add(new LangButton
         {
@@ -24,6 +25,7 @@ public sealed class SettingsControlTests : FrameworkTest
         toggles[1].IsOn = true;
         Host.Step(5);
         Assert.Equal(("Играть", "Designed", "Язык: Русский"), (known.Value, unknown.Value, button.language_text!.Value));
+        Assert.Equal("Играть", fixedKey.Value);
         Assert.Equal("Russian", button.GetButtonImage().Sprite!.AssetName);
         Assert.False(toggles[0].IsOn);
 
@@ -89,5 +91,29 @@ public sealed class SettingsControlTests : FrameworkTest
 
         frame.GameObject.SetActive(false);
         Assert.Equal((1, 1), (QualitySettings.Level, Device.Preferences.GetInt(QualitySettingsMenu.settingLevelPref)));
+    }
+
+    [IsolatedFact]
+    public void TheNoInternetPlugChecksOnceASecondOfGameTimeWhileEnabled()
+    {
+        Device.Reachability = Reachability.NotReachable;
+        var overlay = new GameObject("Overlay");
+        var plug = new GameObject("Plug").Add(new NoInternetPlug { plug = overlay });
+        Assert.True(overlay.ActiveSelf);
+
+        Device.Reachability = Reachability.ViaLocalNetwork;
+        Host.Run(0.5f);
+        Assert.True(overlay.ActiveSelf);
+        Host.Run(0.6f);
+        Assert.False(overlay.ActiveSelf);
+
+        Device.Reachability = Reachability.NotReachable;
+        Time.Scale = 0f;
+        Host.Run(2f);
+        Assert.False(overlay.ActiveSelf);
+        Time.Scale = 1f;
+        plug.Enabled = false;
+        Host.Run(2f);
+        Assert.False(overlay.ActiveSelf);
     }
 }

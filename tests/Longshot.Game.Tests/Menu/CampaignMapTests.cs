@@ -77,7 +77,8 @@ public sealed class CampaignMapTests : MenuTest
         Host.Press(Key.Escape);
         Host.Run(1f);
 
-        var shown = Window.GetComponentsInChildren<Text>().Concat(SceneManager.FindFirst<WarningPanel>()!.GetComponentsInChildren<Text>())
+        var shown = Window.GetComponentsInChildren<Text>()
+            .Concat(SceneManager.FindFirst<WarningPanel>()!.GetComponentsInChildren<Text>())
             .Select(text => text.Value).ToList();
         Assert.Empty(new[] { "Миссия 3", "Задания", "Задания дня", "С миссии 35", "Выйти из игры?" }.Except(shown));
     }

@@ -27,6 +27,19 @@ public sealed class OperationsScreenTests : MenuTest
             Assert.IsType<ConfSpecialOperationLevel>(GameContext.Instance.CurrentConfLevel).operationType);
     }
 
+    [IsolatedFact]
+    public void AnOperationsOwnStartTakesItsLevelWhateverTheLock()
+    {
+        StartMenu(completed: 0);
+        var sniper = Window.GetComponentsInChildren<OperationView>(includeInactive: true)
+            .Single(view => view._confSpecialOperation.OperationType == SpecialOperationType.SniperRiffle);
+
+        sniper.PlayButtonClick();
+
+        Assert.True(LevelLauncher.AwaitStart(Host));
+        Assert.Same(sniper._confSpecialOperation.SpecialOperationLevel, GameContext.Instance.CurrentConfLevel);
+    }
+
     [IsolatedTheory]
     [InlineData(SpecialOperationType.Pistol, 11)]
     [InlineData(SpecialOperationType.SniperRiffle, 8)]

@@ -51,6 +51,8 @@ public sealed class SaveFileTests : StateTest
         var data = Manager(Save.Inventory);
         for (var (failAt, saved) = (0, false); !saved; failAt++)
         {
+            // As a process killed in the middle of a write leaves it.
+            File.WriteAllBytes($"{SaveFile}.~0.{failAt}", [1, 2, 3]);
             Persister.Files = new SaveFiles();
             Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 1);
             data.SaveLocal();
@@ -64,6 +66,7 @@ public sealed class SaveFileTests : StateTest
             Persister.Files = new SaveFiles();
             Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
             Assert.Equal(saved ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+            Assert.Empty(Directory.GetFiles(Device.DataFolder, "game.dat.~*"));
         }
     }
 
@@ -168,6 +171,52 @@ public sealed class SaveFileTests : StateTest
         Assert.False(diagnostics.IsOk());
         Assert.EndsWith($"NO_FILE(), device ids: {diagnostics.LastSaveDeviceID} vs {diagnostics.LastSaveDeviceID}.", $"{diagnostics}");
         Assert.DoesNotContain(Device.Info.Id, diagnostics + File.ReadAllText(Path.Combine(Device.DataFolder, "preferences.json")));
+    }
+
+    [IsolatedFact]
+    public void ForbiddenSavesWriteNothingAndTheSpareReadsChangeNothing()
+    {
+        StartServices();
+        var data = Manager(Save.Inventory);
+        Assert.Equal(PersistCode.NO_FILE, data.TryLoadOrCreateNew().PersistError.Code);
+        data.ForbidSaves();
+        data.ForbidSaves();
+        data.AllowSaves();
+        Assert.Equal(new PersistError(PersistCode.OK), data.SaveLocal());
+        Assert.False(File.Exists(SaveFile));
+
+        data.ResetForbidSaves();
+        data.AllowSaves();
+        Assert.True(data.SaveLocal().Bytes > 0);
+        string[] counters =
+            ["ForbidSaves, counter: 1", "ForbidSaves, counter: 2", "AllowSaves, counter: 1", "All saves allowed", "AllowSaves, counter: 0"];
+        Assert.Equal(counters, Host.Log.Select(entry => entry.Message).Where(counters.Contains));
+
+        data.RememberSuccessfulSave();
+        Assert.Equal(("", false, false, true), (data.GetLastSuccessfulSaveExtId(), data.IsAttachedToServer(), data.IsRemoteStateSynced(),
+            data.ValidateSave(default)));
+
+        // A file that cannot be read changes nothing in memory.
+        Save.Inventory.AddItemAmount(Coins, 1);
+        File.WriteAllBytes(SaveFile, [1, 2, 3]);
+        data.Load();
+        Assert.Equal(1u, Save.Inventory.GetItemAmount(Coins));
+
+        Manager(new SaveDataDebug()).Load(new DataSave { local = new DataGame(), remote = new DataGame() });
+        Assert.Contains(Host.Log, entry => entry.Message.Contains("DataGame\n  extId (String):"));
+    }
+
+    [IsolatedFact]
+    public void AFileChecksumMatchesOnlyItsOwnBytesAndAMissingFileFailsQuietly()
+    {
+        var path = Path.Combine(Device.DataFolder, "check.bin");
+        File.WriteAllText(path, "123456789");
+
+        Assert.True(Hash.CheckFileCRC32(path, 0xCBF43926));
+        Assert.False(Hash.CheckFileCRC32(path, 1));
+        Assert.Contains($"File CRC32 error: {path} 3421780262 VS 1", Assert.Single(TakeErrors()));
+        Assert.False(Hash.CheckFileCRC32($"{path}.missing", 0xCBF43926));
+        Assert.Equal(1, Veltrane.Crc.Adler32.Compute(1, null, 0, 3));
     }
 
     [IsolatedFact]

@@ -1,5 +1,6 @@
 using System.Text;
 using Quillon;
+using Veltrane;
 using Veltrane.Crc;
 using Wire = Veltrane.Autogen;
 
@@ -157,6 +158,40 @@ public sealed class SerialiserTests
         Assert.Equal(Hash.CRC32("a?"), Hash.CRC32("aé"));
         Assert.Equal(Hash.CRC32(new MemoryStream(Encoding.ASCII.GetBytes(longText))), Hash.CRC32(longText));
         Assert.Equal(0x024D0127, Adler32.Compute(1, new MemoryStream("abc"u8.ToArray())));
+    }
+
+    [Fact]
+    public void TheSpareStreamCopiesMoveWhatTheySay()
+    {
+        var source = new MemoryStream([1, 2, 3, 4, 5]) { Position = 1 };
+        var target = new MemoryStream();
+        Assert.Equal(4, source.CopyToEx((Stream)target));
+        Assert.Equal(1L, source.Position);
+        Assert.Equal([2, 3, 4, 5], target.ToArray());
+
+        var into = new MemoryStream();
+        into.WriteByte(9);
+        Assert.Equal(2, ((Stream)new MemoryStream([7, 8])).CopyToEx(into));
+        Assert.Equal(1L, into.Position);
+        Assert.Equal([9, 7, 8], into.ToArray());
+
+        into.SetData([1, 2, 3, 4], 1, 2);
+        Assert.Equal(0L, into.Position);
+        Assert.Equal([2, 3], into.ToArray());
+    }
+
+    [IsolatedFact]
+    public void ATextFieldIsPickedRawThenPluralThenFromItsList()
+    {
+        Meta.L_T = raw => $"t:{raw}";
+        Meta.L_IsPlural = (_, marker) => marker == "n";
+        Meta.L_Pluralize = (texts, n) => $"{n} {texts[1]}";
+        Meta.L_FromList = texts => texts[0];
+        List<string> texts = ["shot", "shots"];
+
+        Assert.Equal("t:hit", Meta.I18NPick("hit", texts, "n", 3));
+        Assert.Equal("3 shots", Meta.I18NPick("", texts, "n", 3));
+        Assert.Equal("shot", Meta.I18NPick("", texts, "", 3));
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

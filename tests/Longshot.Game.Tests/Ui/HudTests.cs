@@ -24,6 +24,28 @@ public sealed class HudTests : StateTest
     }
 
     [IsolatedFact]
+    public void ClearingTheFeedClosesEveryLineAndALineTakenBackFromThePoolLivesItsFullTime()
+    {
+        StartServices();
+        Announce();
+        Announce();
+        var (block, cleared) = (UI.GetWindow<KillFeedWindow>()!.KillFeedBlock, Lines);
+        block.ClearItems();
+        Assert.Equal([true, true], Lines.Select(line => line.IsClosing));
+        Host.Run(0.6f);
+        Assert.Empty(Lines);
+
+        // The cleared lines' own timers must not reach the line again.
+        Announce();
+        var reused = Assert.Single(Lines);
+        Assert.Contains(reused, cleared);
+        Host.Run(1.8f);
+        Assert.False(reused.IsClosing);
+        block.ClearItems();
+        Assert.True(reused.IsClosing);
+    }
+
+    [IsolatedFact]
     public void ABossHasAGoalCardAndAPilotHasNone()
     {
         StartServices();

@@ -81,6 +81,24 @@ public sealed class CombatTests : UnitTest
     }
 
     [IsolatedFact]
+    public void AGrenadeThrowWaitsForATargetWhileThePlayerIsDown()
+    {
+        Stage("name: guard, at: fort_yard");
+        var guard = Unit("guard");
+        var blasts = Record<UnitReceiveDamageEvent>();
+        Hit(Player, 5000f);
+        Host.Run(1f);
+
+        guard.StartRoutine(new EnemyCombatLogic(guard).ThrowGrenade(needRotation: false));
+        Host.Run(6f);
+        Assert.DoesNotContain(blasts, hit => hit.DamageData.DamageType == EnumDamageType.EXPLOSION);
+
+        Player.SetState(PlayerState.REVIVE);
+        Await(
+            () => blasts.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }), "No grenade.", 10f);
+    }
+
+    [IsolatedFact]
     public void AFireFightStaysWithinTheAllocationBudget()
     {
         const int Frames = 1200;

@@ -9,4 +9,13 @@ public sealed class PartyTests
     [InlineData(EnumParty.NEUTRAL, EnumParty.NONE, EnumParty.NONE)]
     public void APartyKnowsItsSides(EnumParty party, EnumParty enemies, EnumParty allies) => Assert.Equal(
         (enemies, allies), (Party.Resolve(party, EnumQueryParty.QUERY_ENEMIES), Party.Resolve(party, EnumQueryParty.QUERY_ALLIES)));
+
+    // The last enemy of a level and a kill worth slowing time for are evil ones; a trap alone fights but is neither.
+    [Theory]
+    [InlineData(EnumParty.EVIL, true)]
+    [InlineData(EnumParty.GROUP_BAD, true)]
+    [InlineData(EnumParty.TRAP, false)]
+    [InlineData(EnumParty.EVIL | EnumParty.PLAYER, false)]
+    [InlineData(EnumParty.NEUTRAL, false)]
+    public void OnlyEvilWithOrWithoutTheTrapBitCountsAsEvil(EnumParty party, bool evil) => Assert.Equal(evil, Party.IsEvil(party));
 }

@@ -99,7 +99,9 @@ public sealed class RoleTests : UnitTest
         Assert.Equal(3f, boss.Health.Current);
         Await(() => Distance(boss, CoversOf(boss)[0]) < 0.1f, "He never reached his first cover.");
         Await(
-            () => hits.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }), "No grenade.", 240f);
+            () => hits.Exists(hit => hit is { GameUnit: PlayerUnit, DamageData.DamageType: EnumDamageType.EXPLOSION }),
+            "No grenade.",
+            240f);
 
         Await(() => boss.WeaponController.CurrentState == WeaponState.SHOT, "He never fired.");
         Hit(boss);

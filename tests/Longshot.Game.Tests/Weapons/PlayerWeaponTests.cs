@@ -180,6 +180,12 @@ public sealed class PlayerWeaponTests : GameTest, IEventActionListener
         var (angles, expected) = (range.Weapon.Weapon.AimAngles, turns ? 2 * 1.2f * range.Weapon.ProtoWeapon.aimSensitivity : 0f);
         Assert.Equal(expected, angles.X, tolerance: 1e-4f);
         Assert.Equal(expected, angles.Y, tolerance: 1e-4f);
+        var aimWindow = UI.GetOrCreate<AimWindow>();
+        Assert.Equal(turns, aimWindow._autoMoveLeft.ActiveSelf && aimWindow._autoMoveBottom.ActiveSelf);
+
+        Host.Release();
+        Host.Step(3);
+        Assert.False(aimWindow._autoMoveLeft.ActiveSelf || aimWindow._autoMoveBottom.ActiveSelf);
     }
 
     [IsolatedFact]

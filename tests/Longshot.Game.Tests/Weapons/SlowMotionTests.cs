@@ -45,6 +45,7 @@ public sealed class SlowMotionTests : GameTest
     [InlineData("a hostage's head")]
     [InlineData("a boss who counts hits")]
     [InlineData("a teammate on his way")]
+    [InlineData("a necessary object still standing")]
     public void TheShotIsOrdinaryWith(string reason)
     {
         var other = Guard(right: 4f) with { Weapon = null };
@@ -55,6 +56,15 @@ public sealed class SlowMotionTests : GameTest
             "a hostage's head" => [Stage(other with { Role = Role.Hostage }, Guard())],
             "a boss who counts hits" => [Stage(Guard(health: 2) with { Role = Role.Boss, Covers = [Guard().At!] })],
             "a teammate on his way" => [Stage(Guard(), other with { Role = Role.Teammate, Script = [new ScriptStep { Wait = 60f }] })],
+            "a necessary object still standing" =>
+            [
+                new StageFile
+                {
+                    From = Stage().From,
+                    Units = [Guard()],
+                    Objects = [new ObjectFile { Kind = ObjectKind.Camera, At = "sawmill_roof", Necessary = true }],
+                },
+            ],
             _ => [Stage(Guard())],
         };
         var range = new ShootingRange(Host, [SNIPER_RIFLE], stages);

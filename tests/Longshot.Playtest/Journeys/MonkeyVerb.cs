@@ -13,22 +13,31 @@ internal sealed class MonkeyVerb : IVerb
     /// <summary>Levels completed in the saves that it starts from; the seed picks one.</summary>
     private static readonly int[] Saves = [0, 4, 9, 17, 36, 59];
 
-    public string Usage => "monkey [--seed 1-30] [--minutes M] [--trace]";
+    public string Usage => "monkey [--seed 1-30] [--minutes M] [--remote-config FILE] [--trace]";
 
     public bool Run(Arguments arguments)
     {
         var minutes = arguments.Number("--minutes", 1);
+        var remote = arguments.Text("--remote-config") is { } file ? Path.GetFullPath(file) : null;
+        string[] passed = remote is null ? [] : ["--remote-config", remote];
         return arguments.Numbers("--seed", 1) switch
         {
-            [var seed] => Rampage(seed, minutes, arguments.Has("--trace")),
-            var seeds => Workers.RunAll(seeds.Select(seed => (string[])["monkey", "--seed", $"{seed}", "--minutes", $"{minutes}"])),
+            [var seed] => Rampage(seed, minutes, remote, arguments.Has("--trace")),
+            var seeds => Workers.RunAll(
+                seeds.Select(seed => (string[])["monkey", "--seed", $"{seed}", "--minutes", $"{minutes}", .. passed])),
         };
     }
 
-    private static bool Rampage(int seed, int minutes, bool trace)
+    /// <param name="remote">A remote configuration for the game to find in its data folder, as a player might leave one.</param>
+    private static bool Rampage(int seed, int minutes, string? remote, bool trace)
     {
         Report.Progress($"Monkey {seed}");
         using var host = new HeadlessHost(seed);
+        if (remote is not null)
+        {
+            File.Copy(remote, Path.Combine(Device.DataFolder, "remote-config.json"));
+        }
+
         var completed = Saves[seed % Saves.Length];
         if (completed == 0)
         {

@@ -8,6 +8,10 @@ namespace Longshot.Playtest.Shots;
 internal sealed class ShootingShots : IShotSet
 {
     private const string Deadly = "shooting-deadly";
+    private const string Edge = "shooting-edge";
+
+    /// <summary>Inside the band along the right edge in which a held pointer keeps the view turning.</summary>
+    private const float EdgeBandPixels = 60f;
 
     private static readonly Dictionary<string, EnumItemType> Weapons = new()
     {
@@ -18,7 +22,7 @@ internal sealed class ShootingShots : IShotSet
         ["shooting-rocket"] = EnumItemType.ROCKET_LAUNCHER,
     };
 
-    public IEnumerable<string> Sittings => [.. Weapons.Keys, Deadly];
+    public IEnumerable<string> Sittings => [.. Weapons.Keys, Deadly, Edge];
 
     public void Take(string sitting, ShotStudio studio)
     {
@@ -37,6 +41,17 @@ internal sealed class ShootingShots : IShotSet
             var last = new ShootingRange(studio, EnumItemType.SNIPER_RIFLE, Guard() with { At = "sawmill_balcony" });
             last.Shoot(PartOf(last.Units[0], "Head"));
             Strip([0.05f, .. Enumerable.Repeat(0.36f, 17)]);
+            return;
+        }
+
+        if (sitting == Edge)
+        {
+            var turning = new ShootingRange(studio, EnumItemType.PISTOL, Guard(), Guard(right: 7f));
+            turning.Press();
+            studio.Hold(new Vector2(Screen.Width - EdgeBandPixels, Screen.Height / 2f));
+            Strip(0f, 0.3f, 0.3f);
+            studio.Release();
+            Strip(0.1f, 0.5f);
             return;
         }
 

@@ -28,7 +28,7 @@ internal static class UnitTemplates
         Node("FpCamera", sway);
         Node("TpCamera", sway, Vector3.Back * 4f);
 
-        var touch = root.Add(new RotateTransformOnTouchScreen { autoMovingAim = false });
+        var touch = root.Add(new RotateTransformOnTouchScreen());
         touch.playerUnit = Assemble(root, placed, new PlayerUnit
         {
             aimPoint = pivot,

@@ -8,6 +8,9 @@ namespace Longshot.Engine.Platform;
 /// </summary>
 public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
 {
+    /// <summary>Far above any real configuration; a larger file is a mistake that would only take memory and time.</summary>
+    public const long MostBytes = 1 << 20;
+
     private Dictionary<string, string> _values = [];
     private DateTime? _fetchedAt;
 
@@ -34,6 +37,11 @@ public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
     {
         try
         {
+            if (new FileInfo(path).Length > MostBytes)
+            {
+                throw new InvalidDataException($"{path}: larger than {MostBytes} bytes");
+            }
+
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             var values = new Dictionary<string, string>();
             foreach (var member in document.RootElement.EnumerateObject())

@@ -76,7 +76,11 @@ public sealed class FilePreferences : IPreferences
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             EngineLog.Warn($"{_path} can't be read and is set aside: {exception.Message}");
-            EngineLog.Guard(() => File.Move(_path, _path + ".damaged", overwrite: true));
+            // A file set aside earlier stays too: each may hold what a player wants back.
+            var aside = Enumerable.InfiniteSequence(1, 1)
+                .Select(n => n == 1 ? $"{_path}.damaged" : $"{_path}.damaged-{n}")
+                .First(name => !Path.Exists(name));
+            EngineLog.Guard(() => File.Move(_path, aside));
             return [];
         }
     }

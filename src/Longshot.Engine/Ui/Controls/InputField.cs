@@ -29,9 +29,6 @@ public sealed class InputField : Selectable
 
     public InputContent Content { get; set; }
 
-    /// <summary>Zero for none.</summary>
-    public int CharacterLimit { get; set; }
-
     public string Value
     {
         get;
@@ -111,7 +108,7 @@ public sealed class InputField : Selectable
         {
             Blur();
         }
-        else if ((Content != InputContent.Pin || char.IsAsciiDigit(letter)) && (CharacterLimit == 0 || Value.Length < CharacterLimit))
+        else if (Content != InputContent.Pin || char.IsAsciiDigit(letter))
         {
             Value += letter;
         }

@@ -32,8 +32,6 @@ public class Slider : Selectable, IDragHandler
         }
     } = 1f;
 
-    public bool WholeNumbers { get; set; }
-
     public float Value
     {
         get => _value;
@@ -56,7 +54,7 @@ public class Slider : Selectable, IDragHandler
 
     public void SetWithoutNotify(float value)
     {
-        _value = float.MaxNumber(MinValue, MathF.Min(WholeNumbers ? MathF.Round(value) : value, MaxValue));
+        _value = float.MaxNumber(MinValue, MathF.Min(value, MaxValue));
         Show();
     }
 

@@ -41,9 +41,6 @@ public sealed class Image : Graphic
 
     private bool IsSliced => Sprite is not null && Sprite.Border != default;
 
-    /// <summary>Takes the sprite's own size.</summary>
-    public void SetNativeSize() => RectTransform.Size = Sprite?.Size ?? RectTransform.Size;
-
     internal override void Draw(Brush brush)
     {
         var area = RectTransform.Rect;

@@ -3,9 +3,9 @@ namespace Longshot.Engine.Ui;
 /// <summary>While enabled, sweeps a highlight over the <see cref="Image"/> of its object again and again, in real time.</summary>
 public sealed class Shine : Component
 {
-    private double _startTime;
+    private const float SweepSeconds = 0.7f;
 
-    public float SweepSeconds { get; set; } = 0.7f;
+    private double _startTime;
 
     public float PauseSeconds { get; set; } = 1.1f;
 

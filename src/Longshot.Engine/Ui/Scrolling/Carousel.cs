@@ -21,8 +21,6 @@ public sealed class Carousel : UiComponent, IDragHandler
 
     public int StartingPage { get; set; }
 
-    public bool CanSwipe { get; set; } = true;
-
     /// <summary>The page shown, or being slid to.</summary>
     public int CurrentPage { get => field < 0 ? StartingPage : field; private set; } = -1;
 
@@ -58,7 +56,7 @@ public sealed class Carousel : UiComponent, IDragHandler
         }
     }
 
-    public bool AcceptsDrag(Vector2 movement) => CanSwipe && MathF.Abs(movement.X) > MathF.Abs(movement.Y);
+    public bool AcceptsDrag(Vector2 movement) => MathF.Abs(movement.X) > MathF.Abs(movement.Y);
 
     public void OnBeginDrag(PointerEvent pointer) => _isDragged = true;
 

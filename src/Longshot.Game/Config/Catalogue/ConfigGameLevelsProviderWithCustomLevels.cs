@@ -5,6 +5,7 @@ namespace Veltrane.Quarn;
 /// <summary>Builds the catalogue from the design record and the remote overrides, and again after every fetch.</summary>
 public sealed class ConfigGameLevelsProviderWithCustomLevels : IConfigGameLevelsProvider
 {
+    private ConfigGameLevels _config = null!;
     private readonly ConfGameLevels _confGameLevels;
     private readonly IEnumerable<ICustomLevel> _customLevels;
     private readonly IEnumerable<ILevelOrderSwap> _levelOrderSwaps;
@@ -19,7 +20,8 @@ public sealed class ConfigGameLevelsProviderWithCustomLevels : IConfigGameLevels
 
     public event Action<ConfigGameLevels>? OnConfigChanged;
 
-    public ConfigGameLevels Config { get; private set; } = null!;
+    /// <summary>A new object after every rebuild.</summary>
+    public ConfigGameLevels Config => _config;
 
     public void Dispose() => FBRConfigManager.OnRemoteLoadingDone -= HandleRemoteConfigUpdate;
 
@@ -77,9 +79,9 @@ public sealed class ConfigGameLevelsProviderWithCustomLevels : IConfigGameLevels
 
     private void HandleRemoteConfigUpdate()
     {
-        Config = CreateLocationWithCustomOrderOfLevels(_confGameLevels.locations);
-        Config.Locations.ForEach(HandleCustomizationLevels);
-        OnConfigChanged?.Invoke(Config);
+        _config = CreateLocationWithCustomOrderOfLevels(_confGameLevels.locations);
+        _config.Locations.ForEach(HandleCustomizationLevels);
+        OnConfigChanged?.Invoke(_config);
     }
 
     /// <summary>Whatever is replaced or swapped, each position keeps its level number.</summary>

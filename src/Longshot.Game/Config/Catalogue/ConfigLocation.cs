@@ -1,21 +1,38 @@
 namespace Game.Scripts.ScriptableConfigs;
 
 /// <summary>A location of the running catalogue.</summary>
-public sealed class ConfigLocation(ConfLocation location, List<ConfLevel> levels)
+public sealed class ConfigLocation
 {
+    private readonly LocationType _locationType;
+    private readonly string _name;
+    private readonly string _info;
+    private readonly string _mapPath;
+    private List<ConfLevel> _levels;
+
+    /// <summary>Takes copies of the location's levels, so that the design record stays as it is.</summary>
     public ConfigLocation(ConfLocation location) : this(location, location.levels.ConvertAll(level => level.Copy()))
     {
     }
 
-    public LocationType LocationType { get; } = location._locationType;
+    /// <summary>Takes <paramref name="levels"/> as it is.</summary>
+    public ConfigLocation(ConfLocation location, List<ConfLevel> levels)
+    {
+        _locationType = location._locationType;
+        _name = location.name;
+        _info = location.info;
+        _mapPath = location.mapPath;
+        _levels = levels;
+    }
 
-    public string Name { get; } = location.name;
+    public LocationType LocationType => _locationType;
 
-    public string Info { get; } = location.info;
+    public string Name => _name;
 
-    public string MapPath { get; } = location.mapPath;
+    public string Info => _info;
 
-    public List<ConfLevel> Levels { get; private set; } = levels;
+    public string MapPath => _mapPath;
 
-    public void UpdateLevels(List<ConfLevel> levels) => Levels = levels;
+    public List<ConfLevel> Levels => _levels;
+
+    public void UpdateLevels(List<ConfLevel> levels) => _levels = levels;
 }

@@ -1,8 +1,11 @@
 namespace LevelOverrideCommands;
 
+/// <summary>On while its switch record says so; the record is read anew on every question.</summary>
 public abstract class LevelAffectByRemoteConfig<T>(RemoteConfigType remoteConfigType) : ILevelAffect where T : SwitcherSE, new()
 {
-    public bool IsActive => Remotes.Record<T>(remoteConfigType).IsActivated;
+    private readonly RemoteConfigType _remoteConfigType = remoteConfigType;
+
+    public bool IsActive => Remotes.Record<T>(_remoteConfigType).IsActivated;
 }
 
 public abstract class CustomLevelRemoteConfigBase<T>(RemoteConfigType remoteConfigType, ConfLevel customLevel)

@@ -3,12 +3,16 @@ namespace Veltrane.Quarn;
 /// <summary>An amount of some currency, equipment or booster, as reward lists and loot show it.</summary>
 public struct Item
 {
+    private ConfigIdentifierBase? _conf;
     private uint _protoId;
     private Sprite? _overridenIcon;
 
     public uint Amount { get; set; }
 
-    public ConfigIdentifierBase? Conf => _protoId == 0 ? null : field ??= Configs.Get<ConfigIdentifierBase>(_protoId);
+    /// <summary>Looked up on first use, and again whenever the cached record is not the item's.</summary>
+    public ConfigIdentifierBase? Conf => _protoId == 0 ? null
+        : _conf?.ProtoId == _protoId ? _conf
+        : _conf = Configs.Get<ConfigIdentifierBase>(_protoId);
 
     public ConfStock? Stock => Conf as ConfStock;
 

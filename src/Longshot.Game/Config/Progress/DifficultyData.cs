@@ -9,6 +9,8 @@ public enum DifficultyType
 
 public sealed class DifficultyData(ConfGameProgression table)
 {
+    private readonly ConfGameProgression _cashed = table;
+
     /// <summary>The row at that position, or the nearest one.</summary>
     public ConfLevelDifficulty GetLevelStats(DifficultyType type, int index)
     {
@@ -18,8 +20,8 @@ public sealed class DifficultyData(ConfGameProgression table)
 
     public List<ConfLevelDifficulty> GetDifficultyByType(DifficultyType type) => type switch
     {
-        DifficultyType.EASY => table.easy,
-        DifficultyType.HARD => table.hard,
-        _ => table.normal,
+        DifficultyType.EASY => _cashed.easy,
+        DifficultyType.HARD => _cashed.hard,
+        _ => _cashed.normal,
     };
 }

@@ -9,9 +9,13 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
     private const int LastApiLevelWithoutPermission = 32;
 
     private uint _completed;
+    private uint _positionInSequence;
+    private List<uint> _sequence = [];
+    private uint _location;
     private int _bossIndex;
     private int _randomLocation;
     private bool _needRandomLocation;
+    private ConfBoss _bossConf = null!;
     private uint? _overrideLevelId;
 
     public LevelReward LevelReward { get; private set; } = null!;
@@ -25,15 +29,15 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
     public int CompletedLevels => (int)_completed;
 
     /// <summary>The index into <see cref="Sequence"/>.</summary>
-    public uint Position { get; private set; }
+    public uint Position => _positionInSequence;
 
     /// <summary>The level numbers of the current location, in play order.</summary>
-    public List<uint> Sequence { get; private set; } = [];
+    public List<uint> Sequence => _sequence;
 
     /// <summary>Counts from 0, and grows past the number of configured locations.</summary>
-    public uint Location { get; private set; }
+    public uint Location => _location;
 
-    public ConfBoss BossConf { get; private set; } = null!;
+    public ConfBoss BossConf => _bossConf;
 
     public LevelSettings LevelsSettings { get; } = new(provider);
 
@@ -70,7 +74,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         _completed++;
         if (Position + 1 < Sequence.Count)
         {
-            Position++;
+            _positionInSequence++;
         }
         else
         {
@@ -106,10 +110,10 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
     public void Load(DataGame data)
     {
         var saved = data.progress;
-        Sequence = saved.sequence;
+        _sequence = saved.sequence;
         _completed = saved.completed;
-        Position = saved.position;
-        Location = saved.location;
+        _positionInSequence = saved.position;
+        _location = saved.location;
         _bossIndex = saved.boss_index;
         _randomLocation = saved.random_location;
         FirebaseCloudMessageToken = saved.firebase_cloud_message_token;
@@ -117,7 +121,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         {
             BuildLocationSequence();
             ChangeBoss();
-            Position = 0;
+            _positionInSequence = 0;
         }
         else if (Sequence.Except(LevelsSettings.GetLocationLevelsList((uint)PlayedLocation)).Any())
         {
@@ -130,7 +134,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
             ChangeBoss();
         }
 
-        BossConf = Bosses[_bossIndex];
+        _bossConf = Bosses[_bossIndex];
         WasAskedToReview = saved.was_asked_to_review;
         WasAskedNotificationPermission = saved.was_asket_notification_permission || Device.Info.ApiLevel <= LastApiLevelWithoutPermission;
 
@@ -148,9 +152,9 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         data.progress = new DataProgress
         {
             completed = _completed,
-            position = Position,
-            sequence = Sequence,
-            location = Location,
+            position = _positionInSequence,
+            sequence = _sequence,
+            location = _location,
             boss_index = _bossIndex,
             random_location = _randomLocation,
             was_asked_to_review = WasAskedToReview,
@@ -185,11 +189,11 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
 
     private void EnterLocation(uint location, uint position)
     {
-        Location = location;
+        _location = location;
         _needRandomLocation = true;
         BuildLocationSequence();
         ChangeBoss();
-        Position = position;
+        _positionInSequence = position;
         Quarn.Save.Tutorial.LocationDescription = false;
     }
 
@@ -206,13 +210,13 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
             _needRandomLocation = false;
         }
 
-        Sequence = LevelsSettings.GetLocationLevelsList((uint)PlayedLocation);
+        _sequence = LevelsSettings.GetLocationLevelsList((uint)PlayedLocation);
     }
 
     private void ChangeBoss()
     {
         var bosses = Bosses;
         _bossIndex = Location < bosses.Count ? (int)Location : Rng.Range(0, bosses.Count);
-        BossConf = bosses[_bossIndex];
+        _bossConf = bosses[_bossIndex];
     }
 }

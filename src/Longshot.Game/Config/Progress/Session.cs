@@ -4,24 +4,26 @@ namespace Veltrane.Quarn;
 public sealed class Session : Component
 {
     internal float _bonusMultiplier = 1f;
+    private int _earnedCoinsAmount;
+    private int _bonusCoinsAmount;
 
-    public int EarnedCoins { get; private set; }
+    public int EarnedCoins => _earnedCoinsAmount;
 
-    public int BonusCoins { get; private set; }
+    public int BonusCoins => _bonusCoinsAmount;
 
-    public int SumCoins => EarnedCoins + BonusCoins;
+    public int SumCoins => _earnedCoinsAmount + _bonusCoinsAmount;
 
     public void Init() => ClearSession();
 
-    public void ClearSession() => (EarnedCoins, BonusCoins) = (0, 0);
+    public void ClearSession() => (_earnedCoinsAmount, _bonusCoinsAmount) = (0, 0);
 
-    public void AddEarnedCoins(int amount) => EarnedCoins += amount;
+    public void AddEarnedCoins(int amount) => _earnedCoinsAmount += amount;
 
     /// <returns>What was added: the multiplied amount, with halves rounded to even.</returns>
     public int AddBonusCoins(int amount)
     {
         var bonus = (int)Math.Round(_bonusMultiplier * amount);
-        BonusCoins += bonus;
+        _bonusCoinsAmount += bonus;
         return bonus;
     }
 

@@ -7,6 +7,7 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 {
     private static readonly VarName _completedCount = new("BATTLE_PASSES_COMPLETED_COUNT");
 
+    private readonly IBattlePassView _view = view;
     private readonly ICoroutineDispatcher _coroutineDispatcher = CoroutineTool.CreateCoroutineDispatcher(runner.GameObject);
     private readonly QuestsHandler _questsHandler = new(view.Quests, runner);
     private ConfBattlePass? _currentBp;
@@ -27,7 +28,7 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 
     public void Init()
     {
-        view.Lock();
+        _view.Lock();
         _coroutineDispatcher.RunCoroutine(ResolveSeason());
     }
 
@@ -39,8 +40,8 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
     {
         _coroutineDispatcher.Dispose();
         _questsHandler.Dispose();
-        view.Rewards.OnCollectReward -= OnCollectReward;
-        view.OnClickBuyBattlePassEarlyAccess -= ActivateEarlyAccess;
+        _view.Rewards.OnCollectReward -= OnCollectReward;
+        _view.OnClickBuyBattlePassEarlyAccess -= ActivateEarlyAccess;
     }
 
     private static TimeSpan RemoteSpan(string key) => TimeSpan.Parse(Remotes.Value(key).StringValue, CultureInfo.InvariantCulture);
@@ -94,13 +95,13 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
         _questsHandler.OnAddExp += AddExp;
         _questsHandler.Init();
         SetOrRollCurrentBP();
-        view.Unlock();
+        _view.Unlock();
     }
 
     private IEnumerator Logic()
     {
         yield return Wait.Until(() => _currentBp is not null);
-        view.OnClickBuyBattlePassEarlyAccess += ActivateEarlyAccess;
+        _view.OnClickBuyBattlePassEarlyAccess += ActivateEarlyAccess;
         while (true)
         {
             yield return Saved.IsActiveState() ? Active() : Inactive();
@@ -109,12 +110,12 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 
     private IEnumerator Active()
     {
-        view.SetBattlePassState(true);
-        view.Rewards.OnCollectReward += OnCollectReward;
+        _view.SetBattlePassState(true);
+        _view.Rewards.OnCollectReward += OnCollectReward;
         _questsHandler.Run();
         yield return _coroutineDispatcher.RunAndWaitFirst([WaitWhileSeasonRuns(), AdvanceTasksOnKey()]);
 
-        view.Rewards.OnCollectReward -= OnCollectReward;
+        _view.Rewards.OnCollectReward -= OnCollectReward;
         RollBP();
         OnChangedBP();
         CountCompletedSeason();
@@ -122,8 +123,8 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 
     private IEnumerator Inactive()
     {
-        view.SetBattlePassState(false);
-        view.SetTimeStampForActivateBattlePass(Saved.StartTimestamp);
+        _view.SetBattlePassState(false);
+        _view.SetTimeStampForActivateBattlePass(Saved.StartTimestamp);
 
         // A season that ended unseen brings the loop straight back here, so every pass has to take a frame.
         do
@@ -205,10 +206,10 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 
     private void OnChangedBP()
     {
-        view.Rewards.Init(_currentBp!);
+        _view.Rewards.Init(_currentBp!);
         UpdateViewProgress();
-        view.SetUI(_currentBp!.ui);
-        view.InitTimer();
+        _view.SetUI(_currentBp!.ui);
+        _view.InitTimer();
     }
 
     private int GetCurrentLevel() => Tiers.TakeWhile(tier => Saved.CurrentExp() >= tier.expRequired).Count();
@@ -225,10 +226,11 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
         var gained = Saved.CurrentExp() - GetTargetExpForLevel(level - 1);
         var needed = GetTargetExpForLevel(level) - GetTargetExpForLevel(level - 1);
         var fill = needed == 0 ? 0f : Math.Clamp((float)gained / needed, 0f, 1f);
-        view.UpdateProgress(level == Tiers.Count ? "max" : $"{gained}/{needed}", fill, level + 1, animate);
-        view.Rewards.UpdateProgress(level, Saved.IsBought());
-        view.InitTimer();
-        view.SetRewardsAvailableToCollect(HasAvailableToCollectRewards(level));
+        _view.UpdateProgress(level == Tiers.Count ? "max" : $"{gained}/{needed}", fill, level + 1, animate);
+        _view.Rewards.UpdateProgress(level, Saved.IsBought());
+        _view.SetPassIsBought(Saved.IsBought());
+        _view.InitTimer();
+        _view.SetRewardsAvailableToCollect(HasAvailableToCollectRewards(level));
     }
 
     private void AddExp(int value)
@@ -257,7 +259,7 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
             Save.Inventory.AddItemAmount(record.ProtoId, item.Amount);
         }
 
-        view.ShowCollectAnimation(tier, isFree, item);
+        _view.ShowCollectAnimation(tier, isFree, item);
         if (isFree)
         {
             Saved.SetFreeRewardCollected(tier, true);

@@ -22,6 +22,9 @@ public interface IBattlePassView
 
     void UpdateProgress(string text, float progress, int level, bool animate);
 
+    /// <summary>Every player owns the pass track, so this changes nothing on the screen.</summary>
+    void SetPassIsBought(bool isBought);
+
     /// <summary>Restarts the timer on the saved season's end.</summary>
     void InitTimer();
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Veltrane.Quarn;
 
 /// <summary>When the player first came and last left, in local time corrected by the network's clock.</summary>
@@ -14,34 +12,27 @@ public sealed class GlobalTime : IPersistent
 
     public DateTime LastFocusTime { get; private set; }
 
-    public void UpdateFocusTime() => LastFocusTime = NetTime.Instance.Time;
+    public void UpdateFocusTime() => LastFocusTime = EntryTime.Now;
 
     /// <summary>In ticks of 100 nanoseconds, like the two below.</summary>
-    public long SpentTime() => TicksSince(FirstEntryTime);
+    public long SpentTime() => EntryTime.TicksSince(FirstEntryTime);
 
-    public long DeltaAfterLastEntry() => TicksSince(LastEntryTime);
+    public long DeltaAfterLastEntry() => EntryTime.TicksSince(LastEntryTime);
 
-    public long DeltaAfterFocus() => TicksSince(LastFocusTime);
+    public long DeltaAfterFocus() => EntryTime.TicksSince(LastFocusTime);
 
     public void Load(DataGame data)
     {
-        var now = NetTime.Instance.Time;
+        var now = EntryTime.Now;
         IsFirstEntry = string.IsNullOrEmpty(data.globalTime.firstEntryTime);
-        FirstEntryTime = ParseOrNow(data.globalTime.firstEntryTime);
-        LastEntryTime = ParseOrNow(data.globalTime.lastEntryTime);
+        FirstEntryTime = EntryTime.Parse(data.globalTime.firstEntryTime) ?? now;
+        LastEntryTime = EntryTime.Parse(data.globalTime.lastEntryTime) ?? now;
         LastFocusTime = now;
-
-        DateTime ParseOrNow(string text) => string.IsNullOrEmpty(text) ? now : DateTime.Parse(text, CultureInfo.InvariantCulture);
     }
 
     public void Save(DataGame data)
     {
-        data.globalTime.firstEntryTime = FirstEntryTime.ToString(CultureInfo.InvariantCulture);
-        data.globalTime.lastEntryTime = NetTime.Instance.Time.ToString(CultureInfo.InvariantCulture);
+        data.globalTime.firstEntryTime = EntryTime.Format(FirstEntryTime);
+        data.globalTime.lastEntryTime = EntryTime.Format(EntryTime.Now);
     }
-
-    private static long TicksSince(DateTime local) => UniversalTicks(NetTime.Instance.Time) - UniversalTicks(local);
-
-    private static long UniversalTicks(DateTime local) =>
-        local.Ticks - Device.Clock.Zone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified)).Ticks;
 }

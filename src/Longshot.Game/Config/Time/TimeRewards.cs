@@ -1,6 +1,10 @@
 namespace Veltrane.Quarn;
 
-/// <summary>The slots of the daily and the offline reward. Both rewards are switched off in this build.</summary>
+/// <summary>
+/// The slots of the daily and the offline reward. Both rewards are switched off in this build, so both slots hold rewards that
+/// never come; <see cref="DailyTimeReward"/> and <see cref="OfflineTimeReward"/> are what a build with a reward configuration would
+/// put there.
+/// </summary>
 public sealed class TimeRewards
 {
     public ITimeReward Offline { get; } = new NullTimeReward();

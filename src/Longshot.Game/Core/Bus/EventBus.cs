@@ -54,6 +54,11 @@ public static class EventBus
         }
         else if (!_queueToSubscribe.Remove(new EventSubscriberInfo(typeof(T), action, listener)))
         {
+            if (record is not null && container is null)
+            {
+                _typeEventsToCleanup.AddUnique(typeof(T));
+            }
+
             var name = listener.GetType().Name;
             EngineLog.Warn("[EventBus] " + (record, container) switch
             {
@@ -166,11 +171,21 @@ public static class EventBus
         }
     }
 
+    /// <summary>Drops the emptied slots, and the lists of event classes that nobody hears any more.</summary>
     private static void CleanUp()
     {
         foreach (var eventType in _typeEventsToCleanup)
         {
-            _eventActionMap[eventType].RemoveAll(static handler => handler is null);
+            if (!_eventActionMap.TryGetValue(eventType, out var handlers))
+            {
+                continue;
+            }
+
+            handlers.RemoveAll(static handler => handler is null);
+            if (handlers.Count == 0)
+            {
+                _eventActionMap.Remove(eventType);
+            }
         }
 
         _typeEventsToCleanup.Clear();

@@ -10,15 +10,7 @@ public sealed class Pool<T> where T : EngineObject
     {
         (Size, OriginalPrefab, _parent) = (size, template, parent);
         Items = new List<T>(size);
-        for (var i = hasScene ? 1 : 0; i < size; i++)
-        {
-            Items.Add(CreateElement());
-        }
-
-        if (hasScene)
-        {
-            Release(template, resetParent: false);
-        }
+        GenerateItemsPool(hasScene);
     }
 
     public T OriginalPrefab { get; }
@@ -46,6 +38,19 @@ public sealed class Pool<T> where T : EngineObject
         }
 
         return item;
+    }
+
+    private void GenerateItemsPool(bool hasScene)
+    {
+        for (var i = hasScene ? 1 : 0; i < Size; i++)
+        {
+            Items.Add(CreateElement());
+        }
+
+        if (hasScene)
+        {
+            Release(OriginalPrefab, resetParent: false);
+        }
     }
 
     private T CreateElement() => OriginalPrefab.Instantiate(_parent);

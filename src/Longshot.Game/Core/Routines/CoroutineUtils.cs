@@ -39,6 +39,12 @@ public static class CoroutineUtils
         }
     }
 
+    /// <summary>Ends when the tween has completed.</summary>
+    public static IEnumerator RunTweenByCoroutine(Tween tween)
+    {
+        yield return tween;
+    }
+
     /// <summary>A missing routine counts as one frame.</summary>
     public static IEnumerator WrapCoroutine(IEnumerator? routine, Action? onComplete)
     {

@@ -23,14 +23,16 @@ public interface IGameObjectLifeCycleObserver
 /// <summary>Runs routines on its object and reports when that object is disabled or destroyed.</summary>
 public sealed class LifeCycleObserver : Component, ICoroutineRunner, IGameObjectLifeCycleObserver
 {
+    private bool _isAlive = true;
+
     public event Action<IGameObjectLifeCycleObserver>? OnDestroyed;
 
     public event Action? OnDisabled;
 
     // Read off the object, so that a neighbour that is enabled ahead of this component can already start routines.
-    public bool IsActive => IsAlive && Enabled && GameObject.ActiveInHierarchy;
+    public bool IsActive => _isAlive && Enabled && GameObject.ActiveInHierarchy;
 
-    public bool IsAlive { get; private set; } = true;
+    public bool IsAlive => _isAlive;
 
     public Component Runner => this;
 
@@ -38,7 +40,7 @@ public sealed class LifeCycleObserver : Component, ICoroutineRunner, IGameObject
 
     protected override void OnDestroy()
     {
-        IsAlive = false;
+        _isAlive = false;
         OnDestroyed?.Invoke(this);
     }
 }

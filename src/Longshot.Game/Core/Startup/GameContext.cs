@@ -25,6 +25,7 @@ public sealed class GameContext : Component
 
     private bool _progressWasReset;
     private ConfLevel _currentConfLevel = null!;
+    private BaseLevel _level = null!;
 
     /// <summary>Raised at every assignment of <see cref="CurrentConfLevel"/>, even of the same level.</summary>
     public event Action<ConfLevel>? OnChangedLevel;
@@ -43,7 +44,11 @@ public sealed class GameContext : Component
     }
 
     /// <summary>The level component of the scene in which a level was last started.</summary>
-    public BaseLevel Level { get; set; } = null!;
+    public BaseLevel Level
+    {
+        get => _level;
+        set => _level = value;
+    }
 
     public DifficultyProgression DifficultyProgression => _difficultyProgression;
 
@@ -78,10 +83,10 @@ public sealed class GameContext : Component
             .InitQualityPresetController(out _qualityPresetController)
             .CreateConfigProvider(out _configGameLevelsProvider)
             .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider)
-            .InitNotificationController(out _notificationController)
             .GetLevelEntityService(out _levelEntityService);
         _remoteConfigProvider = new DefaultConfigs();
         _questsTracker = new QuestsTracker(Instance);
+        Instance.gameInitializer.InitNotificationController(out _notificationController, _remoteConfigProvider, Instance);
     }
 
     public void SetLevel(BaseLevel level) => Level = level;
@@ -133,12 +138,12 @@ public sealed class GameContext : Component
 
     protected override void OnDisable()
     {
+        _questsTracker?.Dispose();
         if (!_progressWasReset)
         {
             EngineLog.Guard(() => _notificationController?.Dispose());
         }
 
-        _questsTracker?.Dispose();
         _configGameLevelsProvider?.Dispose();
         Save.Progress?.Dispose();
     }

@@ -99,6 +99,7 @@ public sealed class GameInitializer : Component
         TimeRewards rewards, out GameData gameData, PersistentMemory memory, IConfigGameLevelsProvider levels)
     {
         var loading = new GameData(Settings.VERSION);
+        loading.UnregisterPersistentStructures();
         loading.RegisterPersistentStructures(
             rewards.Daily,
             rewards.Offline,
@@ -124,10 +125,13 @@ public sealed class GameInitializer : Component
         return this;
     }
 
-    public GameInitializer InitNotificationController(out NotificationControllerWrapper controller)
+    /// <param name="remoteConfig">Not read: the notification times come from their record.</param>
+    /// <param name="host">Runs the permission request.</param>
+    public GameInitializer InitNotificationController(
+        out NotificationControllerWrapper controller, IRemoteConfigProvider remoteConfig, Component host)
     {
         var conf = Configs.Get<ConfGameNotifications>("game_notifications");
-        controller = new NotificationControllerWrapper(this, conf, new NotificationStorage(), new NotificationScheduler(), isTest: false);
+        controller = new NotificationControllerWrapper(host, conf, new NotificationStorage(), new NotificationScheduler(), isTest: false);
         if (Save.Progress.WasAskedNotificationPermission)
         {
             controller.InitNotifications();

@@ -8,34 +8,10 @@ public static class ServiceContainer
     private static GameObject? _container;
     private static RectTransform? canvas_container;
 
-    public static GameObject container
-    {
-        get
-        {
-            if (!_container.Exists())
-            {
-                _container = new GameObject("ServiceContainer");
-                _container.KeepAcrossScenes();
-            }
-
-            return _container;
-        }
-    }
+    public static GameObject container => CheckContainer();
 
     /// <summary>The overlay canvas that is drawn above all of the game's.</summary>
-    public static RectTransform canvas
-    {
-        get
-        {
-            if (!canvas_container.Exists())
-            {
-                canvas_container = CanvasConstructor.CreateCanvas("ServiceCanvas", CanvasMode.Overlay, SortingOrder);
-                canvas_container.SetParent(container.Transform, keepWorldPose: false);
-            }
-
-            return canvas_container;
-        }
-    }
+    public static RectTransform canvas => CheckCanvas();
 
     public static T AddComponentUI<T>() where T : Component, new() => canvas.GameObject.AddComponent<T>();
 
@@ -56,4 +32,27 @@ public static class ServiceContainer
     }
 
     internal static bool IsContainer(EngineObject obj) => obj == _container;
+
+    private static GameObject CheckContainer()
+    {
+        if (!_container.Exists())
+        {
+            _container = new GameObject("ServiceContainer");
+            _container.KeepAcrossScenes();
+        }
+
+        return _container;
+    }
+
+    private static RectTransform CheckCanvas()
+    {
+        var holder = CheckContainer();
+        if (!canvas_container.Exists())
+        {
+            canvas_container = CanvasConstructor.CreateCanvas("ServiceCanvas", CanvasMode.Overlay, SortingOrder);
+            canvas_container.SetParent(holder.Transform, keepWorldPose: false);
+        }
+
+        return canvas_container;
+    }
 }

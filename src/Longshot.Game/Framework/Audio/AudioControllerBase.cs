@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Orvik.Audio;
 
 /// <summary>Plays every sound in one of a fixed list of groups, under one master volume.</summary>
-public abstract class AudioControllerBase
+public abstract partial class AudioControllerBase
 {
     public const string main_volume_settings_pref = "OrvikMainVolume";
 
@@ -96,7 +96,8 @@ public abstract class AudioControllerBase
     public static int StopSound(string? snd_name, float fade_duration = 0f) =>
         groups.Sum(group => group.StopSound(snd_name, fade_duration));
 
-    public static void Release(bool leave_music) => ForEach(leave_music ? GetGroups(false) : groups, group => group.Release());
+    public static void Release(bool leave_music) =>
+        ForEach(leave_music ? GetGroups(false) : (IEnumerable<AudioStreamContainer>)groups, group => group.Release());
 
     public static void ReleaseLeaveMusic() => Release(leave_music: true);
 
@@ -117,7 +118,7 @@ public abstract class AudioControllerBase
 
     public static IReadOnlyList<AudioStreamContainer> GetGroups() => groups;
 
-    public static IEnumerable<AudioStreamContainer> GetGroups(bool music_like) => groups.Where(group => group.IsMusicLike() == music_like);
+    public static FilterGroups GetGroups(bool music_like) => new(music_like);
 
     public static AudioClip? GetSound(string snd_name) => LocalizationManager.GetSound(snd_name);
 

@@ -14,12 +14,14 @@ public sealed class AudioStreamContainer
     private readonly List<AudioStream> elements = [];
     private float volume;
     private bool mute;
+    private bool handle_time_scale;
+    private bool solo_playing;
     private Routine? fadeVolumeAction;
     private SafeEvent<Action<bool>>? groupMuted;
 
     public AudioStreamContainer(AudioGroupSettings group_settings, string name)
     {
-        (this.group_settings, stream_type_name, Solo) = (group_settings, name, group_settings.isSoloGroup);
+        (this.group_settings, stream_type_name, solo_playing) = (group_settings, name, group_settings.isSoloGroup);
         volume = Device.Preferences.GetFloat(settings_volume_pref + name, 1f);
         mute = Device.Preferences.GetInt(settings_muted_pref + name) == 1;
         src_parent = new GameObject($"[{name}] AudioSources");
@@ -44,15 +46,19 @@ public sealed class AudioStreamContainer
     }
 
     /// <summary>A new sound first stops the others.</summary>
-    public bool Solo { get; set; }
+    public bool Solo
+    {
+        get => solo_playing;
+        set => solo_playing = value;
+    }
 
     /// <summary>Whether pitch follows the time scale.</summary>
     public bool HandleTimeScale
     {
-        get;
+        get => handle_time_scale;
         set
         {
-            field = value;
+            handle_time_scale = value;
             elements.ForEach(stream => stream.SetPitch(stream.pitch_self));
         }
     }

@@ -16,23 +16,30 @@ public class SmartAspectRatio : Component
 
     protected override void OnWake()
     {
-        var (width, height) = (Screen.Size.X, Screen.Size.Y);
-        var (designed, ratio) = height < width
-            ? ((float)defaultAspectX / defaultAspectY, width / height)
-            : ((float)defaultAspectY / defaultAspectX, height / width);
+        var (designed, ratio) = DesignedAspect(Screen.Size);
         if (Maths.Approximately(designed, ratio))
         {
             return;
         }
 
-        var hundredths = Maths.RoundToInt(ratio * 100f);
-        if (Array.Find(aspects, aspect => aspect.x * 100 / aspect.y <= hundredths) is { type: not 0f } match
-            && GetComponent<Camera>() is { } camera)
+        if (AspectFor(ratio) is { type: not 0f } match && GetComponent<Camera>() is { } camera)
         {
             camera.OrthographicSize = SizeForAspect(camera.OrthographicSize, camera.Aspect, match.type, designed);
         }
 
         Destroy();
+    }
+
+    /// <summary>The shape designed for and the screen's, both as the long side over the short in landscape, else inverted.</summary>
+    internal (float Designed, float Ratio) DesignedAspect(Vector2 screen) => screen.Y < screen.X
+        ? ((float)defaultAspectX / defaultAspectY, screen.X / screen.Y)
+        : ((float)defaultAspectY / defaultAspectX, screen.Y / screen.X);
+
+    /// <summary>The first shape of the table that is no longer than the screen, both to the hundredth; nothing past the squarest.</summary>
+    internal Aspect? AspectFor(float ratio)
+    {
+        var hundredths = Maths.RoundToInt(ratio * 100f);
+        return Array.Find(aspects, aspect => aspect.x * 100 / aspect.y <= hundredths);
     }
 
     /// <param name="type">The fraction of <see cref="SizeForAspect"/>.</param>

@@ -14,6 +14,7 @@ public class DialoguePanel : Component, IOrderedView
     internal bool disable_on_overlap_view = true;
     internal int order_of_view;
 
+    private bool pannelVisible;
     private PointerClickHandler blocker_handler = null!;
     private double timeAllowBlocker;
     private Routine? showRoutine;
@@ -21,7 +22,7 @@ public class DialoguePanel : Component, IOrderedView
     public event Action<bool>? OnVisibleChanged;
 
     /// <summary>What was last asked for; the animation may still be under way.</summary>
-    public bool isVisible { get; private set; }
+    public bool isVisible => pannelVisible;
 
     public virtual void OnVisibilityChanged(bool visible)
     {
@@ -37,13 +38,13 @@ public class DialoguePanel : Component, IOrderedView
 
     public virtual void OnBlockerClick() => ShowPannel(false);
 
-    public void TogglePannel() => ShowPannel(!isVisible);
+    public void TogglePannel() => ShowPannel(!pannelVisible);
 
     public void OpenSettingsPannel() => TogglePannel();
 
     public virtual void ShowPannel(bool show, bool use_tween = true)
     {
-        isVisible = show;
+        pannelVisible = show;
         timeAllowBlocker = Time.RealTime + anim_duration + Time.UnscaledDeltaTime;
         if (IsDestroyed)
         {

@@ -6,6 +6,7 @@ namespace Orvik;
 public static class PauseManager
 {
     private static SafeEvent<Action<bool>>? pauseEvent;
+    private static bool pauseState;
     private static bool allowAppPause = true;
 
     public static event Action<bool> OnPause
@@ -14,7 +15,7 @@ public static class PauseManager
         remove => pauseEvent -= value;
     }
 
-    public static bool IsPaused { get; private set; }
+    public static bool IsPaused => pauseState;
 
     [StartHook(StartPhase.AfterFirstScene)]
     public static void StaticAwake()
@@ -35,7 +36,7 @@ public static class PauseManager
         ApplyPauseState(pause);
     }
 
-    public static void TogglePause() => SetPause(!IsPaused);
+    public static void TogglePause() => SetPause(!pauseState);
 
     private static void OnApplicationPause(bool appPause)
     {
@@ -48,12 +49,12 @@ public static class PauseManager
 
     private static void ApplyPauseState(bool newState)
     {
-        if (newState == IsPaused)
+        if (newState == pauseState)
         {
             return;
         }
 
-        (IsPaused, Time.Scale, AudioListener.Paused) = (newState, newState ? 0f : 1f, newState);
+        (pauseState, Time.Scale, AudioListener.Paused) = (newState, newState ? 0f : 1f, newState);
         if (newState)
         {
             CoroutineHandler.Start(UpdateTimeScale());
@@ -65,7 +66,7 @@ public static class PauseManager
     /// <summary>A fixed step only comes when someone has raised the time scale, which is then put back.</summary>
     private static IEnumerator UpdateTimeScale()
     {
-        while (IsPaused)
+        while (pauseState)
         {
             Time.Scale = 0f;
             yield return Wait.FixedStep;

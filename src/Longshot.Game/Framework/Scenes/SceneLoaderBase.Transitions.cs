@@ -51,6 +51,7 @@ public partial class SceneLoaderBase
         }
         else if (transition.IsValid())
         {
+            transition.WaitOfPrepare();
             NextFrameCall.Add(transition.NextFrameInit);
             transition_handler = transition;
             Channel.Log($"Apply {transition.GetType().Name}: {transition.target_scene}");

@@ -4,12 +4,13 @@ namespace Veltrane.Quarn;
 internal sealed class LevelStagesAnalyticsSender(BaseLevel level, Action<int, float> onSendEndedStageEvent) : IEventActionListener
 {
     private readonly Stopwatch _stageStopwatch = new(level);
-    private int? _pendingStage;
+    private int _lastActivatedStageIndex = -1;
+    private bool _lastStageEnded = true;
     private bool _isChecking;
 
     public void StartCheck()
     {
-        (_isChecking, _pendingStage) = (true, null);
+        (_isChecking, _lastActivatedStageIndex, _lastStageEnded) = (true, -1, true);
         RestartStopwatch();
         EventBus.Subscribe<LevelStageActivatedEvent>(this, OnStageActivated);
         EventBus.Subscribe<LevelStageEndedEvent>(this, ended => Send(ended.StageIndex));
@@ -28,15 +29,15 @@ internal sealed class LevelStagesAnalyticsSender(BaseLevel level, Action<int, fl
     /// <summary>Reports the stage that the level's end cut short, if there is one.</summary>
     public void FlushCurrentStageIfPending()
     {
-        if (_pendingStage is { } stage)
+        if (_lastActivatedStageIndex >= 0 && !_lastStageEnded)
         {
-            Send(stage);
+            Send(_lastActivatedStageIndex);
         }
     }
 
     private void OnStageActivated(LevelStageActivatedEvent activated)
     {
-        _pendingStage = activated.StageIndex;
+        (_lastStageEnded, _lastActivatedStageIndex) = (false, activated.StageIndex);
         RestartStopwatch();
     }
 
@@ -48,7 +49,7 @@ internal sealed class LevelStagesAnalyticsSender(BaseLevel level, Action<int, fl
 
     private void Send(int stage)
     {
-        _pendingStage = null;
+        _lastStageEnded = true;
         onSendEndedStageEvent(stage, _stageStopwatch.ElapsedTime);
     }
 }

@@ -21,6 +21,11 @@ public sealed class MainMenuMapUI : Component
         _settingsButton.Clicked += () => UI.Show<SettingsWindow>();
     }
 
+    /// <summary>The controls keep their state between openings of the map, so there is nothing to refresh.</summary>
+    public void Show()
+    {
+    }
+
     public void Play()
     {
         var level = Save.Progress.GetCurrentLevelConf()!;

@@ -17,5 +17,9 @@ public sealed class MainWindowMapScreen : MainWindowBaseScreen
 
     protected override void OnInit() => _ui.Init();
 
-    protected override void OnOpen() => _map.Show();
+    protected override void OnOpen()
+    {
+        _map.Show();
+        _ui.Show();
+    }
 }

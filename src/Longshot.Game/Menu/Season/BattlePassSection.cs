@@ -26,6 +26,7 @@ public sealed class BattlePassSection : Component, IBattlePassView
     [Wired] internal BattlePassTimerView _timer = null!;
 
     private readonly Dictionary<BattlePassTab, MarketTabView> _tabs = [];
+    private Button _questButtonTransform = null!;
     private BattlePassTab _currentTab;
     private bool _isLocked = true;
     private bool _rewardsAvailableToCollect;
@@ -42,7 +43,7 @@ public sealed class BattlePassSection : Component, IBattlePassView
 
     public IBattlePassRewardsView Rewards => _rewardsSection;
 
-    public Button QuestButtonTransform => _tabs[BattlePassTab.QUESTS].MyButton;
+    public Button QuestButtonTransform => _questButtonTransform;
 
     /// <summary>Goes by the tab last pressed.</summary>
     public bool QuestTabActive => _currentTab == BattlePassTab.QUESTS;
@@ -53,6 +54,7 @@ public sealed class BattlePassSection : Component, IBattlePassView
     {
         _questsSection.Init();
         AddTab(BattlePassTab.QUESTS, "Quests");
+        _questButtonTransform = _tabs[BattlePassTab.QUESTS].MyButton;
         AddTab(BattlePassTab.REWARDS, "Rewards");
         _inactiveBattlePassSection.OnClickBuyEarlyAccess += () => OnClickBuyBattlePassEarlyAccess?.Invoke();
     }
@@ -82,6 +84,11 @@ public sealed class BattlePassSection : Component, IBattlePassView
     public void SetBattlePassState(bool isActive) => _inactiveBattlePassSection.GameObject.SetActive(!isActive);
 
     public void SetTimeStampForActivateBattlePass(DateTime time) => _inactiveBattlePassSection.SetTimerEndTimeStamp(time);
+
+    /// <summary>The pass track always belongs to the player, so there is no locked look to switch.</summary>
+    public void SetPassIsBought(bool isBought)
+    {
+    }
 
     public void InitTimer() => _timer.Init(Save.BattlePass.EndTimestamp);
 

@@ -6,7 +6,8 @@ namespace Veltrane.Quarn;
 /// <summary>Writes and reads the save file: a record pair as MessagePack, encrypted. Failures are returned, never raised.</summary>
 public static class Persister
 {
-    private static readonly Lock SaveLock = new();
+    /// <summary>Held by a write from serialisation to the end of the swap, so that two writes never interleave.</summary>
+    public static readonly Lock SaveLock = new();
 
     internal static SaveFiles Files { get; set; } = new();
 
@@ -33,6 +34,8 @@ public static class Persister
             }
             catch (Exception failure)
             {
+                // On a full disk the part written would hold on to the space that the next save needs.
+                TryDelete(filePathTmp);
                 return WriteFailure(failure);
             }
         }
@@ -100,7 +103,29 @@ public static class Persister
 
         Files.Write(filePathTmp, encrypted.ToArray());
         Files.Move(filePathTmp, filePath);
+        ClearLeftovers(filePath);
         return new PersistError(PersistCode.OK, Bytes: bytes);
+    }
+
+    /// <summary>
+    /// A process stopped in the middle of a write leaves its temporary file, under a name that no later save reuses. The
+    /// one instance that may run holds the save lock here, so any such file is an old one.
+    /// </summary>
+    private static void ClearLeftovers(string filePath)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
+            foreach (var leftover in Directory.EnumerateFiles(folder, $"{Path.GetFileName(filePath)}.~*"))
+            {
+                Files.Delete(leftover);
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The save itself is done; the next one tries again.
+            Log.Warn($"An old temporary file could not be removed: {failure.Message}");
+        }
     }
 
     private static PersistError Read(ref DataSave data, string filePath, string? secret)
@@ -122,6 +147,18 @@ public static class Persister
         }
 
         return new PersistError(PersistCode.OK, Bytes: plain.Position);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            Files.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"{path} could not be removed: {failure.Message}");
+        }
     }
 
     private static PersistError WriteFailure(Exception failure) =>

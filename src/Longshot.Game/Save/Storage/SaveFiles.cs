@@ -16,5 +16,7 @@ internal class SaveFiles
     /// <summary>One atomic step, which replaces any file at the destination.</summary>
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
+    public virtual void Delete(string path) => File.Delete(path);
+
     public virtual Stream OpenRead(string path) => File.OpenRead(path);
 }

@@ -22,7 +22,8 @@ public static class StreamExtensions
     public static int CopyToEx(this MemoryStream src, Stream dest)
     {
         var count = (int)(src.Length - src.Position);
-        dest.Write(src.GetBuffer(), (int)src.Position, count);
+        var bytes = Exposed(src);
+        dest.Write(bytes.Array!, bytes.Offset + (int)src.Position, count);
         return count;
     }
 
@@ -47,4 +48,7 @@ public static class StreamExtensions
         ms.Write(b, offset, length);
         ms.Position = 0;
     }
+
+    /// <summary>The stream's content: shared when the stream lets it be, else (a stream over a caller's array) copied.</summary>
+    private static ArraySegment<byte> Exposed(MemoryStream stream) => stream.TryGetBuffer(out var buffer) ? buffer : stream.ToArray();
 }

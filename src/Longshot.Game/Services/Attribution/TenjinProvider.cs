@@ -60,6 +60,7 @@ public static class TenjinProvider
             service.StoreType = Settings.appStoreType;
             Log($"online: {IsOnline}, tracking allowed: {service.ApplyConsent()}");
             service.Connect();
+            Log($"revenue reported for: {ReportedNetworks()}");
             Step("init", "success");
             Log("started");
             OnInitialized?.Invoke();
@@ -174,6 +175,11 @@ public static class TenjinProvider
         IsAttributionInfoRecieved = true;
         OnAttributionInfoRecieved?.Invoke(data);
     }
+
+    private static string ReportedNetworks() =>
+        Settings.networkRevenue.Where(network => network.Value).Select(network => network.Key).ToList() is { Count: > 0 } names
+            ? string.Join(", ", names)
+            : "no network";
 
     private static void Log(string message) => EngineLog.Info($"Attribution at {Time.RealTime:F2} s: {message}");
 }

@@ -14,4 +14,7 @@ public sealed class TenjinSettings : Asset
 
     /// <summary>Whether revenue is reported for each impression.</summary>
     public bool isIrldEnabled;
+
+    /// <summary>Per ad network, whether its revenue is reported. The service is told of no network by the game itself.</summary>
+    public Dictionary<string, bool> networkRevenue = [];
 }

@@ -13,18 +13,28 @@ public sealed class SpeedArrowAnimation : UiComponent
     private bool _isPlaying;
     private float _normalizedTime;
 
+    /// <summary>The share of a cycle between two neighbouring arrows.</summary>
+    private float _normalizedArrowOffset;
+
+    /// <summary>The first arrow's width when the animation started; the arrows travel the width that is left.</summary>
+    private float _arrowSize;
+
     public void Play() => _isPlaying = true;
 
     public void Stop() => _isPlaying = false;
 
     public void InitArrows() => _arrows = [.. GetComponentsInChildren<Image>(includeInactive: true)];
 
-    public float GetNormalizedTimeForArrow(int index) => Maths.Repeat(_normalizedTime + (float)index / _arrows.Length, 1f);
+    public float GetNormalizedTimeForArrow(int index) => Maths.Clamp01(Maths.Repeat(_normalizedTime + index * _normalizedArrowOffset, 1f));
 
-    public Vector2 GetPositionFrom(float position) =>
-        new((Maths.Clamp01(position) - 0.5f) * (RectTransform.Size.X - _arrows[0].RectTransform.Size.X), 0f);
+    public Vector2 GetPositionFrom(float position) => new((Maths.Clamp01(position) - 0.5f) * (RectTransform.Size.X - _arrowSize), 0f);
 
-    protected override void OnStart() => Step(0f);
+    protected override void OnStart()
+    {
+        _normalizedArrowOffset = 1f / _arrows.Length;
+        _arrowSize = _arrows[0].RectTransform.Size.X;
+        Step(0f);
+    }
 
     protected override void OnUpdate()
     {

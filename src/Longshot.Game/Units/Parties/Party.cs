@@ -29,6 +29,9 @@ public readonly record struct Party(EnumParty type)
 
     public static bool IsMatch(EnumParty mask, EnumParty party) => (mask & party) != 0;
 
+    /// <summary>Evil, with or without the trap bit: the parties that a level's goals count and whose deaths it celebrates.</summary>
+    public static bool IsEvil(EnumParty party) => (party | EnumParty.TRAP) == EnumParty.GROUP_BAD;
+
     public EnumParty GetAlliesPartyGroup() => GetAlliesPartyGroup(type);
 
     public EnumParty GetEnemiesPartyGroup() => GetEnemiesPartyGroup(type);

@@ -17,6 +17,12 @@ public sealed class RotateTransformOnTouchScreen : Component
     internal bool autoMovingAim = true;
     internal float autoMoveStep = 6f;
 
+    // The edge bands that the pointer is in this frame.
+    private bool needAutoMoveTop;
+    private bool needAutoMoveRight;
+    private bool needAutoMoveBottom;
+    private bool needAutoMoveLeft;
+
     private CombatPathHolder _pathHolder = null!;
     private CurrentLevelService _currentLevelService = null!;
     private Routine? _aiming;
@@ -54,13 +60,13 @@ public sealed class RotateTransformOnTouchScreen : Component
 
     private static bool AreSame(Quaternion first, Quaternion second) => Quaternion.Dot(first, second) > SameRotationDot;
 
-    private static void ShowArrows(bool top, bool right, bool bottom, bool left)
+    private void ShowArrows()
     {
         var aimWindow = UI.GetOrCreate<AimWindow>();
-        aimWindow.SetVisibleAutoMoveTop(top);
-        aimWindow.SetVisibleAutoMoveRight(right);
-        aimWindow.SetVisibleAutoMoveBottom(bottom);
-        aimWindow.SetVisibleAutoMoveLeft(left);
+        aimWindow.SetVisibleAutoMoveTop(needAutoMoveTop);
+        aimWindow.SetVisibleAutoMoveRight(needAutoMoveRight);
+        aimWindow.SetVisibleAutoMoveBottom(needAutoMoveBottom);
+        aimWindow.SetVisibleAutoMoveLeft(needAutoMoveLeft);
     }
 
     private IEnumerator Aim()
@@ -87,7 +93,8 @@ public sealed class RotateTransformOnTouchScreen : Component
                 yield return null;
             }
 
-            ShowArrows(top: false, right: false, bottom: false, left: false);
+            needAutoMoveTop = needAutoMoveRight = needAutoMoveBottom = needAutoMoveLeft = false;
+            ShowArrows();
             yield return null;
         }
     }
@@ -116,9 +123,14 @@ public sealed class RotateTransformOnTouchScreen : Component
         }
 
         var pointer = Pointer.Position;
-        var (top, right) = (Screen.Height - pointer.Y < AutoMoveLimit, Screen.Width - pointer.X < AutoMoveLimit);
-        var (bottom, left) = (pointer.Y < AutoMoveLimit, pointer.X < AutoMoveLimit);
-        ShowArrows(top, right, bottom, left);
-        return new Vector2(left ? 1f : right ? -1f : 0f, bottom ? 1f : top ? -1f : 0f) * (AutoMoveDegreesPerStep * autoMoveStep);
+        (needAutoMoveTop, needAutoMoveRight) = (Screen.Height - pointer.Y < AutoMoveLimit, Screen.Width - pointer.X < AutoMoveLimit);
+        (needAutoMoveBottom, needAutoMoveLeft) = (pointer.Y < AutoMoveLimit, pointer.X < AutoMoveLimit);
+        ShowArrows();
+
+        // Each band turns on its own, so on a screen narrower than two bands opposite ones cancel.
+        var turn = new Vector2(Band(needAutoMoveLeft) - Band(needAutoMoveRight), Band(needAutoMoveBottom) - Band(needAutoMoveTop));
+        return turn * (AutoMoveDegreesPerStep * autoMoveStep);
+
+        static float Band(bool inside) => inside ? 1f : 0f;
     }
 }

@@ -32,7 +32,7 @@ public sealed class PlayerKilledSlowMoEffects : Component, IEventActionListener
 
     private void UnitDied(UnitDiedEvent died)
     {
-        if (Time.Scale >= 1f && died.Unit.IsHostile && died.Unit.DamageData.DamageType == EnumDamageType.BULLET)
+        if (Time.Scale >= 1f && died.Unit.IsEvil && died.Unit.DamageData.DamageType == EnumDamageType.BULLET)
         {
             PlayEffect();
         }

@@ -8,6 +8,8 @@ public sealed class PlayerWeaponMainScripts(
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
     private static readonly Color Green = new(0f, 1f, 0f, 1f);
 
+    private readonly IWeaponAimLogic _aimLogic = aimLogic;
+    private readonly IWeaponReloadingLogic _reloadingLogic = reloadingLogic;
     private readonly PlayerUnit owner = owner;
     private readonly ICoroutineDispatcher _dispatcher = CoroutineTool.CreateCoroutineDispatcher(weaponUnit.Weapon.GameObject);
     private AimWindow _aimWindow = null!;
@@ -52,9 +54,9 @@ public sealed class PlayerWeaponMainScripts(
     {
         while (true)
         {
-            if (reloadingLogic.InNeedReloading || _reloadingByButton)
+            if (_reloadingLogic.InNeedReloading || _reloadingByButton)
             {
-                yield return reloadingLogic.Reload();
+                yield return _reloadingLogic.Reload();
             }
 
             if (IsReloading)
@@ -89,7 +91,7 @@ public sealed class PlayerWeaponMainScripts(
     // The event wait is itself a member of the race, so that it ends with it.
     private IEnumerator[] WeaponReloadingListener() =>
     [
-        CoroutineUtils.Suspend(() => reloadingLogic.InNeedReloading),
+        CoroutineUtils.Suspend(() => _reloadingLogic.InNeedReloading),
         _dispatcher.WaitEvent<WeaponReloadingEvent>(_ => _reloadingByButton = true),
     ];
 
@@ -108,7 +110,7 @@ public sealed class PlayerWeaponMainScripts(
         }
 
         _weaponUnit.SetState(WeaponState.SHOT);
-        var aiming = _dispatcher.RunCoroutine(aimLogic.Aim(), aimLogic.Dispose);
+        var aiming = _dispatcher.RunCoroutine(_aimLogic.Aim(), _aimLogic.Dispose);
         yield return _dispatcher.RunAndWaitFirst([CoroutineUtils.Suspend(() => _weaponUnit.CurrentState != WeaponState.SHOT), aiming]);
     }
 

@@ -4,11 +4,12 @@ namespace Game.Scripts.Weapons;
 public sealed class PlayerWeaponShotState(WeaponUnit weaponUnit, PlayerUnit playerUnit, IPlayerShootingLogic playerShootingLogic)
     : UnitWeaponShotState(weaponUnit, playerUnit)
 {
+    private readonly IPlayerShootingLogic _playerShootingLogic = playerShootingLogic;
     private AimWindow? _aimWindow;
 
     public override void Deactivate()
     {
-        playerShootingLogic.Stop();
+        _playerShootingLogic.Stop();
         base.Deactivate();
     }
 
@@ -20,7 +21,7 @@ public sealed class PlayerWeaponShotState(WeaponUnit weaponUnit, PlayerUnit play
         _aimWindow.ShowPanel();
         _aimWindow.HideAimButton();
         SetScopeAim(true);
-        yield return Dispatcher.RunAndWaitFirst([playerShootingLogic.Play(), Dispatcher.WaitEvent<WeaponCloseCombatEvent>()]);
+        yield return Dispatcher.RunAndWaitFirst([_playerShootingLogic.Play(), Dispatcher.WaitEvent<WeaponCloseCombatEvent>()]);
     }
 
     protected override void OnLogicCompleted()
@@ -32,7 +33,7 @@ public sealed class PlayerWeaponShotState(WeaponUnit weaponUnit, PlayerUnit play
         }
 
         // Whatever the camera: a weapon that is destroyed in its shot phase would otherwise leave its event wait and its scope behind.
-        playerShootingLogic.Stop();
+        _playerShootingLogic.Stop();
         if (_aimWindow.Exists())
         {
             _aimWindow.HideAiming();

@@ -3,6 +3,7 @@ namespace Game.Scripts.Weapons;
 /// <summary>Joins a weapon's object, its record, its counters and its state machine. It starts with a full clip.</summary>
 public sealed class WeaponUnit(Weapon weapon, ProtoWeapon proto, bool isPlayerOwner) : IWeaponUnit
 {
+    private readonly bool _isPlayerOwner = isPlayerOwner;
     private IWeaponMainScript _iWeaponMainScript = null!;
     private StateMachine<WeaponState> _stateMachine = null!;
 
@@ -35,7 +36,7 @@ public sealed class WeaponUnit(Weapon weapon, ProtoWeapon proto, bool isPlayerOw
     public void Activate()
     {
         Weapon.GameObject.SetActive(true);
-        if (isPlayerOwner)
+        if (_isPlayerOwner)
         {
             WeaponUIIndicators.SetView(UI.GetOrCreate<PlayerWindow>().Ammo);
             WeaponUIIndicators.SetPreview(ProtoWeapon.weaponUiIndicator);

@@ -6,6 +6,7 @@ public sealed class EnemyWeaponShotState(WeaponUnit weaponUnit, GameUnit owner) 
     private const int SoundVariants = 5;
 
     private readonly PlayerWeaponProjectiles weaponProjectiles = new();
+    private float damage;
 
     protected override IEnumerator Logic()
     {
@@ -26,6 +27,7 @@ public sealed class EnemyWeaponShotState(WeaponUnit weaponUnit, GameUnit owner) 
         var target = PlayerUnit.ModelController.GetAimTargetPosition();
         Sound.PlayRandomBySuffix("bullet", SoundVariants);
         PlayerUnit.ModelController.OnFire();
+        damage = CALCULATE_ENEMY_DAMAGE();
         EventBus.Fire(new GameUnitShootEvent(PlayerUnit));
         WeaponUnit.Shoot();
         WeaponUnit.WeaponClip.Remove(1);
@@ -42,7 +44,7 @@ public sealed class EnemyWeaponShotState(WeaponUnit weaponUnit, GameUnit owner) 
         if (Shots.GetDamageableEntityWithCollider(ray.Collider) is { } target and not EnemyUnit { IsMounted: true }
             && Shots.CAN_DAMAGE_TARGET(target.Consumer))
         {
-            Shots.Deal(target, PlayerUnit, CALCULATE_ENEMY_DAMAGE(), ray.Collider, ray.End, ray.Direction);
+            Shots.Deal(target, PlayerUnit, damage, ray.Collider, ray.End, ray.Direction);
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed class PlayerWeaponShooting
     private readonly float damage;
     private readonly float fireRate;
     private readonly Transform rayPoint;
+    private readonly Transform firePoint;
 
     public PlayerWeaponShooting(WeaponUnit weaponUnit, PlayerUnit playerUnit)
     {
@@ -21,6 +22,7 @@ public sealed class PlayerWeaponShooting
         damage = CalculateStatByType(EnumStatType.DAMAGE);
         fireRate = CalculateStatByType(EnumStatType.FIRERATE);
         rayPoint = playerUnit.Transform.RequireNode(Shots.ShootPointNode);
+        firePoint = weaponUnit.Weapon.FirePoint;
     }
 
     private ProtoWeapon Proto => _weaponUnit.ProtoWeapon;
@@ -59,7 +61,6 @@ public sealed class PlayerWeaponShooting
 
     private void PlayerWeaponShot()
     {
-        var muzzle = _weaponUnit.Weapon.FirePoint;
         _weaponUnit.WeaponClip.Remove(1);
         Shots.Announce(_playerUnit, Proto);
         var ray = ScatteredRay.Cast(rayPoint, rayPoint.Forward, Proto.scatterValue);
@@ -67,10 +68,10 @@ public sealed class PlayerWeaponShooting
         Sound.PlayOneShot(Proto.shootSfx);
         Vibration.VibrateLight();
         _playerUnit.ModelController.OnFire();
-        weaponProjectiles.SPAWN_EFFECT(Proto.shootVfx, muzzle.Position, _weaponUnit.Weapon.Transform.Forward, Shots.EffectSeconds, muzzle);
+        weaponProjectiles.SPAWN_EFFECT(Proto.shootVfx, firePoint.Position, _weaponUnit.Weapon.Transform.Forward, Shots.EffectSeconds, firePoint);
         Action arrive = Proto.type == EnumItemType.ROCKET_LAUNCHER ? () => SpawnRocketExplosion(ray) : () => RequestDamage(ray);
         weaponProjectiles.VORN_PROJECTILE_MOVE_TOWARDS_FLYING(
-            Proto.bulletPrefab, GetMissFxPathBy(ray.Collider), muzzle.Position, ray.End, arrive, Proto.bulletSpeed);
+            Proto.bulletPrefab, GetMissFxPathBy(ray.Collider), firePoint.Position, ray.End, arrive, Proto.bulletSpeed);
     }
 
     private void RequestDamage(ScatteredRay ray)

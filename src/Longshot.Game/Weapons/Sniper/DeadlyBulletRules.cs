@@ -18,7 +18,7 @@ internal static class DeadlyBulletRules
         && root.Exists() && root.LevelStageController.Exists()
         && service.CurrentStageIndex == root.LevelStageController.Stages.Count - 1
         && root.stageObjectsHolder.GetMany<EnemyUnit>(service.CurrentStageIndex, false)
-            .FindAll(unit => unit.IsAlive && unit.IsHostile) is [var last]
+            .FindAll(unit => unit is { IsAlive: true, IsEvil: true }) is [var last]
         && last == enemy;
 
     private static bool IsLastGoal(EnemyUnit enemy) =>

@@ -53,9 +53,11 @@ public sealed class WeaponStateAim(WeaponUnit weaponUnit, GameUnit owner)
 public sealed class WeaponStateShot(WeaponUnit weaponUnit, GameUnit owner, IWeaponUnitShotStateLogic unitShotStateLogic)
     : WeaponStateBase<WeaponState>(WeaponState.SHOT, weaponUnit, owner)
 {
-    public override void Enter() => unitShotStateLogic.Activate();
+    private readonly IWeaponUnitShotStateLogic _unitShotStateLogic = unitShotStateLogic;
 
-    public override void Exit() => unitShotStateLogic.Deactivate();
+    public override void Enter() => _unitShotStateLogic.Activate();
+
+    public override void Exit() => _unitShotStateLogic.Deactivate();
 }
 
 internal static class AimWindowExtensions

@@ -80,4 +80,31 @@ public sealed class GroupedAudioTests : FrameworkTest
         Assert.Equal(["refused True"], Heard);
         Assert.Equal((true, false, true), (music.IsPlaying(), effect.IsPlaying(), AudioController.PlaySound("two").IsPlaying()));
     }
+
+    [IsolatedFact]
+    public void AnAudioToggleIsOnWhileItsSoundIsOffAndStoresOnlyTheWholeSwitch()
+    {
+        StreamGroup.VOICE.Container().Mute(true, save_prefs: false);
+        var (sounds, voice) = (Switch(AudioToggle.Toggles.Sounds), Switch(AudioToggle.Toggles.Voice));
+        var hidden = Switch(AudioToggle.Toggles.MusicDeprecated);
+        Host.Step();
+        Assert.Equal((false, true, false), (sounds.IsOn, voice.IsOn, hidden.GameObject.ActiveSelf));
+
+        (sounds.IsOn, voice.IsOn) = (true, false);
+        Assert.Equal(
+            (0f, false, false), (AudioListener.Volume, StreamGroup.VOICE.Container().IsMuted(), StreamGroup.FX.Container().IsMuted()));
+        Assert.True(Device.Preferences.Has(AudioControllerBase.main_volume_settings_pref));
+        var nonMusic = AudioControllerBase.GetGroups(music_like: false);
+        Assert.Equal([StreamGroup.FX.Container(), StreamGroup.VOICE.Container()], nonMusic);
+        Assert.Equal([StreamGroup.MUSIC.Container()], AudioControllerBase.GetGroups(music_like: true));
+        Assert.Equal(2, nonMusic.Count());
+        Assert.False(Device.Preferences.Has(AudioStreamContainer.settings_muted_pref + "VOICE"));
+
+        static Toggle Switch(AudioToggle.Toggles type)
+        {
+            var toggle = RectTransform.Create(type.ToString(), Canvas.Create("Settings").Transform).GameObject.AddComponent<Toggle>();
+            toggle.GameObject.Add(new AudioToggle { ToggleType = type });
+            return toggle;
+        }
+    }
 }

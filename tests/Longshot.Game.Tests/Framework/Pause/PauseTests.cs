@@ -58,4 +58,34 @@ public sealed class PauseTests : FrameworkTest
             return WarningPanel.Instance;
         }
     }
+
+    [IsolatedFact]
+    public void ThePausePanelFollowsThePauseKeepsTheScreenAwakeAndResumesWhenItGoes()
+    {
+        var root = Canvas.Create("Pause").Transform;
+        var blocker = RectTransform.Create("Blocker", root).Stretch();
+        blocker.GameObject.Add(new Image());
+        var box = RectTransform.Create("Box", root);
+        box.SizeDelta = new Vector2(100f);
+        var panel = root.GameObject.Add(new PausePanel { pannel = box, blocker = blocker.GameObject });
+        Host.Step();
+        Assert.False(box.GameObject.ActiveSelf || blocker.GameObject.ActiveSelf);
+
+        Host.Press(Key.Escape);
+        Assert.True(PauseManager.IsPaused && panel.isVisible && box.GameObject.ActiveSelf);
+        Assert.Equal(IDisplay.NeverSleep, Device.Display.SleepTimeout);
+        Host.Tap(new Vector2(10f));
+        Assert.True(PauseManager.IsPaused, "A tap during the scale-in counts.");
+
+        Host.Run(0.5f);
+        Assert.InRange(box.LocalScale.X, 0.999f, 1f);
+        Host.Tap(new Vector2(10f));
+        Host.Run(0.5f);
+        Assert.False(PauseManager.IsPaused || box.GameObject.ActiveSelf);
+        Assert.Equal(IDisplay.SystemSetting, Device.Display.SleepTimeout);
+
+        PauseManager.SetPause(true);
+        root.GameObject.SetActive(false);
+        Assert.False(PauseManager.IsPaused);
+    }
 }

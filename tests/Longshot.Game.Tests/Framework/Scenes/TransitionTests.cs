@@ -132,4 +132,36 @@ public sealed class TransitionTests : FrameworkTest
             return OfferReply.ShowWithAds;
         }
     }
+
+    [IsolatedFact]
+    public void AFillAmountFadeGrowsAtMostAStepAFrameShowsTheLoadingScreenHoldsAndShrinksWithoutHolding()
+    {
+        ServiceFade.AddReceiver(new Receiver(Heard));
+        Time.Scale = 0f;
+        ServiceFade.FadeScreenFillAmount(1f, 1f, Hear("covered"), visible_loading_ui: true);
+        var fade = ServiceFade.Instance!;
+        var cover = fade.Transform.Children[0].GetComponent<Image>()!;
+        Assert.Equal((0.02f, false), (cover.FillAmount, fade.GetComponent<CanvasGroup>()!.Enabled));
+        Host.Step(10);
+        Assert.InRange(cover.FillAmount, 0.21f, 0.23f);
+
+        Assert.True(Host.RunUntil(() => cover.FillAmount == 1f));
+        var filled = Time.RealTime;
+        Host.Step();
+        Assert.All(fade.Transform.Children, child => Assert.True(child.GameObject.ActiveSelf));
+        Assert.True(Host.RunUntil(() => Heard.Contains("covered")));
+        Assert.InRange(Time.RealTime - filled, 0.45, 0.55);
+
+        ServiceFade.FadeScreenFillAmount(0f, 1f, Hear("uncovered"), visible_loading_ui: false);
+        Assert.True(Host.RunUntil(() => Heard.Contains("uncovered")));
+        Assert.Equal((0f, false), (cover.FillAmount, fade.GameObject.ActiveSelf));
+        Assert.Equal(["dark", "covered", "visible", "uncovered"], Heard);
+    }
+
+    private sealed class Receiver(List<string> heard) : IFadeCallbackReceiver
+    {
+        public void OnScreenBeganToGetDark() => heard.Add("dark");
+
+        public void OnScreenBecameFullyVisible() => heard.Add("visible");
+    }
 }

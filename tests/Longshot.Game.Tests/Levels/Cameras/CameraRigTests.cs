@@ -112,6 +112,30 @@ public sealed class CameraRigTests : GameTest
         Assert.Equal(0f, Quaternion.Angle(rest, view.Rotation));
     }
 
+    [IsolatedFact]
+    public void ATimedStagePathRidesTheDollyToItsEndAndHandsTheViewToPlay()
+    {
+        var level = new GameObject("Level");
+        var path = level.Add(new Spline { Points = [Vector3.Zero, Vector3.Right * 10f] });
+        var controller = level.Add(new LevelPathCameraController
+        {
+            lookAtPoint = new GameObject("Yard").Transform,
+            pathTracks = [level.Add(new LevelPathTrack { stageIndex = 1, path = path, duration = 2f })],
+        });
+        var dolly = CameraManager.FindCameraByType(CHANGE_SHOOT_POINT)!.camera.GetComponent<DollyBody>()!;
+
+        controller.PlayStagePath(3);
+        Assert.Equal(START, CameraManager.GetActiveCamera()!.type);
+
+        controller.PlayStagePath(1);
+        Assert.Equal(CHANGE_SHOOT_POINT, CameraManager.GetActiveCamera()!.type);
+        Assert.Same(path, dolly.Path);
+        Host.Run(1f);
+        Assert.InRange(dolly.PathPosition, 0.3f, 0.9f);
+        Host.Run(1.1f);
+        Assert.Equal((1f, PLAY), (dolly.PathPosition, CameraManager.GetActiveCamera()!.type));
+    }
+
     [IsolatedTheory]
     [InlineData(0f, 32.2f)]
     [InlineData(0.5f, 46.1f)]

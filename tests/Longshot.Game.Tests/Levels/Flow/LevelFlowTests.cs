@@ -137,6 +137,10 @@ public sealed class LevelFlowTests : LevelTest
         Assert.Equal((attempt, 1, true), (Root, StageIndex, Player.Health.IsFull));
         Assert.False(UI.IsShowed<LoseWindow>());
         Assert.Equal(Outcome.Won, new Marksman(Host).Play());
+
+        // Nothing is measured after the defeat, but the stage that it cut short is reported once, with the win.
+        Assert.Equal([0, 1], Reported("Level_stage_progress").Select(stage => (int)stage["stage_index"]!));
+        Assert.Equal((1, 1), (Reported("Level_lose").Count, Reported("Level_complete").Count));
     }
 
     [IsolatedFact]
@@ -187,6 +191,19 @@ public sealed class LevelFlowTests : LevelTest
         Controller.SkipAfterLose();
         AwaitStage(0);
         Assert.Equal((2, 3u, false), (Save.Progress.CompletedLevels, Level.Data.ID, counted.IsFinished));
+    }
+
+    [IsolatedFact]
+    public void ASkippedLevelEndsWithoutAWindowAndLeavesThePlayerAsHeWas()
+    {
+        Play(TwoStages);
+        var state = Player.CurrentState;
+        Level.Skip();
+        Host.Run(1f);
+
+        Assert.Equal((SKIP, true, state), (Level.Result, Level.IsEnded, Player.CurrentState));
+        Assert.False(UI.IsShowed<LoseWindow>() || UI.IsShowed<WinWindow>() || UI.IsShowed<PlayerWindow>());
+        Assert.Empty(TakeErrors());
     }
 
     [IsolatedFact]

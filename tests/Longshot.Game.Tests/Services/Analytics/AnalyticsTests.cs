@@ -1,5 +1,6 @@
 using Longshot.Tests.Framework;
 using Orvik.AnalyticsLog;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Longshot.Tests.Services;
@@ -30,5 +31,34 @@ public sealed class AnalyticsTests : FrameworkTest
             ],
             File.ReadLines(Path.Combine(Device.DataFolder, AnalyticsJournal.FileName)).Select(line => JsonElement.Parse(line))
                 .Select(line => $"{line.GetProperty("name")} {line.GetProperty("parameters")}"));
+    }
+
+    [IsolatedFact]
+    public void ANewPlayersTimeMilestonesComeOnceEachAndATutorialStepReportsItsLength()
+    {
+        AnalyticsFirebase.Subscribe();
+        AnalyticsService.SetFirstApplicationLaunch(true);
+        AnalyticsService.InitializeSpendTimer();
+        Host.Run(301f);
+        AnalyticsService.InitializeSpendTimer();
+
+        var step = new TutorialProcessAnalytics(TutorialStepType.shoot_gastank, new GameObject("Lesson").Transform);
+        step.TutorialStarted();
+        Host.Run(2.5f);
+        step.TutorialCompleted();
+        Host.Run(1f);
+
+        Assert.Null(SceneManager.FindFirst<AnalyticsSpendTimer>());
+        var lines = File.ReadLines(Path.Combine(Device.DataFolder, AnalyticsJournal.FileName)).Select(line => JsonElement.Parse(line))
+            .ToList();
+        Assert.Equal(
+            [
+                "Timespend_30_sec {}", "Timespend_1_min {}", "Timespend_3_min {}", "Timespend_5_min {}",
+                """tutorial_step_start {"step_type":"shoot_gastank","step_number":4}""", "tutorial_step_complete",
+            ],
+            lines.Select(line => line.GetProperty("name").GetString() is "tutorial_step_complete" and var name ? name
+                : $"{line.GetProperty("name")} {line.GetProperty("parameters")}"));
+        var length = lines[^1].GetProperty("parameters").GetProperty("duration_sec").GetString()!;
+        Assert.Equal(2.5f, float.Parse(length, CultureInfo.InvariantCulture), 0.05f);
     }
 }

@@ -10,9 +10,7 @@ public sealed class StorePageTests : StateTest
     public void AnEmptyAnswerEndsTheDownloadAndTheNextOneReadsThePage()
     {
         StartServices();
-        using var server = new TcpListener(IPAddress.Loopback, 0);
-        server.Start();
-        Device.Settings = new Dictionary<string, string>(Device.Settings) { ["storeAddress"] = $"http://{server.LocalEndpoint}" };
+        using var server = Listen();
 
         Assert.Null(Update(server, ""));
         Assert.Contains("loaded empty data", Assert.Single(TakeErrors()));
@@ -28,16 +26,54 @@ public sealed class StorePageTests : StateTest
         Assert.Null(ApplicationInfo.UpdateCurrent(fresh => Assert.Same(info, fresh)));
     }
 
+    [IsolatedFact]
+    public void OnIosTheLookupNamesTheDeveloperWhosePageNamesTheirFirstApplication()
+    {
+        StartServices();
+        Device.Info = Device.Info with { Platform = PlatformKind.Ios };
+        using var server = Listen();
+        List<ApplicationInfo?> answers = [];
+        var lookup = ApplicationInfo.UpdateCurrent(answers.Add)!;
+        Answer(server, "/us/lookup?bundleId=dev.longshot.game", """{"results":[{"trackName":"Longshot","trackId":17,"artistId":42}]}""");
+        lookup.Wait();
+        Host.Run(0.1f);
+        var info = Assert.Single(answers)!;
+        Assert.Equal(("Longshot", "17", "42"), (info.name, info.trackId, info.accountId));
+
+        string? app = "unanswered";
+        var account = new AccountInfo(PlatformKind.Ios, found => app = found).LoadMostImportantApp(info.accountId);
+        var padding = new string(' ', 16_000);
+        Answer(server, "/us/developer/id42", $"{padding}/us/app/other&quot;targetId&quot;:&quot;1234&quot;{padding}{padding}" +
+            new string(' ', 70_000));
+        account.Wait();
+        Host.Run(0.1f);
+        Assert.Equal("1234", app);
+    }
+
+    private static TcpListener Listen()
+    {
+        var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Device.Settings = new Dictionary<string, string>(Device.Settings) { ["storeAddress"] = $"http://{server.LocalEndpoint}" };
+        return server;
+    }
+
+    private static void Answer(TcpListener server, string path, string page)
+    {
+        Assert.True(server.Server.Poll(TimeSpan.FromSeconds(20), SelectMode.SelectRead), "No request came.");
+        using var client = server.AcceptTcpClient();
+        using var request = new StreamReader(client.GetStream());
+        Assert.StartsWith($"GET {path} ", request.ReadLine());
+        var body = Encoding.UTF8.GetBytes(page);
+        var head = Encoding.UTF8.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n");
+        client.GetStream().Write([.. head, .. body]);
+    }
+
     private ApplicationInfo? Update(TcpListener server, string page)
     {
         List<ApplicationInfo?> answers = [];
         var download = ApplicationInfo.UpdateCurrent(answers.Add)!;
-        Assert.True(server.Server.Poll(TimeSpan.FromSeconds(20), SelectMode.SelectRead), "No request came.");
-        using var client = server.AcceptTcpClient();
-        using var request = new StreamReader(client.GetStream());
-        Assert.StartsWith("GET /store/apps/details?id=dev.longshot.game&hl=en ", request.ReadLine());
-        var answer = $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {page.Length}\r\n\r\n{page}";
-        client.GetStream().Write(Encoding.UTF8.GetBytes(answer));
+        Answer(server, "/store/apps/details?id=dev.longshot.game&hl=en", page);
         download.Wait();
         Host.Run(0.1f);
         return Assert.Single(answers);

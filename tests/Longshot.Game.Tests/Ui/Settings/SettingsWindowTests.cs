@@ -19,7 +19,8 @@ public sealed class SettingsWindowTests : LevelWindowTest
         Choose<ChangeQuality>(3);
         Choose<ChangeLanguage>(1);
         Assert.Equal((3, 3), (Save.QualityKey, GameContext.Instance.QualityPresetController.CurrentPresetIdx));
-        Assert.Equal(["Русский", "Низкое"], window.GetComponentsInChildren<Dropdown>().Select(dropdown => dropdown.Caption.Value));
+        Assert.Equal(
+            ["Русский", "Низкое"], window.GetComponentsInChildren<Dropdown>().Select(dropdown => dropdown.Caption.Value));
     }
 
     [IsolatedTheory]

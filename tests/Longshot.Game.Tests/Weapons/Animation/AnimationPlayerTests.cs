@@ -119,4 +119,50 @@ public sealed class AnimationPlayerTests : ModelTest
         Assert.Equal("1313", calls);
         Assert.Contains("None is not implemented", Assert.Single(TakeErrors()));
     }
+
+    [IsolatedFact]
+    public void TheSetTryOutToolPlaysItsSetOnItsModelAndStopsIt()
+    {
+        var enemy = Enemy();
+        Arm(enemy);
+        var set = enemy.GameObject.Add(new UnitWithRiffleAnimationSet
+        {
+            _playType = UnitAnimationPlayType.ByTurn,
+            _animationList = [UnitWithRiffleAnimationID.Rifle_shoe],
+        });
+        var tool = enemy.GameObject.Add(new AnimationSetApplierDebugTool { _modelController = enemy });
+        bool Acting() => AnimatorOf(enemy).GetCurrentState(1).Name == "Idle Action";
+        tool.PlaySet();
+        Assert.False(Host.RunUntil(Acting, 3f));
+
+        tool._animationSet = set;
+        tool.PlaySet();
+        Assert.True(Host.RunUntil(Acting, 5f));
+        var player = enemy.PlayIdleAnimation(set);
+        Assert.Equal(WaitingState.Running, player.Status);
+
+        tool.StopPlay();
+        Assert.Equal(WaitingState.Disposed, player.Status);
+    }
+
+    [IsolatedFact]
+    public void TheStateLoggerReportsEachEntryAndExitOfItsState()
+    {
+        var controller = new AnimatorController();
+        var layer = controller.AddLayer("Base");
+        layer.AddState("Idle", new AnimationClip("Idle", 1f)).WithBehaviour(() => new StateBehaviorDebug("Idle"));
+        layer.AddState("Fire", new AnimationClip("Fire", 1f));
+        var animator = new GameObject("Gun").Add(new Animator { Controller = controller });
+        Host.Step(2);
+        animator.Play("Fire", layer: 0, normalizedTime: 0f);
+        Host.Step(2);
+
+        var hash = Animator.StringToHash("Idle");
+        Assert.Equal(
+            [
+                $"[StateBehaviorDebug] Idle / Idle Enter with hash {hash}, state name hash {hash}",
+                $"[StateBehaviorDebug] Idle / Idle Exit with hash {hash}, state name hash {hash}",
+            ],
+            Host.Log.Select(entry => entry.Message).Where(message => message.StartsWith("[StateBehaviorDebug]")));
+    }
 }

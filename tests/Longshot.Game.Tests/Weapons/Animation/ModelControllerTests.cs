@@ -155,4 +155,33 @@ public sealed class ModelControllerTests : ModelTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [IsolatedFact]
+    public void ASprintFadesOutTheUpperBodyAndTheLocomotionOverlayAndEndsBackInThem()
+    {
+        var enemy = Enemy();
+        Arm(enemy);
+        var (loco, animator) = (enemy.GetComponent<DemoLoco>()!, AnimatorOf(enemy));
+        Host.Run(1f);
+
+        // Half-way along the model's sprint curve, which rises over 0.3 s.
+        loco.SetSprint(true);
+        Host.Run(0.15f);
+        Assert.Equal(0.5f, animator.GetLayerWeight(DemoLoco.LocomotionOverLayer), 0.07f);
+        Host.Run(2f);
+        Assert.Equal(0f, animator.GetLayerWeight(DemoLoco.LocomotionOverLayer), 1e-3f);
+        Assert.Equal(0f, animator.GetLayerWeight(DemoLoco.UpperBodyLayer), 0.01f);
+
+        loco.SetSprint(false);
+        Host.Run(3f);
+        Assert.Equal(1f, animator.GetLayerWeight(DemoLoco.LocomotionOverLayer), 1e-3f);
+        Assert.Equal(1f, animator.GetLayerWeight(DemoLoco.UpperBodyLayer), 0.01f);
+
+        // An alpha beyond 1 is kept at 1, so an overridden upper body shows in full.
+        loco.SetForceDisableUpperBody(true);
+        loco.SetOverrideUpperBody(true);
+        loco.SetUpperBodyAlpha(1.7f);
+        Host.Run(2f);
+        Assert.Equal(1f, animator.GetLayerWeight(DemoLoco.UpperBodyLayer), 0.01f);
+    }
 }

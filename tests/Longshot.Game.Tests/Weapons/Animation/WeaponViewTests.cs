@@ -35,4 +35,46 @@ public sealed class WeaponViewTests : GameTest
         Host.Run(2.1f);
         Assert.Equal((false, 0f), (muzzle.IsPlaying, spin.Speed.Z));
     }
+
+    [IsolatedFact]
+    public void TheViewSwaysOnlyWhileItsWiggleIsOn()
+    {
+        var kick = new GameObject("Kick");
+        var sway = new GameObject("Sway", kick.Transform);
+        sway.Add(new Wiggle { RotationAmplitude = new Vector3(2f, 3f, 0f), Frequency = 1f, Enabled = false });
+        var view = kick.Add(new WeaponFeedbacks());
+        Host.Run(0.3f);
+        Assert.Equal(Quaternion.Identity, sway.Transform.LocalRotation);
+
+        view.EnableWiggle();
+        Host.Run(0.3f);
+        Assert.NotEqual(Quaternion.Identity, sway.Transform.LocalRotation);
+
+        view.DisableWiggle();
+        Host.Run(0.3f);
+        Assert.Equal(0f, Quaternion.Angle(Quaternion.Identity, sway.Transform.LocalRotation), 1e-3f);
+    }
+
+    [IsolatedFact]
+    public void AnAimForwardCatchesUpWithATargetMovedInTheSameFrame()
+    {
+        // Made first, so that it would run before the walker if it followed in the frame's updates.
+        var follower = new GameObject("Follower").Add(new AimForward());
+        var target = new GameObject("Target").Add(new Walker()).Transform;
+        Host.Step();
+        Assert.Equal(Vector3.Zero, follower.Transform.Position);
+
+        follower.SetTargetFollow(target);
+        Host.Step();
+        Assert.Equal(target.Position, follower.Transform.Position);
+
+        follower.SetTargetFollow(null);
+        Host.Step();
+        Assert.NotEqual(target.Position, follower.Transform.Position);
+    }
+
+    private sealed class Walker : Component
+    {
+        protected override void OnUpdate() => Transform.Position += Vector3.Right;
+    }
 }

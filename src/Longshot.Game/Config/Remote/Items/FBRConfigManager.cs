@@ -3,12 +3,15 @@ namespace Veltrane.Quarn;
 /// <summary>Owns the remote JSON records and fetches their replacements once, at start-up.</summary>
 public sealed class FBRConfigManager : Component, IFBRConfigManager
 {
+    private static bool _remoteLoadingDone;
+
     [Wired] internal List<FBRemoteConfigItem> _configs = [];
 
     /// <summary>Raised after every refresh, even one that follows a failed fetch.</summary>
     public static event Action? OnRemoteLoadingDone;
 
-    public static bool RemoteLoadingDone { get; private set; }
+    /// <summary>False until the first refresh has finished.</summary>
+    public static bool RemoteLoadingDone => _remoteLoadingDone;
 
     public IReadOnlyList<FBRemoteConfigItem> Configs => _configs;
 
@@ -51,7 +54,7 @@ public sealed class FBRConfigManager : Component, IFBRConfigManager
     private void DoneRemoteRefresh()
     {
         _configs.ForEach(item => item.DoneRemoteRefresh());
-        RemoteLoadingDone = true;
+        _remoteLoadingDone = true;
         OnRemoteLoadingDone?.Invoke();
         EngineLog.Info("FBRemote: Remote refresh done success!");
     }

@@ -18,6 +18,9 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
     internal bool _remoteSource;
     internal bool _fakeLocalConfig;
 
+    private bool _remoteLoadingDone;
+    private RemoteConfigState _remoteConfigState;
+    private string _currentParamValue = "";
     private FBRSavedDataSE _fBRSavedDataSE = null!;
 
     public event Action? OnRemoteLoadingDone;
@@ -26,19 +29,21 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
 
     public string ParamName => _paramName;
 
-    public string CurrentParamValue { get; private set; } = "";
+    /// <summary>The JSON text in force.</summary>
+    public string CurrentParamValue => _currentParamValue;
 
-    public RemoteConfigState State { get; private set; }
+    /// <summary>Where <see cref="CurrentParamValue"/> came from.</summary>
+    public RemoteConfigState State => _remoteConfigState;
 
     /// <summary>The fetched value has been looked at, whether or not it was taken.</summary>
-    public bool RemoteLoadingDone { get; private set; }
+    public bool RemoteLoadingDone => _remoteLoadingDone;
 
     public abstract T GetConfig<T>() where T : class;
 
     public void InitDefaultParams(FBRSavedDataSE saved)
     {
         _fBRSavedDataSE = saved;
-        (CurrentParamValue, State) = saved.TryGet(_remoteConfigType, out var json)
+        (_currentParamValue, _remoteConfigState) = saved.TryGet(_remoteConfigType, out var json)
             ? (json, RemoteConfigState.UseFromSave)
             : (_jsonDefault, RemoteConfigState.UseDefault);
         FBRLog.Write($"FBRemote: {_remoteConfigType} state:{State} InitDefaultParams \n {CurrentParamValue}");
@@ -47,7 +52,7 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
     public virtual void DoneRemoteRefresh()
     {
         var fetched = Device.RemoteConfig.GetString(_paramName);
-        RemoteLoadingDone = true;
+        _remoteLoadingDone = true;
         if (ReasonToRefuse(fetched) is { } reason)
         {
             FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State} _paramName={_paramName} {reason} Ignore ReinitRemoteParam \n"
@@ -56,16 +61,16 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
         }
 
         _fBRSavedDataSE.AddOrUpdate(_remoteConfigType, fetched);
-        (CurrentParamValue, State) = (fetched, RemoteConfigState.UseRemote);
+        (_currentParamValue, _remoteConfigState) = (fetched, RemoteConfigState.UseRemote);
         ReinitRemoteParam();
         OnRemoteLoadingDone?.Invoke();
         FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State}  _paramName={_paramName}  "
             + $"!!! DoneRemoteRefresh \n {CurrentParamValue}");
     }
 
-    public void TestSetDefParams() => CurrentParamValue = _jsonDefault;
+    public void TestSetDefParams() => _currentParamValue = _jsonDefault;
 
-    public void TestSetFakeRemoteParams() => CurrentParamValue = _fakeEditorRemote;
+    public void TestSetFakeRemoteParams() => _currentParamValue = _fakeEditorRemote;
 
     protected static T ParseJsonParameter<T>(string json, string defaultJson)
     {

@@ -12,8 +12,17 @@ public sealed class WeaponParamsConfigSE
 
 public sealed class WeaponParamsData
 {
+    /// <summary>Ten times the hardest shot of the design: more would end a level at the first hit.</summary>
+    private const float MostShotDamage = 100f;
+
     public int ProtoId;
     public int MarketPrice;
     public float Damage;
     public float ReloadingTime;
+
+    /// <summary>Null for an amount that no wallet could pay or take, so that the design price holds.</summary>
+    internal int? UsablePrice => MarketPrice >= 0 ? MarketPrice : null;
+
+    /// <summary>Null for a damage that could not be dealt, so that the design damage holds.</summary>
+    internal float? UsableDamage => float.IsFinite(Damage) && Damage is >= 0f and <= MostShotDamage ? Damage : null;
 }

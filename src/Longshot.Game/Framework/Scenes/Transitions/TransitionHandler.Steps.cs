@@ -2,7 +2,11 @@ namespace Orvik.SceneManagement;
 
 public abstract partial class TransitionHandler
 {
-    private bool _prepared;
+    private const byte loadStateAwake = 0;
+    private const byte loadStateWaitOfPrepare = 1;
+    private const byte loadStatePrepare = 2;
+
+    private byte loadState = loadStateAwake;
     private bool _loadStarted;
 
     protected Routine? loadAction { get; set; }
@@ -43,15 +47,18 @@ public abstract partial class TransitionHandler
         return problem is null;
     }
 
+    /// <summary>Registration queues <see cref="NextFrameInit"/> for the next frame.</summary>
+    internal void WaitOfPrepare() => loadState = loadStateWaitOfPrepare;
+
     internal void NextFrameInit()
     {
-        if (_prepared)
+        if (loadState != loadStateWaitOfPrepare)
         {
             Channel.Log("The call init the scene transition, was ignored since init already started.");
         }
         else if (!IsStopped)
         {
-            _prepared = true;
+            loadState = loadStatePrepare;
             PrepareTransition();
         }
     }

@@ -139,6 +139,17 @@ public abstract class BaseBannerLifecycle : IFadeCallbackReceiver, IOrderedView
         return false;
     }
 
+    private static bool HasLifecycle()
+    {
+        if (AdsManager.bannerLifecycle is null)
+        {
+            Channel.Warning("Banner not visible: Banner Lifecycle not found");
+            return false;
+        }
+
+        return true;
+    }
+
     private void Force(string what, Action step)
     {
         Channel.Log($"{what} until end of scene");
@@ -172,7 +183,7 @@ public abstract class BaseBannerLifecycle : IFadeCallbackReceiver, IOrderedView
         AdsManager.SetBannerActiveInternal(false);
     }
 
-    private bool IsAllowedToShow() => AdsManager.bannerLifecycle == this
+    private bool IsAllowedToShow() => HasLifecycle() && AdsManager.bannerLifecycle == this
         && (Device.Info.IsMobile || Refuse("current runtime platform not supported!"))
         && (AdsManager.bannerView is not null || Refuse("the ad view is not created yet"))
         && (AdsManager.IsAdsEnabled(AdTypeFlags.Small) || Refuse("the ad manager is disabled"));

@@ -43,11 +43,8 @@ public sealed class AdSkippedAnalyticsEvent(AdSkippedParams data) : AnalyticsEve
 
 public readonly record struct AdSkippedParams(AdPlacementType adPlacement, AdTypeFlags adType) : IAnalyticsParams
 {
-    public void AgregateParams(Dictionary<string, object?> data)
-    {
-        data["ad_placement"] = adPlacement.ToString();
-        data["ad_type"] = adType.ToString();
-    }
+    /// <summary>The same fields as an offer's.</summary>
+    public void AgregateParams(Dictionary<string, object?> data) => new AdOfferedParams(adPlacement, adType).AgregateParams(data);
 }
 
 public sealed class AdWatchedAnalyticsEvent(AdWatchedParams data) : AnalyticsEvent<AdWatchedParams>(data)
@@ -60,8 +57,7 @@ public readonly record struct AdWatchedParams(
 {
     public void AgregateParams(Dictionary<string, object?> data)
     {
-        data["ad_placement"] = adPlacement.ToString();
-        data["ad_type"] = adType.ToString();
+        new AdOfferedParams(adPlacement, adType).AgregateParams(data);
         data["reward_type"] = rewardType.ToString();
         data["reward_amount"] = rewardAmount;
     }

@@ -57,12 +57,9 @@ public sealed class BattlePassTaskCollectedAnalyticsEvent(BattlePassTaskCollecte
 
 public readonly record struct BattlePassTaskCollectedParams(QuestType battlePassTaskType, string taskId, int reward) : IAnalyticsParams
 {
-    public void AgregateParams(Dictionary<string, object?> data)
-    {
-        data["task_type"] = battlePassTaskType.ToString().ToLowerInvariant();
-        data["task_id"] = taskId.ToLowerInvariant();
-        data["reward"] = reward;
-    }
+    /// <summary>The same fields as a completed task's.</summary>
+    public void AgregateParams(Dictionary<string, object?> data) =>
+        new BattlePassTaskCompletedParams(battlePassTaskType, taskId, reward).AgregateParams(data);
 }
 
 public sealed class BattlePassLevelUpAnalyticsEvent(BattlePassLevelUpParams data) : AnalyticsEvent<BattlePassLevelUpParams>(data)
@@ -94,7 +91,7 @@ public readonly record struct BattlePassTierRewardClaimedParams(
     }
 
     public BattlePassTierRewardClaimedParams(int rewardLevel, EnumStock rewardType, BattlePassClaimRewardType claimType)
-        : this(rewardLevel, rewardType.ToString(), claimType)
+        : this(rewardLevel, rewardType.ToString().ToUpperInvariant(), claimType)
     {
     }
 

@@ -41,8 +41,8 @@ public readonly record struct LevelCompleteAnalyticsParams(
     int levelIndexMap, int levelIndexID, int weaponId, int enemiesKilled, int headshots, int hit, int shotsFired,
     float durationSec, int coinsEarned, int playerHealth) : IAnalyticsParams
 {
-    /// <summary>In percent.</summary>
-    public float accuracy => shotsFired > 0 ? (float)hit / shotsFired * 100f : 0f;
+    /// <summary>In percent, from the figures given at construction.</summary>
+    public float accuracy { get; } = shotsFired > 0 ? (float)hit / shotsFired * 100f : 0f;
 
     public void AgregateParams(Dictionary<string, object?> data)
     {

@@ -16,7 +16,7 @@ public sealed class TutorialStartAnalyticsEvent(TutorialStartAnalyticsParams dat
 
 public readonly record struct TutorialStartAnalyticsParams(TutorialStepType stepType) : IAnalyticsParams
 {
-    public int stepNumber => (int)stepType;
+    public int stepNumber { get; } = (int)stepType;
 
     public void AgregateParams(Dictionary<string, object?> data)
     {

@@ -30,9 +30,10 @@ public sealed class ShootingInPointBehavior(EnemyUnit unit) : AttackInPointBehav
 
 public sealed class ThrowGrenadeInPointBehavior(EnemyUnit unit, bool needRotation) : AttackInPointBehavior(unit)
 {
+    private readonly bool _isNeedRotation = needRotation;
     private EnemyCombatLogic? _combatLogic;
 
-    public override IEnumerator Attack(EnemyCombatLogic combatLogic) => (_combatLogic = combatLogic).ThrowGrenade(needRotation);
+    public override IEnumerator Attack(EnemyCombatLogic combatLogic) => (_combatLogic = combatLogic).ThrowGrenade(_isNeedRotation);
 
     public override void Dispose() => _combatLogic?.DisposeThrowGrenade();
 }

@@ -2,7 +2,9 @@ namespace Veltrane.Quarn;
 
 public sealed class EnemyHitState(EnemyUnit unit, EnemyStateType nextState) : EnemyStateBase(unit, EnemyStateType.Hit)
 {
-    protected override IEnumerator MainLogic() => DefaultHit(nextState);
+    private readonly EnemyStateType _nextState = nextState;
+
+    protected override IEnumerator MainLogic() => DefaultHit(_nextState);
 
     private IEnumerator DefaultHit(EnemyStateType next)
     {

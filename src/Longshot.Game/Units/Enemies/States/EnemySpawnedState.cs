@@ -40,9 +40,11 @@ public sealed class EnemyWithWeaponSpawnedState(EnemyUnit unit) : EnemySpawnedSt
 
 public class SimpleSpawnedState(EnemyUnit unit, EnemyStateType nextState) : EnemySpawnedState(unit)
 {
+    private readonly EnemyStateType _nextState = nextState;
+
     protected override IEnumerator MainLogic()
     {
         yield return Spawned();
-        _unit.SetState(nextState);
+        _unit.SetState(_nextState);
     }
 }

@@ -26,10 +26,10 @@ public sealed class DemoLoco : LocomotionLayer
     internal bool forceDisableUpperBody;
     internal bool _overrideUpperBody;
 
-    private float _sprintPlayback;
-    private bool _sprint;
-    private float _smoothSprintLean;
-    private float _smoothUpperBodyAlpha;
+    private float sprintPlayback;
+    private bool sprint;
+    private float smoothSprintLean;
+    private float smoothUpperBodyAlpha;
     private float _upperBodyAlpha = 1f;
     private float _locoAlpha = 1f;
     private float _smoothLocoAlpha;
@@ -37,7 +37,7 @@ public sealed class DemoLoco : LocomotionLayer
     /// <summary>The upper-body layer's weight while the override is on.</summary>
     public void SetUpperBodyAlpha(float alpha) => _upperBodyAlpha = Maths.Clamp01(alpha);
 
-    public void SetSprint(bool sprint) => _sprint = sprint;
+    public void SetSprint(bool isSprint) => sprint = isSprint;
 
     public void SetLocoAlpha(float alpha) => _locoAlpha = Maths.Clamp01(alpha);
 
@@ -50,8 +50,8 @@ public sealed class DemoLoco : LocomotionLayer
         var (position, rotation) = (rig.MasterPosition, rig.MasterRotation);
         base.Apply(rig, seconds);
 
-        _sprintPlayback = Math.Clamp(_sprintPlayback + (_sprint ? seconds : -seconds), 0f, sprintBlendCurve.EndTime);
-        var sprinting = sprintBlendCurve.Evaluate(_sprintPlayback);
+        sprintPlayback = Math.Clamp(sprintPlayback + (sprint ? seconds : -seconds), 0f, sprintBlendCurve.EndTime);
+        var sprinting = sprintBlendCurve.Evaluate(sprintPlayback);
         _smoothLocoAlpha = (1f - sprinting) * Smooth(_smoothLocoAlpha, _locoAlpha, FadeRate, seconds);
         Lean(rig, sprinting, seconds);
         FadeLayers(rig.Animator, sprinting, seconds);
@@ -66,19 +66,19 @@ public sealed class DemoLoco : LocomotionLayer
     private void Lean(CharacterRig rig, float sprinting, float seconds)
     {
         var wanted = LeanPerAimDegree * rig.CharacterData.DeltaAimInput.X;
-        _smoothSprintLean = Math.Clamp(Smooth(_smoothSprintLean, wanted, LeanRate, seconds), -MostLeanDegrees, MostLeanDegrees);
+        smoothSprintLean = Math.Clamp(Smooth(smoothSprintLean, wanted, LeanRate, seconds), -MostLeanDegrees, MostLeanDegrees);
         if (sprinting > 0f)
         {
             rig.Pelvis.Rotation =
-                rig.InModelSpace(Share(Quaternion.Euler(0f, _smoothSprintLean, -_smoothSprintLean), sprinting)) * rig.Pelvis.Rotation;
+                rig.InModelSpace(Share(Quaternion.Euler(0f, smoothSprintLean, -smoothSprintLean), sprinting)) * rig.Pelvis.Rotation;
         }
     }
 
     private void FadeLayers(Animator animator, float sprinting, float seconds)
     {
         var hidden = _overrideUpperBody ? 1f - _upperBodyAlpha : forceDisableUpperBody ? 1f : sprinting;
-        _smoothUpperBodyAlpha = Smooth(_smoothUpperBodyAlpha, hidden, FadeRate, seconds);
-        animator.SetLayerWeight(UpperBodyLayer, 1f - _smoothUpperBodyAlpha);
+        smoothUpperBodyAlpha = Smooth(smoothUpperBodyAlpha, hidden, FadeRate, seconds);
+        animator.SetLayerWeight(UpperBodyLayer, 1f - smoothUpperBodyAlpha);
         animator.SetLayerWeight(LocomotionOverLayer, 1f - sprinting);
     }
 

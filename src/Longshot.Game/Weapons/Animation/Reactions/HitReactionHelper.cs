@@ -7,7 +7,7 @@ public sealed class HitReactionHelper(HitReaction hitReaction)
 {
     private const string HeadEnd = "HeadEnd_M";
 
-    private static readonly Dictionary<EnumBodyPart, string> EffectorNames = new()
+    private static readonly Dictionary<EnumBodyPart, string> _effectorNameDictionary = new()
     {
         [EnumBodyPart.HEAD] = "Head",
         [EnumBodyPart.RIGHTHAND] = "R Upper Arm",
@@ -44,12 +44,12 @@ public sealed class HitReactionHelper(HitReaction hitReaction)
     /// <summary>Where armour attaches: the hit point's bone or, for the head, its top.</summary>
     public Transform? GetTransformFromEffectorByBodyPart(EnumBodyPart bodyPart)
     {
-        var bone = GetColliderFromEffector(EffectorNames[bodyPart])?.Transform;
+        var bone = GetColliderFromEffector(_effectorNameDictionary[bodyPart])?.Transform;
         return bodyPart == EnumBodyPart.HEAD ? bone?.FindRecursive(HeadEnd) ?? bone : bone;
     }
 
     public bool IsColliderByBodyPart(Collider? collider, EnumBodyPart bodyPart) =>
-        Array.Exists(hitReaction.EffectorHitPoints, point => point.Collider == collider && point.Name == EffectorNames[bodyPart]);
+        Array.Exists(hitReaction.EffectorHitPoints, point => point.Collider == collider && point.Name == _effectorNameDictionary[bodyPart]);
 
     public Vector3 GetRandomPointOnBody() => Rng.Shared.Pick(hitReaction.EffectorHitPoints).Collider.Transform.Position;
 }

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Longshot.Playtest.Abuse;
+
+/// <summary>The shipped program, started as a player starts it, in a data folder of our choosing on a virtual display.</summary>
+internal sealed class DesktopProgram : IDisposable
+{
+    /// <summary>The headless host's device, so that a save made by the bot opens here too.</summary>
+    public const string DeviceId = "headless-device";
+
+    public const int Kill = 9;
+    public const int Terminate = 15;
+
+    private const string LoadLine = "Loading from file: ";
+
+    private readonly Process _process;
+    private readonly StringBuilder _errors = new();
+
+    /// <param name="home">Holds the data folder, "longshot".</param>
+    /// <param name="environment">Variables to add, or to remove with a null.</param>
+    public DesktopProgram(VirtualDisplay display, string home, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "longshot.dll")])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["DISPLAY"] = display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_DATA_HOME"] = home,
+                ["XDG_CACHE_HOME"] = Path.Combine(home, "cache"),
+                ["LONGSHOT_DEVICE_ID"] = DeviceId,
+            },
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            start.Environment[name] = value;
+        }
+
+        DataFolder = Path.Combine(home, "longshot");
+
+        // The program sets the last run's log aside only once it is going, and until then that one would be read as this run's.
+        File.Delete(LogFile);
+        _process = Process.Start(start)!;
+        _process.ErrorDataReceived += (_, line) => Collect(line.Data);
+        _process.OutputDataReceived += (_, _) => { };
+        _process.BeginErrorReadLine();
+        _process.BeginOutputReadLine();
+    }
+
+    public string DataFolder { get; }
+
+    private string LogFile => Path.Combine(DataFolder, "longshot.log");
+
+    public bool HasExited => _process.HasExited;
+
+    public int ExitCode => _process.ExitCode;
+
+    /// <summary>Everything written to standard error so far.</summary>
+    public string Errors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return _errors.ToString();
+            }
+        }
+    }
+
+    /// <summary>This run's log; empty until the program has made it.</summary>
+    public string Log
+    {
+        get
+        {
+            try
+            {
+                using var file = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return new StreamReader(file).ReadToEnd();
+            }
+            catch (IOException)
+            {
+                return "";
+            }
+        }
+    }
+
+    /// <summary>How the program's own load of the save went, such as "OK, 246 bytes"; null until it has tried.</summary>
+    public string? LoadResult => Log.Split('\n').FirstOrDefault(line => line.Contains(LoadLine, StringComparison.Ordinal)) is { } line
+        ? line[(line.IndexOf('(', line.IndexOf(LoadLine, StringComparison.Ordinal)) + 1)..].TrimEnd(')', '\r')
+        : null;
+
+    /// <returns>The load's result, or null when the program ended or the time ran out first.</returns>
+    public string? AwaitLoad(TimeSpan timeout)
+    {
+        string? result = null;
+        SpinWait.SpinUntil(() => (result = LoadResult) is not null || _process.HasExited, timeout);
+        return result;
+    }
+
+    public void Signal(int signal) => _ = SendSignal(_process.Id, signal);
+
+    public bool WaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout);
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            Signal(Kill);
+            _process.WaitForExit();
+        }
+
+        _process.Dispose();
+    }
+
+    private void Collect(string? line)
+    {
+        if (line is not null)
+        {
+            lock (_errors)
+            {
+                _errors.AppendLine(line);
+            }
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int process, int signal);
+}
