@@ -16,7 +16,10 @@ internal static class DesertSites
         site.At(0f, 24f).ClayHouse(1, 10f, 9f, 3).Cupola(4f, Tile);
         site.At(-14f, 5f, -25f).ClayHouse(2, 6f, 6f, 2);
         site.At(14.5f, 4f, 25f).ClayHouse(3, 6f, 6f);
-        site.At(-2.8f, 5f).Jars().At(6.2f, 5f).Palm(7f);
+        site.At(-2.8f, 5f).Jars();
+
+        // In the yard between the high house and the right-hand roof, so the trunk rises from the ground and not a wall.
+        site.At(4.5f, 11.2f).Palm(7f);
     }
 
     public static void Market(Plot site)

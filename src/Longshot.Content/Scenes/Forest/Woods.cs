@@ -64,9 +64,37 @@ internal static class Woods
         _ => plot.Stump(),
     };
 
-    private static void Scree(Plot plot) => _ = plot.Random.Value < 0.5f
-        ? plot.Boulder(plot.Random.Range(2f, 3.4f), plot.Random.Range(1.1f, 1.7f), ForestLook.Granite, Paints.Moss)
-        : plot.Bush(plot.Random.Range(1.2f, 1.7f), plot.Random.Pick(Shrubs));
+    private static void Scree(Plot plot)
+    {
+        if (plot.Random.Value >= 0.5f)
+        {
+            plot.Bush(plot.Random.Range(1.2f, 1.7f), plot.Random.Pick(Shrubs));
+            return;
+        }
+
+        var (width, height) = (plot.Random.Range(2f, 3.4f), plot.Random.Range(1.1f, 1.7f));
+        plot.Offset(0f, -Sink(plot, width, height), 0f).Boulder(width, height, ForestLook.Granite, Paints.Moss);
+    }
+
+    /// <summary>
+    /// How far a boulder on a steep bank must go down for its downhill side to meet the ground, but never so far that it vanishes
+    /// into the uphill side.
+    /// </summary>
+    private static float Sink(Plot plot, float width, float height)
+    {
+        const int Samples = 8;
+        const float Reach = 0.5f;
+        const float MostBuried = 0.6f;
+        var lowest = plot.Position.Y;
+        for (var i = 0; i < Samples; i++)
+        {
+            var angle = MathF.Tau * i / Samples;
+            var edge = plot.Position + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * (width * Reach);
+            lowest = MathF.Min(lowest, plot.Terrain.HeightAt(edge));
+        }
+
+        return MathF.Min(plot.Position.Y - lowest, height * MostBuried);
+    }
 
     private static void Verge(Plot plot)
     {

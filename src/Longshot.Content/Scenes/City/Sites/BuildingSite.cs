@@ -54,6 +54,7 @@ internal static class BuildingSite
             m.Stripes(new(0f, -0.18f, -4.02f), 17f, 0.26f);
             m.Beam(Paints.Teal, new(-8.2f, Storey, 3.6f), new(0f, Storey, 3.6f), 0.3f, 0.4f);
             m.Sheet(Netting, new(-8.2f, 0.2f, 3.3f), new(-8.2f, 2.8f, 3.3f), new(-4.1f, 2.8f, 3.3f), new(-4.1f, 0.2f, 3.3f));
+            Scaffold(m, -8.2f, -4.1f, 3.1f);
             for (var i = 0; i < 5; i++)
             {
                 var height = i < 3 ? Storey : 1.4f;
@@ -62,6 +63,32 @@ internal static class BuildingSite
                 m.Around(4, _ => m.Block(Paints.DarkTimber, new(0.14f, height, 0.14f), new(0.04f, 1f, 0.04f)));
             }
         });
+    }
+
+    /// <summary>
+    /// Standards and ledgers in front of the netting, with the sheet tied on at the crossings, so it reads as scaffolding and not
+    /// as a coloured panel.
+    /// </summary>
+    private static void Scaffold(MeshBuilder m, float left, float right, float z)
+    {
+        const float Radius = 0.045f;
+        const int Bays = 2;
+        var bay = (right - left) / Bays;
+        for (var i = 0; i <= Bays; i++)
+        {
+            var x = left + bay * i;
+            m.Tube(Paints.Steel, new(x, 0f, z), new(x, Storey - 0.1f, z), Radius, sides: 5);
+        }
+
+        foreach (var y in (ReadOnlySpan<float>)[0.95f, 2f, 2.9f])
+        {
+            m.Tube(Paints.Steel, new(left - 0.2f, y, z - 0.06f), new(right + 0.2f, y, z - 0.06f), Radius, sides: 5);
+        }
+
+        for (var i = 0; i < Bays; i++)
+        {
+            m.Block(Netting.Shaded(0.8f), new(left + bay * (i + 0.5f), 0.2f, z + 0.17f), new(0.08f, 2.6f, 0.02f));
+        }
     }
 
     /// <summary>Two pallets of bricks: a low cover.</summary>
