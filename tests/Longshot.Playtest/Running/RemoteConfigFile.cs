@@ -1,6 +1,8 @@
 namespace Longshot.Playtest;
 
-/// <summary>The <c>--remote-config FILE</c> option: a remote configuration for the game to find in its data folder, as a player might leave one.</summary>
+/// <summary>
+/// The <c>--remote-config FILE</c> option: a remote configuration for the game to find in its data folder, as a player might leave one.
+/// </summary>
 internal static class RemoteConfigFile
 {
     public const string Option = "--remote-config";
