@@ -11,7 +11,8 @@ internal sealed class Hand(HeadlessHost host)
     private static readonly float[] Across = [0.5f, 0.25f, 0.75f];
 
     /// <summary>A point where a press would land on the element, if it is on the screen, usable and not covered.</summary>
-    public static Vector2? PointOn(Component? element)
+    /// <param name="receiver">Takes the element's presses in its place, when the element only passes them up to it.</param>
+    public static Vector2? PointOn(Component? element, Transform? receiver = null)
     {
         if (!element.Exists() || !element.GameObject.ActiveInHierarchy || element is Button { Interactable: false })
         {
@@ -20,7 +21,7 @@ internal sealed class Hand(HeadlessHost host)
 
         var area = AreaOf(element).Intersect(Screen.SafeArea);
         return Across.SelectMany(_ => Across, (y, x) => (Vector2?)(area.Min + area.Size * new Vector2(x, y)))
-            .FirstOrDefault(point => area.Width > 0f && Reaches(point!.Value, element.Transform));
+            .FirstOrDefault(point => area.Width > 0f && Reaches(point!.Value, receiver ?? element.Transform));
     }
 
     public static bool Reaches(Vector2 point, Transform element) => HitTest.PressTargetAt(point)?.Transform.IsChildOf(element) ?? false;

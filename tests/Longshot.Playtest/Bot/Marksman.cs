@@ -112,10 +112,19 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
         host.Run(0.15f);
     }
 
-    /// <summary>Starts on the side away from the target, so that the whole drag fits the screen.</summary>
+    /// <summary>
+    /// Presses the aim control that is shown. The whole screen is one, so he starts on the side away from the target to fit the
+    /// whole drag on it; a small button has to be pressed where it is.
+    /// </summary>
     private Vector2? PressPointFor(Mark mark)
     {
-        var panel = UI.GetWindow<AimWindow>()!._panelContainer.Transform;
+        var aim = UI.GetWindow<AimWindow>()!;
+        var panel = aim._panelContainer.Transform;
+        if (aim._aimButton.ActiveSelf)
+        {
+            return Hand.PointOn(aim._aimButton.Transform, receiver: panel);
+        }
+
         var halfDrag = DegreesTo(mark.Point) / (DegreesPerPixel * Weapon!.ProtoWeapon.aimSensitivity) / 2f;
         return ((float[])[1f, 0.6f, 0f]).Select(share => (Vector2?)OnScreen(Screen.Size / 2f - halfDrag * share))
             .FirstOrDefault(point => Hand.Reaches(point!.Value, panel));

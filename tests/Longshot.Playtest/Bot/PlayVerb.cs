@@ -11,7 +11,7 @@ internal sealed class PlayVerb : IVerb
 
     public string Usage =>
         "play [--levels 1-60] [--location NAME] [--operations] [--alternates] [--key forest/03] [--seed 1-3] [--fps 30,144] [--window] "
-        + "[--idle] [--slow] [--trace]";
+        + "[--remote-config FILE] [--idle] [--slow] [--trace]";
 
     public bool Run(Arguments arguments)
     {
@@ -24,7 +24,8 @@ internal sealed class PlayVerb : IVerb
             [] => throw new UsageException("No level matches."),
             [var only] => PlayHere(only.key, only.seed, only.fps, arguments),
             _ => Workers.RunAll(runs.Select(run =>
-                (string[])["play", "--key", run.key, "--seed", $"{run.seed}", "--fps", $"{run.fps}", .. Switches.Where(arguments.Has)])),
+                (string[])["play", "--key", run.key, "--seed", $"{run.seed}", "--fps", $"{run.fps}", .. Switches.Where(arguments.Has),
+                .. RemoteConfigFile.PassedOn(arguments)])),
         };
     }
 
@@ -49,6 +50,7 @@ internal sealed class PlayVerb : IVerb
         using var host = arguments.Has("--window")
             ? new WindowedHost(seed: seed, framesPerSecond: fps) { DrawsEveryFrame = true }
             : new HeadlessHost(seed, fps);
+        RemoteConfigFile.Place(arguments);
         LevelLauncher.Start(host, key);
         var marksman = new Marksman(host, seed)
         {

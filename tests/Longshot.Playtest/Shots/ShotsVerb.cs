@@ -4,7 +4,7 @@ internal sealed class ShotsVerb : IVerb
 {
     private const int WindowsAtOnce = 3;
 
-    public string Usage => "shots DIR [--only TEXT] [--height PIXELS] [--sitting NAME]";
+    public string Usage => "shots DIR [--only TEXT] [--height PIXELS] [--sitting NAME] [--remote-config FILE]";
 
     public bool Run(Arguments arguments)
     {
@@ -20,6 +20,7 @@ internal sealed class ShotsVerb : IVerb
 
         Report.Progress($"Taking {chosen}");
         using var studio = new ShotStudio(folder, chosen, arguments.Number("--height", WindowedHost.DefaultHeight));
+        RemoteConfigFile.Place(arguments);
         EngineLog.Guard(() => sittings.First(sitting => sitting.Name == chosen).Set.Take(chosen, studio));
         studio.Errors.Distinct().ToList().ForEach(Report.Progress);
         return studio.Errors.Count == 0;
