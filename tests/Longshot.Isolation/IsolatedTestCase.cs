@@ -17,7 +17,11 @@ public sealed class IsolatedTestCase : XunitTestCase
     }
 
     public override async Task<RunSummary> RunAsync(
-        IMessageSink diagnostics, IMessageBus bus, object[] constructorArguments, ExceptionAggregator aggregator, CancellationTokenSource cancellation)
+        IMessageSink diagnostics,
+        IMessageBus bus,
+        object[] constructorArguments,
+        ExceptionAggregator aggregator,
+        CancellationTokenSource cancellation)
     {
         var test = new XunitTest(this, DisplayName);
         bus.QueueMessage(new TestCaseStarting(this));
@@ -29,7 +33,9 @@ public sealed class IsolatedTestCase : XunitTestCase
             await TestProcess.RunAsync(TestMethod.TestClass.Class.ToRuntimeType(), Method.Name, TestMethodArguments ?? []));
 
         var summary = new RunSummary { Total = 1, Failed = passed ? 0 : 1, Time = timer.Total };
-        bus.QueueMessage(passed ? new TestPassed(test, timer.Total, output) : new TestFailed(test, timer.Total, "", new TestClassException(output)));
+        bus.QueueMessage(passed
+            ? new TestPassed(test, timer.Total, output)
+            : new TestFailed(test, timer.Total, "", new TestClassException(output)));
         bus.QueueMessage(new TestFinished(test, timer.Total, output));
         bus.QueueMessage(new TestCaseFinished(this, timer.Total, summary.Total, summary.Failed, 0));
         return summary;

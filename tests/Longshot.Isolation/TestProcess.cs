@@ -27,7 +27,8 @@ public static class TestProcess
             })!;
             using var limit = new CancellationTokenSource(HangLimit);
             using var killer = limit.Token.Register(() => child.Kill(entireProcessTree: true));
-            var texts = await Task.WhenAll(child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEndAsync()).ConfigureAwait(false);
+            var texts = await Task.WhenAll(child.StandardError.ReadToEndAsync(), child.StandardOutput.ReadToEndAsync())
+                .ConfigureAwait(false);
             await child.WaitForExitAsync().ConfigureAwait(false);
             return (child.ExitCode == 0, (limit.IsCancellationRequested ? "The test hung.\n" : "") + string.Concat(texts));
         }
@@ -45,7 +46,8 @@ public static class TestProcess
         {
             var type = Assembly.GetEntryAssembly()!.GetType(command[0], throwOnError: true)!;
             var method = type.GetMethod(command[1], any)!;
-            var arguments = method.GetParameters().Zip(command.Skip(2), (parameter, json) => JsonSerializer.Deserialize(json, parameter.ParameterType));
+            var arguments = method.GetParameters()
+                .Zip(command.Skip(2), (parameter, json) => JsonSerializer.Deserialize(json, parameter.ParameterType));
             var fixture = method.IsStatic ? null : Activator.CreateInstance(type);
             using (fixture as IDisposable)
             {

@@ -17,7 +17,8 @@ internal static class Verbs
         var verbs = AllOf<IVerb>();
         try
         {
-            var verb = verbs.Find(verb => verb.Usage.Split(' ')[0] == command.FirstOrDefault()) ?? throw new UsageException("Choose a verb.");
+            var verb = verbs.Find(verb => verb.Usage.Split(' ')[0] == command.FirstOrDefault())
+                ?? throw new UsageException("Choose a verb.");
             return verb.Run(new Arguments(command[1..], verb.Usage)) ? 0 : 1;
         }
         catch (UsageException exception)

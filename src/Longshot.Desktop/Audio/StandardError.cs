@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Longshot.Desktop.Audio;
 
-/// <summary>Linux's sound libraries print a page of complaints for each device that they fail to find; this keeps it from the player.</summary>
+/// <summary>
+/// Linux's sound libraries print a page of complaints for each device that they fail to find; this keeps it from the player.
+/// </summary>
 internal sealed partial class StandardError : IDisposable
 {
     private const int Descriptor = 2;

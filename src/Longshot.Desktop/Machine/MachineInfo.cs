@@ -46,5 +46,6 @@ internal static class MachineInfo
         }
     }
 
-    private static string? ReadOrNothing(string path) => File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } text ? text : null;
+    private static string? ReadOrNothing(string path) =>
+        File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } text ? text : null;
 }

@@ -34,7 +34,8 @@ internal sealed class UserFolders : IDisposable
         try
         {
             // The system lets go of the lock when the process ends, however it ends.
-            return new UserFolders(data, File.Open(Path.Combine(data, "instance.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new UserFolders(
+                data, File.Open(Path.Combine(data, "instance.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -47,5 +48,6 @@ internal sealed class UserFolders : IDisposable
     private static string? FromEnvironment(string variable) =>
         Environment.GetEnvironmentVariable(variable) is { } path && Path.IsPathRooted(path) ? path : null;
 
-    private static string Special(Environment.SpecialFolder folder) => Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+    private static string Special(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
 }

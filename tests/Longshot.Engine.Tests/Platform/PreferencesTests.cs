@@ -13,7 +13,9 @@ public sealed class PreferencesTests : EngineTest
         Device.Preferences.Save();
 
         var read = new FilePreferences(FilePath);
-        Assert.Equal((0, 1f, "Стрелок", -1), (read.GetInt("zero", 5), read.GetFloat("volume"), read.GetString("name"), read.GetInt("volume", -1)));
+        Assert.Equal(
+            (0, 1f, "Стрелок", -1),
+            (read.GetInt("zero", 5), read.GetFloat("volume"), read.GetString("name"), read.GetInt("volume", -1)));
     }
 
     [IsolatedFact]

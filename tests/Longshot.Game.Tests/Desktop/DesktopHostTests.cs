@@ -36,7 +36,8 @@ public sealed class DesktopHostTests : IDisposable
 
         IEnumerator Script()
         {
-            var (backdrop, button) = (Kit.Solid(Theme.Danger), Kit.PrimaryButton(icon: "play").Sized(400f, 200f).At(Anchor.MiddleCenter, y: 480f));
+            var (backdrop, button) =
+                (Kit.Solid(Theme.Danger), Kit.PrimaryButton(icon: "play").Sized(400f, 200f).At(Anchor.MiddleCenter, y: 480f));
             Canvas.Create("Screen", 0).With(backdrop, button);
             button.Clicked += () => (clicks, backdrop.Color) = (clicks + 1, Theme.Good);
             yield return Wait.Until(() => _display.PixelAt(Side / 2, Side / 2).ToHex() == Theme.Danger.ToHex());
@@ -53,8 +54,11 @@ public sealed class DesktopHostTests : IDisposable
     public void ASoundPlayedByKeyReachesTheSoundDevice()
     {
         // The device writes into a pipe, so that it runs no faster than we listen.
-        var (settings, pipe) = (Path.Combine(_home.FullName, "alsa.conf"), new System.IO.Pipes.AnonymousPipeServerStream(System.IO.Pipes.PipeDirection.In));
-        File.WriteAllText(settings, $$"""pcm.!default { type file slave.pcm { type null } file {{pipe.GetClientHandleAsString()}} format raw }""");
+        var (settings, pipe) = (
+            Path.Combine(_home.FullName, "alsa.conf"), new System.IO.Pipes.AnonymousPipeServerStream(System.IO.Pipes.PipeDirection.In));
+        File.WriteAllText(
+            settings,
+            $$"""pcm.!default { type file slave.pcm { type null } file {{pipe.GetClientHandleAsString()}} format raw }""");
         VirtualDisplay.SetNativeVariable("ALSA_CONFIG_PATH", settings);
         VirtualDisplay.SetNativeVariable("PULSE_SERVER", "none");
         var heard = false;

@@ -72,7 +72,8 @@ public sealed class ProgramTests : IDisposable
             string Read(string name) => File.ReadAllText(Path.Combine(output, name));
             Assert.Equal("0", Read("exit").Trim());
             Assert.Equal(File.ReadAllBytes(Path.Combine(output, "before")), File.ReadAllBytes(Path.Combine(output, "after")));
-            static bool IsTemporary(string name) => name.Contains(".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal);
+            static bool IsTemporary(string name) =>
+                name.Contains(".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal);
             Assert.DoesNotContain(Read("files").Split('\n'), IsTemporary);
             Assert.Contains("No space left on device", Read("errors"));
         }
@@ -101,7 +102,13 @@ public sealed class ProgramTests : IDisposable
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["XDG_DATA_HOME"] = _home.FullName, ["XDG_CACHE_HOME"] = _home.FullName },
+            Environment =
+            {
+                ["DISPLAY"] = display?.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["XDG_DATA_HOME"] = _home.FullName,
+                ["XDG_CACHE_HOME"] = _home.FullName,
+            },
         };
         if (variable.Length > 0)
         {

@@ -18,7 +18,9 @@ public sealed class SoundContentTests : GameTest
             Assert.InRange(left.Max(Math.Abs), short.MaxValue / 5, short.MaxValue - 1);
 
             // The step from the last sample to the first must be no larger than the steps around it.
-            var steps = left[^200..].Zip(left[^199..]).Concat(left[..199].Zip(left[1..])).Select(pair => Math.Abs(pair.First - pair.Second));
+            var steps = left[^200..].Zip(left[^199..])
+                .Concat(left[..199].Zip(left[1..]))
+                .Select(pair => Math.Abs(pair.First - pair.Second));
             Assert.True(Math.Abs(left[^1] - left[0]) <= steps.Max(), clip.AssetName);
             Assert.True(!clip.AssetName.StartsWith("bgm_", StringComparison.Ordinal) || clip.Length >= 30f, clip.AssetName);
         });

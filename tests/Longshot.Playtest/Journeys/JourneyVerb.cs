@@ -94,7 +94,8 @@ internal sealed class JourneyVerb : IVerb
         var held = from record in records
                    let id = record.ProtoId
                    where Save.Inventory.GetItemAmount(id) + Save.Upgrades.GetLevel(id) > 0
-                   select $"{record.Alias} {Save.Inventory.GetItemAmount(id)} {Save.Upgrades.GetLevel(id)} {Save.Inventory.IsItemEquipped(id)}";
+                   let amount = Save.Inventory.GetItemAmount(id)
+                   select $"{record.Alias} {amount} {Save.Upgrades.GetLevel(id)} {Save.Inventory.IsItemEquipped(id)}";
         return $"{Save.Progress.CompletedLevels} levels, next {Save.Progress.LevelId}; {string.Join(", ", held)}";
     }
 }

@@ -31,7 +31,10 @@ internal sealed class Monkey(HeadlessHost host, int seed)
 
     private void TapAButton()
     {
-        var reachable = SceneManager.FindAll<Button>().Select(button => (button, Point: Hand.PointOn(button))).Where(pair => pair.Point is not null).ToList();
+        var reachable = SceneManager.FindAll<Button>()
+            .Select(button => (button, Point: Hand.PointOn(button)))
+            .Where(pair => pair.Point is not null)
+            .ToList();
         if (reachable.Count > 0 && _random.Pick(reachable) is var (button, point))
         {
             Trace?.Invoke(button.Transform.Path);

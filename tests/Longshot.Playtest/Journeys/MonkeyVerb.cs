@@ -51,7 +51,10 @@ internal sealed class MonkeyVerb : IVerb
             host.Run(BootSeconds);
         }
 
-        var monkey = new Monkey(host, seed) { Trace = trace ? text => Report.Progress($"{Time.RealTime,6:F1} {text}; {Navigator.Describe()}") : null };
+        var monkey = new Monkey(host, seed)
+        {
+            Trace = trace ? text => Report.Progress($"{Time.RealTime,6:F1} {text}; {Navigator.Describe()}") : null,
+        };
         while (Time.RealTime < minutes * 60)
         {
             monkey.Act();
@@ -59,7 +62,10 @@ internal sealed class MonkeyVerb : IVerb
 
         host.Release();
         var stuck = !CanStillWin(host, seed);
-        host.Errors.Distinct().Concat(stuck ? [$"Stuck with {Navigator.Describe()}"] : []).ToList().ForEach(text => Report.Progress($"Monkey {seed}: {text}"));
+        host.Errors.Distinct()
+            .Concat(stuck ? [$"Stuck with {Navigator.Describe()}"] : [])
+            .ToList()
+            .ForEach(text => Report.Progress($"Monkey {seed}: {text}"));
         Report.Line(new { Seed = seed, Errors = host.Errors.Count, Stuck = stuck });
         return host.Errors.Count == 0 && !stuck;
     }

@@ -13,7 +13,8 @@ internal sealed class Arguments
     public Arguments(string[] words, string usage)
     {
         _words = words;
-        if (words.Where(word => word.StartsWith("--", StringComparison.Ordinal)).Except(usage.Split(' ', '[', ']', '|')).FirstOrDefault() is { } unknown)
+        var options = words.Where(word => word.StartsWith("--", StringComparison.Ordinal));
+        if (options.Except(usage.Split(' ', '[', ']', '|')).FirstOrDefault() is { } unknown)
         {
             throw new UsageException($"Unknown option {unknown}.");
         }
@@ -31,7 +32,8 @@ internal sealed class Arguments
 
     /// <summary>Reads a list such as "1-5,8".</summary>
     public List<int> Numbers(string option, params int[] fallback) => Text(option) is { } text
-        ? [.. text.Split(',').Select(range => range.Split('-')).SelectMany(ends => Between(Parse(option, ends[0]), Parse(option, ends[^1])))]
+        ? [.. text.Split(',').Select(range => range.Split('-'))
+            .SelectMany(ends => Between(Parse(option, ends[0]), Parse(option, ends[^1])))]
         : [.. fallback];
 
     private static IEnumerable<int> Between(int first, int last) => Enumerable.Range(first, Math.Max(last - first + 1, 0));

@@ -16,7 +16,10 @@ internal sealed class VirtualDisplay : IDisposable
     {
         // The server picks a free display number and prints it when it is ready; it ends with its last client, even one that crashed.
         string[] options =
-            ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _frameFolder.FullName, "-nolisten", "tcp", "-terminate", "30"];
+        [
+            "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _frameFolder.FullName,
+            "-nolisten", "tcp", "-terminate", "30",
+        ];
         _server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));

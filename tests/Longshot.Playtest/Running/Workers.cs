@@ -29,7 +29,8 @@ internal static class Workers
 
     public static async Task<(bool Succeeded, string Output)> RunAsync(string[] command)
     {
-        using var child = Process.Start(new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. command]) { RedirectStandardOutput = true })!;
+        using var child = Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. command]) { RedirectStandardOutput = true })!;
         var output = await child.StandardOutput.ReadToEndAsync().ConfigureAwait(false);
         await child.WaitForExitAsync().ConfigureAwait(false);
         return (child.ExitCode == 0, output);

@@ -12,9 +12,12 @@ internal sealed class ShotsVerb : IVerb
         var sittings = Verbs.AllOf<IShotSet>().SelectMany(set => set.Sittings, (set, name) => (Set: set, Name: name));
         if (arguments.Text("--sitting") is not { } chosen)
         {
-            var wanted = sittings.Where(sitting => sitting.Name.Contains(arguments.Text("--only") ?? "", StringComparison.Ordinal)).ToList();
+            var wanted = sittings
+                .Where(sitting => sitting.Name.Contains(arguments.Text("--only") ?? "", StringComparison.Ordinal))
+                .ToList();
             return wanted.Count > 0
-                ? Workers.RunAll(wanted.Select(sitting => (string[])["shots", .. arguments.Words, "--sitting", sitting.Name]), WindowsAtOnce)
+                ? Workers.RunAll(
+                    wanted.Select(sitting => (string[])["shots", .. arguments.Words, "--sitting", sitting.Name]), WindowsAtOnce)
                 : throw new UsageException($"No name matches. There are: {string.Join(' ', sittings.Select(sitting => sitting.Name))}");
         }
 

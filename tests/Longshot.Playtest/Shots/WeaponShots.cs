@@ -17,7 +17,13 @@ internal sealed class WeaponShots : IShotSet
     {
         GameContent.Register();
         var camera = new GameObject("Camera") { Transform = { Position = Vector3.Back * 5f } };
-        camera.Add(new Camera { Orthographic = true, OrthographicSize = Rows * CellHeight / 2f, Clear = CameraClear.Color, BackgroundColor = Color.Hex(0x232C3B) });
+        camera.Add(new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = Rows * CellHeight / 2f,
+            Clear = CameraClear.Color,
+            BackgroundColor = Color.Hex(0x232C3B),
+        });
 
         Mesh[] ordnance =
         [
