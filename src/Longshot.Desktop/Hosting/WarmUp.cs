@@ -78,7 +78,8 @@ internal static class WarmUp
     /// </summary>
     internal static IEnumerable<MethodBase> WithStateMachine(MethodBase callee) =>
         callee is ConstructorInfo { DeclaringType: { } generated } && generated.IsDefined(typeof(CompilerGeneratedAttribute), false)
-            ? generated.GetMethods(Declared).Where(method => method is { IsAbstract: false, IsGenericMethodDefinition: false } && HasOwnCode(method))
+            ? generated.GetMethods(Declared)
+                .Where(method => method is { IsAbstract: false, IsGenericMethodDefinition: false } && HasOwnCode(method))
                 .Prepend<MethodBase>(callee)
             : [callee];
 
