@@ -46,14 +46,24 @@ internal static class WarmUp
         var generic = new HashSet<MethodBase>();
         foreach (var method in methods.ToList())
         {
-            EngineLog.Guard(method.MethodHandle, RuntimeHelpers.PrepareMethod);
+            EngineLog.Guard(method.MethodHandle, Prepare);
             CompileGenericCallees(method, GenericDepth, generic);
         }
     }
 
+    /// <summary>
+    /// A method that nothing has called yet may still lack its entry point, and then preparing it compiles nothing: so it is with
+    /// explicit interface implementations such as an iterator's <c>MoveNext</c>. Asking for the entry point first makes one.
+    /// </summary>
+    internal static void Prepare(RuntimeMethodHandle method)
+    {
+        _ = method.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method);
+    }
+
     private static void CompileGenericCallees(MethodBase caller, int depth, HashSet<MethodBase> done)
     {
-        foreach (var callee in GenericCallees(caller))
+        foreach (var callee in GenericCallees(caller).SelectMany(WithStateMachine))
         {
             if (done.Add(callee) && TryPrepare(callee) && depth > 1)
             {
@@ -61,6 +71,17 @@ internal static class WarmUp
             }
         }
     }
+
+    /// <summary>
+    /// Making an iterator, an async method's state or a closure in generic code only calls the constructor of a generated class;
+    /// the code that runs later is in that class's other methods, which no instruction of the caller names.
+    /// </summary>
+    internal static IEnumerable<MethodBase> WithStateMachine(MethodBase callee) =>
+        callee is ConstructorInfo { DeclaringType: { } generated } && generated.IsDefined(typeof(CompilerGeneratedAttribute), false)
+            ? generated.GetMethods(Declared)
+                .Where(method => method is { IsAbstract: false, IsGenericMethodDefinition: false } && HasOwnCode(method))
+                .Prepend<MethodBase>(callee)
+            : [callee];
 
     /// <summary>Fully closed generic methods, or methods of closed generic types, that <paramref name="caller"/> calls or makes.</summary>
     internal static List<MethodBase> GenericCallees(MethodBase caller)
@@ -135,6 +156,7 @@ internal static class WarmUp
         ];
         try
         {
+            _ = method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             return true;
         }

@@ -34,6 +34,51 @@ internal sealed class Copier
         return root;
     }
 
+    /// <summary>
+    /// Looks up ahead, for every kind of object in <paramref name="template"/>, what a copy reads and writes, so that the first copy
+    /// made in a fight finds it ready. Reading each field once also readies the reflection that copying it goes through.
+    /// </summary>
+    public static void Plan(GameObject template)
+    {
+        HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
+        foreach (var component in template.GetComponentsInChildren<Component>(includeInactive: true))
+        {
+            PlanFields(component, seen);
+        }
+    }
+
+    private static void PlanFields(object owner, HashSet<object> seen)
+    {
+        foreach (var field in AuthoredFields.Of(owner.GetType()))
+        {
+            if (!IsShared(field.FieldType) && field.GetValue(owner) is { } value && !IsShared(value.GetType()) && seen.Add(value))
+            {
+                switch (value)
+                {
+                    case EngineObject or Delegate or IDictionary:
+                        break;
+                    case Array array when !IsShared(array.GetType().GetElementType()!):
+                        foreach (var item in array)
+                        {
+                            if (item is not (null or EngineObject) && !IsShared(item.GetType()) && seen.Add(item))
+                            {
+                                PlanFields(item, seen);
+                            }
+                        }
+
+                        break;
+                    case Array:
+                        break;
+                    case var _ when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(HashSet<>):
+                        break;
+                    default:
+                        PlanFields(value, seen);
+                        break;
+                }
+            }
+        }
+    }
+
     private static bool IsShared(Type type)
     {
         if (!SharedTypes.TryGetValue(type, out var shared))

@@ -91,7 +91,13 @@ public static class ResourceStore
                     asset.AssetName = path[(path.LastIndexOf('/') + 1)..];
                 }
 
-                return value is Component component ? component.GameObject : value;
+                var built = value is Component component ? component.GameObject : value;
+                if (built is GameObject template)
+                {
+                    Copier.Plan(template);
+                }
+
+                return built;
             }
             finally
             {

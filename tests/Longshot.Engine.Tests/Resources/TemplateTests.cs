@@ -41,7 +41,35 @@ public sealed class TemplateTests : EngineTest
         Assert.Empty(SceneManager.FindAll<Gadget>(includeInactive: true));
     }
 
+    [IsolatedFact]
+    public void AStoredTemplateWhoseDataLoopsIsReadiedOnBuildingAndCopiesIntoItself()
+    {
+        ResourceStore.Register("Things/Looped", () =>
+        {
+            var gadget = new GameObject("looped").AddComponent<Gadget>();
+            var ring = new Ring { Node = new GameObject("inner", gadget.Transform).Transform };
+            ring.Next = ring;
+            gadget.Ring = ring;
+            gadget.Slots = [new Slot(ring.Node), new Slot(ring.Node)];
+            return gadget;
+        });
+
+        var copy = ResourceStore.Require<Gadget>("Things/Looped").Instantiate();
+
+        var inner = copy.Transform.GetChild(0);
+        Assert.Same(copy.Ring, copy.Ring!.Next);
+        Assert.Same(inner, copy.Ring.Node);
+        Assert.All(copy.Slots, slot => Assert.Same(inner, slot.Node));
+    }
+
     private sealed record Slot(Transform Node);
+
+    private sealed class Ring
+    {
+        public Ring? Next { get; set; }
+
+        public Transform? Node { get; set; }
+    }
 
     private sealed class Gadget : Component
     {
@@ -54,6 +82,8 @@ public sealed class TemplateTests : EngineTest
         public Action? Callback { get; set; }
 
         public Curve? Shape { get; set; }
+
+        public Ring? Ring { get; set; }
 
         public int Uses { get; private set; }
 

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Reflection;
+using System.Runtime;
 using Longshot.Desktop.Hosting;
 
 namespace Longshot.Tests.Desktop;
@@ -18,6 +20,50 @@ public sealed class WarmUpTests
         var add = callees.First(callee => callee.DeclaringType == typeof(List<Vector3>) && callee.Name == nameof(List<Vector3>.Add));
         Assert.Contains(WarmUp.GenericCallees(add), inner => inner.DeclaringType == typeof(List<Vector3>) && inner.Name == "AddWithResize");
     }
+
+    [Fact]
+    public void PreparesAnIteratorsBodySoThatItsFirstStepCompilesNothing()
+    {
+        var countdown = Countdown(2);
+        foreach (var method in countdown.GetType().GetMethods(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.NonPublic
+            | BindingFlags.Public))
+        {
+            WarmUp.Prepare(method.MethodHandle);
+        }
+
+        using var steps = countdown.GetEnumerator();
+        var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var stepped = steps.MoveNext();
+        var compiledAfter = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Assert.True(stepped);
+        Assert.Equal(compiledBefore, compiledAfter);
+    }
+
+    [Fact]
+    public void FollowsAGenericIteratorIntoTheBodyThatItsCallerNeverNames()
+    {
+        var user = typeof(WarmUpTests).GetMethod(nameof(UsesGenericIterator), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var twice = WarmUp.GenericCallees(user).Single(callee => callee.Name == nameof(Twice));
+        var followed = WarmUp.GenericCallees(twice).SelectMany(WarmUp.WithStateMachine).ToList();
+        Assert.Contains(followed, callee => callee.Name == nameof(IEnumerator.MoveNext)
+            && callee.DeclaringType!.GetGenericArguments().SequenceEqual([typeof(Vector3)]));
+    }
+
+    private static IEnumerable<int> Countdown(int from)
+    {
+        for (var left = from; left > 0; left--)
+        {
+            yield return left;
+        }
+    }
+
+    private static IEnumerable<T> Twice<T>(T value)
+    {
+        yield return value;
+        yield return value;
+    }
+
+    private static int UsesGenericIterator() => Twice(Vector3.One).Count();
 
     private static float UsesGenerics()
     {

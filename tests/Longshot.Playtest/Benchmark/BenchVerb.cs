@@ -14,7 +14,13 @@ internal sealed class BenchVerb : IVerb
     private const int StartBudgetMs = 1500;
     private const int LightestPresetIndex = 3;
     private const float QuietSeconds = 4f;
-    private const float FightSeconds = 8f;
+
+    /// <summary>
+    /// The fight is the level as the bot plays it from its first stage, until it ends or for this long. A real fight lasts 30 to
+    /// 90 seconds, and a much shorter one would weigh the costs of first sight, the first kill and the first fall far more than a
+    /// player feels them.
+    /// </summary>
+    private const float FightSeconds = 30f;
 
     /// <summary>Twelve people in one view, going about their business: the cost of the world and of animation, without a fight.</summary>
     private const string CrowdLevel = """

@@ -10,13 +10,19 @@ internal sealed unsafe class EffectPainter : IDisposable
     /// <summary>A billow is drawn nearer by this share of its size, so that the ground does not cut a straight line through it.</summary>
     private const float PullPerSize = 0.4f;
 
+    /// <summary>
+    /// Room made ahead for the vertices of a busy fight's smoke, sparks and tracers. Grown in a fight instead, the list would leave
+    /// large arrays behind, which only a full collection frees.
+    /// </summary>
+    private const int ExpectedVertices = 8192;
+
     private static readonly Color SpotColor = new(0.03f, 0.05f, 0.1f, 0.6f);
 
     private readonly ShaderLibrary _shaders;
     private readonly GpuTexture _atlas = ParticleAtlas.MakeTexture();
     private readonly uint _array = Gl.Create(Gl.GenVertexArrays);
     private readonly uint _buffer = Gl.Create(Gl.GenBuffers);
-    private readonly List<Vertex> _vertices = [];
+    private readonly List<Vertex> _vertices = new(ExpectedVertices);
     private readonly DrawQueue<ParticleSystem> _systems = new();
 
     public EffectPainter(ShaderLibrary shaders)
