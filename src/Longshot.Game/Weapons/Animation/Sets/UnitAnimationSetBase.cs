@@ -10,8 +10,18 @@ public abstract class UnitAnimationSetBase : Component, IUnitAnimationSet
 
     public abstract UnitAnimationInfo[] GetAnimationSet();
 
-    protected static UnitAnimationInfo[] Describe<T>(T[] ids, Func<T, int> toIndex) =>
-        [.. ids.Select(toIndex).Select(index => new UnitAnimationInfo(index, UnitAnimationData.IsLoop(typeof(T), index)))];
+    /// <remarks>A plain loop: a query here is compiled afresh for each enumeration, at the first sight of each kind of unit.</remarks>
+    protected static UnitAnimationInfo[] Describe<T>(T[] ids, Func<T, int> toIndex)
+    {
+        var infos = new UnitAnimationInfo[ids.Length];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var index = toIndex(ids[i]);
+            infos[i] = new UnitAnimationInfo(index, UnitAnimationData.IsLoop(typeof(T), index));
+        }
+
+        return infos;
+    }
 }
 
 public abstract class UnitWithWeaponAnimationSetBase<T> : UnitAnimationSetBase where T : struct, Enum
