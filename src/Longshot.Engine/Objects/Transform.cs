@@ -49,8 +49,11 @@ public class Transform : Component
         get => _localPosition;
         set
         {
-            _localPosition = value;
-            Invalidate();
+            if (_localPosition != value)
+            {
+                _localPosition = value;
+                Invalidate();
+            }
         }
     }
 
@@ -59,8 +62,11 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = value;
-            Invalidate();
+            if (_localRotation != value)
+            {
+                _localRotation = value;
+                Invalidate();
+            }
         }
     }
 
@@ -69,8 +75,11 @@ public class Transform : Component
         get => _localScale;
         set
         {
-            _localScale = value;
-            Invalidate();
+            if (_localScale != value)
+            {
+                _localScale = value;
+                Invalidate();
+            }
         }
     }
 

@@ -99,24 +99,29 @@ public sealed class BodyTests : EngineTest
         ragdoll.Transform.KillTweens();
 
         ragdoll.Activate();
+        var settledAt = double.NaN;
         for (var start = Time.GameTime; Time.GameTime < start + 4; Host.Step())
         {
             Assert.InRange(Maths.DeltaAngle(0f, 2f * MathF.Atan(shin.LocalRotation.X / shin.LocalRotation.W) * Maths.RadToDeg), -15f, 135f);
             AssertNear(Vector3.Down * 0.45f, shin.LocalPosition, 0.05f);
+            settledAt = ragdoll.IsSettled && double.IsNaN(settledAt) ? Time.GameTime - start : settledAt;
         }
 
+        // It lies still long enough to be left lying, and then nothing moves it.
+        Assert.InRange(settledAt, 1.5, 4.0);
+        Assert.True(ragdoll.GetComponentsInChildren<Rigidbody>().All(body => body.IsKinematic));
         Assert.InRange(hips.Position.Y, -0.05f, 0.45f);
         Assert.InRange(hips.Position.Z, 0.8f, 4f);
-        Assert.True(hips.GetComponent<Rigidbody>()!.Velocity.Length() < 0.1f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        hips.GetComponent<Rigidbody>()!.Velocity = Vector3.Right * 0.5f;
+        var (lying, allocated) = (hips.Position, GC.GetAllocatedBytesForCurrentThread());
         Host.Step(20);
+        Assert.Equal(lying, hips.Position);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2000);
 
         ragdoll.Deactivate();
         Host.Run(0.5f);
         AssertNear(Vector3.Up * 1.05f, hips.LocalPosition);
         ragdoll.Activate();
+        Assert.False(ragdoll.IsSettled);
         Host.Run(2f / timeScale);
         AssertNear(Vector3.Down * 0.45f, shin.LocalPosition, 0.05f);
     }

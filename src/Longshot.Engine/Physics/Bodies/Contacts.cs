@@ -15,6 +15,9 @@ internal static class Contacts
     private const float FaceAgreement = 0.7f;
 
     private static readonly List<Part> Parts = [];
+
+    // Runs of parts that never meet one another, those of one body or of one ragdoll, so that a group can be passed over at once.
+    private static readonly List<Group> Groups = [];
     private static readonly List<Collider> Nearby = [];
     private static readonly List<(Collider Own, Collider Other, Vector3 Point)> Begun = [];
     private static HashSet<(Collider Own, Collider Other)> _touching = [];
@@ -26,6 +29,7 @@ internal static class Contacts
     {
         _touching.Clear();
         Parts.Clear();
+        Groups.Clear();
     }
 
     public static void Find(List<Rigidbody> bodies, float seconds)
@@ -47,16 +51,27 @@ internal static class Contacts
         }
 
         var parts = CollectionsMarshal.AsSpan(Parts);
-        for (var i = 0; i < parts.Length; i++)
+        var groups = CollectionsMarshal.AsSpan(Groups);
+        for (var g = 0; g < groups.Length; g++)
         {
-            if (!parts[i].Body.IsSleeping)
+            var scenery = FindScenery(groups[g]);
+            for (var i = groups[g].First; i < groups[g].End; i++)
             {
-                MeetScenery(parts[i]);
-            }
+                if (!parts[i].Body.IsSleeping)
+                {
+                    MeetScenery(parts[i], scenery);
+                }
 
-            foreach (ref var earlier in parts[..i])
-            {
-                MeetBody(parts[i], earlier);
+                foreach (ref var earlier in groups[..g])
+                {
+                    if (MayMeet(groups[g], earlier))
+                    {
+                        foreach (ref var other in parts[earlier.First..earlier.End])
+                        {
+                            MeetBody(parts[i], other);
+                        }
+                    }
+                }
             }
         }
     }
@@ -96,33 +111,92 @@ internal static class Contacts
             return;
         }
 
-        foreach (ref var part in CollectionsMarshal.AsSpan(Parts))
+        var parts = CollectionsMarshal.AsSpan(Parts);
+        foreach (ref var group in CollectionsMarshal.AsSpan(Groups))
         {
-            if (part.Reach.Overlaps(region)
-                && (_touching.Contains((part.Collider, collider)) || _touching.Contains((collider, part.Collider))))
+            if (!group.Reach.Overlaps(region))
             {
-                part.Body.Disturb();
+                continue;
+            }
+
+            foreach (ref var part in parts[group.First..group.End])
+            {
+                if (part.Reach.Overlaps(region)
+                    && (_touching.Contains((part.Collider, collider)) || _touching.Contains((collider, part.Collider))))
+                {
+                    part.Body.Disturb();
+                }
             }
         }
     }
 
     private static void PlaceParts(Rigidbody body, float seconds)
     {
+        var first = Parts.Count;
+        var reach = default(Bounds?);
         foreach (var (collider, local) in body.Parts)
         {
             var shape = local.PlacedAt(body.Solver!.Position, body.Solver.Orientation);
             var swing = body.AngularVelocity.Length() * (local.Position.Length() + local.Half.Length());
             var margin = TouchDistance + (body.Velocity.Length() + swing) * seconds;
-            Parts.Add(new Part(body, collider, shape, margin, shape.Bounds.Expanded(new Vector3(margin))));
+            var part = new Part(body, collider, shape, margin, shape.Bounds.Expanded(new Vector3(margin)));
+            Parts.Add(part);
+            reach = reach is { } soFar ? soFar.Including(part.Reach) : part.Reach;
+        }
+
+        if (reach is not { } all)
+        {
+            return;
+        }
+
+        // The limbs of one ragdoll pass through one another, so they can share a group.
+        if (Groups.Count > 0 && Groups[^1] is var last && last.Tree is not null && last.Tree == body.IgnoredTree)
+        {
+            var sleeps = last.Sleeps && body.IsSleeping;
+            Groups[^1] = last with { End = Parts.Count, Reach = last.Reach.Including(all), Sleeps = sleeps };
+        }
+        else
+        {
+            Groups.Add(new Group(body.IgnoredTree, first, Parts.Count, all, body.IsSleeping));
         }
     }
 
-    private static void MeetScenery(in Part part)
+    /// <summary>Whether any part of one group may touch any part of another.</summary>
+    private static bool MayMeet(in Group one, in Group other) =>
+        one.Reach.Overlaps(other.Reach) && !(one.Sleeps && other.Sleeps) && (one.Tree is null || one.Tree != other.Tree);
+
+    /// <summary>What the waking parts of a group may touch, found in one search of the index.</summary>
+    private static List<Collider> FindScenery(in Group group)
     {
-        ColliderIndex.Find(Nearby, part.Reach, PhysicsWorld.CollisionMask(part.Collider.GameObject.Layer));
-        foreach (var other in Nearby)
+        var (mask, region) = (0, default(Bounds?));
+        foreach (ref var part in CollectionsMarshal.AsSpan(Parts)[group.First..group.End])
         {
-            if (other.SimulatedBy is not null || (part.Body.IgnoredTree is { } tree && other.Transform.IsChildOf(tree)))
+            if (!part.Body.IsSleeping)
+            {
+                mask |= PhysicsWorld.CollisionMask(part.Collider.GameObject.Layer);
+                region = region is { } soFar ? soFar.Including(part.Reach) : part.Reach;
+            }
+        }
+
+        if (region is { } all)
+        {
+            ColliderIndex.Find(Nearby, all, mask);
+        }
+        else
+        {
+            Nearby.Clear();
+        }
+
+        return Nearby;
+    }
+
+    private static void MeetScenery(in Part part, List<Collider> nearby)
+    {
+        var mask = PhysicsWorld.CollisionMask(part.Collider.GameObject.Layer);
+        foreach (var other in nearby)
+        {
+            if (!other.Proxy.Bounds.Overlaps(part.Reach) || !Layers.Contains(mask, other.GameObject.Layer)
+                || other.SimulatedBy is not null || (part.Body.IgnoredTree is { } tree && other.Transform.IsChildOf(tree)))
             {
                 continue;
             }
@@ -143,7 +217,7 @@ internal static class Contacts
 
     private static void MeetBody(in Part part, in Part other)
     {
-        if (part.Reach.Overlaps(other.Reach) && part.Body != other.Body && !(part.Body.IsSleeping && other.Body.IsSleeping)
+        if (part.Reach.Overlaps(other.Reach) && !(part.Body.IsSleeping && other.Body.IsSleeping)
             && (part.Body.IgnoredTree is null || part.Body.IgnoredTree != other.Body.IgnoredTree)
             && Layers.Contains(PhysicsWorld.CollisionMask(part.Collider.GameObject.Layer), other.Collider.GameObject.Layer))
         {
@@ -153,8 +227,9 @@ internal static class Contacts
 
     private static void MeetConvex(in Part part, Collider other, in Convex shape, float margin)
     {
-        if (Separation.OfOverlap(shape, shape.Position, shape.Rotation, part.Shape, out var gap)
-            || (Separation.Between(shape, part.Shape, out gap) && gap.Distance < margin))
+        if (Separation.Between(shape, part.Shape, out var gap)
+            ? gap.Distance < margin
+            : Separation.OfOverlap(shape, shape.Position, shape.Rotation, part.Shape, out gap))
         {
             Register(part, other, 0, shape, shape.Position, shape.Rotation, gap);
         }
@@ -164,6 +239,14 @@ internal static class Contacts
     {
         var triangle = mesh.TriangleAt(index);
         var normal = triangle.Normal;
+
+        // A solid wholly on one side of the triangle's plane, and beyond the margin, cannot be nearer the triangle itself.
+        if (Vector3.Dot(part.Shape.Furthest(-normal) - triangle.A, normal) > part.Margin
+            || Vector3.Dot(part.Shape.Furthest(normal) - triangle.A, normal) < -part.Margin)
+        {
+            return;
+        }
+
         if (!Separation.Between(triangle, Vector3.Zero, Quaternion.Identity, part.Shape, out var gap))
         {
             if (!Separation.OfOverlap(triangle, Vector3.Zero, Quaternion.Identity, part.Shape, out gap)
@@ -214,4 +297,7 @@ internal static class Contacts
 
     /// <param name="Margin">How far any point of the shape can get in this step.</param>
     private readonly record struct Part(Rigidbody Body, Collider Collider, Convex Shape, float Margin, Bounds Reach);
+
+    /// <summary>The parts from <paramref name="First"/> up to <paramref name="End"/>, all they reach, and whether all their bodies sleep.</summary>
+    private readonly record struct Group(Transform? Tree, int First, int End, Bounds Reach, bool Sleeps);
 }

@@ -8,9 +8,16 @@ public sealed class Ragdoll : Component
     private const float LimbAngularDrag = 2.5f;
     private const float LimbMaxAngularSpeed = 15f;
 
+    // Limbs that lie across one another, or across loose parts, never quite stop trembling, so the solver would never let them
+    // sleep. A ragdoll that has been this still for this long is left lying as it is.
+    private const float RestingSpeed = 0.25f;
+    private const float RestingSpin = 1f;
+    private const float RestingSeconds = 1f;
+
     private Bone[] _bones = [];
     private float _sampleSeconds;
     private int _samples;
+    private float _stillSeconds;
 
     /// <summary>How much of the animated motion the bodies keep when they start to fall.</summary>
     public float LinearVelocityWeight { get; set; } = 1f;
@@ -27,7 +34,7 @@ public sealed class Ragdoll : Component
             return;
         }
 
-        IsActive = true;
+        (IsActive, _stillSeconds) = (true, 0f);
         foreach (var bone in _bones)
         {
             bone.Body.IsKinematic = false;
@@ -64,9 +71,18 @@ public sealed class Ragdoll : Component
         }
     }
 
+    /// <summary>Whether the bodies have come to rest and been taken out of the simulation.</summary>
+    public bool IsSettled => IsActive && _stillSeconds >= RestingSeconds;
+
     protected override void OnLateUpdate()
     {
-        if (IsActive || Time.DeltaTime == 0f)
+        if (IsActive)
+        {
+            Settle();
+            return;
+        }
+
+        if (Time.DeltaTime == 0f)
         {
             return;
         }
@@ -75,6 +91,32 @@ public sealed class Ragdoll : Component
         foreach (var bone in _bones)
         {
             (bone.Before, bone.Last) = (bone.Last, (bone.Body.Transform.Position, bone.Body.Transform.Rotation));
+        }
+    }
+
+    private void Settle()
+    {
+        if (IsSettled)
+        {
+            return;
+        }
+
+        foreach (var bone in _bones)
+        {
+            if (bone.Body.Velocity.Length() > RestingSpeed || bone.Body.AngularVelocity.Length() > RestingSpin)
+            {
+                _stillSeconds = 0f;
+                return;
+            }
+        }
+
+        _stillSeconds += Time.DeltaTime;
+        if (IsSettled)
+        {
+            foreach (var bone in _bones)
+            {
+                bone.Body.IsKinematic = true;
+            }
         }
     }
 

@@ -6,6 +6,8 @@ namespace Longshot.Engine.Physics;
 /// <summary>A collider's entry in the <see cref="ColliderIndex"/>.</summary>
 internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy
 {
+    private const float Slack = 0.2f;
+
     public Collider Collider => collider;
 
     /// <summary>Where the index believes the collider to be.</summary>
@@ -21,7 +23,11 @@ internal sealed class ColliderProxy(Collider collider) : IDynamicTreeProxy
 
     public JVector Velocity => JVector.Zero;
 
-    public JBoundingBox WorldBoundingBox => new(Bounds.Min, Bounds.Max);
+    /// <summary>
+    /// The room that the tree gives the collider: enough for a limb to move for a few frames before its node must move with it.
+    /// Searches test <see cref="Bounds"/> themselves.
+    /// </summary>
+    public JBoundingBox WorldBoundingBox => new(Bounds.Min - new Vector3(Slack), Bounds.Max + new Vector3(Slack));
 
     public void MarkStale()
     {
