@@ -114,8 +114,9 @@ public sealed class BodyTests : EngineTest
         Assert.InRange(hips.Position.Z, 0.8f, 4f);
         var (lying, allocated) = (hips.Position, GC.GetAllocatedBytesForCurrentThread());
         Host.Step(20);
+        var spent = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Assert.Equal(lying, hips.Position);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2000);
+        Assert.InRange(spent, 0, 2000);
 
         ragdoll.Deactivate();
         Host.Run(0.5f);
