@@ -27,6 +27,9 @@ internal static class WarmUp
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(code => code.Value, code => code.OperandType);
 
+    /// <summary>Compiling takes several seconds on one core; the boot screen shows for about five, and cores are seldom that few.</summary>
+    private static int Threads => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+
     public static Thread Begin()
     {
         var worker = new Thread(CompileAll) { IsBackground = true, Name = nameof(WarmUp) };
@@ -37,18 +40,28 @@ internal static class WarmUp
     private static void CompileAll()
     {
         Type[] inOrderOfNeed = [typeof(GameObject), typeof(GameLayers), typeof(WarmUp), typeof(Jitter2.World), typeof(GameContent)];
-        var methods = from anchor in inOrderOfNeed
-                      from type in anchor.Assembly.GetTypes()
-                      where !type.ContainsGenericParameters
-                      from method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
-                      where method is { IsAbstract: false, ContainsGenericParameters: false } && HasOwnCode(method)
-                      select method;
-        var generic = new HashSet<MethodBase>();
-        foreach (var method in methods.ToList())
+        var methods = (from anchor in inOrderOfNeed
+                       from type in anchor.Assembly.GetTypes()
+                       where !type.ContainsGenericParameters
+                       from method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))
+                       where method is { IsAbstract: false, ContainsGenericParameters: false } && HasOwnCode(method)
+                       select method).ToList();
+        var (generic, next) = (new HashSet<MethodBase>(), -1);
+        void CompileInTurn()
         {
-            EngineLog.Guard(method.MethodHandle, Prepare);
-            CompileGenericCallees(method, GenericDepth, generic);
+            for (var i = Interlocked.Increment(ref next); i < methods.Count; i = Interlocked.Increment(ref next))
+            {
+                EngineLog.Guard(methods[i].MethodHandle, Prepare);
+                CompileGenericCallees(methods[i], GenericDepth, generic);
+            }
         }
+
+        var helpers = Enumerable.Range(1, Threads - 1)
+            .Select(number => new Thread(CompileInTurn) { IsBackground = true, Name = $"{nameof(WarmUp)} {number}" })
+            .ToList();
+        helpers.ForEach(helper => helper.Start());
+        CompileInTurn();
+        helpers.ForEach(helper => helper.Join());
     }
 
     /// <summary>
@@ -63,9 +76,15 @@ internal static class WarmUp
 
     private static void CompileGenericCallees(MethodBase caller, int depth, HashSet<MethodBase> done)
     {
-        foreach (var callee in GenericCallees(caller).SelectMany(WithStateMachine))
+        foreach (var callee in GenericCallees(caller).SelectMany(WithMadeClass))
         {
-            if (done.Add(callee) && TryPrepare(callee) && depth > 1)
+            bool first;
+            lock (done)
+            {
+                first = done.Add(callee);
+            }
+
+            if (first && TryPrepare(callee) && depth > 1)
             {
                 CompileGenericCallees(callee, depth - 1, done);
             }
@@ -74,14 +93,28 @@ internal static class WarmUp
 
     /// <summary>
     /// Making an iterator, an async method's state or a closure in generic code only calls the constructor of a generated class;
-    /// the code that runs later is in that class's other methods, which no instruction of the caller names.
+    /// the code that runs later is in that class's other methods, which no instruction of the caller names. So it is with any
+    /// generic class that is made, such as a query's steps: they are used through what they override, and what they inherit.
     /// </summary>
-    internal static IEnumerable<MethodBase> WithStateMachine(MethodBase callee) =>
-        callee is ConstructorInfo { DeclaringType: { } generated } && generated.IsDefined(typeof(CompilerGeneratedAttribute), false)
-            ? generated.GetMethods(Declared)
-                .Where(method => method is { IsAbstract: false, IsGenericMethodDefinition: false } && HasOwnCode(method))
-                .Prepend<MethodBase>(callee)
+    internal static IEnumerable<MethodBase> WithMadeClass(MethodBase callee) =>
+        callee is ConstructorInfo { DeclaringType: { } made }
+            && (made.IsDefined(typeof(CompilerGeneratedAttribute), false) || made.IsConstructedGenericType)
+            ? MethodsOf(made).Prepend(callee)
             : [callee];
+
+    private static IEnumerable<MethodBase> MethodsOf(Type made)
+    {
+        for (var type = made; type is not null && (type == made || type.IsConstructedGenericType); type = type.BaseType)
+        {
+            foreach (var method in type.GetMethods(Declared))
+            {
+                if (method is { IsAbstract: false, IsGenericMethodDefinition: false } && HasOwnCode(method))
+                {
+                    yield return method;
+                }
+            }
+        }
+    }
 
     /// <summary>Fully closed generic methods, or methods of closed generic types, that <paramref name="caller"/> calls or makes.</summary>
     internal static List<MethodBase> GenericCallees(MethodBase caller)

@@ -44,10 +44,23 @@ public sealed class WarmUpTests
     {
         var user = typeof(WarmUpTests).GetMethod(nameof(UsesGenericIterator), BindingFlags.NonPublic | BindingFlags.Static)!;
         var twice = WarmUp.GenericCallees(user).Single(callee => callee.Name == nameof(Twice));
-        var followed = WarmUp.GenericCallees(twice).SelectMany(WarmUp.WithStateMachine).ToList();
+        var followed = WarmUp.GenericCallees(twice).SelectMany(WarmUp.WithMadeClass).ToList();
         Assert.Contains(followed, callee => callee.Name == nameof(IEnumerator.MoveNext)
             && callee.DeclaringType!.GetGenericArguments().SequenceEqual([typeof(Vector3)]));
     }
+
+    [Fact]
+    public void FollowsAQueryStepIntoWhatItOverridesAndInherits()
+    {
+        var user = typeof(WarmUpTests).GetMethod(nameof(UsesQuery), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var where = WarmUp.GenericCallees(user).First(callee => callee.Name == nameof(Enumerable.Where));
+        var followed = WarmUp.GenericCallees(where).SelectMany(WarmUp.WithMadeClass).ToList();
+        bool OverPairs(MethodBase method) => method.DeclaringType!.GetGenericArguments().SequenceEqual([typeof((int, float))]);
+        Assert.Contains(followed, callee => callee.Name == nameof(Enumerable.ToArray) && OverPairs(callee));
+        Assert.Contains(followed, callee => callee.Name == nameof(IEnumerable.GetEnumerator) && OverPairs(callee));
+    }
+
+    private static int UsesQuery() => new[] { (1, 2f) }.Where(pair => pair.Item1 > 0).ToArray().Length;
 
     private static IEnumerable<int> Countdown(int from)
     {

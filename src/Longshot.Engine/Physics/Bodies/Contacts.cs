@@ -14,11 +14,20 @@ internal static class Contacts
     // Below this agreement with a triangle's normal, an overlap is taken to be with an inner edge of the mesh.
     private const float FaceAgreement = 0.7f;
 
+    // Below this many waking parts, sharing the search among threads costs more than it saves.
+    private const int PartsWorthSharing = 24;
+
     private static readonly List<Part> Parts = [];
 
     // Runs of parts that never meet one another, those of one body or of one ragdoll, so that a group can be passed over at once.
     private static readonly List<Group> Groups = [];
-    private static readonly List<Collider> Nearby = [];
+
+    // What each group's parts touch, in the order in which they are found. Groups are searched at once, so these are handed to
+    // the solver afterwards, in the order of the groups, as a single search would have found them.
+    private static readonly List<List<Found>> FoundByGroup = [];
+    private static readonly Action<int> SearchGroup = Search;
+
+    [ThreadStatic] private static List<Collider>? _nearby;
     private static readonly List<(Collider Own, Collider Other, Vector3 Point)> Begun = [];
     private static HashSet<(Collider Own, Collider Other)> _touching = [];
     private static HashSet<(Collider Own, Collider Other)> _touched = [];
@@ -45,34 +54,38 @@ internal static class Contacts
             }
         }
 
+        var waking = 0;
         foreach (var body in bodies)
         {
             PlaceParts(body, seconds);
+            waking += body.IsSleeping ? 0 : body.Parts.Count;
         }
 
-        var parts = CollectionsMarshal.AsSpan(Parts);
-        var groups = CollectionsMarshal.AsSpan(Groups);
-        for (var g = 0; g < groups.Length; g++)
+        while (FoundByGroup.Count < Groups.Count)
         {
-            var scenery = FindScenery(groups[g]);
-            for (var i = groups[g].First; i < groups[g].End; i++)
-            {
-                if (!parts[i].Body.IsSleeping)
-                {
-                    MeetScenery(parts[i], scenery);
-                }
+            FoundByGroup.Add([]);
+        }
 
-                foreach (ref var earlier in groups[..g])
-                {
-                    if (MayMeet(groups[g], earlier))
-                    {
-                        foreach (ref var other in parts[earlier.First..earlier.End])
-                        {
-                            MeetBody(parts[i], other);
-                        }
-                    }
-                }
+        if (waking >= PartsWorthSharing)
+        {
+            Workers.For(Groups.Count, SearchGroup);
+        }
+        else
+        {
+            for (var g = 0; g < Groups.Count; g++)
+            {
+                Search(g);
             }
+        }
+
+        for (var g = 0; g < Groups.Count; g++)
+        {
+            foreach (ref var found in CollectionsMarshal.AsSpan(FoundByGroup[g]))
+            {
+                Register(found);
+            }
+
+            FoundByGroup[g].Clear();
         }
     }
 
@@ -165,9 +178,39 @@ internal static class Contacts
     private static bool MayMeet(in Group one, in Group other) =>
         one.Reach.Overlaps(other.Reach) && !(one.Sleeps && other.Sleeps) && (one.Tree is null || one.Tree != other.Tree);
 
+    /// <summary>
+    /// What the parts of one group touch: scenery, and the parts of earlier groups. It reads the world and writes only to the group's
+    /// own list, so groups can be searched on several threads at once.
+    /// </summary>
+    private static void Search(int g)
+    {
+        var parts = CollectionsMarshal.AsSpan(Parts);
+        var groups = CollectionsMarshal.AsSpan(Groups);
+        var (found, scenery) = (FoundByGroup[g], FindScenery(groups[g]));
+        for (var i = groups[g].First; i < groups[g].End; i++)
+        {
+            if (!parts[i].Body.IsSleeping)
+            {
+                MeetScenery(i, scenery, found);
+            }
+
+            foreach (ref var earlier in groups[..g])
+            {
+                if (MayMeet(groups[g], earlier))
+                {
+                    for (var j = earlier.First; j < earlier.End; j++)
+                    {
+                        MeetBody(i, j, found);
+                    }
+                }
+            }
+        }
+    }
+
     /// <summary>What the waking parts of a group may touch, found in one search of the index.</summary>
     private static List<Collider> FindScenery(in Group group)
     {
+        var nearby = _nearby ??= [];
         var (mask, region) = (0, default(Bounds?));
         foreach (ref var part in CollectionsMarshal.AsSpan(Parts)[group.First..group.End])
         {
@@ -180,18 +223,19 @@ internal static class Contacts
 
         if (region is { } all)
         {
-            ColliderIndex.Find(Nearby, all, mask);
+            ColliderIndex.Search(nearby, all, mask);
         }
         else
         {
-            Nearby.Clear();
+            nearby.Clear();
         }
 
-        return Nearby;
+        return nearby;
     }
 
-    private static void MeetScenery(in Part part, List<Collider> nearby)
+    private static void MeetScenery(int index, List<Collider> nearby, List<Found> found)
     {
+        ref readonly var part = ref CollectionsMarshal.AsSpan(Parts)[index];
         var mask = PhysicsWorld.CollisionMask(part.Collider.GameObject.Layer);
         foreach (var other in nearby)
         {
@@ -203,41 +247,46 @@ internal static class Contacts
 
             if (other is MeshCollider { IsConvex: false } mesh)
             {
-                foreach (var index in mesh.Near(part.Reach))
+                foreach (var triangle in mesh.Near(part.Reach))
                 {
-                    MeetTriangle(part, mesh, index);
+                    MeetTriangle(index, mesh, triangle, found);
                 }
             }
             else
             {
-                MeetConvex(part, other, other.Shape.Near(part.Reach), part.Margin);
+                MeetConvex(index, other, other.Shape.Near(part.Reach), part.Margin, found);
             }
         }
     }
 
-    private static void MeetBody(in Part part, in Part other)
+    private static void MeetBody(int index, int otherIndex, List<Found> found)
     {
+        var parts = CollectionsMarshal.AsSpan(Parts);
+        ref readonly var part = ref parts[index];
+        ref readonly var other = ref parts[otherIndex];
         if (part.Reach.Overlaps(other.Reach) && !(part.Body.IsSleeping && other.Body.IsSleeping)
             && (part.Body.IgnoredTree is null || part.Body.IgnoredTree != other.Body.IgnoredTree)
             && Layers.Contains(PhysicsWorld.CollisionMask(part.Collider.GameObject.Layer), other.Collider.GameObject.Layer))
         {
-            MeetConvex(part, other.Collider, other.Shape, part.Margin + other.Margin);
+            MeetConvex(index, other.Collider, other.Shape, part.Margin + other.Margin, found);
         }
     }
 
-    private static void MeetConvex(in Part part, Collider other, in Convex shape, float margin)
+    private static void MeetConvex(int index, Collider other, in Convex shape, float margin, List<Found> found)
     {
+        ref readonly var part = ref CollectionsMarshal.AsSpan(Parts)[index];
         if (Separation.Between(shape, part.Shape, out var gap)
             ? gap.Distance < margin
             : Separation.OfOverlap(shape, shape.Position, shape.Rotation, part.Shape, out gap))
         {
-            Register(part, other, 0, shape, shape.Position, shape.Rotation, gap);
+            found.Add(Found.Of(index, part, other, 0, shape, shape.Position, shape.Rotation, gap));
         }
     }
 
-    private static void MeetTriangle(in Part part, MeshCollider mesh, int index)
+    private static void MeetTriangle(int index, MeshCollider mesh, int feature, List<Found> found)
     {
-        var triangle = mesh.TriangleAt(index);
+        ref readonly var part = ref CollectionsMarshal.AsSpan(Parts)[index];
+        var triangle = mesh.TriangleAt(feature);
         var normal = triangle.Normal;
 
         // A solid wholly on one side of the triangle's plane, and beyond the margin, cannot be nearer the triangle itself.
@@ -264,24 +313,23 @@ internal static class Contacts
 
         if (normal != Vector3.Zero)
         {
-            Register(part, mesh, index, triangle, Vector3.Zero, Quaternion.Identity, gap);
+            found.Add(Found.Of(index, part, mesh, feature, triangle, Vector3.Zero, Quaternion.Identity, gap));
         }
     }
 
-    private static void Register<T>(
-        in Part part, Collider other, int feature, in T shape, Vector3 position, Quaternion rotation, Separation gap)
-        where T : ISupportMappable
+    private static void Register(in Found found)
     {
-        var (ownId, otherId) = ((ulong)part.Collider.InstanceId, ((ulong)feature << 32) | (uint)other.InstanceId);
+        ref readonly var part = ref CollectionsMarshal.AsSpan(Parts)[found.Part];
+        var other = found.Other;
+        var (ownId, otherId) = ((ulong)part.Collider.InstanceId, ((ulong)found.Feature << 32) | (uint)other.InstanceId);
         var otherBody = other.SimulatedBy?.Solver ?? Simulation.World.NullBody;
 
         // A body that leaves or joins the solver must not inherit the pair's contact with the other role.
         ownId |= other.SimulatedBy is null ? 0UL : 1UL << 32;
+        var gap = found.Gap;
         if (gap.Distance < 0f)
         {
-            var manifold = default(CollisionManifold);
-            manifold.BuildManifold(
-                shape, part.Shape, rotation, part.Shape.Rotation, position, part.Shape.Position, gap.OnFirst, gap.OnSecond, gap.Normal);
+            var manifold = found.Manifold;
             Simulation.World.RegisterContact(otherId, ownId, otherBody, part.Body.Solver!, gap.Normal, ref manifold);
         }
         else
@@ -300,4 +348,23 @@ internal static class Contacts
 
     /// <summary>The parts from <paramref name="First"/> up to <paramref name="End"/>, all they reach, and whether all their bodies sleep.</summary>
     private readonly record struct Group(Transform? Tree, int First, int End, Bounds Reach, bool Sleeps);
+
+    /// <summary>A part near something else, with the points where they overlap when they do.</summary>
+    private readonly record struct Found(int Part, Collider Other, int Feature, Separation Gap, CollisionManifold Manifold)
+    {
+        public static Found Of<T>(
+            int index, in Part part, Collider other, int feature, in T shape, Vector3 position, Quaternion rotation, Separation gap)
+            where T : ISupportMappable
+        {
+            var manifold = default(CollisionManifold);
+            if (gap.Distance < 0f)
+            {
+                manifold.BuildManifold(
+                    shape, part.Shape, rotation, part.Shape.Rotation, position, part.Shape.Position, gap.OnFirst, gap.OnSecond,
+                    gap.Normal);
+            }
+
+            return new Found(index, other, feature, gap, manifold);
+        }
+    }
 }

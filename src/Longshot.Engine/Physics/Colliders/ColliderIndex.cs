@@ -10,7 +10,9 @@ internal static class ColliderIndex
 {
     private static readonly DynamicTree Tree = new(static (_, _) => false);
     private static readonly List<ColliderProxy> Stale = [];
-    private static readonly Stack<int> Open = [];
+
+    // Each thread that searches needs its own list of nodes still to visit.
+    [ThreadStatic] private static Stack<int>? _open;
 
     static ColliderIndex() => FrameLoop.Join(FramePhase.Input, PointerPresses.Step);
 
@@ -72,14 +74,24 @@ internal static class ColliderIndex
         List<Collider> found, in Bounds region, int mask, Vector3 direction = default, float reach = 0f, bool triggers = false)
     {
         CatchUp();
+        Search(found, region, mask, direction, reach, triggers);
+    }
+
+    /// <summary>
+    /// <see cref="Find"/> as the index stands, without catching up with what moved: any thread may search while nothing changes.
+    /// </summary>
+    public static void Search(
+        List<Collider> found, in Bounds region, int mask, Vector3 direction = default, float reach = 0f, bool triggers = false)
+    {
+        var open = _open ??= [];
         found.Clear();
         var (center, half) = (region.Center, region.Extents);
         if (Tree.Root != DynamicTree.NullNode)
         {
-            Open.Push(Tree.Root);
+            open.Push(Tree.Root);
         }
 
-        while (Open.TryPop(out var index))
+        while (open.TryPop(out var index))
         {
             ref readonly var node = ref Tree.Nodes[index];
             var proxy = (ColliderProxy?)node.Proxy;
@@ -91,8 +103,8 @@ internal static class ColliderIndex
 
             if (proxy is null)
             {
-                Open.Push(node.Left);
-                Open.Push(node.Right);
+                open.Push(node.Left);
+                open.Push(node.Right);
             }
             else if (Layers.Contains(mask, proxy.Collider.GameObject.Layer) && (triggers || !proxy.Collider.IsTrigger))
             {

@@ -8,14 +8,18 @@ public sealed class MeshCollider : Collider
     private const float ThinnestHalf = 0.005f;
 
     private static readonly ConditionalWeakTable<Mesh, Hull> Hulls = [];
-    private static readonly List<int> Found = [];
+
+    // What a search found, one list for each thread that searches.
+    [ThreadStatic] private static List<int>? _found;
+
+    private TriangleTree? _triangles;
 
     public Mesh? Mesh
     {
         get;
         set
         {
-            field = value;
+            (field, _triangles) = (value, null);
             Reshape();
         }
     }
@@ -57,20 +61,23 @@ public sealed class MeshCollider : Collider
         return nearest.OnFirst;
     }
 
-    internal Triangle TriangleAt(int index) => TriangleTree.Of(Mesh!)[index].Transformed(Transform.LocalToWorld);
+    private TriangleTree Triangles => _triangles ??= TriangleTree.Of(Mesh!);
 
-    /// <returns>Triangle indexes, in a list that the next search reuses.</returns>
+    internal Triangle TriangleAt(int index) => Triangles[index].Transformed(Transform.LocalToWorld);
+
+    /// <returns>Triangle indexes, in a list that this thread's next search reuses.</returns>
     internal List<int> Near(in Bounds region, Vector3 direction = default, float reach = 0f)
     {
-        Found.Clear();
+        var found = _found ??= [];
+        found.Clear();
         if (Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
         {
             var local = region.Transformed(toLocal);
             var half = local.Extents + new Vector3(ThinnestHalf);
-            TriangleTree.Of(Mesh!).Collect(local.Center, half, Vector3.TransformNormal(direction, toLocal), reach, Found);
+            Triangles.Collect(local.Center, half, Vector3.TransformNormal(direction, toLocal), reach, found);
         }
 
-        return Found;
+        return found;
     }
 
     internal override bool Raycast(in Ray ray, float reach, out RaycastHit hit)
@@ -155,14 +162,54 @@ public sealed class MeshCollider : Collider
     {
         public static Hull Of(Mesh mesh)
         {
-            float[] steps = [-1f, 0f, 1f];
+            // Plain loops: a hull is first measured when a part breaks off, in the middle of a fight.
             var size = Vector3.Max(mesh.Bounds.Size, new Vector3(ThinnestHalf));
-            var directions = from x in steps from y in steps from z in steps select new Vector3(x, y, z) / size;
-            var outermost = directions.Select(direction => mesh.Positions.MaxBy(point => Vector3.Dot(point, direction)))
-                .Distinct().ToArray();
-            var center = outermost.Aggregate(Vector3.Add) / outermost.Length;
-            Vector3[] points = [.. outermost.Select(point => point - center)];
-            return new Hull(center, points.Select(Vector3.Abs).Aggregate(Vector3.Max), points);
+            var outermost = new List<Vector3>(27);
+            for (var x = -1; x <= 1; x++)
+            {
+                for (var y = -1; y <= 1; y++)
+                {
+                    for (var z = -1; z <= 1; z++)
+                    {
+                        var point = Outermost(mesh.Positions, new Vector3(x, y, z) / size);
+                        if (!outermost.Contains(point))
+                        {
+                            outermost.Add(point);
+                        }
+                    }
+                }
+            }
+
+            var center = Vector3.Zero;
+            foreach (var point in outermost)
+            {
+                center += point;
+            }
+
+            center /= outermost.Count;
+            var (points, half) = (new Vector3[outermost.Count], Vector3.Zero);
+            for (var i = 0; i < points.Length; i++)
+            {
+                points[i] = outermost[i] - center;
+                half = Vector3.Max(half, Vector3.Abs(points[i]));
+            }
+
+            return new Hull(center, half, points);
+        }
+
+        /// <summary>The first of the points that lie furthest along a direction.</summary>
+        private static Vector3 Outermost(Vector3[] positions, Vector3 direction)
+        {
+            var (best, furthest) = (positions[0], Vector3.Dot(positions[0], direction));
+            foreach (var point in positions)
+            {
+                if (Vector3.Dot(point, direction) is var along && along > furthest)
+                {
+                    (best, furthest) = (point, along);
+                }
+            }
+
+            return best;
         }
     }
 }

@@ -1,0 +1,42 @@
+namespace Longshot.Engine.Tests.Hosting;
+
+public sealed class WorkersTests
+{
+    [Fact]
+    public void EveryTurnRunsOnceAndOnMoreThanOneThreadWhereThereAreCores()
+    {
+        var threads = new System.Collections.Concurrent.ConcurrentDictionary<int, bool>();
+        for (var round = 0; round < 50; round++)
+        {
+            var runs = new int[64];
+            Workers.For(runs.Length, turn =>
+            {
+                Interlocked.Increment(ref runs[turn]);
+                threads[Environment.CurrentManagedThreadId] = true;
+                Thread.SpinWait(2_000);
+            });
+            Assert.All(runs, count => Assert.Equal(1, count));
+        }
+
+        Assert.True(Workers.Count == 1 || threads.Count > 1);
+    }
+
+    [Fact]
+    public void AFailedTurnIsThrownToTheCallerOnceTheOthersAreDone()
+    {
+        var done = 0;
+        var failure = Assert.Throws<InvalidOperationException>(() => Workers.For(16, turn =>
+        {
+            if (turn == 3)
+            {
+                throw new InvalidOperationException("turn 3");
+            }
+
+            Interlocked.Increment(ref done);
+        }));
+        Assert.Equal("turn 3", failure.Message);
+        Assert.Equal(15, done);
+        Workers.For(4, _ => Interlocked.Increment(ref done));
+        Assert.Equal(19, done);
+    }
+}
