@@ -106,9 +106,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
             }
 
             var hasAnything = WorldContents.HasAnythingFor(camera);
-            if (camera.Clear == CameraClear.Color && !hasAnything)
+            if (!hasAnything && (camera.Clear == CameraClear.Color || !TakesSnapshots))
             {
-                // A camera that shows nothing but its colour, as a loading screen's does, needs no painter and no shaders.
+                // A camera that shows nothing but its colour, as a loading screen's does, needs no painter and no shaders. Nor does
+                // one with only its sky in the boot screen's frame, which covers it: making the painter would hold that frame back.
                 (screen, onlyCleared) = (null, camera.BackgroundColor);
             }
             else if (camera.Clear != CameraClear.Nothing || ((screen is not null || onlyCleared is not null) && hasAnything))
