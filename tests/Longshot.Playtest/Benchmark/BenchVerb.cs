@@ -92,13 +92,16 @@ internal sealed class BenchVerb : IVerb
                 GameContext.Instance.QualityPresetController.CurrentPresetIdx = LightestPresetIndex;
             }
 
-            // As in the game, the boot screen is drawn first, and the code warms up for as long as it shows.
+            // As in the game, the boot screen is drawn first, and the code warms up for as long as it shows. The game goes on
+            // drawing it, now with all that every frame needs, which the second frame stands for.
             var warmUp = WarmUp.Begin();
             host.Step();
             host.Window.Renderer.TakesSnapshots = false;
             host.Window.Present();
             host.Window.Renderer.TakesSnapshots = true;
             host.Window.Renderer.Prepare();
+            host.Step();
+            host.Window.Present();
             warmUp.Join(BootScreenTime);
             beforeLoad = host.TotalMilliseconds;
         }
