@@ -7,7 +7,7 @@ using Veltrane.Quarn;
 namespace Longshot.Desktop.Hosting;
 
 /// <summary>
-/// Compiles the game's code on a spare core while the boot screen shows. Otherwise the first shot, the first fall and the first blast
+/// Compiles the game's code on spare cores while the boot screen shows. Otherwise the first shot, the first fall and the first blast
 /// would each stall a frame for it. Compiling runs no static constructor, so the game can't tell.
 /// </summary>
 /// <remarks>

@@ -27,8 +27,11 @@ internal static class Contacts
     private static readonly List<List<Found>> FoundByGroup = [];
     private static readonly Action<int> SearchGroup = Search;
 
-    [ThreadStatic] private static List<Collider>? _nearby;
     private static readonly List<(Collider Own, Collider Other, Vector3 Point)> Begun = [];
+
+    // What the index found near a group, one list for each thread that searches.
+    [ThreadStatic] private static List<Collider>? _nearby;
+
     private static HashSet<(Collider Own, Collider Other)> _touching = [];
     private static HashSet<(Collider Own, Collider Other)> _touched = [];
 
