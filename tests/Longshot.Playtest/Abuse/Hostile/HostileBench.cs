@@ -1,0 +1,119 @@
+using Longshot.Content;
+
+namespace Longshot.Playtest.Abuse.Hostile;
+
+/// <summary>
+/// What every hostile case starts from: a virtual display, and a save with progress that each case gets its own copy of.
+/// </summary>
+internal sealed class HostileBench : IDisposable
+{
+    private const int LevelsToPlayFirst = 2;
+
+    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(15);
+
+    private readonly string _root = Directory.CreateTempSubdirectory("longshot-hostile-").FullName;
+    private readonly string _seedData;
+    private int _homes;
+
+    private HostileBench(VirtualDisplay display, string seedData, SaveProbe seed)
+    {
+        Display = display;
+        _seedData = seedData;
+        Seed = seed;
+    }
+
+    public VirtualDisplay Display { get; }
+
+    /// <summary>The save that every new home starts with.</summary>
+    public SaveProbe Seed { get; }
+
+    public static TimeSpan Timeout => LoadTimeout;
+
+    public static TimeSpan ExitTime => ExitTimeout;
+
+    /// <summary>Whether this process may mount, change owners and read what others can't.</summary>
+    public static bool IsRoot => Environment.UserName == "root";
+
+    /// <returns>Null, with the reason, when the seed save could not be made.</returns>
+    public static (HostileBench? Bench, string Problem) Make()
+    {
+        var seedHome = Directory.CreateTempSubdirectory("longshot-hostile-seed-").FullName;
+        var data = Path.Combine(seedHome, "longshot");
+
+        // Reading a save logs, which needs a clock, and takes the cipher from the shipped settings.
+        var probing = Path.Combine(seedHome, "probe");
+        Device.Install(new DeviceInfo { Id = DesktopProgram.DeviceId }, new VirtualClock(), probing, probing, seed: 1);
+        Device.Settings = GameContent.ReadSettings();
+        Report.Progress($"Playing {LevelsToPlayFirst} levels for a save with progress");
+        var played = Workers.RunAsync(["journey", "--until", $"{LevelsToPlayFirst}", "--data", data]).Result;
+        if (!played.Succeeded || SaveProbe.Read(data) is not ({ } seed, _))
+        {
+            return (null, $"the journey that makes the seed save failed: {SaveProbe.Read(data).Problem} {played.Output}");
+        }
+
+        return (new HostileBench(new VirtualDisplay(600, 1000), data, seed), "");
+    }
+
+    /// <summary>A new home, whose data folder "longshot" holds a copy of the seed's files.</summary>
+    public string NewHome(bool withSave = true)
+    {
+        var home = Path.Combine(_root, $"home-{++_homes}");
+        var data = Directory.CreateDirectory(Path.Combine(home, "longshot")).FullName;
+        if (withSave)
+        {
+            foreach (var file in Directory.GetFiles(_seedData).Where(file => !file.EndsWith(".lock", StringComparison.Ordinal)))
+            {
+                File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+            }
+        }
+
+        return home;
+    }
+
+    public static string DataOf(string home) => Path.Combine(home, "longshot");
+
+    public DesktopProgram Start(string home, IReadOnlyDictionary<string, string?>? environment = null) =>
+        new(Display, home, environment);
+
+    /// <summary>Starts the program, waits for it to load, asks it to quit and waits for it to end.</summary>
+    /// <returns>The load's result, or null when it never loaded; the program, ended.</returns>
+    public (string? Loaded, DesktopProgram Program) StartAndQuit(string home, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var program = Start(home, environment);
+        var loaded = program.AwaitLoad(LoadTimeout);
+        if (!program.HasExited)
+        {
+            program.Signal(DesktopProgram.Terminate);
+        }
+
+        program.WaitForExit(ExitTimeout);
+        return (loaded, program);
+    }
+
+    /// <summary>Whether the home's save still holds the seed's progress, or what went wrong.</summary>
+    public string? KeptProgress(string home)
+    {
+        var (after, problem) = SaveProbe.Read(DataOf(home));
+        return after is null ? $"the save can't be loaded: {problem}" : after.Follows(Seed);
+    }
+
+    public void Dispose()
+    {
+        Display.Dispose();
+        TryDelete(_root);
+        TryDelete(Path.GetDirectoryName(_seedData)!);
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Report.Progress($"{folder} could not be removed: {exception.Message}");
+        }
+    }
+}

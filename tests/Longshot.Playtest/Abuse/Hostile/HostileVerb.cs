@@ -1,0 +1,62 @@
+namespace Longshot.Playtest.Abuse.Hostile;
+
+/// <summary>
+/// Runs the real program against hostile files, signals and disks, one case at a time, each in a home of its own. Each case
+/// must end in a working game or one clear line, with nothing lost.
+/// </summary>
+internal sealed class HostileVerb : IVerb
+{
+    public string Usage => "hostile [--only TEXT]";
+
+    public bool Run(Arguments arguments)
+    {
+        var only = arguments.Text("--only") ?? "";
+        var cases = Verbs.AllOf<IHostileCases>()
+            .SelectMany(family => family.Cases.Select(one => (family.Family, Case: one)))
+            .Where(entry => $"{entry.Family} {entry.Case.Name}".Contains(only, StringComparison.OrdinalIgnoreCase))
+            .ToList();
+        if (cases.Count == 0)
+        {
+            Report.Line(new { Problem = $"no case matches '{only}'" });
+            return false;
+        }
+
+        var (bench, problem) = HostileBench.Make();
+        if (bench is null)
+        {
+            Report.Line(new { Problem = problem });
+            return false;
+        }
+
+        using (bench)
+        {
+            var (failures, skipped) = (0, 0);
+            foreach (var (family, one) in cases)
+            {
+                Report.Progress($"Hostile: {family}, {one.Name}");
+                HostileResult result;
+                try
+                {
+                    result = one.Run(bench);
+                }
+                catch (Exception exception)
+                {
+                    result = HostileResult.Fail($"the case itself failed: {exception}");
+                }
+
+                failures += result.Well ? 0 : 1;
+                skipped += result.Skipped ? 1 : 0;
+                Report.Line(new
+                {
+                    Class = family,
+                    Case = one.Name,
+                    Result = result.Skipped ? "skipped" : result.Well ? "well" : "failed",
+                    result.What,
+                });
+            }
+
+            Report.Line(new { Cases = cases.Count, Failures = failures, Skipped = skipped });
+            return failures == 0;
+        }
+    }
+}
