@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
@@ -90,7 +91,7 @@ public static class JsonValidator
             case Enum enumeration:
                 return Enum.IsDefined(enumeration.GetType(), enumeration)
                     ? null
-                    : $"{enumeration.GetType().Name} has no value {Convert.ToInt64(enumeration, System.Globalization.CultureInfo.InvariantCulture)}.";
+                    : $"{enumeration.GetType().Name} has no value {Convert.ToInt64(enumeration, CultureInfo.InvariantCulture)}.";
             case IEnumerable items:
                 return items.Cast<object?>().Select(UnnamedEnumerationIn).FirstOrDefault(fault => fault is not null);
             case var record when record.GetType().IsClass:
