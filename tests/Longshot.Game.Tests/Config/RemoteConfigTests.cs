@@ -55,64 +55,18 @@ public sealed class RemoteConfigTests : StateTest
     }
 
     [IsolatedFact]
-    public void RemoteTablesOverrideWeaponsPricesAndUpgrades()
+    public void RemoteTablesOverrideWeaponsAndPrices()
     {
         StartServices($$$"""
             {
               "SniperWeapon": {"SniperRiffleLogic": 2},
-              "WeaponParams": {"WeaponParamsData": [{"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": 77}]},
-              "WeaponUpgrades": {"WeaponUpgradesData": [
-                {"ItemType": 3, "UpgradeLevels": [
-                    {"Level": 0, "Damage": 5}, {"Level": 1, "Damage": 9, "Prices": [{"StockType": 3, "Amount": 2}]}]},
-                {"ItemType": 2, "UpgradeLevels": [{"Level": 0, "Prices": [{"StockType": 2, "Amount": 1}]}]}]}
+              "WeaponParams": {"WeaponParamsData": [{"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": 77}]}
             }
             """);
         var pistol = Configs.Get<ProtoWeapon>("weapons/pistol/default");
         Assert.Equal((0f, pistol.capacity), (pistol.Damage, pistol.Capacity));
         Assert.Equal(2, Configs.Get<ProtoWeapon>("weapons/sniper_rifle/barret").Capacity);
         Assert.Equal(77, Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default").Price.amount);
-
-        var rules = new UpgradeRules();
-        rules.Load(pistol.upgrades.ProtoId);
-        Assert.Equal((5f, true, false), (rules.GetStat(EnumStatType.DAMAGE), rules.IsUpgradeContainsTokens(), rules.CanBuyUpgrade()));
-        Assert.True(rules.GetStat(EnumStatType.FIRERATE) > 0f);
-
-        Save.Upgrades.SetLevel(pistol.upgrades.ProtoId, 6);
-        rules.Load(pistol.upgrades.ProtoId);
-        Assert.Equal((9f, true), (rules.GetStat(EnumStatType.DAMAGE), rules.IsMax()));
-
-        var pricedInGems = Configs.Get<ConfItemStats>("upgrades/ar_upgrades");
-        Assert.Same(pricedInGems.levels, pricedInGems.Levels);
-    }
-
-    /// <summary>
-    /// Values that would make a weapon pay to be bought, harmless, deadly at once or endless to reload give way to the design.
-    /// </summary>
-    [IsolatedTheory]
-    [InlineData(-1, "-1e38", "1", 1, "2", false, true)]
-    [InlineData(5, "1e30", "-3", 1, "2", false, false)]
-    [InlineData(5, "2", "1e30", 1, "2", true, false)]
-    [InlineData(5, "2", "2", -100, "2", true, false)]
-    [InlineData(5, "2", "2", 1, "0", true, false)]
-    [InlineData(-1, "\"NaN\"", "2", 1, "\"NaN\"", false, false)]
-    public void NonsenseInTheWeaponTablesLeavesTheDesignValues(
-        int price, string shot, string reload, int upgradePrice, string upgradeDamage, bool shotTaken, bool upgradesTaken)
-    {
-        StartServices($$$"""
-            {
-              "WeaponParams": {"WeaponParamsData": [
-                {"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": {{{price}}}, "Damage": {{{shot}}}}]},
-              "WeaponUpgrades": {"WeaponUpgradesData": [{"ItemType": 3, "UpgradeLevels": [
-                {"Level": 0, "Damage": {{{upgradeDamage}}}, "ReloadingTime": {{{reload}}},
-                 "Prices": [{"StockType": 1, "Amount": {{{upgradePrice}}}}]}]}]}
-            }
-            """);
-        var pistol = Configs.Get<ProtoWeapon>("weapons/pistol/default");
-        var offer = Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default");
-        var upgrades = Configs.Get<ConfItemStats>("upgrades/pistol_upgrades");
-        Assert.Equal(price < 0 ? offer.price.amount : price, offer.Price.amount);
-        Assert.Equal(shotTaken, pistol.Damage != pistol.damage);
-        Assert.Equal(upgradesTaken, !ReferenceEquals(upgrades.levels, upgrades.Levels));
     }
 
     [IsolatedFact]

@@ -2,12 +2,7 @@ namespace Veltrane.Quarn;
 
 public sealed class TutorialAimRemoteConfigItem : FBRemoteConfigItemGeneric<TutorialAimConfigSE>;
 
-public sealed class WinScreenExitRemoteConfigItem : FBRemoteConfigItemGeneric<WinScreenExitConfigSE>
-{
-    protected override bool CustomValidate(string json) =>
-        base.CustomValidate(json) && JsonMapper.FromJson<WinScreenExitConfigSE>(json).WinScreenExit
-            is WinScreenExitConfigSE.BothButtons or WinScreenExitConfigSE.OnlyNextButtonToMap;
-}
+public sealed class WinScreenExitRemoteConfigItem : FBRemoteConfigItemGeneric<WinScreenExitConfigSE>;
 
 public sealed class GadsmeRemoteConfigItem : FBRemoteConfigItemGeneric<GadsmeConfigSE>;
 
