@@ -47,9 +47,9 @@ public static partial class DataFile
         private static readonly int NoFollow = RuntimeInformation.ProcessArchitecture
             is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le ? 0x8000 : 0x20000;
 
-        public static byte[] ReadAll(string path, long mostBytes)
+        public static byte[] ReadAll(string path, long mostBytes, bool followLinks = false)
         {
-            using var stream = Open(path, ReadOnly | NoFollow | NonBlocking | CloseOnExec, FileAccess.Read);
+            using var stream = Open(path, ReadOnly | (followLinks ? 0 : NoFollow) | NonBlocking | CloseOnExec, FileAccess.Read);
             var size = SizeOfRegular(stream.SafeFileHandle, path);
             if (size > mostBytes)
             {
@@ -102,7 +102,7 @@ public static partial class DataFile
         {
             if (rename(from, to) != 0)
             {
-                throw Failure(Marshal.GetLastPInvokeError(), from);
+                throw NameFailure(Marshal.GetLastPInvokeError(), from);
             }
         }
 
@@ -110,7 +110,7 @@ public static partial class DataFile
         {
             if (unlink(path) != 0 && Marshal.GetLastPInvokeError() is var error and not NoEntry)
             {
-                throw Failure(error, path);
+                throw NameFailure(error, path);
             }
         }
 
@@ -146,13 +146,18 @@ public static partial class DataFile
 
         private static Exception Failure(int error, string path) => error switch
         {
-            NoEntry => new FileNotFoundException($"{path} does not exist.", path),
+            NoEntry or NotFolder => new FileNotFoundException($"{path} does not exist.", path),
             // The open refused a link, a FIFO with no reader, a socket or a folder.
             LinkRefused or NoDeviceOrAddress or IsFolder => NotRegular(path),
             Denied or NotPermitted => new UnauthorizedAccessException($"Access to {path} is denied."),
             // The runtime's own errors carry the system's code, which is how a full disk is recognised.
             _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
         };
+
+        /// <summary>A rename or a removal works on any entry, so a folder in the way is a plain failure, not a damaged file.</summary>
+        private static Exception NameFailure(int error, string path) =>
+            Failure(error, path) is InvalidDataException ? new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error)
+            : Failure(error, path);
 
         [DllImport("libc", SetLastError = true)]
         private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);

@@ -31,11 +31,17 @@ public static partial class DataFile
     }
 
     /// <summary>Reads a whole regular file as UTF-8; a byte order mark is dropped.</summary>
-    public static string ReadAllText(string path, long mostBytes)
+    public static string ReadAllText(string path, long mostBytes) => Decode(ReadAll(path, mostBytes));
+
+    /// <summary>
+    /// Reads a text file, as UTF-8, that the game only reads and that lies outside its own folders: the system's, or the
+    /// game's installed content. Those may be kept behind links, so links are followed; the file must still be a regular file
+    /// within the limit, and a FIFO never blocks the read.
+    /// </summary>
+    public static string ReadSharedText(string path, long mostBytes)
     {
-        var bytes = ReadAll(path, mostBytes);
-        var preamble = Encoding.UTF8.Preamble;
-        return Encoding.UTF8.GetString(bytes.AsSpan().StartsWith(preamble) ? bytes.AsSpan(preamble.Length) : bytes);
+        ArgumentOutOfRangeException.ThrowIfNegative(mostBytes);
+        return Decode(OperatingSystem.IsLinux() ? Linux.ReadAll(path, mostBytes, followLinks: true) : Managed.ReadAll(path, mostBytes));
     }
 
     /// <summary>Whether any entry has this name. A link is not followed, so a dangling one is there too.</summary>
@@ -170,6 +176,9 @@ public static partial class DataFile
             EngineLog.Warn($"{path} could not be removed: {failure.Message}");
         }
     }
+
+    private static string Decode(ReadOnlySpan<byte> bytes) =>
+        Encoding.UTF8.GetString(bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes);
 
     private static InvalidDataException NotRegular(string path) => new($"{path} is not a regular file.");
 
