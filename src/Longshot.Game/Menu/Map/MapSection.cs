@@ -24,6 +24,7 @@ public sealed class MapSection : Component
         _view = Assets.Create<MapView>(progress.GetLocationConfig().MapPath, _mapContainer);
         _view.Init(kinds, animateLast);
         UpdateLocalization();
+        EngineLog.Info($"[MapSection] The map shows location {progress.Location + 1}, level {progress.Position + 1} of {kinds.Count}.");
     }
 
     public void Show()
