@@ -41,8 +41,12 @@ public sealed class ProgressTests : StateTest
         var saved = new DataGame();
         saved.progress = saved.progress with
         {
-            completed = (uint)completed, location = (uint)location, position = (uint)position, sequence = [.. sequence],
-            random_location = randomLocation, boss_index = 4,
+            completed = (uint)completed,
+            location = (uint)location,
+            position = (uint)position,
+            sequence = [.. sequence],
+            random_location = randomLocation,
+            boss_index = 4,
         };
         saved.progress.levelReward = new DataLevelReward { itemId = 999, progress = 0.5f };
         var progress = Loaded(saved);

@@ -234,7 +234,8 @@ public sealed class RemoteConfigTests : StateTest
     }
 
     private static string Order(params string[] levels) =>
-        $"{{\"LocationLevelsData\":[{string.Join(',', levels.Select((ids, index) => $"{{\"LocationId\":{index % 6 + 1},\"Levels\":{ids}}}"))}]}}";
+        "{\"LocationLevelsData\":["
+        + string.Join(',', levels.Select((ids, index) => $"{{\"LocationId\":{index % 6 + 1},\"Levels\":{ids}}}")) + "]}";
 
     /// <summary>The catalogue that the player's progress sees.</summary>
     private static ConfigGameLevels Catalogue => new(Save.Progress.LevelsSettings.Locations.ConvertAll(location => location.Config));

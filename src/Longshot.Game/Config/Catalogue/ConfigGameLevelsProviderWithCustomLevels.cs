@@ -25,7 +25,9 @@ public sealed class ConfigGameLevelsProviderWithCustomLevels : IConfigGameLevels
 
     public void Dispose() => FBRConfigManager.OnRemoteLoadingDone -= HandleRemoteConfigUpdate;
 
-    /// <summary>The remote record's own check refuses an order that does not fit; this one is for a text that never went through it.</summary>
+    /// <summary>
+    /// The remote record's own check refuses an order that does not fit; this one is for a text that never went through it.
+    /// </summary>
     private static ConfigGameLevels CreateLocationWithCustomOrderOfLevels(List<ConfLocation> locations)
     {
         var order = Remotes.Record<OrderOfLevelsSE>(RemoteConfigType.OrderOfLevels);

@@ -259,8 +259,9 @@ public sealed class PlayerProgress : IPersistent, IDisposable
 
         if (count > 0)
         {
-            EngineLog.Info($"[PlayerProgress] The place in the campaign did not fit the level catalogue: location {location}, level "
-            + $"{position + 1} of {count}. After {_completed} completed levels it is location {Location}, level {Position + 1} of {Sequence.Count}.");
+            EngineLog.Info($"[PlayerProgress] The place in the campaign did not fit the level catalogue: location {location}, "
+                + $"level {position + 1} of {count}. After {_completed} completed levels it is location {Location}, "
+                + $"level {Position + 1} of {Sequence.Count}.");
         }
     }
 

@@ -10,35 +10,41 @@ internal sealed class RemoteLevelCases : IHostileCases
 
     private static readonly TimeSpan MenuTimeout = TimeSpan.FromSeconds(40);
 
-    private static readonly string OnePerLocation = Order("[1]", "[11]", "[21]", "[31]", "[41]", "[51]");
+    /// <summary>Where the design order puts a player who has won five levels.</summary>
+    private const string DesignPlace = "location 1, level 6 of 10";
+
+    private static readonly string[] FirstOfEach = ["[1]", "[11]", "[21]", "[31]", "[41]", "[51]"];
+
+    private static readonly string OnePerLocation = Order(FirstOfEach);
 
     public string Family => "remote levels";
 
     public IEnumerable<HostileCase> Cases =>
     [
         Runs("one level per location", ("location 6, level 1 of 1", OnePerLocation)),
-        Runs("locations reordered, levels repeated", ("location 3, level 1 of 3", Order("[21]", "[1,1,1,2]", "[11,11,11]", "[31]", "[41]", "[51]", [3, 1, 2, 4, 5, 6]))),
-        Runs("a level of another location", ("location 1, level 6 of 10", Order("[11]", "[1]", "[21]", "[31]", "[41]", "[51]"))),
-        Runs("negative and huge ids", ("location 1, level 6 of 10", Order("[-1,2147483647]", "[11]", "[21]", "[31]", "[41]", "[51]"))),
-        Runs("an empty location", ("location 1, level 6 of 10", Order("[]", "[11]", "[21]", "[31]", "[41]", "[51]"))),
-        Runs("ten thousand ids", ("location 1, level 6 of 10", Order($"[{string.Join(',', Enumerable.Repeat(1, 10_000))}]", "[11]", "[21]", "[31]", "[41]", "[51]"))),
-        Runs("a location missing", ("location 1, level 6 of 10", Order("[1]", "[11]", "[21]", "[31]", "[41]"))),
-        Runs("switches out of range", ("location 1, level 6 of 10",
-            """{"CustomLevel4":{"Level4":3},"CustomLevel6":{"Level6":-1},"ChangeLevel6To10":{"ChangeLevel6To10":1e9},"RateUs":{"RateUs":0}}""")),
-        Runs("the order, then none", ("location 6, level 1 of 1", OnePerLocation), ("location 1, level 6 of 10", null)),
-        Runs("none, then the order, then back", ("location 1, level 6 of 10", "{}"), ("location 6, level 1 of 1", OnePerLocation),
-            ("location 1, level 6 of 10", "{}")),
+        Runs("locations reordered, levels repeated",
+            ("location 3, level 1 of 3", Order(["[21]", "[1,1,1,2]", "[11,11,11]", "[31]", "[41]", "[51]"], [3, 1, 2, 4, 5, 6]))),
+        Runs("a level of another location", (DesignPlace, WithForest("[11]"))),
+        Runs("negative and huge ids", (DesignPlace, WithForest("[-1,2147483647]"))),
+        Runs("an empty location", (DesignPlace, WithForest("[]"))),
+        Runs("ten thousand ids", (DesignPlace, WithForest($"[{string.Join(',', Enumerable.Repeat(1, 10_000))}]"))),
+        Runs("a location missing", (DesignPlace, Order(FirstOfEach[..5]))),
+        Runs("a location twice", (DesignPlace, Order(FirstOfEach, [1, 2, 3, 4, 5, 1]))),
+        Runs("switches out of range", (DesignPlace, """
+            {"CustomLevel4": {"Level4": 3}, "CustomLevel6": {"Level6": -1}, "ChangeLevel6To10": {"ChangeLevel6To10": 1e9},
+             "RateUs": {"RateUs": 0}}
+            """)),
+        Runs("the order, then none", ("location 6, level 1 of 1", OnePerLocation), (DesignPlace, null)),
+        Runs("none, then the order, then back", (DesignPlace, "{}"), ("location 6, level 1 of 1", OnePerLocation), (DesignPlace, "{}")),
     ];
 
-    /// <param name="locations">The location of each list of ids, by number; the design's order when null.</param>
-    private static string Order(string forest, string winter, string desert, string city, string island, string nuke, int[]? locations = null) =>
-        Order([forest, winter, desert, city, island, nuke], locations ?? [1, 2, 3, 4, 5, 6]);
+    private static string WithForest(string ids) => Order([ids, .. FirstOfEach[1..]]);
 
-    private static string Order(string forest, string winter, string desert, string city, string island) =>
-        Order([forest, winter, desert, city, island], [1, 2, 3, 4, 5]);
-
-    private static string Order(string[] levels, int[] locations) => "{\"OrderOfLevels\":{\"LocationLevelsData\":["
-        + string.Join(',', levels.Select((ids, index) => $"{{\"LocationId\":{locations[index]},\"Levels\":{ids}}}")) + "]}}";
+    /// <param name="levels">Lists of level ids, as JSON arrays.</param>
+    /// <param name="locations">The location of each list, by number; the design's order when null.</param>
+    private static string Order(string[] levels, int[]? locations = null) => "{\"OrderOfLevels\":{\"LocationLevelsData\":["
+        + string.Join(',', levels.Select((ids, index) => $"{{\"LocationId\":{locations?[index] ?? index + 1},\"Levels\":{ids}}}"))
+        + "]}}";
 
     /// <param name="runs">For each run, the map's line that it must reach and the remote file; null for none.</param>
     private static HostileCase Runs(string name, params (string Map, string? File)[] runs) => new(name, bench =>
@@ -64,8 +70,7 @@ internal sealed class RemoteLevelCases : IHostileCases
 
             using var program = bench.Start(home);
             var shown = "";
-            SpinWait.SpinUntil(
-                () => (shown = MapLine(program.Log)) is not null || program.HasExited, MenuTimeout);
+            SpinWait.SpinUntil(() => (shown = MapLine(program.Log)) is not null || program.HasExited, MenuTimeout);
             var errors = program.Log.Split('\n').Where(line => line.Contains(" Error: ", StringComparison.Ordinal)).ToList();
             if (!program.HasExited)
             {
@@ -82,11 +87,13 @@ internal sealed class RemoteLevelCases : IHostileCases
 
             if (errors.Count > 0 || kept != Completed)
             {
-                return HostileResult.Fail($"{run}{(kept != Completed ? $"completed levels are {kept}; " : "")}{string.Join(" / ", errors)}");
+                var lost = kept != Completed ? $"completed levels are {kept}; " : "";
+                return HostileResult.Fail($"{run}{lost}{string.Join(" / ", errors)}");
             }
         }
 
-        return HostileResult.Pass($"the map showed {string.Join(", then ", runs.Select(run => run.Map))}, with {Completed} levels kept");
+        var places = string.Join(", then ", runs.Select(run => run.Map));
+        return HostileResult.Pass($"the map showed {places}, with {Completed} levels kept");
     });
 
     private static string? MapLine(string log) =>
@@ -104,7 +111,11 @@ internal sealed class RemoteLevelCases : IHostileCases
 
         save.local.progress = save.local.progress with
         {
-            completed = Completed, location = 0, position = Completed, sequence = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10], boss_index = 0,
+            completed = Completed,
+            location = 0,
+            position = Completed,
+            sequence = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10],
+            boss_index = 0,
         };
         var written = Persister.SaveToFile(save, file, secret);
         return written.IsOk() ? null : $"the save with {Completed} levels can't be written: {written}";

@@ -16,7 +16,8 @@ public sealed class OrderOfLevelsSE
     {
         if (LocationLevelsData.Count != locations.Count)
         {
-            return $"Count of location: {locations.Count} and count of location in remote config: {LocationLevelsData.Count} is don't match";
+            return $"Count of location: {locations.Count} and count of location in remote config: {LocationLevelsData.Count}"
+                + " is don't match";
         }
 
         var named = new HashSet<LocationType>();
