@@ -69,28 +69,63 @@ public sealed class RemoteConfigTests : StateTest
         Assert.Equal(77, Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default").Price.amount);
     }
 
+    /// <summary>Design ids run 1 to 10 in the forest (location 1), 11 to 20 in winter (2) and so on to 60 in the nuke zone (6).</summary>
     [IsolatedFact]
-    public void TheCatalogueFollowsTheRemoteOrderUnlessThatIsBroken()
+    public void ALevelOrderOrSwitchIsTakenOnlyWhenEveryLocationCanStillBePlayed()
     {
-        const string Design = "5:1 6:2 10:3 | 11:4";
-        (string Forest, string Winter, string Catalogue, string? Error)[] orders =
+        var firstOfEach = Order("[1]", "[11]", "[21]", "[31]", "[41]", "[51]");
+        (string Record, string Json, bool Taken)[] fetches =
         [
-            ("""{"LocationId":2,"Levels":[11]}""", """,{"LocationId":1,"Levels":[10,5,5]}""", "11:1 | 10:2 5:3 5:4", null),
-            ("""{"LocationId":1,"Levels":[5]}""", "", Design, "remote config: 1 is don't match."),
-            ("""{"LocationId":1,"Levels":[5]}""", """,{"LocationId":3,"Levels":[11]}""", Design, "Desert is not exist."),
-            ("""{"LocationId":1,"Levels":[11]}""", """,{"LocationId":2,"Levels":[11]}""", Design, "11 is not exist in location"),
-            ("""{"LocationId":1,"Levels":[]}""", """,{"LocationId":2,"Levels":[11]}""", Design, "Forest has no levels."),
+            ("OrderOfLevels", firstOfEach, true),
+            ("OrderOfLevels", Order("[10,4,4]", "[20,19,18,17,16,15,14,13,12,11]", "[21]", "[31]", "[41]", "[51]"), true),
+            ("OrderOfLevels", Order("[1]", "[11]", "[21]", "[31]", "[41]"), false),
+            ("OrderOfLevels", Order("[1]", "[11]", "[21]", "[31]", "[41]", "[51]", "[1]"), false),
+            ("OrderOfLevels", firstOfEach.Replace("\"LocationId\":6", "\"LocationId\":1"), false),
+            ("OrderOfLevels", firstOfEach.Replace("\"LocationId\":6", "\"LocationId\":7"), false),
+            ("OrderOfLevels", firstOfEach.Replace("\"LocationId\":1", "\"LocationId\":0"), false),
+            ("OrderOfLevels", Order("[11]", "[1]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[-1]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[2147483647]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[1,2,3,4,5,6,7,8,9,10,1]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order($"[{string.Join(',', Enumerable.Repeat(1, 10_000))}]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[1e9]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[null]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", """{"LocationLevelsData":[]}""", false),
+            ("CustomLevel4", """{"Level4":2}""", true),
+            ("CustomLevel4", """{"Level4":0}""", false),
+            ("CustomLevel4", """{"Level4":3}""", false),
+            ("CustomLevel6", """{"Level6":-1}""", false),
+            ("CustomLevel6", """{"Level6":1e9}""", false),
+            ("ChangeLevel6To10", """{"ChangeLevel6To10":1000000000}""", false),
+            ("RateUs", """{"RateUs":3}""", false),
         ];
-        var provider = SmallCatalogue();
-        foreach (var (forest, winter, catalogue, error) in orders)
+        StartServices();
+        foreach (var (record, json, taken) in fetches)
         {
-            Fetch($$$"""{"OrderOfLevels":{"LocationLevelsData":[{{{forest}}}{{{winter}}}]}}""");
-            Assert.Equal(catalogue, Describe(provider));
-            Assert.Contains(error ?? "none", TakeErrors().SingleOrDefault("none"));
+            Fetch($$"""{"{{record}}":{{json}}}""");
+            var line = Host.Log.Last(entry => entry.Message.StartsWith($"FBRemote: {record} ", StringComparison.Ordinal)).Message;
+            Assert.True(line.Contains(taken ? "!!! DoneRemoteRefresh" : "Error!"), $"{json}: {line}");
+            Assert.Empty(TakeErrors());
+            Assert.All(Catalogue.Locations, location => Assert.InRange(location.Levels.Count, 1, 10));
+            if (json == firstOfEach)
+            {
+                Assert.Equal("1:1 | 11:2 | 21:3 | 31:4 | 41:5 | 51:6", Describe(Catalogue));
+            }
         }
 
+        Assert.Equal("10:1 4:2 4:3 | 20:4 19:5", Describe(Catalogue)[..24]);
+        Assert.Equal("alternates", Catalogue.Locations[0].Levels[1].prefabPath.Split('/')[1]);
+        Assert.False(Remotes.Record<CustomLevel6SE>(RemoteConfigType.CustomLevel6).IsActivated);
+    }
+
+    [IsolatedFact]
+    public void TheCatalogueFallsBackToTheDesignOnAnOrderThatDoesNotFitItAndStillTakesTheSwitches()
+    {
+        var provider = SmallCatalogue();
+        Assert.Equal("5:1 6:2 10:3 | 11:4", Describe(provider));
         Fetch("""{"CustomLevel4":{"Level4":2},"ChangeLevel6To10":{"ChangeLevel6To10":2}}""");
-        TakeErrors();
+        Assert.Contains("count of location in remote config: 6 is don't match.", Assert.Single(TakeErrors()));
         Assert.Equal("5:1 10:2 6:3 | 11:4", Describe(provider));
         Assert.Equal("alternate", provider.Config.Locations[0].Levels[0].prefabPath);
     }
@@ -152,9 +187,18 @@ public sealed class RemoteConfigTests : StateTest
         Assert.True((pacing with { max_level = -1, daily_cap = -1 }).CanShow(5000, 181f, 5000));
     }
 
-    private static string Describe(IConfigGameLevelsProvider provider) => string.Join(
+    private static string Order(params string[] levels) =>
+        "{\"LocationLevelsData\":["
+        + string.Join(',', levels.Select((ids, index) => $"{{\"LocationId\":{index % 6 + 1},\"Levels\":{ids}}}")) + "]}";
+
+    /// <summary>The catalogue that the player's progress sees.</summary>
+    private static ConfigGameLevels Catalogue => new(Save.Progress.LevelsSettings.Locations.ConvertAll(location => location.Config));
+
+    private static string Describe(IConfigGameLevelsProvider provider) => Describe(provider.Config);
+
+    private static string Describe(ConfigGameLevels catalogue) => string.Join(
         " | ",
-        provider.Config.Locations.Select(location => string.Join(' ', location.Levels.Select(level => $"{level.id}:{level.levelNumber}"))));
+        catalogue.Locations.Select(location => string.Join(' ', location.Levels.Select(level => $"{level.id}:{level.levelNumber}"))));
 
     /// <summary>Takes the place of the game's own catalogue.</summary>
     private ConfigGameLevelsProviderWithCustomLevels SmallCatalogue()
