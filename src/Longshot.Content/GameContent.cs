@@ -8,8 +8,11 @@ public static class GameContent
     /// <summary>Where the shipped records, levels, texts and settings are.</summary>
     public static string DataFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Data");
 
-    public static IReadOnlyDictionary<string, string> ReadSettings() =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataFolder, "settings.json")))!;
+    /// <summary>The largest shipped file is some kilobytes of text; one far larger is not the game's.</summary>
+    internal const long MostFileBytes = 4 << 20;
+
+    public static IReadOnlyDictionary<string, string> ReadSettings() => JsonSerializer.Deserialize<Dictionary<string, string>>(
+        DataFile.ReadSharedText(Path.Combine(DataFolder, "settings.json"), MostFileBytes))!;
 
     /// <summary>Makes all content loadable, without starting the game.</summary>
     public static void Register()

@@ -24,7 +24,7 @@ internal sealed class YamlFile
         try
         {
             var stream = new YamlStream();
-            stream.Load(new StringReader(File.ReadAllText(path)));
+            stream.Load(new StringReader(DataFile.ReadSharedText(path, GameContent.MostFileBytes)));
             _root = stream.Documents is [{ RootNode: YamlMappingNode root }] ? root : throw Mistake(1, "Expected one map of keys.");
         }
         catch (YamlException failure)

@@ -24,7 +24,7 @@ internal sealed class TextPack : IContentPack
     /// <exception cref="InvalidDataException">The file is not a flat map of texts, or repeats a term of its language.</exception>
     internal static void Load(string language, string file)
     {
-        using var reader = File.OpenText(file);
+        using var reader = new StringReader(DataFile.ReadSharedText(file, GameContent.MostFileBytes));
         var parser = new Parser(reader);
         long line = 0;
         try

@@ -8,13 +8,19 @@ namespace Longshot.Desktop.Audio;
 internal sealed partial class StandardError : IDisposable
 {
     private const int Descriptor = 2;
+    private const int WriteOnly = 1;
 
     private readonly int _kept = Duplicate(Descriptor);
 
     private StandardError()
     {
-        using var nowhere = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-        _ = Replace((int)nowhere.DangerousGetHandle(), Descriptor);
+        // The device is opened by the system's own call: it is not a file of the game's, which the game opens only one way.
+        var nowhere = Open("/dev/null", WriteOnly);
+        if (nowhere >= 0)
+        {
+            _ = Replace(nowhere, Descriptor);
+            _ = Close(nowhere);
+        }
     }
 
     public static StandardError? Silence() => OperatingSystem.IsLinux() ? new StandardError() : null;
@@ -24,6 +30,9 @@ internal sealed partial class StandardError : IDisposable
         _ = Replace(_kept, Descriptor);
         _ = Close(_kept);
     }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "dup")]
     private static partial int Duplicate(int descriptor);

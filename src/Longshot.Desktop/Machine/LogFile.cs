@@ -15,14 +15,15 @@ internal sealed class LogFile : IDisposable
         var path = Path.Combine(folder, "longshot.log");
         try
         {
-            if (File.Exists(path))
+            if (DataFile.Exists(path))
             {
-                File.Move(path, Path.Combine(folder, "longshot.previous.log"), overwrite: true);
+                // A rename moves a link or a FIFO as it is, and replaces whatever has the previous log's name.
+                DataFile.Move(path, Path.Combine(folder, "longshot.previous.log"));
             }
 
-            _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            _file = DataFile.Append(path);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"longshot: There will be no log: {exception.Message}");
         }

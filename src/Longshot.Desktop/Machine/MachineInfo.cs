@@ -8,6 +8,9 @@ namespace Longshot.Desktop.Machine;
 internal static class MachineInfo
 {
     private static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
+    /// <summary>A machine id is 32 hexadecimal digits and a new line, and the stored id is the same; more is not an id.</summary>
+    private const long MostIdBytes = 4 << 10;
+
     private static readonly string[] LanguageVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
     public static DeviceInfo Describe(string dataFolder) => new()
@@ -24,7 +27,7 @@ internal static class MachineInfo
 
     private static string? Variable(string name) => Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
 
-    private static string? HashedMachineId() => MachineIdFiles.Select(ReadOrNothing).FirstOrDefault(id => id is not null) is { } machine
+    private static string? HashedMachineId() => MachineIdFiles.Select(SystemIdOrNothing).FirstOrDefault(id => id is not null) is { } machine
         ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(machine + "Longshot")))[..32]
         : null;
 
@@ -32,20 +35,35 @@ internal static class MachineInfo
     {
         try
         {
-            if (ReadOrNothing(path) is null)
+            if (!DataFile.Exists(path) || DataFile.ReadAllText(path, MostIdBytes).Trim().Length == 0)
             {
-                AtomicFile.WriteAllText(path, Guid.NewGuid().ToString("N"));
+                DataFile.ReplaceText(path, Guid.NewGuid().ToString("N"));
             }
 
-            return File.ReadAllText(path).Trim();
+            return DataFile.ReadAllText(path, MostIdBytes).Trim();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             // The save is bound to the identifier, so playing under one that is not kept would lose all progress.
             throw new StartupException($"{path} can't be written: {exception.Message}");
         }
     }
 
-    private static string? ReadOrNothing(string path) =>
-        File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } text ? text : null;
+    /// <summary>The system's files may be links to one another, and a machine without one has another or none.</summary>
+    private static string? SystemIdOrNothing(string path)
+    {
+        try
+        {
+            return DataFile.ReadSharedText(path, MostIdBytes).Trim() is { Length: > 0 } text ? text : null;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or InvalidDataException)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Going on without it would give another identifier, under which the save can't be read.
+            throw new StartupException($"The machine's id in {path} can't be read: {exception.Message}");
+        }
+    }
 }

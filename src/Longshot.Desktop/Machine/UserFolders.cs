@@ -24,7 +24,9 @@ internal sealed class UserFolders : IDisposable
         try
         {
             Directory.CreateDirectory(data);
-            File.Create(Path.Combine(data, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = DataFile.TemporaryOf(Path.Combine(data, "probe"));
+            DataFile.WriteNew(probe, []);
+            DataFile.Delete(probe);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -33,13 +35,30 @@ internal sealed class UserFolders : IDisposable
 
         try
         {
-            // The system lets go of the lock when the process ends, however it ends.
-            return new UserFolders(
-                data, File.Open(Path.Combine(data, "instance.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new UserFolders(data, ClaimLock(Path.Combine(data, "instance.lock")));
+        }
+        catch (InvalidDataException planted)
+        {
+            throw new StartupException(planted.Message);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new StartupException("Longshot is already running.");
+        }
+    }
+
+    /// <summary>The system lets go of the lock when the process ends, however it ends.</summary>
+    private static FileStream ClaimLock(string path)
+    {
+        try
+        {
+            return DataFile.Claim(path);
+        }
+        catch (InvalidDataException planted)
+        {
+            // No instance locks anything but a file of its own making, so this holds no lock and is only set aside.
+            Console.Error.WriteLine($"longshot: {planted.Message} It is set aside as {DataFile.SetAside(path, "damaged")}.");
+            return DataFile.Claim(path);
         }
     }
 

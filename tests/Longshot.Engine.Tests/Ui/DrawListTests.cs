@@ -44,6 +44,36 @@ public sealed class DrawListTests : UiTest
         }
     }
 
+    [IsolatedFact]
+    public void AButtonThatIsNotInteractableKeepsItsFaceAndLabelDimmedInTheirOwnColours()
+    {
+        var face = Box(400f, 120f);
+        face.GetComponent<Image>()!.Color = new Color(1f, 0.71f, 0.16f);
+        Label("Next", 400f, 120f, face).Color = new Color(0.25f, 0.12f, 0f);
+        var button = face.GameObject.Add(new Button { TargetGraphic = face.GetComponent<Image>() });
+        var usable = Drawn();
+        button.Interactable = false;
+        var locked = Drawn();
+
+        Assert.True(usable.Length > 6, "The label draws nothing.");
+        Assert.Equal(usable.Select(vertex => (vertex.Position, vertex.Uv)), locked.Select(vertex => (vertex.Position, vertex.Uv)));
+        Assert.All(usable.Zip(locked), pair =>
+        {
+            var (before, after) = (Channels(pair.First.Color), Channels(pair.Second.Color));
+            Assert.Equal(before[3], after[3]);
+            Assert.All(before.Take(3).Zip(after), channel => Assert.InRange(channel.Second, channel.First * 0.4f, channel.First * 0.8f + 1f));
+            Assert.InRange(pair.Second.Saturation, 0.3f, 0.7f);
+        });
+
+        UiVertex[] Drawn()
+        {
+            _list.Build(Screen.Size);
+            return _list.Vertices.ToArray();
+        }
+
+        static float[] Channels(uint packed) => [.. Enumerable.Range(0, 4).Select(index => (float)((packed >> (8 * index)) & 0xFF))];
+    }
+
     [Fact]
     public void APictureSurvivesEncodingAndRubbishDecodesToNothing()
     {

@@ -19,6 +19,9 @@ internal sealed class RecordingPassView : IBattlePassView, IBattlePassRewardsVie
 
     public (string Text, float Fill, int Level) Progress { get; private set; }
 
+    /// <summary>The moment the not-yet-started screen counts down to.</summary>
+    public DateTime CountdownTo { get; private set; }
+
     public int EarlyAccessListeners => OnClickBuyBattlePassEarlyAccess?.GetInvocationList().Length ?? 0;
 
     public void PressEarlyAccess() => OnClickBuyBattlePassEarlyAccess?.Invoke();
@@ -41,7 +44,7 @@ internal sealed class RecordingPassView : IBattlePassView, IBattlePassRewardsVie
 
     public void Unlock() { }
 
-    public void SetTimeStampForActivateBattlePass(DateTime time) { }
+    public void SetTimeStampForActivateBattlePass(DateTime time) => CountdownTo = time;
 
     public void SetUI(BattlePassUI ui) { }
 

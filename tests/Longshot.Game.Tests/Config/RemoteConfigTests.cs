@@ -55,88 +55,77 @@ public sealed class RemoteConfigTests : StateTest
     }
 
     [IsolatedFact]
-    public void RemoteTablesOverrideWeaponsPricesAndUpgrades()
+    public void RemoteTablesOverrideWeaponsAndPrices()
     {
         StartServices($$$"""
             {
               "SniperWeapon": {"SniperRiffleLogic": 2},
-              "WeaponParams": {"WeaponParamsData": [{"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": 77}]},
-              "WeaponUpgrades": {"WeaponUpgradesData": [
-                {"ItemType": 3, "UpgradeLevels": [
-                    {"Level": 0, "Damage": 5}, {"Level": 1, "Damage": 9, "Prices": [{"StockType": 3, "Amount": 2}]}]},
-                {"ItemType": 2, "UpgradeLevels": [{"Level": 0, "Prices": [{"StockType": 2, "Amount": 1}]}]}]}
+              "WeaponParams": {"WeaponParamsData": [{"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": 77}]}
             }
             """);
         var pistol = Configs.Get<ProtoWeapon>("weapons/pistol/default");
         Assert.Equal((0f, pistol.capacity), (pistol.Damage, pistol.Capacity));
         Assert.Equal(2, Configs.Get<ProtoWeapon>("weapons/sniper_rifle/barret").Capacity);
         Assert.Equal(77, Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default").Price.amount);
-
-        var rules = new UpgradeRules();
-        rules.Load(pistol.upgrades.ProtoId);
-        Assert.Equal((5f, true, false), (rules.GetStat(EnumStatType.DAMAGE), rules.IsUpgradeContainsTokens(), rules.CanBuyUpgrade()));
-        Assert.True(rules.GetStat(EnumStatType.FIRERATE) > 0f);
-
-        Save.Upgrades.SetLevel(pistol.upgrades.ProtoId, 6);
-        rules.Load(pistol.upgrades.ProtoId);
-        Assert.Equal((9f, true), (rules.GetStat(EnumStatType.DAMAGE), rules.IsMax()));
-
-        var pricedInGems = Configs.Get<ConfItemStats>("upgrades/ar_upgrades");
-        Assert.Same(pricedInGems.levels, pricedInGems.Levels);
     }
 
-    /// <summary>
-    /// Values that would make a weapon pay to be bought, harmless, deadly at once or endless to reload give way to the design.
-    /// </summary>
-    [IsolatedTheory]
-    [InlineData(-1, "-1e38", "1", 1, "2", false, true)]
-    [InlineData(5, "1e30", "-3", 1, "2", false, false)]
-    [InlineData(5, "2", "1e30", 1, "2", true, false)]
-    [InlineData(5, "2", "2", -100, "2", true, false)]
-    [InlineData(5, "2", "2", 1, "0", true, false)]
-    [InlineData(-1, "\"NaN\"", "2", 1, "\"NaN\"", false, false)]
-    public void NonsenseInTheWeaponTablesLeavesTheDesignValues(
-        int price, string shot, string reload, int upgradePrice, string upgradeDamage, bool shotTaken, bool upgradesTaken)
+    /// <summary>Design ids run 1 to 10 in the forest (location 1), 11 to 20 in winter (2) and so on to 60 in the nuke zone (6).</summary>
+    [IsolatedFact]
+    public void ALevelOrderOrSwitchIsTakenOnlyWhenEveryLocationCanStillBePlayed()
     {
-        StartServices($$$"""
+        var firstOfEach = Order("[1]", "[11]", "[21]", "[31]", "[41]", "[51]");
+        (string Record, string Json, bool Taken)[] fetches =
+        [
+            ("OrderOfLevels", firstOfEach, true),
+            ("OrderOfLevels", Order("[10,4,4]", "[20,19,18,17,16,15,14,13,12,11]", "[21]", "[31]", "[41]", "[51]"), true),
+            ("OrderOfLevels", Order("[1]", "[11]", "[21]", "[31]", "[41]"), false),
+            ("OrderOfLevels", Order("[1]", "[11]", "[21]", "[31]", "[41]", "[51]", "[1]"), false),
+            ("OrderOfLevels", firstOfEach.Replace("\"LocationId\":6", "\"LocationId\":1"), false),
+            ("OrderOfLevels", firstOfEach.Replace("\"LocationId\":6", "\"LocationId\":7"), false),
+            ("OrderOfLevels", firstOfEach.Replace("\"LocationId\":1", "\"LocationId\":0"), false),
+            ("OrderOfLevels", Order("[11]", "[1]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[-1]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[2147483647]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[1,2,3,4,5,6,7,8,9,10,1]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order($"[{string.Join(',', Enumerable.Repeat(1, 10_000))}]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[1e9]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", Order("[null]", "[11]", "[21]", "[31]", "[41]", "[51]"), false),
+            ("OrderOfLevels", """{"LocationLevelsData":[]}""", false),
+            ("CustomLevel4", """{"Level4":2}""", true),
+            ("CustomLevel4", """{"Level4":0}""", false),
+            ("CustomLevel4", """{"Level4":3}""", false),
+            ("CustomLevel6", """{"Level6":-1}""", false),
+            ("CustomLevel6", """{"Level6":1e9}""", false),
+            ("ChangeLevel6To10", """{"ChangeLevel6To10":1000000000}""", false),
+            ("RateUs", """{"RateUs":3}""", false),
+        ];
+        StartServices();
+        foreach (var (record, json, taken) in fetches)
+        {
+            Fetch($$"""{"{{record}}":{{json}}}""");
+            var line = Host.Log.Last(entry => entry.Message.StartsWith($"FBRemote: {record} ", StringComparison.Ordinal)).Message;
+            Assert.True(line.Contains(taken ? "!!! DoneRemoteRefresh" : "Error!"), $"{json}: {line}");
+            Assert.Empty(TakeErrors());
+            Assert.All(Catalogue.Locations, location => Assert.InRange(location.Levels.Count, 1, 10));
+            if (json == firstOfEach)
             {
-              "WeaponParams": {"WeaponParamsData": [
-                {"ProtoId": {{{Id("weapons/pistol/default")}}}, "MarketPrice": {{{price}}}, "Damage": {{{shot}}}}]},
-              "WeaponUpgrades": {"WeaponUpgradesData": [{"ItemType": 3, "UpgradeLevels": [
-                {"Level": 0, "Damage": {{{upgradeDamage}}}, "ReloadingTime": {{{reload}}},
-                 "Prices": [{"StockType": 1, "Amount": {{{upgradePrice}}}}]}]}]}
+                Assert.Equal("1:1 | 11:2 | 21:3 | 31:4 | 41:5 | 51:6", Describe(Catalogue));
             }
-            """);
-        var pistol = Configs.Get<ProtoWeapon>("weapons/pistol/default");
-        var offer = Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default");
-        var upgrades = Configs.Get<ConfItemStats>("upgrades/pistol_upgrades");
-        Assert.Equal(price < 0 ? offer.price.amount : price, offer.Price.amount);
-        Assert.Equal(shotTaken, pistol.Damage != pistol.damage);
-        Assert.Equal(upgradesTaken, !ReferenceEquals(upgrades.levels, upgrades.Levels));
+        }
+
+        Assert.Equal("10:1 4:2 4:3 | 20:4 19:5", Describe(Catalogue)[..24]);
+        Assert.Equal("alternates", Catalogue.Locations[0].Levels[1].prefabPath.Split('/')[1]);
+        Assert.False(Remotes.Record<CustomLevel6SE>(RemoteConfigType.CustomLevel6).IsActivated);
     }
 
     [IsolatedFact]
-    public void TheCatalogueFollowsTheRemoteOrderUnlessThatIsBroken()
+    public void TheCatalogueFallsBackToTheDesignOnAnOrderThatDoesNotFitItAndStillTakesTheSwitches()
     {
-        const string Design = "5:1 6:2 10:3 | 11:4";
-        (string Forest, string Winter, string Catalogue, string? Error)[] orders =
-        [
-            ("""{"LocationId":2,"Levels":[11]}""", """,{"LocationId":1,"Levels":[10,5,5]}""", "11:1 | 10:2 5:3 5:4", null),
-            ("""{"LocationId":1,"Levels":[5]}""", "", Design, "remote config: 1 is don't match."),
-            ("""{"LocationId":1,"Levels":[5]}""", """,{"LocationId":3,"Levels":[11]}""", Design, "Desert is not exist."),
-            ("""{"LocationId":1,"Levels":[11]}""", """,{"LocationId":2,"Levels":[11]}""", Design, "11 is not exist in location"),
-            ("""{"LocationId":1,"Levels":[]}""", """,{"LocationId":2,"Levels":[11]}""", Design, "Forest has no levels."),
-        ];
         var provider = SmallCatalogue();
-        foreach (var (forest, winter, catalogue, error) in orders)
-        {
-            Fetch($$$"""{"OrderOfLevels":{"LocationLevelsData":[{{{forest}}}{{{winter}}}]}}""");
-            Assert.Equal(catalogue, Describe(provider));
-            Assert.Contains(error ?? "none", TakeErrors().SingleOrDefault("none"));
-        }
-
+        Assert.Equal("5:1 6:2 10:3 | 11:4", Describe(provider));
         Fetch("""{"CustomLevel4":{"Level4":2},"ChangeLevel6To10":{"ChangeLevel6To10":2}}""");
-        TakeErrors();
+        Assert.Contains("count of location in remote config: 6 is don't match.", Assert.Single(TakeErrors()));
         Assert.Equal("5:1 10:2 6:3 | 11:4", Describe(provider));
         Assert.Equal("alternate", provider.Config.Locations[0].Levels[0].prefabPath);
     }
@@ -198,9 +187,18 @@ public sealed class RemoteConfigTests : StateTest
         Assert.True((pacing with { max_level = -1, daily_cap = -1 }).CanShow(5000, 181f, 5000));
     }
 
-    private static string Describe(IConfigGameLevelsProvider provider) => string.Join(
+    private static string Order(params string[] levels) =>
+        "{\"LocationLevelsData\":["
+        + string.Join(',', levels.Select((ids, index) => $"{{\"LocationId\":{index % 6 + 1},\"Levels\":{ids}}}")) + "]}";
+
+    /// <summary>The catalogue that the player's progress sees.</summary>
+    private static ConfigGameLevels Catalogue => new(Save.Progress.LevelsSettings.Locations.ConvertAll(location => location.Config));
+
+    private static string Describe(IConfigGameLevelsProvider provider) => Describe(provider.Config);
+
+    private static string Describe(ConfigGameLevels catalogue) => string.Join(
         " | ",
-        provider.Config.Locations.Select(location => string.Join(' ', location.Levels.Select(level => $"{level.id}:{level.levelNumber}"))));
+        catalogue.Locations.Select(location => string.Join(' ', location.Levels.Select(level => $"{level.id}:{level.levelNumber}"))));
 
     /// <summary>Takes the place of the game's own catalogue.</summary>
     private ConfigGameLevelsProviderWithCustomLevels SmallCatalogue()

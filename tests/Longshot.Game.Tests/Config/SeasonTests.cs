@@ -11,6 +11,9 @@ public sealed class SeasonTests : StateTest
 
     private static long CompletedSeasons => GameContext.Instance.LMemory.GetOrInt(new VarName("BATTLE_PASSES_COMPLETED_COUNT"));
 
+    private static (DateTime Roll, DateTime Start, DateTime End) Times =>
+        (Season.RollTimestamp, Season.StartTimestamp, Season.EndTimestamp);
+
     private static List<BattlePassTier> Tiers => Configs.Get<ConfBattlePass>(Season.GetBattlePassId()).tiers;
 
     [IsolatedFact]
@@ -48,6 +51,61 @@ public sealed class SeasonTests : StateTest
         OpenMenu();
         Assert.Equal((true, first.AddDays(startDay), completed), (_view.IsActive, Season.StartTimestamp, CompletedSeasons));
         Assert.Equal(Season.EndTimestamp, Save.Quests.GetQuest(Id("battle_pass/winter_season/quests_0"))!.NextRefreshTime);
+    }
+
+    /// <summary>The first season runs from day 0 to 7; the menu opened on day 8 rolls the next, from day 9 to 16.</summary>
+    [IsolatedTheory]
+    [InlineData(8.0, false)]
+    [InlineData(8.5, false)]
+    [InlineData(9.0, true)]
+    [InlineData(10.0, true)]
+    [InlineData(5.0, false)]
+    [InlineData(-3.0, false)]
+    public void ASeasonRolledAfterTheLastEndedKeepsItsStartWhenTheMenuIsBuiltAgain(double rebuildDay, bool active)
+    {
+        StartAndOpenMenu();
+        var day0 = Season.StartTimestamp;
+        ReopenMenuAt(day0.AddDays(8));
+        var rolled = (day0.AddDays(8), day0.AddDays(9), day0.AddDays(16));
+        Assert.Equal((rolled, 1L), (Times, CompletedSeasons));
+
+        ReopenMenuAt(day0.AddDays(rebuildDay));
+        var quest = Save.Quests.GetQuest(Id("battle_pass/winter_season/quests_0"))!;
+        Assert.Equal((rolled, active, day0.AddDays(16), 1L), (Times, _view.IsActive, quest.NextRefreshTime, CompletedSeasons));
+        if (!active)
+        {
+            Assert.Equal(day0.AddDays(9), _view.CountdownTo);
+        }
+    }
+
+    [IsolatedFact]
+    public void AFirstSeasonThatWaitsKeepsItsStartWhenTheMenuIsBuiltAgain()
+    {
+        StartServices();
+        var keys = ((RemoteConfigBase)GameContext.Instance.RemoteConfig)._defaultKeys;
+        keys[IRemoteConfigProvider.TIME_UNTIL_FIRST_BATTLE_PASS] = "1:00:00:00";
+        OpenMenu();
+        var day0 = Season.RollTimestamp;
+        var rolled = (day0, day0.AddDays(1), day0.AddDays(8));
+        Assert.Equal(rolled, Times);
+        ReopenMenuAt(day0.AddDays(0.5));
+        Assert.Equal((rolled, false, day0.AddDays(1), 0L), (Times, _view.IsActive, _view.CountdownTo, CompletedSeasons));
+        ReopenMenuAt(day0.AddDays(2));
+        Assert.Equal((rolled, true), (Times, _view.IsActive));
+    }
+
+    [IsolatedFact]
+    public void AClockSetBackDuringASeasonKeepsItsProgress()
+    {
+        StartAndOpenMenu();
+        var day0 = Season.StartTimestamp;
+        JumpTo(day0.AddDays(3));
+        Season.AddExp(120);
+
+        JumpTo(day0.AddDays(-1));
+        Assert.Equal((false, day0, 120, 0L), (_view.IsActive, _view.CountdownTo, Season.CurrentExp(), CompletedSeasons));
+        JumpTo(day0.AddDays(3));
+        Assert.Equal((true, (day0, day0, day0.AddDays(7)), 120), (_view.IsActive, Times, Season.CurrentExp()));
     }
 
     [IsolatedFact]
@@ -187,6 +245,13 @@ public sealed class SeasonTests : StateTest
         _menu.Init();
         _menu.Run();
         Host.Step(3);
+    }
+
+    private void ReopenMenuAt(DateTime time)
+    {
+        _menu!.Dispose();
+        Host.Clock.UtcNow = time;
+        OpenMenu();
     }
 
     private void JumpTo(DateTime time)

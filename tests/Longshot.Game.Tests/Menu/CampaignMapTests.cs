@@ -25,6 +25,30 @@ public sealed class CampaignMapTests : MenuTest
         Assert.False(Window.IsVisible());
     }
 
+    /// <summary>The start-up fetch brings an order of one level for each location to a player who has won five.</summary>
+    [IsolatedFact]
+    public void AShorterOrderArrivingMidCampaignLeadsToTheLevelAfterTheCompletedOnes()
+    {
+        StartMenu(completed: 5);
+        File.WriteAllText(Path.Combine(Device.DataFolder, "remote-config.json"), """
+            {"OrderOfLevels": {"LocationLevelsData": [{"LocationId": 1, "Levels": [1]}, {"LocationId": 2, "Levels": [11]},
+              {"LocationId": 3, "Levels": [21]}, {"LocationId": 4, "Levels": [31]}, {"LocationId": 5, "Levels": [41]},
+              {"LocationId": 6, "Levels": [51]}]}}
+            """);
+        GameContext.Instance.FBRConfigManager.Init(Save.FBRSavedData);
+        Host.Step(4);
+        ReenterMenu();
+
+        var view = Assert.Single(Map._mapContainer.GetComponentsInChildren<MapView>());
+        Assert.Equal(1, view._levels.Count(node => node.GameObject.ActiveSelf));
+        Assert.DoesNotContain(view._roads, road => road.GameObject.ActiveSelf);
+        Assert.Equal(("6 Reactor Nine", "Mission 6"), (Map._title.Value, Map._currentLevel.Value));
+
+        Tap(PlayButton);
+        Assert.True(LevelLauncher.AwaitStart(Host));
+        Assert.Equal((51, 6), (GameContext.Instance.CurrentConfLevel.id, GameContext.Instance.CurrentConfLevel.levelNumber));
+    }
+
     [IsolatedFact]
     public void TheCardOfABeatenBossIsNotReusedAsBeatenAndHoldsPlayBackWhileOpen()
     {

@@ -466,8 +466,13 @@ public sealed class SaveFileTests : StateTest
 
         public override void Write(string path, byte[] bytes)
         {
+            // A write makes a new file, so the whole one takes the half's place.
             base.Write(path, bytes[..(bytes.Length / 2)]);
-            Step(() => base.Write(path, bytes));
+            Step(() =>
+            {
+                base.Delete(path);
+                base.Write(path, bytes);
+            });
         }
 
         private void Step(Action operation) => (failAt-- == 0 ? throw new IOException("No space left", DiskFull) : operation)();

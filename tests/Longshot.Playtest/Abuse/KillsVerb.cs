@@ -240,7 +240,7 @@ internal sealed class KillsVerb : IVerb
 
     private static bool IsTemporary(string file) =>
         Path.GetFileName(file) is var name
-        && (name.StartsWith(Settings.DATA_FILE + ".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal));
+        && (name.StartsWith(Settings.DATA_FILE + ".~", StringComparison.Ordinal) || DataFile.IsTemporaryName(name));
 
     private static string RootWindow(VirtualDisplay display)
     {

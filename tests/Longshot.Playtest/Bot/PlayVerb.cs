@@ -61,6 +61,7 @@ internal sealed class PlayVerb : IVerb
         var run = LevelRun.Play(host, marksman, key);
         host.Run(AftermathSeconds);
 
+        RemoteConfigFile.Refusals(host).ToList().ForEach(refusal => Report.Progress($"{key}: {refusal}"));
         host.Errors.Distinct().ToList().ForEach(error => Report.Progress($"{key}: {error}"));
         Report.Line(run with { Errors = host.Errors.Count });
         // A slow player is there to be measured: he may lose, but not break anything.

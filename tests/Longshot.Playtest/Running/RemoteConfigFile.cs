@@ -10,6 +10,11 @@ internal static class RemoteConfigFile
     /// <summary>The option with the file's full path, for a worker started in another folder.</summary>
     public static string[] PassedOn(Arguments arguments) => arguments.Text(Option) is { } file ? [Option, Path.GetFullPath(file)] : [];
 
+    /// <summary>The first line of each refusal of a record that the file gives, as the game logged it.</summary>
+    public static IEnumerable<string> Refusals(HeadlessHost host) => host.Log
+        .Where(entry => entry.Message.StartsWith("FBRemote: ") && entry.Message.Contains("Error!") && !entry.Message.EndsWith("gottenRemote="))
+        .Select(entry => entry.Message.Split('\n')[0]);
+
     /// <summary>Puts the file in the host's data folder; call it before the game starts.</summary>
     public static void Place(Arguments arguments)
     {

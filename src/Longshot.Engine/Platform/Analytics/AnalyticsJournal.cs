@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -13,6 +14,7 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
 
     private readonly Lock _gate = new();
     private bool _warned;
+    private bool _setAside;
 
     public void LogEvent(string name, params IEnumerable<AnalyticsParameter> parameters) => Write("event", name, parameters);
 
@@ -32,7 +34,7 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
         {
             Append(line.ToJsonString(Readable) + "\n");
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             if (!Interlocked.Exchange(ref _warned, true))
             {
@@ -45,12 +47,32 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
     {
         lock (_gate)
         {
-            File.AppendAllText(path, line);
-            if (new FileInfo(path).Length > largestBytes)
+            long length;
+            try
             {
-                var tail = File.ReadAllBytes(path).AsSpan(^(largestBytes / 2));
-                File.WriteAllBytes(path, tail[(tail.IndexOf((byte)'\n') + 1)..]);
+                length = AppendTo(line);
+            }
+            catch (InvalidDataException planted) when (!_setAside)
+            {
+                // Something that is not a plain file took the journal's name; it is kept, and a new journal begins.
+                _setAside = true;
+                var aside = DataFile.SetAside(path, "damaged");
+                EngineLog.Warn($"{planted.Message} It is set aside as {aside}.");
+                length = AppendTo(line);
+            }
+
+            if (length > largestBytes)
+            {
+                var tail = DataFile.ReadAll(path, length).AsSpan(^(largestBytes / 2));
+                DataFile.Replace(path, tail[(tail.IndexOf((byte)'\n') + 1)..]);
             }
         }
+    }
+
+    private long AppendTo(string line)
+    {
+        using var file = DataFile.Append(path);
+        file.Write(Encoding.UTF8.GetBytes(line));
+        return file.Length;
     }
 }

@@ -8,6 +8,9 @@ public sealed class NotificationFile(string path) : INotifications
 {
     public const string FileName = "notifications.json";
 
+    /// <summary>The game schedules a handful of reminders, each a few hundred bytes; far more is not a file the game wrote.</summary>
+    public const long MostBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
@@ -50,9 +53,14 @@ public sealed class NotificationFile(string path) : INotifications
     {
         try
         {
-            return (File.Exists(path) ? JsonSerializer.Deserialize<Schedule>(File.ReadAllText(path), Format) : null) ?? new();
+            DataFile.ClearLeftovers(path);
+            return JsonSerializer.Deserialize<Schedule>(DataFile.ReadAllText(path, MostBytes), Format) ?? new();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        catch (FileNotFoundException)
+        {
+            return new();
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException or JsonException)
         {
             EngineLog.Warn($"Notifications can't be read: {failure.Message}");
             return new();
@@ -71,7 +79,7 @@ public sealed class NotificationFile(string path) : INotifications
     {
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(_schedule, Format));
+            DataFile.ReplaceText(path, JsonSerializer.Serialize(_schedule, Format));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -27,7 +27,7 @@ public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
             return;
         }
 
-        _values = File.Exists(path) ? Read() : [];
+        _values = Read();
         _fetchedAt = Device.Clock.UtcNow;
     }
 
@@ -37,12 +37,7 @@ public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
     {
         try
         {
-            if (new FileInfo(path).Length > MostBytes)
-            {
-                throw new InvalidDataException($"{path}: larger than {MostBytes} bytes");
-            }
-
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path, MostBytes));
             var values = new Dictionary<string, string>();
             foreach (var member in document.RootElement.EnumerateObject())
             {
@@ -51,6 +46,10 @@ public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
             }
 
             return values;
+        }
+        catch (FileNotFoundException)
+        {
+            return [];
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {

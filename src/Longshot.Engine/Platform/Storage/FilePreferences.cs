@@ -6,6 +6,9 @@ namespace Longshot.Engine.Platform;
 /// <summary>Preferences in one JSON file. A damaged file is set aside, and the run starts from defaults.</summary>
 public sealed class FilePreferences : IPreferences
 {
+    /// <summary>The game keeps some dozens of short values, a few kilobytes; a file far larger is not one the game wrote.</summary>
+    public const long MostBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         WriteIndented = true,
@@ -20,7 +23,8 @@ public sealed class FilePreferences : IPreferences
     public FilePreferences(string path)
     {
         _path = path;
-        _values = File.Exists(path) ? Read() : [];
+        DataFile.ClearLeftovers(path);
+        _values = Read();
     }
 
     public bool Has(string key) => _values.ContainsKey(key);
@@ -51,7 +55,7 @@ public sealed class FilePreferences : IPreferences
         {
             if (_changed)
             {
-                AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_values, Format));
+                DataFile.ReplaceText(_path, JsonSerializer.Serialize(_values, Format));
                 _changed = false;
             }
         }
@@ -71,16 +75,17 @@ public sealed class FilePreferences : IPreferences
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllText(_path), Format) ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, Value>>(DataFile.ReadAllText(_path, MostBytes), Format) ?? [];
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (FileNotFoundException)
+        {
+            return [];
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             EngineLog.Warn($"{_path} can't be read and is set aside: {exception.Message}");
             // A file set aside earlier stays too: each may hold what a player wants back.
-            var aside = Enumerable.InfiniteSequence(1, 1)
-                .Select(n => n == 1 ? $"{_path}.damaged" : $"{_path}.damaged-{n}")
-                .First(name => !Path.Exists(name));
-            EngineLog.Guard(() => File.Move(_path, aside));
+            EngineLog.Guard(() => DataFile.SetAside(_path, "damaged"));
             return [];
         }
     }

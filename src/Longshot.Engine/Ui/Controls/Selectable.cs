@@ -4,14 +4,18 @@ namespace Longshot.Engine.Ui;
 public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpHandler
 {
     private static readonly Color PressedTint = new(0.88f, 0.88f, 0.88f);
-    private static readonly Color LockedTint = new(0.68f, 0.68f, 0.68f);
+
+    // A control that is not interactable keeps its colours and its label, darker and paler, so that it still reads but plainly
+    // sits back: greyed out altogether, a bright face and its dark label meet in one flat grey.
+    private static readonly Color LockedTint = new(0.62f, 0.62f, 0.62f);
+    private const float LockedSaturation = 0.5f;
 
     /// <summary>Raised with the <see cref="Sound"/> of a control that the player has used.</summary>
     public static event Action<string>? SoundRequested;
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>What sinks under a press. A control that has one is darker while pressed, and grey while not interactable.</summary>
+    /// <summary>What sinks under a press. A control that has one is darker while pressed, and dimmed while not interactable.</summary>
     public Graphic? TargetGraphic { get; set; }
 
     /// <summary>How far the target graphic sinks under a press, in canvas units.</summary>
@@ -40,6 +44,9 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
     }
 
     internal Color Tint => !Interactable ? LockedTint : IsPressed ? PressedTint : Color.White;
+
+    /// <summary>1 keeps the colours of what it draws, 0 would make them grey.</summary>
+    internal float Saturation => Interactable ? 1f : LockedSaturation;
 
     public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = IsUsable;
 

@@ -34,10 +34,10 @@ internal sealed class Brush(DrawList list)
     /// </summary>
     public static Vector3 Line(Vector2 origin, Vector2 direction) => new(direction, -Vector2.Dot(origin, direction));
 
-    public void Begin(Matrix3x2 toPixels, float resolution, Color tint, bool grey, Rect clip)
+    /// <param name="saturation">1 keeps the colours and 0 makes them grey.</param>
+    public void Begin(Matrix3x2 toPixels, float resolution, Color tint, float saturation, Rect clip)
     {
-        (_toPixels, Resolution, _tint, _clip, _cuts) = (toPixels, resolution, tint, clip, null);
-        _saturation = grey ? 0f : 1f;
+        (_toPixels, Resolution, _tint, _saturation, _clip, _cuts) = (toPixels, resolution, tint, saturation, clip, null);
         _isOnGrid = toPixels is { M12: 0f, M21: 0f }
             && MathF.Abs(toPixels.M11 / resolution - 1f) < GridTolerance && MathF.Abs(toPixels.M22 / resolution - 1f) < GridTolerance;
     }

@@ -113,7 +113,7 @@ public sealed class DrawList
                 case Selectable { TargetGraphic: not null } control:
                     state.Tint *= control.Tint;
                     state.Control = control;
-                    state.IsGrey |= !control.Interactable;
+                    state.Saturation *= control.Saturation;
                     break;
             }
         }
@@ -155,7 +155,7 @@ public sealed class DrawList
             var resolution = _camera is not null ? MathF.Min(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(scale))), 2f)
                 : scale > _canvasResolution * SharpZoom ? _canvasResolution * 2f
                 : _canvasResolution;
-            _brush.Begin(toPixels, resolution, state.Tint, state.IsGrey, state.Clip);
+            _brush.Begin(toPixels, resolution, state.Tint, state.Saturation, state.Clip);
             _brush.Load(graphic.Color, graphic.LowerTint, rect.Rect);
             graphic.Draw(_brush);
         }
@@ -189,5 +189,6 @@ public sealed class DrawList
         new Matrix3x2(right.X, right.Y, up.X, up.Y, origin.X, origin.Y) * Matrix3x2.CreateScale(_pixelsPerScreenPixel);
 
     /// <summary>What an element takes from its ancestors.</summary>
-    private record struct Inherited(Canvas Canvas, Color Tint, Rect Clip, Selectable? Control = null, float Dip = 0f, bool IsGrey = false);
+    private record struct Inherited(
+        Canvas Canvas, Color Tint, Rect Clip, Selectable? Control = null, float Dip = 0f, float Saturation = 1f);
 }

@@ -25,49 +25,28 @@ public sealed class ConfigGameLevelsProviderWithCustomLevels : IConfigGameLevels
 
     public void Dispose() => FBRConfigManager.OnRemoteLoadingDone -= HandleRemoteConfigUpdate;
 
+    /// <summary>
+    /// The remote record's own check refuses an order that does not fit; this one is for a text that never went through it.
+    /// </summary>
     private static ConfigGameLevels CreateLocationWithCustomOrderOfLevels(List<ConfLocation> locations)
     {
-        var order = Remotes.Record<OrderOfLevelsSE>(RemoteConfigType.OrderOfLevels).LocationLevelsData;
-        if (order.Count != locations.Count)
-        {
-            return Broken($"Count of location: {locations.Count} and count of location in remote config: {order.Count} is don't match");
-        }
-
-        var ordered = new List<ConfigLocation>();
-        var number = 1;
-        foreach (var entry in order)
-        {
-            if (locations.Find(candidate => candidate._locationType == entry.LocationId) is not { } location)
-            {
-                return Broken($"Location with ID: {entry.LocationId} is not exist.");
-            }
-
-            if (entry.Levels.Count == 0)
-            {
-                return Broken($"Location with ID: {entry.LocationId} has no levels");
-            }
-
-            var levels = new List<ConfLevel>();
-            foreach (var id in entry.Levels)
-            {
-                if (location.levels.Find(candidate => candidate.id == id) is not { } level)
-                {
-                    return Broken($"Level with ID: {id} is not exist in location with id: {entry.LocationId}");
-                }
-
-                levels.Add(Numbered(level, number++));
-            }
-
-            ordered.Add(new ConfigLocation(location, levels));
-        }
-
-        return new ConfigGameLevels(ordered);
-
-        ConfigGameLevels Broken(string reason)
+        var order = Remotes.Record<OrderOfLevelsSE>(RemoteConfigType.OrderOfLevels);
+        if (order.Misfit(locations) is { } reason)
         {
             EngineLog.Error($"{nameof(ConfigGameLevelsProviderWithCustomLevels)} Remote config is broken. {reason}.");
             return new ConfigGameLevels(locations);
         }
+
+        var ordered = new List<ConfigLocation>();
+        var number = 1;
+        foreach (var entry in order.LocationLevelsData)
+        {
+            var location = locations.Find(candidate => candidate._locationType == entry.LocationId)!;
+            var levels = entry.Levels.ConvertAll(id => Numbered(location.levels.Find(level => level.id == id)!, number++));
+            ordered.Add(new ConfigLocation(location, levels));
+        }
+
+        return new ConfigGameLevels(ordered);
     }
 
     private static ConfLevel Numbered(ConfLevel level, int number)

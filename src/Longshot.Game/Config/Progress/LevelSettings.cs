@@ -12,6 +12,9 @@ public sealed class LevelSettings : IDisposable
         provider.OnConfigChanged += HandleConfig;
     }
 
+    /// <summary>Raised after a new catalogue has replaced the lists.</summary>
+    public event Action? Changed;
+
     public List<LevelData> Levels { get; private set; } = [];
 
     public List<LocationData> Locations { get; private set; } = [];
@@ -40,5 +43,6 @@ public sealed class LevelSettings : IDisposable
         Locations = config.Locations.ConvertAll(location => new LocationData(location));
         Levels = [.. Locations.SelectMany(location => location.Levels)];
         EngineLog.Info($"[Veltrane] LevelSettings.Constructor: Uploaded successful Locations:{Locations.Count} Levels:{Levels.Count}");
+        Changed?.Invoke();
     }
 }

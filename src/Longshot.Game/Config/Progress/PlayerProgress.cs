@@ -1,7 +1,11 @@
 namespace Veltrane.Quarn;
 
-/// <summary>Where the player stands in the campaign. After the last location, play goes on for ever in random ones.</summary>
-public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersistent, IDisposable
+/// <summary>
+/// Where the player stands in the campaign. After the last location, play goes on for ever in random ones.
+/// The number of completed levels is the measure of progress: whenever the place does not fit the level catalogue, which remote
+/// values may reorder, the player goes on at the level that follows that many levels of the catalogue.
+/// </summary>
+public sealed class PlayerProgress : IPersistent, IDisposable
 {
     private const uint LevelsPerLocation = 10;
 
@@ -17,6 +21,19 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
     private bool _needRandomLocation;
     private ConfBoss _bossConf = null!;
     private uint? _overrideLevelId;
+    private bool _loaded;
+
+    /// <summary>
+    /// The place as the save held it, when the catalogue at load did not fit it. The catalogue that the start-up fetch brings is
+    /// usually the one it was saved under, so that one gets the first say.
+    /// </summary>
+    private Place? _savedPlace;
+
+    public PlayerProgress(IConfigGameLevelsProvider provider)
+    {
+        LevelsSettings = new LevelSettings(provider);
+        LevelsSettings.Changed += HandleCatalogueChanged;
+    }
 
     public LevelReward LevelReward { get; private set; } = null!;
 
@@ -39,7 +56,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
 
     public ConfBoss BossConf => _bossConf;
 
-    public LevelSettings LevelsSettings { get; } = new(provider);
+    public LevelSettings LevelsSettings { get; }
 
     /// <summary>The number of the level to play next.</summary>
     public uint LevelId => _overrideLevelId ?? Sequence[(int)Position];
@@ -71,6 +88,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
 
     public void IncreaseLevel()
     {
+        _savedPlace = null;
         _completed++;
         if (Position + 1 < Sequence.Count)
         {
@@ -87,6 +105,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
     {
         _completed = (uint)(levelIndex - 1);
         EnterLocation((uint)Configs.Get<ConfGameLevels>("game_levels").locations.IndexOf(confLocation), _completed % LevelsPerLocation);
+        Settle();
     }
 
     /// <param name="level">The number of completed levels.</param>
@@ -94,6 +113,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
     {
         _completed = (uint)level;
         EnterLocation(_completed / LevelsPerLocation, _completed % LevelsPerLocation);
+        Settle();
     }
 
     /// <summary>Does nothing when no level has that number.</summary>
@@ -117,18 +137,8 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         _bossIndex = saved.boss_index;
         _randomLocation = saved.random_location;
         FirebaseCloudMessageToken = saved.firebase_cloud_message_token;
-        if (!SequenceFitsCatalogue())
-        {
-            BuildLocationSequence();
-            ChangeBoss();
-            _positionInSequence = 0;
-        }
-        else if (Sequence.Except(LevelsSettings.GetLocationLevelsList((uint)PlayedLocation)).Any())
-        {
-            // The numbers shift when an earlier location gains or loses levels; the position still holds.
-            BuildLocationSequence();
-        }
-
+        _savedPlace = PlaceFits() ? null : new Place(_location, _randomLocation, _positionInSequence, _sequence, _bossIndex);
+        Settle();
         if (!Bosses.HasIndex(_bossIndex) || (InConfiguredLocation && _bossIndex != Location))
         {
             ChangeBoss();
@@ -145,6 +155,7 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         }
 
         LevelReward = new LevelReward(data);
+        _loaded = true;
     }
 
     public void Save(DataGame data)
@@ -164,7 +175,11 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         LevelReward.Save(data);
     }
 
-    public void Dispose() => LevelsSettings.Dispose();
+    public void Dispose()
+    {
+        LevelsSettings.Changed -= HandleCatalogueChanged;
+        LevelsSettings.Dispose();
+    }
 
     private static int RandomLocationIdx(int avoid, int count)
     {
@@ -182,13 +197,95 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         return drawn;
     }
 
-    private bool SequenceFitsCatalogue() =>
-        LevelsSettings.Locations.HasIndex(PlayedLocation)
-        && Position < Math.Min(Sequence.Count, GetLocationConfig().Levels.Count)
-        && (!InConfiguredLocation || GetLocationConfig().Levels.Count == Sequence.Count);
+    /// <summary>
+    /// In a configured location, the sequence is that location's and the completed levels are those before the position; past
+    /// them, the sequence is the random location's and every level of the catalogue has been played.
+    /// </summary>
+    private bool PlaceFits()
+    {
+        if (!LevelsSettings.Locations.HasIndex(PlayedLocation) || Position >= Sequence.Count
+            || !Sequence.SequenceEqual(LevelsSettings.GetLocationLevelsList((uint)PlayedLocation)))
+        {
+            return false;
+        }
+
+        var before = LevelsSettings.Locations.Take(InConfiguredLocation ? (int)Location : LevelsSettings.Locations.Count)
+            .Sum(location => location.Levels.Count);
+        return InConfiguredLocation ? _completed == before + Position : _completed >= before;
+    }
+
+    /// <summary>Moves the player to the level after his completed ones, unless he is there already.</summary>
+    private void Settle()
+    {
+        if (_overrideLevelId is { } id && !LevelsSettings.Levels.Exists(level => level.ID == id))
+        {
+            _overrideLevelId = null;
+        }
+
+        if (PlaceFits())
+        {
+            return;
+        }
+
+        var (location, position, count) = (Location, Position, Sequence.Count);
+        var first = 0u;
+        var next = 0;
+        while (next < LevelsSettings.Locations.Count && _completed >= first + LevelsSettings.Locations[next].Levels.Count)
+        {
+            first += (uint)LevelsSettings.Locations[next++].Levels.Count;
+        }
+
+        if (next < LevelsSettings.Locations.Count)
+        {
+            (_location, _positionInSequence) = ((uint)next, _completed - first);
+            BuildLocationSequence();
+        }
+        else if (InConfiguredLocation)
+        {
+            // Every level has been played: on to the random locations.
+            (_location, _needRandomLocation, _positionInSequence) = ((uint)next, true, 0);
+            BuildLocationSequence();
+        }
+        else
+        {
+            BuildLocationSequence();
+            _positionInSequence = Position < Sequence.Count ? Position : 0;
+        }
+
+        if (Location != location || !Bosses.HasIndex(_bossIndex))
+        {
+            ChangeBoss();
+        }
+
+        if (count > 0)
+        {
+            EngineLog.Info($"[PlayerProgress] The place in the campaign did not fit the level catalogue: location {location}, "
+                + $"level {position + 1} of {count}. After {_completed} completed levels it is location {Location}, "
+                + $"level {Position + 1} of {Sequence.Count}.");
+        }
+    }
+
+    /// <summary>A reload of the catalogue, which follows the start-up fetch.</summary>
+    private void HandleCatalogueChanged()
+    {
+        if (!_loaded)
+        {
+            return;
+        }
+
+        if (_savedPlace is { } saved)
+        {
+            (_location, _randomLocation, _positionInSequence, _sequence, _bossIndex) = saved;
+            _bossConf = Bosses.HasIndex(_bossIndex) ? Bosses[_bossIndex] : _bossConf;
+            _savedPlace = null;
+        }
+
+        Settle();
+    }
 
     private void EnterLocation(uint location, uint position)
     {
+        _savedPlace = null;
         _location = location;
         _needRandomLocation = true;
         BuildLocationSequence();
@@ -219,4 +316,6 @@ public sealed class PlayerProgress(IConfigGameLevelsProvider provider) : IPersis
         _bossIndex = Location < bosses.Count ? (int)Location : Rng.Range(0, bosses.Count);
         _bossConf = bosses[_bossIndex];
     }
+
+    private readonly record struct Place(uint Location, int RandomLocation, uint Position, List<uint> Sequence, int BossIndex);
 }

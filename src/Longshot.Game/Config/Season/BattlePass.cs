@@ -116,9 +116,14 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
         yield return _coroutineDispatcher.RunAndWaitFirst([WaitWhileSeasonRuns(), AdvanceTasksOnKey()]);
 
         _view.Rewards.OnCollectReward -= OnCollectReward;
-        RollBP();
-        OnChangedBP();
-        CountCompletedSeason();
+
+        // A clock set back before the start stops the season without ending it: it waits to start again, progress kept.
+        if (Now > Saved.StartTimestamp)
+        {
+            RollBP();
+            OnChangedBP();
+            CountCompletedSeason();
+        }
     }
 
     private IEnumerator Inactive()
@@ -159,10 +164,9 @@ public sealed class BattlePass(IBattlePassView view, Component runner) : IDispos
 
     private void ResumeBP()
     {
-        var start = Saved.IsActiveState()
-            ? Saved.StartTimestamp
-            : Saved.RollTimestamp + (CompletedSeasons == 0 ? WaitBeforeFirst : PauseBetween);
-        var season = Schedule(Saved.RollTimestamp, start, resetProgress: false);
+        // A season keeps the start its roll gave it, running or not. Counting the wait again from the roll time would move a
+        // season rolled after the last one ended, which starts at that end plus the pause.
+        var season = Schedule(Saved.RollTimestamp, Saved.StartTimestamp, resetProgress: false);
         _questsHandler.SetQuestEndTimeStamp(season.quests.ProtoId, Saved.EndTimestamp);
         TrySendBPStartEvent();
         OnChangedBP();

@@ -37,7 +37,7 @@ public sealed class CaptureScreenshotTool : Component
     {
         var folder = Directory.CreateDirectory(Path.Combine(Device.DataFolder, SaveFolder)).FullName;
         var path = Path.Combine(folder, SaveFileName + (UseDateForName ? $"_{Device.Clock.Now:MM-dd-yyyy_HH-mm-ss}" : "") + _png);
-        File.WriteAllBytes(path, picture.EncodePng());
+        DataFile.Replace(path, picture.EncodePng());
         EngineLog.Info("Saved screenshot to: " + path);
     }
 }

@@ -24,7 +24,7 @@ public static class JsonSaveTool
 
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, name + ".json");
-        File.WriteAllText(path, JsonSerializer.Serialize(data, Options));
+        DataFile.ReplaceText(path, JsonSerializer.Serialize(data, Options));
         EngineLog.Info("Data saved to: " + path);
     }
 }

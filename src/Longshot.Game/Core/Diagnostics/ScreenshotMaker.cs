@@ -19,7 +19,7 @@ public sealed class ScreenshotMaker : Component
         if (screen is not null)
         {
             var (width, height) = (screen.Width * Magnification, screen.Height * Magnification);
-            File.WriteAllBytes(
+            DataFile.Replace(
                 Path.Combine(Device.DataFolder, FileName), new Picture(width, height, screen.Rasterise(width, height)).EncodePng());
         }
     }

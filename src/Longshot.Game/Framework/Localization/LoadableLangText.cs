@@ -7,6 +7,9 @@ public sealed class LoadableLangText : LoadableObject
 
     private const string LogPrefix = nameof(LoadableLangText);
 
+    /// <summary>A downloaded text of every string in one language is some hundreds of kilobytes; more is not one the game kept.</summary>
+    private const long MostCacheBytes = 8 << 20;
+
     private readonly TextFormat format;
     private readonly Languages.Language targetLang;
     private readonly LoadResult? onDone;
@@ -53,16 +56,16 @@ public sealed class LoadableLangText : LoadableObject
         }
 
         var cachePath = GetCachePath(identifier);
-        if (File.Exists(cachePath))
+        if (cachePath is not null && DataFile.Exists(cachePath))
         {
-            Parse(() => File.ReadAllText(cachePath), $"{LogPrefix}: Read cache error:");
+            Parse(() => DataFile.ReadAllText(cachePath, MostCacheBytes), $"{LogPrefix}: Read cache error:");
             if (result is not null)
             {
                 Report();
                 yield break;
             }
 
-            Utils.Guard(() => File.Delete(cachePath), $"{LogPrefix}: Delete cache error:");
+            Utils.Guard(() => DataFile.Delete(cachePath), $"{LogPrefix}: Delete cache error:");
         }
 
         var request = Device.Http.GetAsync(identifier + LocalizationManager.FileExtension(format));
@@ -77,7 +80,7 @@ public sealed class LoadableLangText : LoadableObject
         yield return null;
         if (result is not null && cachePath is not null)
         {
-            Utils.Guard(() => File.WriteAllText(cachePath, text), $"{LogPrefix}: Write cache error:");
+            Utils.Guard(() => DataFile.ReplaceText(cachePath, text ?? ""), $"{LogPrefix}: Write cache error:");
         }
     }
 

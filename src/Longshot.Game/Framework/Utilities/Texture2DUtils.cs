@@ -8,6 +8,9 @@ public static class Texture2DUtils
     private const int BlankSize = 2;
     private const int BytesPerPixel = 4;
 
+    /// <summary>The pictures kept are icons and screenshots of a few hundred kilobytes; far more is not a picture the game kept.</summary>
+    private const long MostPictureBytes = 16 << 20;
+
     /// <returns>A tiny clear picture when the bytes are no image.</returns>
     public static Picture Create(byte[] data) =>
         Picture.Decode(data) ?? new Picture(BlankSize, BlankSize, new byte[BlankSize * BlankSize * BytesPerPixel]);
@@ -15,9 +18,9 @@ public static class Texture2DUtils
     public static bool TryLoad(string? path, [NotNullWhen(true)] out Picture? texture)
     {
         Picture? read = null;
-        if (File.Exists(path))
+        if (path is not null && DataFile.Exists(path))
         {
-            Utils.Guard(() => read = Create(File.ReadAllBytes(path)), "Read texture");
+            Utils.Guard(() => read = Create(DataFile.ReadAll(path, MostPictureBytes)), "Read texture");
         }
 
         return (texture = read) is not null;
@@ -27,10 +30,10 @@ public static class Texture2DUtils
     public static bool TryLoadSprite(string? path, [NotNullWhen(true)] out Sprite? sprite)
     {
         sprite = TryLoad(path, out var texture) ? texture.Sprite : null;
-        if (sprite is null && File.Exists(path))
+        if (sprite is null && path is not null && DataFile.Exists(path))
         {
             EngineLog.Error($"Can't read content at {path}");
-            Utils.Guard(() => File.Delete(path), "Delete corrupted cache");
+            Utils.Guard(() => DataFile.Delete(path), "Delete corrupted cache");
         }
 
         return sprite is not null;
@@ -43,7 +46,7 @@ public static class Texture2DUtils
     {
         if (ConstSettings.GetStorageIconPath(alias) is { } path)
         {
-            Utils.Guard(() => File.WriteAllBytes(path, EncodeToPNG(icon)), "Save Icon.");
+            Utils.Guard(() => DataFile.Replace(path, EncodeToPNG(icon)), "Save Icon.");
         }
     }
 

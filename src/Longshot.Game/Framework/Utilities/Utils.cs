@@ -83,7 +83,7 @@ public static partial class Utils
     public static T? CreateScriptableAsset<T>(string path, bool askCreateAsset) where T : Asset, new()
     {
         var question = $"Failed to read current settings. You can create default settings or try again later. Path: {path}";
-        var refused = askCreateAsset && File.Exists(path)
+        var refused = askCreateAsset && DataFile.Exists(path)
             && !EditorBridge.DisplayDialog("Confirm creation of the settings asset", question, "Create", "Cancel");
         return refused ? null : Stored(new T(), path);
     }

@@ -19,11 +19,12 @@ public sealed class MapSection : Component
     public void Init(bool animateLast)
     {
         var progress = Save.Progress;
-        var kinds = progress.Sequence.ConvertAll(id => progress.LevelsSettings.Levels.First(level => level.ID == id).Type);
+        var kinds = progress.Sequence.ConvertAll(id => progress.LevelsSettings.Levels.Find(level => level.ID == id)?.Type ?? default);
         _view?.GameObject.Destroy();
         _view = Assets.Create<MapView>(progress.GetLocationConfig().MapPath, _mapContainer);
         _view.Init(kinds, animateLast);
         UpdateLocalization();
+        EngineLog.Info($"[MapSection] The map shows location {progress.Location + 1}, level {progress.Position + 1} of {kinds.Count}.");
     }
 
     public void Show()

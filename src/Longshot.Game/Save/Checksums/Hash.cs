@@ -33,11 +33,10 @@ public static class Hash
 
     public static uint CRC32(Stream stream) => Crc32.Compute(stream);
 
-    public static uint CRC32File(string path)
-    {
-        using var file = File.OpenRead(path);
-        return CRC32(file);
-    }
+    /// <summary>The files checked are the save and its neighbours, which a few megabytes hold many times over.</summary>
+    public const long MostCheckedBytes = 64 << 20;
+
+    public static uint CRC32File(string path) => CRC32(DataFile.ReadAll(path, MostCheckedBytes));
 
     /// <summary>A file that cannot be read gives false and no log line.</summary>
     public static bool CheckFileCRC32(string path, uint crc)
@@ -47,7 +46,7 @@ public static class Hash
         {
             actual = CRC32File(path);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             return false;
         }

@@ -6,7 +6,9 @@ public sealed partial class GameData
     {
         try
         {
-            File.Create(Path.Combine(dir, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = Longshot.Engine.Platform.DataFile.TemporaryOf(Path.Combine(dir, "probe"));
+            Longshot.Engine.Platform.DataFile.WriteNew(probe, []);
+            Longshot.Engine.Platform.DataFile.Delete(probe);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
@@ -41,7 +43,7 @@ public sealed partial class GameData
         public bool IsOk() => IsDirWritable && (LastSaveFile.Length == 0 || PersistError.IsOk());
 
         public override string ToString() =>
-            $"last version: {LastSaveAppVersion}, file: {SaveFile}, exists: {File.Exists(SaveFile)}, dir writable: {IsDirWritable}, " +
+            $"last version: {LastSaveAppVersion}, file: {SaveFile}, exists: {Longshot.Engine.Platform.DataFile.Exists(SaveFile)}, dir writable: {IsDirWritable}, " +
             $"last file: {LastSaveFile}, persist.error: {PersistError}, device ids: {LastSaveDeviceID} vs {DeviceIdDigest}.";
     }
 }

@@ -91,6 +91,29 @@ public sealed class VehicleTests : SetPieceTest
         Assert.InRange(MetresBehind(All<CarFollower>()[3]), 14f, 16f);
     }
 
+    /// <summary>A leg of 30 m takes 15 s: the nose dips towards the next point for 7.5 s, then holds that way, upright.</summary>
+    [IsolatedFact]
+    public void AHelicopterHoldsTheWayItFacesThroughTheSecondHalfOfALeg()
+    {
+        Play("""
+            type: helicopter
+            stages:
+              - from: camp_ridge
+                units: [{ at: sawmill_yard }]
+                objects: [{ kind: helicopter, path: [camp_sky -15 0, camp_sky 15 0] }]
+            """);
+        var helicopter = The<Helicopter>().Transform;
+        var end = The<Helicopter>().path[1].Position;
+        Assert.True(Host.RunUntil(() => Vector3.Distance(helicopter.Position, end) < 29.9f, 5f));
+
+        Host.Run(7.7f);
+        var halfway = helicopter.Forward;
+        Host.Run(7f);
+        Assert.InRange(Vector3.Dot(halfway, helicopter.Forward), 0.9998f, 1.0001f);
+        Assert.InRange(helicopter.Forward.Y, -0.8f, -0.3f);
+        Assert.InRange(helicopter.Right.Y, -0.001f, 0.001f);
+    }
+
     [IsolatedFact]
     public void ThePlayersHelicopterFollowsAStageThatChangesDuringItsFlight()
     {

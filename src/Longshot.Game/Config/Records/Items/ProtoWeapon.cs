@@ -54,7 +54,7 @@ public sealed class ProtoWeapon : ProtoEquipment
     public bool needScopeAiming;
 
     /// <summary>What an enemy's shot deals. The player's damage comes from the upgrade table.</summary>
-    public float Damage => WeaponParamsConfigSE.For(ProtoId)?.UsableDamage ?? damage;
+    public float Damage => WeaponParamsConfigSE.For(ProtoId)?.Damage ?? damage;
 
     public int Capacity =>
         type == EnumItemType.SNIPER_RIFLE

@@ -9,7 +9,7 @@ public sealed class ConfMarketOffer : ConfigIdentifierBase
 
     /// <summary>The design price, unless a remote value replaces its amount.</summary>
     public ConfPrice Price =>
-        WeaponParamsConfigSE.For(offer.protoId.ProtoId) is { UsablePrice: { } amount } ? new ConfPrice(price.stock, amount) : price;
+        WeaponParamsConfigSE.For(offer.protoId.ProtoId) is { } remote ? new ConfPrice(price.stock, remote.MarketPrice) : price;
 
     public sealed class ConfItemAmount
     {

@@ -11,7 +11,7 @@ public sealed class ConfItemStats : ConfigIdentifierBase
     /// <summary>The design rows, or new ones built from the remote table for this item type.</summary>
     public List<ConfUpgradeLevel> Levels =>
         Remotes.Record<WeaponUpgradesConfigSE>(RemoteConfigType.WeaponUpgrades).WeaponUpgradesData.Find(entry => entry.ItemType == type)
-            is { IsUsable: true } remote
+            is { } remote
             ? [.. remote.UpgradeLevels.Select(FromRemote)]
             : levels;
 

@@ -46,7 +46,7 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
         (_currentParamValue, _remoteConfigState) = saved.TryGet(_remoteConfigType, out var json)
             ? (json, RemoteConfigState.UseFromSave)
             : (_jsonDefault, RemoteConfigState.UseDefault);
-        FBRLog.Write($"FBRemote: {_remoteConfigType} state:{State} InitDefaultParams \n {CurrentParamValue}");
+        FBRLog.Write($"FBRemote: {_remoteConfigType} state:{State} InitDefaultParams \n {JsonValidator.Quoted(CurrentParamValue)}");
     }
 
     public virtual void DoneRemoteRefresh()
@@ -56,7 +56,7 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
         if (ReasonToRefuse(fetched) is { } reason)
         {
             FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State} _paramName={_paramName} {reason} Ignore ReinitRemoteParam \n"
-                + $" _currentParamValue={CurrentParamValue}\n gottenRemote={fetched}");
+                + $" _currentParamValue={JsonValidator.Quoted(CurrentParamValue)}\n gottenRemote={JsonValidator.Quoted(fetched)}");
             return;
         }
 
@@ -65,7 +65,7 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
         ReinitRemoteParam();
         OnRemoteLoadingDone?.Invoke();
         FBRLog.Write($"FBRemote: {_remoteConfigType}  state:{State}  _paramName={_paramName}  "
-            + $"!!! DoneRemoteRefresh \n {CurrentParamValue}");
+            + $"!!! DoneRemoteRefresh \n {JsonValidator.Quoted(CurrentParamValue)}");
     }
 
     public void TestSetDefParams() => _currentParamValue = _jsonDefault;
@@ -83,14 +83,15 @@ public abstract class FBRemoteConfigItem : Component, IFBRemoteConfigItem
         return JsonMapper.FromJson<T>(defaultJson);
     }
 
-    protected abstract bool CustomValidate(string json);
+    /// <summary>Why a text with the default's names still can't be put in force, as a plain sentence; null when it can.</summary>
+    protected abstract string? CustomFault(string json);
 
     protected abstract void ReinitRemoteParam();
 
     private string? ReasonToRefuse(string fetched) =>
         !JsonValidator.IsValidJson(fetched) ? "Error! Remote config invalid."
         : !JsonValidator.HasMatchingSchema(_jsonDefault, fetched) ? "Error! Remote config struct not equal."
-        : !CustomValidate(fetched) ? "Error! Custom validate been failed!"
+        : CustomFault(fetched) is { } fault ? $"Error! Custom validate been failed! {fault}"
         : _fBRSavedDataSE.IsJSONPresentInSave(_remoteConfigType, fetched) ? "Remote config already present in save."
         : null;
 }

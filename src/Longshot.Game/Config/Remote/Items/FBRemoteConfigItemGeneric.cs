@@ -9,7 +9,7 @@ public abstract class FBRemoteConfigItemGeneric<TRecord> : FBRemoteConfigItem wh
 
     public TRecord Get() => ParseJsonParameter<TRecord>(CurrentParamValue, _jsonDefault);
 
-    protected override bool CustomValidate(string json) => JsonValidator.MapsTo<TRecord>(json);
+    protected override string? CustomFault(string json) => JsonValidator.FaultOf<TRecord>(json);
 
     protected override void ReinitRemoteParam() => _config = Get();
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 
@@ -6,6 +8,12 @@ namespace Veltrane.Quarn;
 
 public static class JsonValidator
 {
+    /// <summary>Enough to recognise a text in the log; a whole remote file, quoted at every refusal, would crowd out the rest.</summary>
+    public const int MostQuotedChars = 400;
+
+    /// <summary>A name given twice in one object has no single meaning, so such a text is no JSON that a record can be read from.</summary>
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
     public static bool IsNullOrEmpty([NotNullWhen(false)] string? text) => string.IsNullOrEmpty(text);
 
     public static bool IsValidJson([NotNullWhen(true)] string? text)
@@ -17,12 +25,12 @@ public static class JsonValidator
 
         try
         {
-            JsonDocument.Parse(text).Dispose();
+            JsonDocument.Parse(text, Strict).Dispose();
             return true;
         }
         catch (JsonException failure)
         {
-            EngineLog.Warn($"FBR - While parse json string is invalid! jsonString:{text} exteption: {failure.Message}");
+            EngineLog.Warn($"FBR - While parse json string is invalid! jsonString:{Quoted(text)} exteption: {failure.Message}");
             return false;
         }
     }
@@ -31,8 +39,11 @@ public static class JsonValidator
     public static bool HasMatchingSchema(string defaultJson, string inputJson) =>
         TopLevelNames(defaultJson) is { } expected && TopLevelNames(inputJson) is { } actual && expected.SetEquals(actual);
 
-    /// <summary>Whether valid JSON gives a record that is safe to read: every value fits its field, and none is null.</summary>
-    public static bool MapsTo<T>(string json)
+    /// <summary>
+    /// Why valid JSON gives no record that is safe to read, or null when it does: every value must fit its field, none may be
+    /// null, every enumeration must hold one of its named values, and the record's own bounds must hold.
+    /// </summary>
+    public static string? FaultOf<T>(string json)
     {
         try
         {
@@ -40,29 +51,54 @@ public static class JsonValidator
             {
                 if (reader.TokenType == JsonTokenType.Null)
                 {
-                    return false;
+                    return "A value is null.";
                 }
             }
 
-            JsonMapper.FromJson<T>(json);
-            return true;
+            var record = JsonMapper.FromJson<T>(json);
+            return UnnamedEnumerationIn(record) ?? (record as ICheckedRemoteRecord)?.Fault;
         }
-        catch (JsonException)
+        catch (JsonException failure)
         {
-            return false;
+            return failure.Message;
         }
     }
+
+    /// <summary>The text as a log line quotes it.</summary>
+    public static string Quoted(string? text) =>
+        text is { Length: > MostQuotedChars } ? $"{text[..MostQuotedChars]}... ({text.Length} characters)" : text ?? "";
 
     private static HashSet<string>? TopLevelNames(string json)
     {
         try
         {
-            using var document = JsonDocument.Parse(json);
+            using var document = JsonDocument.Parse(json, Strict);
             return [.. document.RootElement.EnumerateObject().Select(member => member.Name)];
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Walks the fields that the mapper fills; a mapped record holds no cycles.</summary>
+    private static string? UnnamedEnumerationIn(object? value)
+    {
+        switch (value)
+        {
+            case null or string:
+                return null;
+            case Enum enumeration:
+                return Enum.IsDefined(enumeration.GetType(), enumeration)
+                    ? null
+                    : $"{enumeration.GetType().Name} has no value {Convert.ToInt64(enumeration, CultureInfo.InvariantCulture)}.";
+            case IEnumerable items:
+                return items.Cast<object?>().Select(UnnamedEnumerationIn).FirstOrDefault(fault => fault is not null);
+            case var record when record.GetType().IsClass:
+                return record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+                    .Select(field => UnnamedEnumerationIn(field.GetValue(record))).FirstOrDefault(fault => fault is not null);
+            default:
+                return null;
         }
     }
 }

@@ -2,12 +2,7 @@ namespace Veltrane.Quarn;
 
 public sealed class TutorialAimRemoteConfigItem : FBRemoteConfigItemGeneric<TutorialAimConfigSE>;
 
-public sealed class WinScreenExitRemoteConfigItem : FBRemoteConfigItemGeneric<WinScreenExitConfigSE>
-{
-    protected override bool CustomValidate(string json) =>
-        base.CustomValidate(json) && JsonMapper.FromJson<WinScreenExitConfigSE>(json).WinScreenExit
-            is WinScreenExitConfigSE.BothButtons or WinScreenExitConfigSE.OnlyNextButtonToMap;
-}
+public sealed class WinScreenExitRemoteConfigItem : FBRemoteConfigItemGeneric<WinScreenExitConfigSE>;
 
 public sealed class GadsmeRemoteConfigItem : FBRemoteConfigItemGeneric<GadsmeConfigSE>;
 
@@ -21,15 +16,20 @@ public sealed class WeaponUpgradesRemoteConfigItem : FBRemoteConfigItemGeneric<W
 
 public sealed class SniperRiffleLogicConfigItem : FBRemoteConfigItemGeneric<SniperRiffleLogicSE>;
 
-public sealed class RateUsConfigItem : FBRemoteConfigItemGeneric<RateUsSE>;
+public sealed class RateUsConfigItem : FBRemoteSwitchItem<RateUsSE>;
 
-public sealed class CustomLevel4ConfigItem : FBRemoteConfigItemGeneric<CustomLevel4SE>;
+public sealed class CustomLevel4ConfigItem : FBRemoteSwitchItem<CustomLevel4SE>;
 
-public sealed class CustomLevel6ConfigItem : FBRemoteConfigItemGeneric<CustomLevel6SE>;
+public sealed class CustomLevel6ConfigItem : FBRemoteSwitchItem<CustomLevel6SE>;
 
-public sealed class ChangeLevel6To10ConfigItem : FBRemoteConfigItemGeneric<ChangeLevel6To10SE>;
+public sealed class ChangeLevel6To10ConfigItem : FBRemoteSwitchItem<ChangeLevel6To10SE>;
 
-public sealed class OrderOfLevelsConfigItem : FBRemoteConfigItemGeneric<OrderOfLevelsSE>;
+public sealed class OrderOfLevelsConfigItem : FBRemoteConfigItemGeneric<OrderOfLevelsSE>
+{
+    protected override bool CustomValidate(string json) =>
+        base.CustomValidate(json)
+        && JsonMapper.FromJson<OrderOfLevelsSE>(json).Misfit(Configs.Get<ConfGameLevels>("game_levels").locations) is null;
+}
 
 public sealed class LoadLevelScreenRemoteConfigItem : FBRemoteConfigItemGeneric<LoadLevelScreenSE>;
 

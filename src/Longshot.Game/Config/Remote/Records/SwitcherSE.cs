@@ -12,6 +12,9 @@ public abstract class SwitcherSE
     public abstract SwitchState SwitchState { get; }
 
     public bool IsActivated => SwitchState == SwitchState.Enabled;
+
+    /// <summary>Off or on; any other number is a mistake, not a third state.</summary>
+    internal bool IsUsable => SwitchState is SwitchState.Disabled or SwitchState.Enabled;
 }
 
 /// <summary>On, the review window opens at level 11; off, at level 3.</summary>

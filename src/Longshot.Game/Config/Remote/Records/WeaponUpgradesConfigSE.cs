@@ -1,9 +1,25 @@
 namespace Veltrane.Quarn;
 
-/// <summary>Replaces the upgrade tables of the item types that it lists.</summary>
-public sealed class WeaponUpgradesConfigSE
+/// <summary>
+/// Replaces the upgrade tables of the item types that it lists. A replacement may be kinder than the design at every level, never
+/// harsher: the design's damage, reload and prices are the ones that every level has been won with, at the pace of upgrades that
+/// ordinary winnings pay for. It keeps the design's levels, so that any level a player has bought keeps its row.
+/// </summary>
+public sealed class WeaponUpgradesConfigSE : ICheckedRemoteRecord
 {
     public List<WeaponUpgradesData> WeaponUpgradesData = [];
+
+    public string? Fault
+    {
+        get
+        {
+            var design = Configs.Get<ConfGameUpgrades>("game_upgrades").all;
+            return WeaponUpgradesData.GroupBy(entry => entry.ItemType).FirstOrDefault(group => group.Count() > 1) is { } twice
+                ? $"The {twice.Key} upgrades are given more than once."
+                : WeaponUpgradesData.Select(entry => entry.FaultAgainst(design.Find(table => table.type == entry.ItemType)))
+                    .FirstOrDefault(fault => fault is not null);
+        }
+    }
 }
 
 public sealed class WeaponUpgradesData
@@ -11,32 +27,63 @@ public sealed class WeaponUpgradesData
     public EnumItemType ItemType;
     public List<UpgradeLevelData> UpgradeLevels = [];
 
-    /// <summary>
-    /// A price in a currency that has no record could never be paid or shown; a level that deals no damage or never reloads
-    /// would leave no level winnable.
-    /// </summary>
-    internal bool IsUsable =>
-        UpgradeLevels.SelectMany(level => level.Prices)
-            .All(price => price is { StockType: EnumStock.MONEY or EnumStock.UPGRADE_TOKEN, Amount: >= 0 })
-        && UpgradeLevels.TrueForAll(level => level.IsUsable);
+    internal string? FaultAgainst(ConfItemStats? design)
+    {
+        if (design is null)
+        {
+            return $"{ItemType} has no upgrade table to replace.";
+        }
+
+        if (UpgradeLevels.Count != design.levels.Count)
+        {
+            return $"The {ItemType} upgrades have {UpgradeLevels.Count} levels instead of the design's {design.levels.Count}.";
+        }
+
+        return UpgradeLevels.Select((row, position) => row.FaultAgainst(design.levels[position], ItemType))
+            .FirstOrDefault(fault => fault is not null);
+    }
 }
 
 public sealed class UpgradeLevelData
 {
-    /// <summary>Ten times the slowest reload of the design.</summary>
-    private const float MostReloadingSeconds = 30f;
+    /// <summary>Ten times the strongest shot of the design; more changes nothing in a level and only breaks the market's figures.</summary>
+    private const float MostDamage = 120f;
 
     public int Level;
     public List<UpgradeLevelPriceData> Prices = [];
     public float Damage;
     public float ReloadingTime;
 
-    internal bool IsUsable =>
-        float.IsFinite(Damage) && Damage > 0f && float.IsFinite(ReloadingTime) && ReloadingTime is >= 0f and <= MostReloadingSeconds;
+    /// <summary>The row must stand for the same level as the design's row at its place, and be no harsher than that row.</summary>
+    internal string? FaultAgainst(ConfUpgradeLevel design, EnumItemType type)
+    {
+        var leastDamage = Stat(EnumStatType.DAMAGE) ?? 0f;
+        var mostReload = Stat(EnumStatType.RELOAD) ?? float.MaxValue;
+        return Level != design.level ? $"The {type} upgrades give level {Level} where level {design.level} belongs."
+            : !(float.IsFinite(Damage) && Damage >= leastDamage && Damage <= MostDamage)
+                ? $"The {type} upgrade level {Level} deals {Damage}, outside {leastDamage} to {MostDamage}."
+            : !(float.IsFinite(ReloadingTime) && ReloadingTime >= 0f && ReloadingTime <= mostReload)
+                ? $"The {type} upgrade level {Level} reloads in {ReloadingTime} s, outside 0 to {mostReload} s."
+            : Prices.GroupBy(price => price.StockType).FirstOrDefault(group => group.Count() > 1) is { } twice
+                ? $"The {type} upgrade level {Level} asks for {twice.Key} more than once."
+            : Prices.Select(price => price.FaultAgainst(design, type)).FirstOrDefault(fault => fault is not null);
+
+        float? Stat(EnumStatType stat) => ConfItemStats.TryGetStat(design.stats, stat, out var value) ? value.value : null;
+    }
 }
 
 public sealed class UpgradeLevelPriceData
 {
     public EnumStock StockType;
     public int Amount;
+
+    /// <summary>Only money and upgrade tokens have records, without which a price could be neither shown nor paid.</summary>
+    internal string? FaultAgainst(ConfUpgradeLevel design, EnumItemType type)
+    {
+        var most = design.price.Where(price => price.stock.type == StockType).Sum(price => price.amount);
+        return StockType is not (EnumStock.MONEY or EnumStock.UPGRADE_TOKEN) ? $"The {type} upgrade level {design.level} costs {StockType}."
+            : Amount < 0 || Amount > most
+                ? $"The {type} upgrade level {design.level} costs {Amount} {StockType}, outside 0 to {most}."
+            : null;
+    }
 }

@@ -49,7 +49,8 @@ public sealed class Helicopter : StagedObject
         }
     }
 
-    // The nose dips towards the point during the first half of the way, and comes level during the second.
+    // The nose dips towards the point during the first half of the way; during the second the craft holds the way it then
+    // faces, upright.
     private Sequence FlyTo(Vector3 point)
     {
         var way = point - Transform.Position;
@@ -57,9 +58,16 @@ public sealed class Helicopter : StagedObject
         var heading = way.Flat.Normalized == Vector3.Zero ? Transform.Forward : way.Normalized;
         return Tween.Sequence(Transform)
             .Append(Transform.TweenRotate(Quaternion.LookRotation(heading + Vector3.Down), seconds / 2f).Ease(Ease.InOutCubic))
-            .Append(Transform.TweenRotate(Quaternion.LookRotation(heading.Flat), seconds / 2f).Ease(Ease.InOutCubic))
+            .Append(HoldFacingUpright(seconds / 2f).Ease(Ease.InOutCubic))
             .Insert(0f, Transform.TweenMove(point, seconds).Ease(Ease.InOutCubic));
     }
+
+    /// <summary>Turns to look along the forward the craft has when this tween starts, with the world's up.</summary>
+    private Tween HoldFacingUpright(float seconds) => Tween.Of(
+        () => (From: Transform.Rotation, To: Quaternion.LookRotation(Transform.Forward, Vector3.Up)),
+        (turn, t) => Transform.Rotation = Quaternion.Slerp(turn.From, turn.To, t),
+        seconds,
+        Transform);
 
     private IEnumerator OnPilotDeath()
     {

@@ -21,6 +21,9 @@ public sealed class ApplicationInfo
     private const string UpdateTimeKey = "AppStoreInfoUpdateTime";
     private const int UpdateDays = 2;
 
+    /// <summary>The store's record of one game is a few kilobytes of text; a larger cache is not one the game wrote.</summary>
+    private const long MostCacheBytes = 1 << 20;
+
     private static ApplicationInfo? current;
     private static ApplicationInfoLoader? loader;
 
@@ -37,9 +40,9 @@ public sealed class ApplicationInfo
 
     public static ApplicationInfo? GetCurrent()
     {
-        if (current is null && File.Exists(CachePath))
+        if (current is null && DataFile.Exists(CachePath))
         {
-            current = Parse(() => File.ReadAllText(CachePath), "Read AppStore Info from Cache");
+            current = Parse(() => DataFile.ReadAllText(CachePath, MostCacheBytes), "Read AppStore Info from Cache");
         }
 
         return current ??= GetCurrentFromResources(Device.Info.Platform);
@@ -90,7 +93,7 @@ public sealed class ApplicationInfo
             () =>
             {
                 Directory.CreateDirectory(Device.CacheFolder);
-                AtomicFile.WriteAllText(CachePath, JsonSerializer.Serialize(info, Json));
+                DataFile.ReplaceText(CachePath, JsonSerializer.Serialize(info, Json));
             },
             "Save Curren Application info to cache");
     }

@@ -105,7 +105,8 @@ public sealed class ApplicationInfoLoader(PlatformKind platform, Action<Applicat
         if (icon is null)
         {
             EngineLog.Warn("Parse wrong Applciation page");
-            File.WriteAllText(Path.Combine(Device.DataFolder, "LastPageAdContent.data"), page.Text);
+            Utils.Guard(
+                () => DataFile.ReplaceText(Path.Combine(Device.DataFolder, "LastPageAdContent.data"), page.Text), "Keep the page");
             return null;
         }
 

@@ -1,0 +1,212 @@
+using System.Security.Cryptography;
+using System.Text;
+
+#pragma warning disable RS0030 // This is the one place that may open files; everything else comes here.
+
+namespace Longshot.Engine.Platform;
+
+/// <summary>
+/// The one way the game opens its files. A file the game reads or writes must be a regular file in its own folder: a symbolic
+/// link of any kind, a FIFO, a device, a socket or a folder in its place counts as a damaged file, and nothing is read from or
+/// written through it. Reads are bounded, and nothing here ever waits on a FIFO.
+/// </summary>
+/// <remarks>
+/// Errors: <see cref="FileNotFoundException"/> when there is no entry at all; <see cref="InvalidDataException"/> when the entry
+/// is not a regular file or is larger than the caller allows, which the caller treats as damaged; <see cref="IOException"/>
+/// or <see cref="UnauthorizedAccessException"/> when the file system itself fails (permission denied, an I/O error, a full
+/// disk), which says nothing about the file's contents.
+/// </remarks>
+public static partial class DataFile
+{
+    /// <summary>Between a file's name and the random part of its temporary files' names.</summary>
+    public const string TemporaryMark = ".~";
+
+    private const int RandomBytes = 16;
+
+    /// <summary>Reads a whole regular file of at most <paramref name="mostBytes"/> bytes.</summary>
+    public static byte[] ReadAll(string path, long mostBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(mostBytes);
+        return OperatingSystem.IsLinux() ? Linux.ReadAll(path, mostBytes) : Managed.ReadAll(path, mostBytes);
+    }
+
+    /// <summary>Reads a whole regular file as UTF-8; a byte order mark is dropped.</summary>
+    public static string ReadAllText(string path, long mostBytes) => Decode(ReadAll(path, mostBytes));
+
+    /// <summary>
+    /// Reads a text file, as UTF-8, that the game only reads and that lies outside its own folders: the system's, or the
+    /// game's installed content. Those may be kept behind links, so links are followed; the file must still be a regular file
+    /// within the limit, and a FIFO never blocks the read.
+    /// </summary>
+    public static string ReadSharedText(string path, long mostBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(mostBytes);
+        return Decode(OperatingSystem.IsLinux() ? Linux.ReadAll(path, mostBytes, followLinks: true) : Managed.ReadAll(path, mostBytes));
+    }
+
+    /// <summary>Whether any entry has this name. A link is not followed, so a dangling one is there too.</summary>
+    public static bool Exists(string path) => OperatingSystem.IsLinux() ? Linux.Exists(path) : Managed.Exists(path);
+
+    /// <summary>
+    /// Replaces the file so that a stop at any moment leaves the old bytes or the new. The bytes go to a new temporary file
+    /// beside it and reach the disk before that file is renamed over <paramref name="path"/>; a link at the path is replaced,
+    /// never followed. A failure takes the temporary file away, since on a full disk it holds the space a later try needs.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = TemporaryOf(path);
+        try
+        {
+            WriteNew(temporary, bytes);
+            Move(temporary, path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Replaces the file with the text as UTF-8, with no byte order mark.</summary>
+    public static void ReplaceText(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Writes a file that must not exist yet, and returns once the bytes are on the disk. Any entry at the name, a link
+    /// included, makes it fail with an <see cref="IOException"/>; a failure after the file was made leaves it to the caller.
+    /// </summary>
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path) : Managed.CreateNew(path);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Opens a regular file for writing at its end, making it if there is none.</summary>
+    public static FileStream Append(string path) => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path);
+
+    /// <summary>
+    /// Opens a regular file for writing, making it if there is none, and holds it for this process alone until the stream is
+    /// disposed or the process ends, however it ends. An <see cref="IOException"/> says that another process holds it.
+    /// </summary>
+    public static FileStream Claim(string path) => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path);
+
+    /// <summary>Renames any entry, replacing what is at <paramref name="to"/>. Neither name's link is followed.</summary>
+    public static void Move(string from, string to)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            Linux.Rename(from, to);
+        }
+        else
+        {
+            File.Move(from, to, overwrite: true);
+        }
+    }
+
+    /// <summary>
+    /// Renames a damaged entry, whatever it is, to the first free name of <c>path.mark</c>, <c>path.mark-2</c>, ... so that it
+    /// is kept, with any set aside before, and its name is free again. Returns the name it now has.
+    /// </summary>
+    public static string SetAside(string path, string mark)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1)
+            .Select(n => n == 1 ? $"{path}.{mark}" : $"{path}.{mark}-{n}")
+            .First(name => !Exists(name));
+        Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Removes the entry itself; a link goes, never its target. No entry is no failure.</summary>
+    public static void Delete(string path)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            Linux.Unlink(path);
+        }
+        else
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>A name for a temporary file of <paramref name="path"/> that no one can guess, in the same folder.</summary>
+    public static string TemporaryOf(string path) =>
+        path + TemporaryMark + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(RandomBytes));
+
+    /// <summary>Whether <paramref name="name"/> is one of the temporary names that <see cref="TemporaryOf"/> gives.</summary>
+    public static bool IsTemporaryName(string name)
+    {
+        var mark = name.LastIndexOf(TemporaryMark, StringComparison.Ordinal);
+        return mark > 0 && name.AsSpan(mark + TemporaryMark.Length) is var random
+            && random.Length == RandomBytes * 2 && !random.ContainsAnyExcept("0123456789abcdef");
+    }
+
+    /// <summary>
+    /// Removes the temporary files of <paramref name="path"/> that a process stopped in the middle of a replace left behind.
+    /// Only the file's owner calls this, at its start, while no replace of the same file can be under way.
+    /// </summary>
+    public static void ClearLeftovers(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            var prefix = Path.GetFileName(path) + TemporaryMark;
+            foreach (var entry in Directory.EnumerateFileSystemEntries(folder, prefix + "*"))
+            {
+                if (IsTemporaryName(Path.GetFileName(entry)) && Path.GetFileName(entry).StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    TryDelete(entry);
+                }
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"Old temporary files of {path} could not be looked for: {failure.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"{path} could not be removed: {failure.Message}");
+        }
+    }
+
+    private static string Decode(ReadOnlySpan<byte> bytes) =>
+        Encoding.UTF8.GetString(bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes);
+
+    private static InvalidDataException NotRegular(string path) => new($"{path} is not a regular file.");
+
+    private static InvalidDataException TooLarge(string path, long mostBytes) => new($"{path} is larger than {mostBytes} bytes.");
+
+    /// <summary>Reads until the end, or until one byte more than allowed shows that the file has grown past the limit.</summary>
+    private static byte[] ReadBounded(Stream stream, string path, long knownBytes, long mostBytes)
+    {
+        var buffer = new byte[(int)Math.Min(Math.Min(knownBytes, mostBytes) + 1, Array.MaxLength)];
+        var filled = 0;
+        while (true)
+        {
+            var read = stream.Read(buffer, filled, buffer.Length - filled);
+            if (read == 0)
+            {
+                return buffer[..filled];
+            }
+
+            filled += read;
+            if (filled > mostBytes)
+            {
+                throw TooLarge(path, mostBytes);
+            }
+
+            if (filled == buffer.Length)
+            {
+                Array.Resize(ref buffer, (int)Math.Min(Math.Min((long)buffer.Length * 2, mostBytes + 1), Array.MaxLength));
+            }
+        }
+    }
+}
