@@ -16,19 +16,18 @@ public sealed class WeaponUpgradesRemoteConfigItem : FBRemoteConfigItemGeneric<W
 
 public sealed class SniperRiffleLogicConfigItem : FBRemoteConfigItemGeneric<SniperRiffleLogicSE>;
 
-public sealed class RateUsConfigItem : FBRemoteSwitchItem<RateUsSE>;
+public sealed class RateUsConfigItem : FBRemoteConfigItemGeneric<RateUsSE>;
 
-public sealed class CustomLevel4ConfigItem : FBRemoteSwitchItem<CustomLevel4SE>;
+public sealed class CustomLevel4ConfigItem : FBRemoteConfigItemGeneric<CustomLevel4SE>;
 
-public sealed class CustomLevel6ConfigItem : FBRemoteSwitchItem<CustomLevel6SE>;
+public sealed class CustomLevel6ConfigItem : FBRemoteConfigItemGeneric<CustomLevel6SE>;
 
-public sealed class ChangeLevel6To10ConfigItem : FBRemoteSwitchItem<ChangeLevel6To10SE>;
+public sealed class ChangeLevel6To10ConfigItem : FBRemoteConfigItemGeneric<ChangeLevel6To10SE>;
 
 public sealed class OrderOfLevelsConfigItem : FBRemoteConfigItemGeneric<OrderOfLevelsSE>
 {
-    protected override bool CustomValidate(string json) =>
-        base.CustomValidate(json)
-        && JsonMapper.FromJson<OrderOfLevelsSE>(json).Misfit(Configs.Get<ConfGameLevels>("game_levels").locations) is null;
+    protected override string? CustomFault(string json) =>
+        base.CustomFault(json) ?? JsonMapper.FromJson<OrderOfLevelsSE>(json).Misfit(Configs.Get<ConfGameLevels>("game_levels").locations);
 }
 
 public sealed class LoadLevelScreenRemoteConfigItem : FBRemoteConfigItemGeneric<LoadLevelScreenSE>;
