@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Longshot.Engine.Platform;
 using Quillon;
 
 namespace Veltrane.Quarn;
@@ -14,6 +15,9 @@ public static class Persister
 
     private const int CipherBlockBytes = 16;
 
+    /// <summary>Between the save's name and the number of a file set aside because it could not be read.</summary>
+    private const string UnreadableMark = ".unreadable-";
+
     internal static SaveFiles Files { get; set; } = new();
 
     /// <summary>Holds the save before the last one, which a load falls back on when the save itself can't be decoded.</summary>
@@ -24,7 +28,7 @@ public static class Persister
     /// its backup, then the files set aside as unreadable, newest first. Only those that exist.
     /// </summary>
     public static List<string> LoadOrder(string filePath) =>
-        [.. new[] { filePath, BackupOf(filePath) }.Where(SaveEntry.Exists), .. SaveEntry.SetAside(filePath)];
+        [.. new[] { filePath, BackupOf(filePath) }.Where(DataFile.Exists), .. SetAside(filePath)];
 
     public static PersistError SaveToFile(DataSave data, string filePath, string? secret)
     {
@@ -72,7 +76,7 @@ public static class Persister
         PersistError result;
         try
         {
-            result = !SaveEntry.Exists(filePath) ? new PersistError(PersistCode.NO_FILE) : Read(ref data, filePath, secret);
+            result = !DataFile.Exists(filePath) ? new PersistError(PersistCode.NO_FILE) : Read(ref data, filePath, secret);
         }
         catch (Exception failure)
         {
@@ -94,10 +98,12 @@ public static class Persister
     {
         try
         {
-            if (SaveEntry.Exists(filePath))
+            if (DataFile.Exists(filePath))
             {
-                var kept = SaveEntry.FreeUnreadableName(saveFile ?? filePath);
-                SaveEntry.Move(Files, filePath, kept);
+                var kept = Enumerable.InfiniteSequence(1, 1)
+                    .Select(n => $"{saveFile ?? filePath}{UnreadableMark}{n}")
+                    .First(name => !DataFile.Exists(name));
+                Files.Move(filePath, kept);
                 Log.Warn($"The unreadable save was kept as {kept}");
             }
 
@@ -131,7 +137,7 @@ public static class Persister
         }
 
         Files.Write(filePathTmp, encrypted.ToArray());
-        if (File.Exists(filePath))
+        if (DataFile.Exists(filePath))
         {
             Files.Move(filePath, BackupOf(filePath));
         }
@@ -164,7 +170,7 @@ public static class Persister
 
     private static PersistError Read(ref DataSave data, string filePath, string? secret)
     {
-        using var file = SaveEntry.OpenRead(Files, filePath);
+        using var file = Files.OpenRead(filePath);
         if (string.IsNullOrEmpty(secret))
         {
             return new PersistError(PersistCode.NO_SECRET, "Sekret is empty");
@@ -189,6 +195,22 @@ public static class Persister
         }
 
         return new PersistError(PersistCode.OK, Bytes: plain.Position);
+    }
+
+    /// <summary>The files set aside for <paramref name="filePath"/>, newest first by the time they were last written.</summary>
+    /// <remarks>Renaming keeps that time. Of two written at the same moment, the one set aside first comes first.</remarks>
+    private static IEnumerable<string> SetAside(string filePath)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
+        var prefix = Path.GetFileName(filePath) + UnreadableMark;
+        return Directory.EnumerateFileSystemEntries(folder, prefix + "*")
+            .Select(path => (Path: path, Number: Path.GetFileName(path)[prefix.Length..]))
+            .Where(entry => entry.Number.Length > 0 && entry.Number.All(char.IsAsciiDigit))
+            .OrderByDescending(entry => new FileInfo(entry.Path).LastWriteTimeUtc)
+            .ThenBy(entry => entry.Number.Length)
+            .ThenBy(entry => entry.Number, StringComparer.Ordinal)
+            .Select(entry => entry.Path)
+            .ToList();
     }
 
     private static bool IsPadding(MemoryStream plain)
