@@ -80,7 +80,8 @@ public sealed partial class GameData
             {
                 if (candidate != DataFile)
                 {
-                    Log.Warn($"The save did not decode, so the game goes on from {candidate}");
+                    var why = _inTheWay.Contains(DataFile) ? "did not decode" : "is missing";
+                    Log.Warn($"The save {DataFile} {why}, so the game goes on from {candidate}");
                 }
 
                 ClearTheWay();

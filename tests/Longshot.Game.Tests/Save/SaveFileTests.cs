@@ -217,7 +217,8 @@ public sealed class SaveFileTests : StateTest
             Assert.True(data.TryLoadOrCreateNew().Status == LoadOrCreateStatus.LOAD, name);
             Assert.True(Save.Inventory.GetItemAmount(Coins) == 1, name);
             Assert.True(Directory.GetFileSystemEntries(Device.DataFolder, "game.dat.unreadable-*").Length == kept, name);
-            Assert.Contains(Host.Log, entry => entry.Message.TrimEnd().EndsWith($" The save did not decode, so the game goes on from {SaveFile}.bak", StringComparison.Ordinal));
+            var why = name == "missing" ? "is missing" : "did not decode";
+            Assert.Contains(Host.Log, entry => entry.Message.TrimEnd().EndsWith($"{why}, so the game goes on from {SaveFile}.bak", StringComparison.Ordinal));
 
             // The next save takes the place of the one set aside, and the one before stays as it was.
             SaveCoins(data, 3);
