@@ -221,9 +221,11 @@ public static class Persister
 
     /// <summary>
     /// Whether opening or reading failed for a reason of the file system, such as a missing permission or a failing disk,
-    /// rather than for what the file holds. A cipher failure and an entry that is not a regular file are damage.
+    /// rather than for what the file holds. A cipher failure and an entry that is not a regular file are damage, and a file
+    /// that went away since it was found is no file.
     /// </summary>
-    private static bool IsFileSystemFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+    private static bool IsFileSystemFailure(Exception failure) =>
+        failure is (IOException and not FileNotFoundException and not DirectoryNotFoundException) or UnauthorizedAccessException;
 
     private static void TryDelete(string path)
     {
