@@ -17,3 +17,7 @@ catch (StartupException exception)
 {
     return exception.Report();
 }
+catch (StartRefusedException exception)
+{
+    return new StartupException(exception.Message).Report();
+}

@@ -16,6 +16,7 @@ public static class Application
     public static void Quit() => IsQuitRequested = true;
 
     /// <summary>Runs the game's start hooks around the loading of the scene with build index 0.</summary>
+    /// <exception cref="StartRefusedException">A hook refused the start; nothing after it ran.</exception>
     public static void Start(Assembly game)
     {
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -35,7 +36,20 @@ public static class Application
 
         Run(StartPhase.AfterFirstScene);
 
-        void Run(StartPhase phase) => hooks[phase].ToList().ForEach(EngineLog.Guard);
+        void Run(StartPhase phase)
+        {
+            foreach (var hook in hooks[phase])
+            {
+                try
+                {
+                    hook();
+                }
+                catch (Exception exception) when (exception is not StartRefusedException)
+                {
+                    EngineLog.Exception(exception);
+                }
+            }
+        }
     }
 
     /// <summary>Tells every enabled component that the application went to the background or came back.</summary>

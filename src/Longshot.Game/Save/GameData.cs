@@ -14,7 +14,9 @@ public sealed partial class GameData
     private int _forbidSaves;
     private DataSave _lastSave;
     private readonly List<IPersistent> _persistentStructures = [];
-    private bool _unreadableFileInTheWay;
+    /// <summary>The save or backup that did not decode, until it has been set aside.</summary>
+    private readonly List<string> _inTheWay = [];
+    private bool _refused;
 
     public GameData(string clientVersion) : this(DefaultDataFile, clientVersion)
     {
@@ -54,30 +56,56 @@ public sealed partial class GameData
 
     public void UnregisterPersistentStructures() => _persistentStructures.Clear();
 
-    /// <summary>Any failure starts a new game; a file that could not be loaded is kept under another name.</summary>
+    /// <summary>
+    /// Loads the newest save that decodes: the save, then its backup, then the files set aside earlier, newest first. Only when
+    /// none does is a new game made. A save or backup that does not decode is set aside under a name of its own before anything
+    /// is written, so no file that was there is ever overwritten or deleted.
+    /// </summary>
+    /// <exception cref="StartRefusedException">
+    /// One of them could not be read for a reason of the file system, which says nothing about the progress it holds. Nothing
+    /// is loaded and this manager writes nothing.
+    /// </exception>
     public LoadOrCreateResult TryLoadOrCreateNew()
     {
-        var result = Persister.LoadFromFile(out var pair, DataFile, AesSecret);
-        if (result.IsOk())
+        PersistError? firstFailure = null;
+        foreach (var candidate in Candidates())
         {
-            try
+            var result = Persister.LoadFromFile(out var pair, candidate, AesSecret);
+            if (result.FromFileSystem)
             {
-                Load(pair);
+                throw Refusal($"The save {candidate} can't be read: {result.Description}");
+            }
+
+            if (result.IsOk() && TryLoad(pair, ref result))
+            {
+                if (candidate != DataFile)
+                {
+                    var why = _inTheWay.Contains(DataFile) ? "did not decode" : "is missing";
+                    Log.Warn($"The save {DataFile} {why}, so the game goes on from {candidate}");
+                }
+
+                ClearTheWay();
                 return new LoadOrCreateResult(LoadOrCreateStatus.LOAD, result);
             }
-            catch (Exception failure) when (failure is FormatException or ArgumentException)
+
+            firstFailure ??= result;
+            if (result.Code == PersistCode.NO_SECRET)
             {
-                // The file has no checksum, so damage inside a text or a number decodes cleanly and shows only here.
-                Log.Warn($"IO read error: {failure.Message}");
-                result = new PersistError(PersistCode.DATA_ERR, failure.Message);
+                // Nothing is wrong with the files: without a pass phrase none can be read, and none can be written either.
+                _inTheWay.Clear();
+                break;
+            }
+
+            if (candidate == DataFile || candidate == Persister.BackupOf(DataFile))
+            {
+                _inTheWay.Add(candidate);
             }
         }
 
-        _unreadableFileInTheWay = result.Code != PersistCode.NO_FILE;
         var local = CreateInitial();
         Load(new DataSave { local = local, remote = (DataGame)local.clone() });
         ClearTheWay();
-        return new LoadOrCreateResult(LoadOrCreateStatus.NEW, result);
+        return new LoadOrCreateResult(LoadOrCreateStatus.NEW, firstFailure ?? Persister.LoadFromFile(out _, DataFile, AesSecret));
     }
 
     /// <summary>Changes nothing when the file cannot be read.</summary>
@@ -183,8 +211,48 @@ public sealed partial class GameData
 
     public bool IsRemoteStateSynced() => _lastSave.remote.extId.Length > 0;
 
+    private List<string> Candidates()
+    {
+        try
+        {
+            return Persister.LoadOrder(DataFile);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw Refusal($"The folder of the save {DataFile} can't be read: {failure.Message}");
+        }
+    }
+
+    /// <summary>The structures refuse values that a damaged file can hold and the format can't tell from good ones.</summary>
+    private bool TryLoad(DataSave pair, ref PersistError result)
+    {
+        try
+        {
+            Load(pair);
+            return true;
+        }
+        catch (Exception failure) when (failure is FormatException or ArgumentException)
+        {
+            Log.Warn($"IO read error: {failure.Message}");
+            result = new PersistError(PersistCode.DATA_ERR, failure.Message);
+            return false;
+        }
+    }
+
+    private StartRefusedException Refusal(string reason)
+    {
+        _refused = true;
+        Log.Warn(reason);
+        return new StartRefusedException(reason);
+    }
+
     private PersistError Write(DataSave pair)
     {
+        if (_refused)
+        {
+            return new PersistError(PersistCode.IO_ERR, "IO write error: the save could not be read, so nothing is written over it");
+        }
+
         var cleared = ClearTheWay();
         return cleared.IsOk() ? Persister.SaveToFile(pair, DataFile, AesSecret) : cleared;
     }
@@ -192,8 +260,17 @@ public sealed partial class GameData
     /// <summary>Tried before every write until it succeeds: whatever stopped the load may have stopped the renaming too.</summary>
     private PersistError ClearTheWay()
     {
-        var result = _unreadableFileInTheWay ? Persister.KeepUnreadable(DataFile) : new PersistError(PersistCode.OK);
-        _unreadableFileInTheWay = !result.IsOk();
-        return result;
+        while (_inTheWay.Count > 0)
+        {
+            var result = Persister.KeepUnreadable(_inTheWay[0], DataFile);
+            if (!result.IsOk())
+            {
+                return result;
+            }
+
+            _inTheWay.RemoveAt(0);
+        }
+
+        return new PersistError(PersistCode.OK);
     }
 }

@@ -2,6 +2,8 @@ namespace Longshot.Engine.Tests.Scenes;
 
 public sealed class SceneTests : EngineTest
 {
+    private static bool _refuse;
+
     public SceneTests()
     {
         SceneManager.Register("boot", 0, root => _ = new GameObject("logo", root));
@@ -53,6 +55,24 @@ public sealed class SceneTests : EngineTest
             ["early in Persistent", "late in Persistent", "after in boot"],
             Host.Log.Where(line => line.Level == LogLevel.Info).Select(line => line.Message));
         Assert.Single(TakeErrors());
+    }
+
+    [IsolatedFact]
+    public void AHookThatRefusesTheStartEndsItThere()
+    {
+        _refuse = true;
+        Assert.Equal("no", Assert.Throws<StartRefusedException>(() => Application.Start(typeof(SceneTests).Assembly)).Message);
+        Assert.DoesNotContain(Host.Log, line => line.Message.StartsWith("after", StringComparison.Ordinal));
+        Assert.Single(TakeErrors());
+    }
+
+    [StartHook(StartPhase.BeforeFirstScene, Order = 2)]
+    internal static void Refuse()
+    {
+        if (_refuse)
+        {
+            throw new StartRefusedException("no");
+        }
     }
 
     [StartHook(StartPhase.AfterFirstScene)]

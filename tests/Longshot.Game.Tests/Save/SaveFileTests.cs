@@ -7,6 +7,7 @@ namespace Longshot.Tests.Saving;
 public sealed class SaveFileTests : StateTest
 {
     private const uint Coins = 1234;
+    private const int Block = 16;
 
     private static string SaveFile => GameData.DefaultDataFile;
 
@@ -71,25 +72,23 @@ public sealed class SaveFileTests : StateTest
     }
 
     [IsolatedFact]
-    public void ASaveThatCannotBeReadOrMovedIsNeverOverwritten()
+    public void ADamagedSaveThatCannotBeMovedAsideIsNeverOverwritten()
     {
         StartServices();
         PlayALittle();
-        GameContext.Instance.SaveGameState();
-        var good = File.ReadAllBytes(SaveFile);
+        File.WriteAllText(SaveFile, "a bad file");
 
         Persister.Files = new LockedFiles();
         var data = Manager(Save.Inventory);
         Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
         Assert.False(data.SaveLocal().IsOk());
-        Assert.Equal(good, File.ReadAllBytes(SaveFile));
+        Assert.Equal("a bad file", File.ReadAllText(SaveFile));
 
         Persister.Files = new SaveFiles();
         Assert.True(data.SaveLocal().IsOk());
         File.WriteAllText(SaveFile, "a second bad file");
         data.TryLoadOrCreateNew();
-        Assert.Equal(good, File.ReadAllBytes(KeptFiles.Order().First()));
-        Assert.Equal(2, KeptFiles.Length);
+        Assert.Equal(["a bad file", "a second bad file"], KeptFiles.Order().Select(File.ReadAllText));
     }
 
     [IsolatedFact]
@@ -144,6 +143,159 @@ public sealed class SaveFileTests : StateTest
             copy[random.Range(0, copy.Length)] ^= (byte)(1 << random.Range(0, 8));
             return copy;
         }
+    }
+
+    [IsolatedFact]
+    public void NoSingleFlippedBitOfTheFileDecodes()
+    {
+        const int TrialsPerBlock = 20;
+        StartServices();
+        PlayALittle();
+        var data = Manager(Save.Progress, Save.Inventory, Save.GlobalTime, Save.Quests, Save.BattlePass, Save.Upgrades, Save.Tutorial,
+            GameContext.Instance.LMemory, Save.Migration);
+        data.SaveLocal();
+        var plain = new MemoryStream();
+        AES.Decrypt(new MemoryStream(File.ReadAllBytes(SaveFile)), plain, data.AesSecret);
+        var random = new RandomStream(11);
+        var decoded = new List<int>();
+        for (var block = 0; block < plain.Length / Block; block++)
+        {
+            for (var trial = 0; trial < TrialsPerBlock; trial++)
+            {
+                // What one flipped bit of the ciphertext does to the plaintext: its block turns to noise, and the same bit of
+                // the next block flips.
+                var copy = plain.ToArray();
+                for (var i = block * Block; i < (block + 1) * Block; i++)
+                {
+                    copy[i] = (byte)random.NextBits();
+                }
+
+                if ((block + 1) * Block < copy.Length)
+                {
+                    var bit = random.Range(0, Block * 8);
+                    copy[((block + 1) * Block) + (bit / 8)] ^= (byte)(1 << (bit % 8));
+                }
+
+                File.WriteAllBytes(SaveFile, Encrypted(copy, data.AesSecret));
+                if (data.TryLoadOrCreateNew().Status == LoadOrCreateStatus.LOAD)
+                {
+                    decoded.Add(block);
+                }
+
+                Array.ForEach(KeptFiles, File.Delete);
+                TakeErrors();
+            }
+        }
+
+        Assert.Empty(decoded);
+    }
+
+    [IsolatedFact]
+    public void ASaveThatDoesNotDecodeGivesWayToTheSaveBefore()
+    {
+        StartServices();
+        var data = Manager(Save.Inventory);
+        (string Case, Action Damage, int Kept)[] cases =
+        [
+            ("a flipped bit", () => Damage(file => Flip(file, file.Length / 2)), 1),
+            ("a flipped bit in the last block", () => Damage(file => Flip(file, file.Length - 1)), 1),
+            ("truncated", () => Damage(file => file[..^5]), 1),
+            ("truncated to whole blocks", () => Damage(file => file[..^Block]), 1),
+            ("emptied", () => File.WriteAllBytes(SaveFile, []), 1),
+            ("random bytes", () => File.WriteAllBytes(SaveFile, [.. Enumerable.Range(0, 512).Select(i => (byte)(i * 37))]), 1),
+            ("missing", () => File.Delete(SaveFile), 0),
+            ("a folder", () => { File.Delete(SaveFile); Directory.CreateDirectory(Path.Combine(SaveFile, "inside")); }, 1),
+        ];
+        foreach (var (name, damage, kept) in cases)
+        {
+            Array.ForEach(Directory.GetFileSystemEntries(Device.DataFolder, "game.dat*"), Remove);
+            SaveCoins(data, 1);
+            SaveCoins(data, 2);
+            damage();
+            var damaged = Directory.Exists(SaveFile) ? null : File.Exists(SaveFile) ? File.ReadAllBytes(SaveFile) : null;
+
+            Assert.True(data.TryLoadOrCreateNew().Status == LoadOrCreateStatus.LOAD, name);
+            Assert.True(Save.Inventory.GetItemAmount(Coins) == 1, name);
+            Assert.True(Directory.GetFileSystemEntries(Device.DataFolder, "game.dat.unreadable-*").Length == kept, name);
+            var why = name == "missing" ? "is missing" : "did not decode";
+            Assert.Contains(Host.Log, entry => entry.Message.TrimEnd().EndsWith($"{why}, so the game goes on from {SaveFile}.bak", StringComparison.Ordinal));
+
+            // The next save takes the place of the one set aside, and the one before stays as it was.
+            SaveCoins(data, 3);
+            Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
+            Assert.True(Save.Inventory.GetItemAmount(Coins) == 3, name);
+            if (damaged is not null)
+            {
+                Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(KeptFiles)));
+            }
+
+            TakeErrors();
+        }
+
+        static byte[] Flip(byte[] file, int at)
+        {
+            file[at] ^= 8;
+            return file;
+        }
+
+        static void Damage(Func<byte[], byte[]> change) => File.WriteAllBytes(SaveFile, change(File.ReadAllBytes(SaveFile)));
+
+        static void Remove(string entry)
+        {
+            if (Directory.Exists(entry))
+            {
+                Directory.Delete(entry, recursive: true);
+            }
+            else
+            {
+                File.Delete(entry);
+            }
+        }
+    }
+
+    [IsolatedFact]
+    public void AStartUnderAnotherDeviceLeavesTheRealSaveToBeFoundAgain()
+    {
+        StartServices();
+        var device = Device.Info;
+        SaveCoins(Manager(Save.Inventory), 1);
+        var data = Manager(Save.Inventory);
+        SaveCoins(data, 2);
+
+        Device.Info = device with { Id = "another device" };
+        var elsewhere = Manager(Save.Inventory);
+        Assert.Equal(LoadOrCreateStatus.NEW, elsewhere.TryLoadOrCreateNew().Status);
+        SaveCoins(elsewhere, 5);
+        SaveCoins(elsewhere, 6);
+
+        Device.Info = device;
+        Assert.Equal(LoadOrCreateStatus.LOAD, Manager(Save.Inventory).TryLoadOrCreateNew().Status);
+        Assert.Equal(2u, Save.Inventory.GetItemAmount(Coins));
+        Assert.Equal(4, KeptFiles.Length);
+        TakeErrors();
+    }
+
+    [IsolatedTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReadThatTheFileSystemRefusesEndsTheStartAndWritesNothing(bool denied)
+    {
+        GameContent.Register();
+        SaveCoins(Manager(Save.Inventory), 1);
+        SaveCoins(Manager(Save.Inventory), 2);
+        var before = Directory.GetFiles(Device.DataFolder, "game.dat*").Order().Select(File.ReadAllBytes).ToList();
+
+        Persister.Files = new UnreadableFiles(denied);
+        var data = Manager(Save.Inventory);
+        var refusal = Assert.Throws<StartRefusedException>(() => data.TryLoadOrCreateNew());
+        Assert.Equal($"The save {SaveFile} can't be read: {UnreadableFiles.Reason(denied)}", refusal.Message);
+        Assert.False(data.SaveLocal().IsOk());
+
+        // The whole start stops, and the quit after it neither saves nor says that it could not.
+        Assert.Throws<StartRefusedException>(GameContext.Initialize);
+        Application.Shutdown();
+        Assert.Equal(before, Directory.GetFiles(Device.DataFolder, "game.dat*").Order().Select(File.ReadAllBytes));
+        Assert.Empty(TakeErrors());
     }
 
     [IsolatedFact]
@@ -282,6 +434,12 @@ public sealed class SaveFileTests : StateTest
         Assert.Empty(host.Errors);
     }
 
+    private static void SaveCoins(GameData data, uint coins)
+    {
+        Save.Inventory.SetItemAmount(Coins, coins);
+        Assert.True(data.SaveLocal().IsOk());
+    }
+
     private static GameData Manager(params IPersistent[] structures)
     {
         var data = new GameData("test");
@@ -299,7 +457,7 @@ public sealed class SaveFileTests : StateTest
     /// <summary>The disk fills up at one operation; a write gets half of its bytes out first.</summary>
     private sealed class FailingFiles(int failAt) : SaveFiles
     {
-        public const int OperationsPerSave = 4;
+        public const int OperationsPerSave = 5;
 
         private const int DiskFull = 112;
 
@@ -323,9 +481,16 @@ public sealed class SaveFileTests : StateTest
 
     private sealed class LockedFiles : SaveFiles
     {
-        public override Stream OpenRead(string path) => throw new IOException("In use");
-
         public override void Move(string from, string to) =>
             base.Move(from == SaveFile ? throw new IOException("In use") : from, to);
+    }
+
+    /// <summary>The save is there, but the system won't give it out: as for a file of another user, or a failing disk.</summary>
+    private sealed class UnreadableFiles(bool denied) : SaveFiles
+    {
+        public static string Reason(bool denied) => denied ? $"Access to the path '{SaveFile}' is denied." : "Input/output error";
+
+        public override Stream OpenRead(string path) =>
+            throw (denied ? new UnauthorizedAccessException(Reason(denied)) : new IOException(Reason(denied)));
     }
 }

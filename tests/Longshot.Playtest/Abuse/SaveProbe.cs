@@ -11,16 +11,28 @@ internal sealed record SaveProbe(uint Completed, string FirstEntry, DateTime Las
 
     public static string FileIn(string dataFolder) => Path.Combine(dataFolder, Settings.DATA_FILE);
 
-    /// <returns>Null, with the reason, when the program would not load it.</returns>
+    /// <summary>Reads the first of the save, its backup and the files set aside that decodes, as the program picks it.</summary>
+    /// <returns>Null, with the reason, when the program would load none of them.</returns>
     public static (SaveProbe? Probe, string Problem) Read(string dataFolder)
     {
-        var file = FileIn(dataFolder);
-        var result = Persister.LoadFromFile(out var pair, file, Secret);
-        if (!result.IsOk())
+        var save = FileIn(dataFolder);
+        var problem = "";
+        foreach (var file in Persister.LoadOrder(save))
         {
-            return (null, result.ToString());
+            var result = Persister.LoadFromFile(out var pair, file, Secret);
+            if (result.IsOk())
+            {
+                return Probe(pair, file);
+            }
+
+            problem = problem.Length > 0 ? problem : $"{Path.GetFileName(file)}: {result}";
         }
 
+        return (null, problem.Length > 0 ? problem : Persister.LoadFromFile(out _, save, Secret).ToString());
+    }
+
+    private static (SaveProbe? Probe, string Problem) Probe(DataSave pair, string file)
+    {
         var time = pair.local.globalTime;
         return DateTime.TryParse(time.lastEntryTime, CultureInfo.InvariantCulture, out var last)
             ? (new SaveProbe(pair.local.progress.completed, time.firstEntryTime, last, File.ReadAllBytes(file)), "")

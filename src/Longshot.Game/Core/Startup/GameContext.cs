@@ -24,6 +24,7 @@ public sealed class GameContext : Component
     [Wired] internal FBRConfigManager fbrConfigManager = null!;
 
     private bool _progressWasReset;
+    private bool _startRefused;
     private ConfLevel _currentConfLevel = null!;
     private BaseLevel _level = null!;
 
@@ -74,16 +75,26 @@ public sealed class GameContext : Component
     public static void Initialize()
     {
         Instance = Assets.CreateImmortal<GameContext>(TemplatePath);
-        Instance.gameInitializer
-            .InitializeGlobal()
-            .InitTimeRewards(out _timeRewards)
-            .InitRemoteConfigs()
-            .InitSession(Instance.session)
-            .InitDifficultyProgression(out _difficultyProgression)
-            .InitQualityPresetController(out _qualityPresetController)
-            .CreateConfigProvider(out _configGameLevelsProvider)
-            .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider)
-            .GetLevelEntityService(out _levelEntityService);
+        try
+        {
+            Instance.gameInitializer
+                .InitializeGlobal()
+                .InitTimeRewards(out _timeRewards)
+                .InitRemoteConfigs()
+                .InitSession(Instance.session)
+                .InitDifficultyProgression(out _difficultyProgression)
+                .InitQualityPresetController(out _qualityPresetController)
+                .CreateConfigProvider(out _configGameLevelsProvider)
+                .LoadGameState(_timeRewards, out _gameData, _persistentMemory, _configGameLevelsProvider)
+                .GetLevelEntityService(out _levelEntityService);
+        }
+        catch (StartRefusedException)
+        {
+            // The quit that follows must neither save nor report that it could not.
+            Instance._startRefused = true;
+            throw;
+        }
+
         _remoteConfigProvider = new DefaultConfigs();
         _questsTracker = new QuestsTracker(Instance);
         Instance.gameInitializer.InitNotificationController(out _notificationController, _remoteConfigProvider, Instance);
@@ -93,7 +104,7 @@ public sealed class GameContext : Component
 
     public bool SaveGameState()
     {
-        if (_progressWasReset)
+        if (_progressWasReset || _startRefused)
         {
             return false;
         }
@@ -118,7 +129,7 @@ public sealed class GameContext : Component
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (_progressWasReset)
+        if (_progressWasReset || _startRefused)
         {
             return;
         }

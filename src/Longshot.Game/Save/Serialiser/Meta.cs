@@ -123,8 +123,12 @@ public static partial class Meta
 
     public static void checkRead(MetaIoError err, MetaSyncFieldOpts opts) => Succeeded(err, opts, "Skipping optional field");
 
+    /// <summary>
+    /// Only an optional field that is missing, because its record ends before it, is passed over: that is how a record written
+    /// before the field joined the schema reads. An optional field that is there but does not read is damage, like any other.
+    /// </summary>
     public static bool canSkipOptionalRead(MetaIoError err, MetaSyncFieldOpts opts) =>
-        err != MetaIoError.NONE && opts.HasFlag(MetaSyncFieldOpts.SKIP_OPTIONAL);
+        err == MetaIoError.DATA_MISSING && opts.HasFlag(MetaSyncFieldOpts.SKIP_OPTIONAL);
 
     /// <summary>How many of the lowest <paramref name="count"/> bits are set.</summary>
     public static int GetDirtyFieldsCount(long mask, int count) =>

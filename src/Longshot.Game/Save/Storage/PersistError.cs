@@ -15,6 +15,12 @@ public enum PersistCode
 /// <param name="Bytes">On success, the length of the plaintext.</param>
 public readonly record struct PersistError(PersistCode Code, string? Description = null, long Bytes = 0)
 {
+    /// <summary>
+    /// A read failed for a reason of the file system, such as a missing permission, and says nothing about the file's content.
+    /// The code is <see cref="PersistCode.IO_ERR"/> then, as for a file that the cipher refuses.
+    /// </summary>
+    public bool FromFileSystem { get; init; }
+
     public static implicit operator PersistCode(PersistError error) => error.Code;
 
     public static implicit operator int(PersistError error) => (int)error.Code;

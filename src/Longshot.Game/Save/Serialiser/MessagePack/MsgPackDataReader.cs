@@ -6,6 +6,9 @@ namespace Quillon;
 /// <summary>Reads values by position, keeping count of what is left in each open array. The stream must be seekable.</summary>
 public sealed class MsgPackDataReader : IDataReader
 {
+    /// <summary>The writer writes only well-formed texts, so any other is damage, and raises rather than turning into U+FFFD.</summary>
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly Stack<ContainerPosition> stack = [];
     private Stream stream;
     private MsgPackDecoder io;
@@ -60,7 +63,7 @@ public sealed class MsgPackDataReader : IDataReader
         var err = ReadRaw(ref bytes, out _);
         if (err == MetaIoError.NONE)
         {
-            v = Encoding.UTF8.GetString(bytes);
+            v = StrictUtf8.GetString(bytes, 0, bytes.Length);
         }
 
         return err;

@@ -1,0 +1,242 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
+namespace Longshot.Playtest.Abuse.Hostile;
+
+/// <summary>
+/// Saves that can't be read: damaged, missing, made on another device, or kept from the program by the system. The program
+/// must go on from the newest save that decodes, or refuse to start in one line; it never loses what a file still holds.
+/// </summary>
+[SupportedOSPlatform("linux")]
+internal sealed class SaveCases : IHostileCases
+{
+    private const string OtherDeviceId = "another-device";
+    private const string OtherUser = "nobody";
+    private const string OtherGroup = "nogroup";
+
+    private static readonly Random Noise = new(7);
+
+    public string Family => "saves";
+
+    public IEnumerable<HostileCase> Cases =>
+    [
+        Damaged("a flipped bit in game.dat's first block", file => Flip(file, 3)),
+        Damaged("a flipped bit in the middle of game.dat", file => Flip(file, file.Length / 2)),
+        Damaged("a flipped bit in game.dat's last block", file => Flip(file, file.Length - 1)),
+        Damaged("game.dat truncated", file => file[..((file.Length / 2) + 3)]),
+        Damaged("game.dat truncated to whole blocks", file => file[..(file.Length / 32 * 16)]),
+        Damaged("game.dat emptied", _ => []),
+        Damaged("game.dat replaced by random bytes", file => [.. Enumerable.Range(0, file.Length).Select(_ => (byte)Noise.Next(256))]),
+        new("game.dat missing, only the backup", bench => FallsBack(bench, File.Delete, setAside: false)),
+        new("game.dat a folder", bench => FallsBack(bench, save =>
+        {
+            File.Delete(save);
+            Directory.CreateDirectory(Path.Combine(save, "inside"));
+        }, setAside: true)),
+        new("a save under another device id, then under the right one", AnotherDevice),
+        new("game.dat unreadable by permissions", Unreadable),
+    ];
+
+    private static HostileCase Damaged(string name, Func<byte[], byte[]> damage) =>
+        new(name, bench => FallsBack(bench, save => File.WriteAllBytes(save, damage(File.ReadAllBytes(save))), setAside: true));
+
+    private static byte[] Flip(byte[] file, int at)
+    {
+        file[at] ^= 0x10;
+        return file;
+    }
+
+    /// <summary>Damages game.dat; the program must go on from the backup and keep what stood at game.dat.</summary>
+    private static HostileResult FallsBack(HostileBench bench, Action<string> damage, bool setAside)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var (save, backup) = (SaveProbe.FileIn(data), Persister.BackupOf(SaveProbe.FileIn(data)));
+
+        // One more run, whose save on the way out keeps the seed's as the backup.
+        using (var first = bench.StartAndQuit(home).Program)
+        {
+            if (Ended(first) is { } problem)
+            {
+                return HostileResult.Fail($"the run that makes a backup: {problem}");
+            }
+        }
+
+        if (ProbeOf(backup) is not { } before)
+        {
+            return HostileResult.Fail("there is no backup that decodes");
+        }
+
+        damage(save);
+        var damaged = File.Exists(save) ? File.ReadAllBytes(save) : null;
+        var (_, program) = bench.StartAndQuit(home);
+        using (program)
+        {
+            var kept = Directory.GetFileSystemEntries(data, "game.dat.unreadable-*");
+            var (after, problem) = SaveProbe.Read(data);
+            var failure = Ended(program)
+                ?? (program.Log.Contains($"so the game goes on from {backup}", StringComparison.Ordinal) ? null : "it did not say that it loaded the backup")
+                ?? (after is null ? $"the save can't be loaded afterwards: {problem}" : after.Follows(before))
+                ?? (kept.Length != (setAside ? 1 : 0) ? $"{kept.Length} files were set aside" : null)
+                ?? (damaged is not null && !File.ReadAllBytes(kept[0]).AsSpan().SequenceEqual(damaged) ? "the file set aside changed" : null);
+            return failure is null
+                ? HostileResult.Pass($"went on from the backup with {after!.Completed} levels{(setAside ? ", the damaged one kept" : "")}")
+                : HostileResult.Fail(failure);
+        }
+    }
+
+    /// <summary>A start under another device's id can't read the save; the next one under the right id must find it again.</summary>
+    private static HostileResult AnotherDevice(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var seedSave = File.ReadAllBytes(SaveProbe.FileIn(data));
+        var (elsewhere, stranger) = bench.StartAndQuit(home, new Dictionary<string, string?> { ["LONGSHOT_DEVICE_ID"] = OtherDeviceId });
+        using (stranger)
+        {
+            if (Ended(stranger) is { } problem)
+            {
+                return HostileResult.Fail($"under another id: {problem}");
+            }
+
+            if (elsewhere?.StartsWith("OK", StringComparison.Ordinal) == true)
+            {
+                return HostileResult.Fail("another device read the save");
+            }
+        }
+
+        var (_, program) = bench.StartAndQuit(home);
+        using (program)
+        {
+            var (after, unreadable) = SaveProbe.Read(data);
+            var kept = Directory.GetFiles(data, "game.dat.unreadable-*");
+            var failure = Ended(program)
+                ?? (after is null ? $"the save can't be loaded afterwards: {unreadable}" : after.Follows(bench.Seed))
+                ?? (kept.Any(file => File.ReadAllBytes(file).AsSpan().SequenceEqual(seedSave)) ? null : "the real save is gone");
+            return failure is null
+                ? HostileResult.Pass($"the right id found its {after!.Completed} levels again; {kept.Length} files kept")
+                : HostileResult.Fail(failure);
+        }
+    }
+
+    /// <summary>The system won't give out game.dat: the program must refuse in one line and write nothing.</summary>
+    private static HostileResult Unreadable(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var save = SaveProbe.FileIn(data);
+        if (HostileBench.IsRoot && !HandOver(home, save))
+        {
+            return HostileResult.Skip($"the files can't be handed to {OtherUser} here");
+        }
+
+        File.SetUnixFileMode(save, UnixFileMode.None);
+        var before = Snapshot(data);
+        var (exited, code, errors) = HostileBench.IsRoot ? RunAsOtherUser(bench, home) : RunAsUs(bench, home);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var failure = !exited ? "it did not end"
+            : code == 0 ? "it exited with 0"
+            : lines.Length != 1 || !lines[0].StartsWith($"longshot: The save {save} can't be read: ", StringComparison.Ordinal)
+                ? $"not one clear line: {errors.Trim()}"
+            : Snapshot(data) != before ? "the save files changed"
+            : null;
+        File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return failure is null ? HostileResult.Pass($"refused: {lines[0]}") : HostileResult.Fail(failure);
+    }
+
+    /// <summary>Root reads any file, so the program runs as another user, who owns all but the save.</summary>
+    private static bool HandOver(string home, string save)
+    {
+        // The bench's folder is ours alone; the other user needs only to pass through it.
+        var root = Path.GetDirectoryName(home)!;
+        File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
+        return Run("chown", "-R", $"{OtherUser}:{OtherGroup}", home) && Run("chown", "root:root", save);
+    }
+
+    private static (bool Exited, int Code, string Errors) RunAsUs(HostileBench bench, string home)
+    {
+        using var program = bench.Start(home);
+        var exited = program.WaitForExit(HostileBench.Timeout);
+        return (exited, exited ? program.ExitCode : 0, program.Errors);
+    }
+
+    private static (bool Exited, int Code, string Errors) RunAsOtherUser(HostileBench bench, string home)
+    {
+        var start = new ProcessStartInfo(
+            "setpriv",
+            [$"--reuid={OtherUser}", $"--regid={OtherGroup}", "--clear-groups", "dotnet", Path.Combine(AppContext.BaseDirectory, "longshot.dll")])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["DISPLAY"] = bench.Display.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["HOME"] = home,
+                ["DOTNET_CLI_HOME"] = home,
+                ["XDG_DATA_HOME"] = home,
+                ["XDG_CACHE_HOME"] = Path.Combine(home, "cache"),
+                ["LONGSHOT_DEVICE_ID"] = DesktopProgram.DeviceId,
+            },
+        };
+        using var program = Process.Start(start)!;
+        var errors = program.StandardError.ReadToEndAsync();
+        _ = program.StandardOutput.ReadToEndAsync();
+        if (!program.WaitForExit(HostileBench.Timeout))
+        {
+            program.Kill();
+            program.WaitForExit();
+            return (false, 0, errors.Result);
+        }
+
+        return (true, program.ExitCode, errors.Result);
+    }
+
+    /// <returns>A problem with how the program ended, or null.</returns>
+    private static string? Ended(DesktopProgram program) =>
+        !program.HasExited ? "it did not end"
+        : program.ExitCode != 0 ? $"it exited with {program.ExitCode}: {program.Errors.Trim()}"
+        : program.Errors.Length > 0 ? $"errors: {program.Errors.Trim()}"
+        : null;
+
+    private static SaveProbe? ProbeOf(string file)
+    {
+        var alone = Directory.CreateTempSubdirectory("longshot-probe-").FullName;
+        try
+        {
+            File.Copy(file, SaveProbe.FileIn(alone));
+            return SaveProbe.Read(alone).Probe;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        finally
+        {
+            Directory.Delete(alone, recursive: true);
+        }
+    }
+
+    /// <summary>The names, sizes, times and bytes of the save's files.</summary>
+    private static string Snapshot(string data) => string.Join('\n', Directory.GetFileSystemEntries(data, "game.dat*").Order()
+        .Select(entry => $"{Path.GetFileName(entry)} {File.GetLastWriteTimeUtc(entry):O} {Convert.ToHexString(ReadAsRoot(entry))}"));
+
+    private static byte[] ReadAsRoot(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private static bool Run(string command, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+}
