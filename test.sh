@@ -46,5 +46,6 @@ playtest play --levels 1 --window --fps 30
 playtest journey --until 12
 playtest monkey --seed 1-6 --minutes 2
 playtest kills --times 12
+playtest hostile
 
 step "All is well"
