@@ -37,6 +37,7 @@ public sealed class RemoteConfigTests : StateTest
     [IsolatedTheory]
     [InlineData("{\"WinScreenExit\":{\"WinScreenExit\":2}")]
     [InlineData("[]")]
+    [InlineData("{\"WinScreenExit\":{\"WinScreenExit\":2},\"WinScreenExit\":{\"WinScreenExit\":1}}")]
     public void AMalformedFileIsNamedAndTheDefaultsStay(string file)
     {
         StartServices(file);

@@ -41,6 +41,12 @@ public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
             var values = new Dictionary<string, string>();
             foreach (var member in document.RootElement.EnumerateObject())
             {
+                // Which of two values the file means is anyone's guess, so it means neither.
+                if (values.ContainsKey(member.Name))
+                {
+                    throw new InvalidDataException($"{path}: {member.Name} is given twice");
+                }
+
                 values[member.Name] =
                     member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
             }
