@@ -68,7 +68,7 @@ internal sealed class SignalCases : IHostileCases
             new HostileCase($"SIGTERM {milliseconds} ms into the boot", bench => DuringBoot(bench, TimeSpan.FromMilliseconds(milliseconds)))),
         new("SIGTERM twice at once", Twice),
         new("SIGHUP in the middle of the save that SIGTERM began", DuringSave),
-        new("SIGTERM while minimised", Minimised),
+        new("SIGTERM while paused", Paused),
         new("SIGTSTP, SIGCONT, then SIGTERM", StopAndContinue),
         new("the terminal closes", bench => UnderTerminal(bench, "pty")),
         new("the terminal closes, then the save fails", TerminalGoneAndSaveFails),
@@ -144,7 +144,7 @@ internal sealed class SignalCases : IHostileCases
         return saving ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd) : HostileResult.Fail("no save began");
     }
 
-    private static HostileResult Minimised(HostileBench bench)
+    private static HostileResult Paused(HostileBench bench)
     {
         var home = bench.NewHome();
         using var program = Start(bench, home);
@@ -153,7 +153,7 @@ internal sealed class SignalCases : IHostileCases
             return HostileResult.Fail(problem);
         }
 
-        bench.Display.Operate("search --name Longshot windowminimize");
+        HostileEnding.Pause(bench.Display);
         Thread.Sleep(InLevel);
         program.Signal(HostileEnding.Terminate);
         return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);

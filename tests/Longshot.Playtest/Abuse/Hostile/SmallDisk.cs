@@ -15,6 +15,7 @@ internal sealed class SmallDisk : IDisposable
 
     private readonly string _folder;
     private readonly string _filler;
+    private int _mounts = 1;
 
     private SmallDisk(string folder, string filler) => (_folder, _filler) = (folder, filler);
 
@@ -62,7 +63,16 @@ internal sealed class SmallDisk : IDisposable
 
     public void Free() => File.Delete(_filler);
 
-    public void MakeReadOnly() => Run("mount", "-o", "remount,ro", _folder);
+    /// <summary>
+    /// For what is opened from now on: a read-only view of the disk over it, since the disk itself can't be made read-only while
+    /// the program holds files on it open for writing.
+    /// </summary>
+    public void MakeReadOnly()
+    {
+        Run("mount", "--bind", _folder, _folder);
+        _mounts++;
+        Run("mount", "-o", "remount,bind,ro", _folder);
+    }
 
     public void Dispose()
     {
@@ -71,13 +81,17 @@ internal sealed class SmallDisk : IDisposable
         {
             File.Delete(_filler);
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // Read-only: the filler goes with the disk.
         }
 
         CopyFiles(_folder, kept);
-        Run("umount", "--lazy", _folder);
+        for (; _mounts > 0; _mounts--)
+        {
+            Run("umount", "--lazy", _folder);
+        }
+
         foreach (var file in Directory.GetFiles(_folder))
         {
             File.Delete(file);
