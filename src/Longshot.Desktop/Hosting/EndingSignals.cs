@@ -7,6 +7,10 @@ namespace Longshot.Desktop.Hosting;
 /// does, so that it saves first; a second one while it quits changes nothing. Stopping and continuing, and the rest, keep
 /// their usual meaning.
 /// </summary>
+/// <remarks>
+/// The request waits for the next frame. A main thread that stays stuck before it, say in a read that does not return, runs no
+/// frame whose progress a save would keep, so after a while the process ends without one rather than ignore the request.
+/// </remarks>
 internal sealed class EndingSignals : IDisposable
 {
     /// <summary>
@@ -20,6 +24,11 @@ internal sealed class EndingSignals : IDisposable
     /// full disk, which every writer already survives.
     /// </summary>
     private const PosixSignal FileTooLarge = (PosixSignal)25;
+
+    /// <summary>Far longer than the start or a level's build takes, which are what a request may wait for.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
+    private static int _requested;
 
     private readonly List<PosixSignalRegistration> _registrations;
 
@@ -40,6 +49,36 @@ internal sealed class EndingSignals : IDisposable
     {
         context.Cancel = true;
         EngineLog.Info($"{context.Signal} asks the game to end");
-        MainThread.Post(Application.Quit);
+        if (Interlocked.Exchange(ref _requested, 1) == 1)
+        {
+            return;
+        }
+
+        var served = new ManualResetEventSlim();
+        MainThread.Post(() =>
+        {
+            served.Set();
+            Application.Quit();
+        });
+        var signal = context.Signal;
+        new Thread(() => EndUnlessServed(served, signal)) { IsBackground = true, Name = nameof(EndingSignals) }.Start();
     }
+
+    private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)
+    {
+        if (!served.Wait(LongestWait))
+        {
+            EngineLog.Warn($"The game did not come to the request to end in {LongestWait.TotalSeconds:F0} s, and ends without saving");
+            Environment.Exit(ExitCodeOf(signal));
+        }
+    }
+
+    /// <summary>As the shell tells a process that a signal ended.</summary>
+    private static int ExitCodeOf(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGHUP => 128 + 1,
+        PosixSignal.SIGINT => 128 + 2,
+        PosixSignal.SIGQUIT => 128 + 3,
+        _ => 128 + 15,
+    };
 }

@@ -74,6 +74,7 @@ internal sealed class SignalCases : IHostileCases
         new("the terminal closes, then the save fails", TerminalGoneAndSaveFails),
         new("standard output into a pipe with no reader", bench => UnderTerminal(bench, "pipe")),
         new("the display server ends", DisplayEnds),
+        new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
     ];
 
     private static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
@@ -249,6 +250,39 @@ internal sealed class SignalCases : IHostileCases
         display.Dispose();
         return problem is not null ? HostileResult.Fail(problem)
             : HostileEnding.SavedAndEnded(bench, home, program, "connection to the display was lost");
+    }
+
+    /// <summary>Whether or not the start hangs on it, a request to end must end the program in a while.</summary>
+    private static HostileResult StuckStart(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+        File.Delete(save);
+        if (!Run("mkfifo", save))
+        {
+            return HostileResult.Skip("mkfifo is not installed");
+        }
+
+        using var program = Start(bench, home);
+        Thread.Sleep(InLevel);
+        program.Signal(HostileEnding.Terminate);
+        return program.WaitForExit(HostileBench.ExitTime)
+            ? HostileResult.Pass($"ended with {program.ExitCode}")
+            : HostileResult.Fail("it did not end");
+    }
+
+    private static bool Run(string command, params string[] words)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(command, words);
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     private static HostileResult? Python() =>
