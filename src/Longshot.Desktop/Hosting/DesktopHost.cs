@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Machine;
@@ -21,6 +20,10 @@ internal static class DesktopHost
     /// <param name="start">Starts the game once the device is there.</param>
     public static void Run(bool developerMode, Action start)
     {
+        TerminalWriter.Install();
+
+        // Before the save is loaded: a signal that comes during the start is then kept for the first frame.
+        using var signals = EndingSignals.Listen();
         using var folders = UserFolders.Claim();
         using var log = new LogFile(folders.Data);
         Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
@@ -29,10 +32,10 @@ internal static class DesktopHost
         Device.Clipboard = new SystemClipboard();
         EngineLog.Logged += ReportCrash;
 
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
-        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
-        ShaderCache.KeepOffAFullDisk(folders.Cache);
+        ShaderCache.Prepare(folders.Cache);
         using var window = new GameWindow();
+        ShaderCache.DriverStarted();
+        DisplayLoss.Watch(Application.Shutdown);
         using var speaker = Speaker.Open();
         try
         {
@@ -59,12 +62,6 @@ internal static class DesktopHost
     {
         using var process = Process.GetCurrentProcess();
         EngineLog.Info($"{FirstFrameShown} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the process started");
-    }
-
-    private static void QuitInstead(PosixSignalContext signal)
-    {
-        signal.Cancel = true;
-        MainThread.Post(Application.Quit);
     }
 
     private static void RunFrames(GameWindow window, WindowInput input)

@@ -52,7 +52,7 @@ public sealed class ProgramTests : IDisposable
             mount -t tmpfs -o size=4m tmpfs "$XDG_DATA_HOME"
             timeout --preserve-status -s TERM 8 "$@"
             cp "$XDG_DATA_HOME/longshot/game.dat" "$OUT/before"
-            rm -rf "$XDG_DATA_HOME/mesa_shader_cache"
+            rm -rf "$XDG_DATA_HOME/longshot/mesa_shader_cache"
             head -c 8m /dev/zero > "$XDG_DATA_HOME/filler" 2> /dev/null || true
             set +e
             timeout --preserve-status -s TERM 8 "$@" 2> "$OUT/errors"

@@ -20,9 +20,12 @@ internal sealed class DesktopProgram : IDisposable
 
     /// <param name="home">Holds the data folder, "longshot".</param>
     /// <param name="environment">Variables to add, or to remove with a null.</param>
-    public DesktopProgram(VirtualDisplay display, string home, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <param name="launcher">Runs the program: a command and its words, before the program's own command.</param>
+    public DesktopProgram(
+        VirtualDisplay display, string home, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "longshot.dll")])
+        string[] command = [.. launcher ?? [], "dotnet", Path.Combine(AppContext.BaseDirectory, "longshot.dll")];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

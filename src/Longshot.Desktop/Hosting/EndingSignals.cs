@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>
+/// The signals with which a session, a terminal or a user ends a program. Each asks the game to quit as closing the window
+/// does, so that it saves first; a second one while it quits changes nothing. Stopping and continuing, and the rest, keep
+/// their usual meaning.
+/// </summary>
+/// <remarks>
+/// The request waits for the next frame. A main thread that stays stuck before it, say in a read that does not return, runs no
+/// frame whose progress a save would keep, so after a while the process ends without one rather than ignore the request.
+/// </remarks>
+internal sealed class EndingSignals : IDisposable
+{
+    /// <summary>
+    /// The end of a session or a kill; the terminal that started the game closing; its interrupt key; its quit key, which would
+    /// otherwise end the game without a save for the sake of a memory dump that no player wants.
+    /// </summary>
+    private static readonly PosixSignal[] Ending = [PosixSignal.SIGTERM, PosixSignal.SIGHUP, PosixSignal.SIGINT, PosixSignal.SIGQUIT];
+
+    /// <summary>
+    /// Raised by a write past the file-size limit, and by default the end of the process. Caught, the write fails as on a
+    /// full disk, which every writer already survives.
+    /// </summary>
+    private const PosixSignal FileTooLarge = (PosixSignal)25;
+
+    /// <summary>Far longer than the start or a level's build takes, which are what a request may wait for.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+
+    private static int _requested;
+
+    private readonly List<PosixSignalRegistration> _registrations;
+
+    private EndingSignals()
+    {
+        _registrations = [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, QuitInstead))];
+        if (!OperatingSystem.IsWindows())
+        {
+            _registrations.Add(PosixSignalRegistration.Create(FileTooLarge, static context => context.Cancel = true));
+        }
+    }
+
+    public static EndingSignals Listen() => new();
+
+    public void Dispose() => _registrations.ForEach(registration => registration.Dispose());
+
+    private static void QuitInstead(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        EngineLog.Info($"{context.Signal} asks the game to end");
+        if (Interlocked.Exchange(ref _requested, 1) == 1)
+        {
+            return;
+        }
+
+        var served = new ManualResetEventSlim();
+        MainThread.Post(() =>
+        {
+            served.Set();
+            Application.Quit();
+        });
+        var signal = context.Signal;
+        new Thread(() => EndUnlessServed(served, signal)) { IsBackground = true, Name = nameof(EndingSignals) }.Start();
+    }
+
+    private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)
+    {
+        if (!served.Wait(LongestWait))
+        {
+            EngineLog.Warn($"The game did not come to the request to end in {LongestWait.TotalSeconds:F0} s, and ends without saving");
+            Environment.Exit(ExitCodeOf(signal));
+        }
+    }
+
+    /// <summary>As the shell tells a process that a signal ended.</summary>
+    private static int ExitCodeOf(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGHUP => 128 + 1,
+        PosixSignal.SIGINT => 128 + 2,
+        PosixSignal.SIGQUIT => 128 + 3,
+        _ => 128 + 15,
+    };
+}

@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>
+/// Standard output or error, kept from failing. Once the terminal that started the game has closed, or a pipe's reader has
+/// ended, a write there fails; no line for a terminal is worth a quit that does not finish. After the first failure the rest
+/// is dropped, since the terminal does not come back.
+/// </summary>
+internal sealed class TerminalWriter(TextWriter inner) : TextWriter
+{
+    private static bool _installed;
+
+    private volatile bool _gone;
+
+    public override Encoding Encoding => inner.Encoding;
+
+    /// <summary>Puts both streams of the console behind a writer of this kind; every console write in the process goes there.</summary>
+    public static void Install()
+    {
+        if (!_installed)
+        {
+            _installed = true;
+            Console.SetError(new TerminalWriter(Console.Error));
+            Console.SetOut(new TerminalWriter(Console.Out));
+        }
+    }
+
+    public override void Write(char value) => Try(value, static (writer, character) => writer.Write(character));
+
+    public override void Write(string? value) => Try(value, static (writer, text) => writer.Write(text));
+
+    public override void Write(char[] buffer, int index, int count) =>
+        Try((buffer, index, count), static (writer, part) => writer.Write(part.buffer, part.index, part.count));
+
+    public override void WriteLine(string? value) => Try(value, static (writer, text) => writer.WriteLine(text));
+
+    public override void Flush() => Try(0, static (writer, _) => writer.Flush());
+
+    private void Try<T>(T state, Action<TextWriter, T> write)
+    {
+        if (_gone)
+        {
+            return;
+        }
+
+        try
+        {
+            write(inner, state);
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException or ArgumentOutOfRangeException)
+        {
+            // A file past the size limit shows as an argument out of range.
+            _gone = true;
+        }
+    }
+}

@@ -1,0 +1,252 @@
+namespace Longshot.Playtest.Abuse.Hostile;
+
+/// <summary>
+/// Disks that fill, shrink, turn read-only or go away, under the cache and the data folder, at the start or while the game runs.
+/// The game must run on, with saves that fail logged and tried again later, or refuse with one line; the last good save stays.
+/// </summary>
+internal sealed class DiskCases : IHostileCases
+{
+    private const string CacheOff = "shaders are compiled afresh at each start";
+    private const string NoWriteXorExecute = "DOTNET_EnableWriteXorExecute=0";
+
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
+    /// <summary>Long enough for the first level to be built and drawn, which compiles most of the game's shaders.</summary>
+    private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(8);
+
+    public string Family => "disks";
+
+    public IEnumerable<HostileCase> Cases =>
+    [
+        new("the cache disk fills during the first level", CacheFillsInLevel),
+        new("the cache disk is full at the start", CacheFullAtStart),
+        new("the cache folder is a file", CacheFolderIsAFile),
+        .. new[] { 1024, 4 }.Select(kilobytes =>
+            new HostileCase($"a file-size limit of {kilobytes} KB", bench => SizeLimit(bench, kilobytes))),
+        new("the data disk fills, then frees", DataFillsThenFrees),
+        new("the data disk is full at the start", DataFullAtStart),
+        new("the data disk turns read-only", DataTurnsReadOnly),
+        new("the data folder is removed", DataFolderRemoved),
+    ];
+
+    private static string CacheOf(string home) => Path.Combine(home, "cache");
+
+    /// <summary>A new player, whose first level starts at once, so that the driver stores shaders after the disk is full.</summary>
+    private static HostileResult CacheFillsInLevel(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome(withSave: false);
+        using var disk = SmallDisk.Over(Directory.CreateDirectory(CacheOf(home)).FullName);
+        using var program = bench.Start(home);
+        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        disk.Fill();
+        Thread.Sleep(InLevel);
+        if (program.HasExited)
+        {
+            return HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0 || program.Errors.Length > 0)
+        {
+            return HostileResult.Fail($"the quit failed: {program.Errors}");
+        }
+
+        return SaveProbe.Read(HostileBench.DataOf(home)) is ({ }, _)
+            ? HostileResult.Pass("ran on through the level and saved")
+            : HostileResult.Fail($"the save can't be read: {SaveProbe.Read(HostileBench.DataOf(home)).Problem}");
+    }
+
+    private static HostileResult CacheFullAtStart(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome();
+        using var disk = SmallDisk.Over(Directory.CreateDirectory(CacheOf(home)).FullName);
+        disk.Fill();
+        return RunsAndSaves(bench, home, CacheOff);
+    }
+
+    private static HostileResult CacheFolderIsAFile(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        File.WriteAllText(CacheOf(home), "");
+        return RunsAndSaves(bench, home, CacheOff);
+    }
+
+    /// <summary>
+    /// A write past the limit raises a signal that ends a process by default. The runtime's own start needs a large mapped file
+    /// unless its write protection of code is off, as a player under such a limit would have to set.
+    /// </summary>
+    private static HostileResult SizeLimit(HostileBench bench, int kilobytes)
+    {
+        var home = bench.NewHome();
+        string[] launcher = ["sh", "-c", $"ulimit -f {kilobytes}; exec \"$@\"", "sh", .. HostileEnding.DefaultSignals, NoWriteXorExecute];
+        using var program = new DesktopProgram(bench.Display, home, launcher: launcher);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    /// <summary>Each save while the disk is full fails and leaves the last good one; the first after it frees succeeds.</summary>
+    private static HostileResult DataFillsThenFrees(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome();
+        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
+        using var disk = SmallDisk.Over(HostileBench.DataOf(home));
+        using var program = bench.Start(home);
+        if (HostileEnding.Running(program, Settle) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        disk.Fill();
+        if (FailedSaveOnPause(bench, program, before) is { } notFailed)
+        {
+            return notFailed;
+        }
+
+        disk.Free();
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd, failedSaves: true);
+    }
+
+    private static HostileResult DataFullAtStart(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome();
+        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
+        using var disk = SmallDisk.Over(HostileBench.DataOf(home));
+        disk.Fill();
+
+        // There is no room for the log either, so only the end tells.
+        using var program = bench.Start(home);
+        Thread.Sleep(InLevel);
+        if (program.HasExited)
+        {
+            return HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
+            ? HostileResult.Fail($"the quit did not end cleanly: {program.Errors}")
+            : !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
+                ? HostileResult.Fail("the save changed")
+            : HostileResult.Pass($"ran on and kept the save, and said: {program.Errors.Split('\n')[0]}");
+    }
+
+    private static HostileResult DataTurnsReadOnly(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome();
+        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
+        using var disk = SmallDisk.Over(HostileBench.DataOf(home));
+        return KeepsTheSave(bench, home, before, _ => disk.MakeReadOnly());
+    }
+
+    /// <summary>The game still holds the progress, and its next save makes the folder again.</summary>
+    private static HostileResult DataFolderRemoved(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = bench.Start(home);
+        if (HostileEnding.Running(program, Settle) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        Directory.Delete(HostileBench.DataOf(home), recursive: true);
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0 || program.Errors.Length > 0)
+        {
+            return HostileResult.Fail($"the quit failed: {program.Errors}");
+        }
+
+        return bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost) : HostileResult.Pass("the save was made again");
+    }
+
+    /// <summary>Starts the program, lets <paramref name="harm"/> act, and wants saves that fail, a clean end and the save unchanged.</summary>
+    private static HostileResult KeepsTheSave(HostileBench bench, string home, byte[] before, Action<DesktopProgram> harm)
+    {
+        using var program = bench.Start(home);
+        if (HostileEnding.Running(program, Settle) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        harm(program);
+        if (FailedSaveOnPause(bench, program, before) is { } notFailed)
+        {
+            return notFailed;
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0 || program.Errors.Length == 0)
+        {
+            return HostileResult.Fail($"the quit did not end cleanly with the failure told: {program.ExitCode} {program.Errors}");
+        }
+
+        return !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
+            ? HostileResult.Fail("the save changed")
+            : HostileResult.Pass($"ran on and kept the save; {HostileEnding.Saves(program.Log)[^1]}");
+    }
+
+    /// <summary>A pause saves; that save must fail and leave the file as it was.</summary>
+    private static HostileResult? FailedSaveOnPause(HostileBench bench, DesktopProgram program, byte[] before)
+    {
+        var saves = HostileEnding.Saves(program.Log).Count;
+        HostileEnding.Pause(bench.Display);
+        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > saves, Settle);
+        var all = HostileEnding.Saves(program.Log);
+        return program.HasExited ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : all.Count == saves ? HostileResult.Fail("the pause saved nothing")
+            : all[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("the save succeeded")
+            : !File.ReadAllBytes(SaveProbe.FileIn(program.DataFolder)).AsSpan().SequenceEqual(before)
+                ? HostileResult.Fail("the failed save changed the file")
+            : null;
+    }
+
+    /// <summary>Runs the program, which must say <paramref name="told"/> in its log, ask it to end and want it saved.</summary>
+    private static HostileResult RunsAndSaves(HostileBench bench, string home, string told)
+    {
+        using var program = bench.Start(home);
+        if (HostileEnding.Running(program, Settle) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        return !result.Well || program.Log.Contains(told, StringComparison.Ordinal) ? result
+            : HostileResult.Fail($"the log never says '{told}'");
+    }
+
+    private static HostileResult? NeedsRoot() => HostileBench.IsRoot ? null : HostileResult.Skip("mounting a small disk needs root");
+}

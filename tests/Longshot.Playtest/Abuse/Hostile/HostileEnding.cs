@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace Longshot.Playtest.Abuse.Hostile;
+
+/// <summary>Judges how the program ended after a case asked it to, or took something from under it.</summary>
+internal static class HostileEnding
+{
+    public const int Hangup = 1;
+    public const int Interrupt = 2;
+    public const int Quit = 3;
+    public const int Terminate = DesktopProgram.Terminate;
+    public const int Continue = 18;
+    public const int TerminalStop = 20;
+
+    /// <summary>What the program says when it takes a signal as a request to quit.</summary>
+    public const string AskedToEnd = "asks the game to end";
+
+    private const string SavedLine = "Saved to file: ";
+    private const int FocusMilliseconds = 300;
+
+    /// <summary>Resets every signal to its default, so that the program does not inherit one ignored by whoever started us.</summary>
+    public static readonly string[] DefaultSignals = ["env", "--default-signal"];
+
+    /// <summary>Waits for the program to end, and wants it ended well, with the seed's progress saved after <paramref name="after"/>.</summary>
+    /// <param name="after">A text of the log that comes before the save that must follow it.</param>
+    /// <param name="failedSaves">Saves before that one failed, and told so in the log and on standard error.</param>
+    public static HostileResult SavedAndEnded(HostileBench bench, string home, DesktopProgram program, string after, bool failedSaves = false)
+    {
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var log = program.Log;
+        var asked = log.IndexOf(after, StringComparison.Ordinal);
+        var saved = asked < 0 ? null : log[asked..].Split('\n').LastOrDefault(line => line.Contains(SavedLine, StringComparison.Ordinal));
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : !failedSaves && program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : asked < 0 ? HostileResult.Fail($"the log never says '{after}'")
+            : saved is null || !saved.Contains(", OK", StringComparison.Ordinal) ? HostileResult.Fail($"no save after it: {saved}")
+            : !failedSaves && ErrorsIn(log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
+            : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
+            : HostileResult.Pass("saved and ended");
+    }
+
+    /// <summary>Whether the program went on, and how far its load went: null when it runs on with the save loaded.</summary>
+    public static string? Running(DesktopProgram program, TimeSpan settle)
+    {
+        if (program.AwaitLoad(HostileBench.Timeout) is not { } loaded)
+        {
+            return $"it never loaded: {program.Errors}";
+        }
+
+        Thread.Sleep(settle);
+        return !loaded.StartsWith("OK", StringComparison.Ordinal) ? $"the save did not load: {loaded}"
+            : program.HasExited ? $"it ended with {program.ExitCode}: {program.Errors}"
+            : null;
+    }
+
+    /// <summary>Gives the window the focus and takes it away, which pauses the game; the window never had it before.</summary>
+    public static void Pause(VirtualDisplay display)
+    {
+        display.Operate("search --name Longshot windowfocus");
+        Thread.Sleep(FocusMilliseconds);
+        display.Operate($"windowfocus {RootWindow(display)}");
+    }
+
+    public static bool IsOnPath(string command) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, command)));
+
+    public static string? ErrorsIn(string log) =>
+        log.Split('\n').FirstOrDefault(line => line.Contains(" Error: ", StringComparison.Ordinal));
+
+    /// <summary>The saves that the log tells of, in order, each "OK" or the reason it failed.</summary>
+    public static List<string> Saves(string log) =>
+    [
+        .. log.Split('\n').Where(line => line.Contains(SavedLine, StringComparison.Ordinal))
+            .Select(line => line[(line.IndexOf(SavedLine, StringComparison.Ordinal) + SavedLine.Length)..].Split(", ", 2)[^1]),
+    ];
+
+    private static string RootWindow(VirtualDisplay display)
+    {
+        var start = new ProcessStartInfo("xwininfo", ["-root", "-display", display.Name]) { RedirectStandardOutput = true };
+        using var info = Process.Start(start)!;
+        var text = info.StandardOutput.ReadToEnd();
+        info.WaitForExit();
+        var line = text.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
+        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+    }
+}

@@ -1,0 +1,290 @@
+namespace Longshot.Playtest.Abuse.Hostile;
+
+/// <summary>
+/// The ways in which a session, a terminal or a user ends the program from outside. Each must save the progress and end
+/// cleanly, whenever it comes: at the start, in the middle of a save, twice, while the window is minimised or the process
+/// stopped, and when the terminal that started the game has gone and takes its writes with it.
+/// </summary>
+internal sealed class SignalCases : IHostileCases
+{
+    /// <summary>Runs a command under a pseudo-terminal ("pty") or with its output into a pipe that nobody reads ("pipe").</summary>
+    /// <remarks>
+    /// A request to end it closes the terminal, which hangs the program up, or is passed on. The command dies with this one.
+    /// </remarks>
+    private const string Terminal = """
+        import ctypes, os, pty, signal, sys
+        mode, command = sys.argv[1], sys.argv[2:]
+        def child():
+            ctypes.CDLL(None).prctl(1, signal.SIGKILL)
+            for number in range(1, signal.NSIG):
+                try:
+                    signal.signal(number, signal.SIG_DFL)
+                except (OSError, ValueError):
+                    pass
+            os.execvp(command[0], command)
+        if mode == "pty":
+            pid, master = pty.fork()
+            if pid == 0:
+                child()
+        else:
+            reader, writer = os.pipe()
+            pid = os.fork()
+            if pid == 0:
+                os.dup2(writer, 1)
+                os.dup2(writer, 2)
+                child()
+            os.close(writer)
+            os.close(reader)
+            master = None
+        def end(number, frame):
+            global master
+            if master is None:
+                os.kill(pid, signal.SIGTERM)
+            else:
+                os.close(master)
+                master = None
+        signal.signal(signal.SIGTERM, end)
+        while master is not None:
+            try:
+                if not os.read(master, 65536):
+                    break
+            except OSError:
+                break
+        code = os.waitstatus_to_exitcode(os.waitpid(pid, 0)[1])
+        sys.exit(code if code >= 0 else 128 - code)
+        """;
+
+    private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
+
+    public string Family => "signals";
+
+    public IEnumerable<HostileCase> Cases =>
+    [
+        .. new[] { (HostileEnding.Hangup, "SIGHUP"), (HostileEnding.Interrupt, "SIGINT"), (HostileEnding.Quit, "SIGQUIT"), (HostileEnding.Terminate, "SIGTERM") }
+            .Select(signal => new HostileCase($"{signal.Item2} after the start", bench => OneSignal(bench, signal.Item1))),
+        .. new[] { 200, 600, 1000, 1400 }.Select(milliseconds =>
+            new HostileCase($"SIGTERM {milliseconds} ms into the boot", bench => DuringBoot(bench, TimeSpan.FromMilliseconds(milliseconds)))),
+        new("SIGTERM twice at once", Twice),
+        new("SIGHUP in the middle of the save that SIGTERM began", DuringSave),
+        new("SIGTERM while paused", Paused),
+        new("SIGTSTP, SIGCONT, then SIGTERM", StopAndContinue),
+        new("the terminal closes", bench => UnderTerminal(bench, "pty")),
+        new("the terminal closes, then the save fails", TerminalGoneAndSaveFails),
+        new("standard output into a pipe with no reader", bench => UnderTerminal(bench, "pipe")),
+        new("the display server ends", DisplayEnds),
+        new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
+    ];
+
+    private static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
+        new(bench.Display, home, launcher: launcher ?? HostileEnding.DefaultSignals);
+
+    private static HostileResult OneSignal(HostileBench bench, int signal)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(signal);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    /// <summary>Before the save is loaded a signal may end the program at once, or later; a fresh game must never replace it.</summary>
+    private static HostileResult DuringBoot(HostileBench bench, TimeSpan delay)
+    {
+        var home = bench.NewHome();
+        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
+        using var program = Start(bench, home);
+        Thread.Sleep(delay);
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var untouched = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before);
+        const int KilledByTerminate = 128 + HostileEnding.Terminate;
+        return program.ExitCode is not (0 or KilledByTerminate) ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : HostileEnding.ErrorsIn(program.Log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
+            : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
+            : HostileResult.Pass(program.ExitCode == 0 ? $"ended cleanly, the save {(untouched ? "untouched" : "written again")}" : "ended before it could listen");
+    }
+
+    private static HostileResult Twice(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    private static HostileResult DuringSave(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        var saving = SpinWait.SpinUntil(
+            () => program.HasExited || Directory.GetFiles(program.DataFolder, $"{Settings.DATA_FILE}.~*").Length > 0, SaveTimeout);
+        program.Signal(HostileEnding.Hangup);
+        return saving ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd) : HostileResult.Fail("no save began");
+    }
+
+    private static HostileResult Paused(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        HostileEnding.Pause(bench.Display);
+        Thread.Sleep(InLevel);
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    private static HostileResult StopAndContinue(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.TerminalStop);
+        Thread.Sleep(Stopped);
+        program.Signal(HostileEnding.Continue);
+        if (HostileEnding.Running(program, InLevel) is { } afterwards)
+        {
+            return HostileResult.Fail($"after it was continued: {afterwards}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    /// <summary>The request to end closes the terminal, or in a pipe is passed on; the program's writes there must not matter.</summary>
+    private static HostileResult UnderTerminal(HostileBench bench, string mode)
+    {
+        if (Python() is { } missing)
+        {
+            return missing;
+        }
+
+        var home = bench.NewHome();
+        using var program = Start(bench, home, ["python3", "-c", Terminal, mode]);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, mode == "pty" ? "SIGHUP " + HostileEnding.AskedToEnd : HostileEnding.AskedToEnd);
+    }
+
+    /// <summary>
+    /// The data folder is a small disk, full once the terminal has gone: the failed save is an error, which goes to standard
+    /// error too, where writes now fail. The program must still end cleanly and keep the save that it had.
+    /// </summary>
+    private static HostileResult TerminalGoneAndSaveFails(HostileBench bench)
+    {
+        if (Python() is { } missing)
+        {
+            return missing;
+        }
+
+        if (!HostileBench.IsRoot)
+        {
+            return HostileResult.Skip("mounting a small disk needs root");
+        }
+
+        var home = bench.NewHome();
+        using var disk = SmallDisk.Over(HostileBench.DataOf(home));
+        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
+        using var program = Start(bench, home, ["python3", "-c", Terminal, "pty"]);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        disk.Fill();
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var saves = HostileEnding.Saves(program.Log);
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}")
+            : saves.Count == 0 || saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("no save failed on the full disk")
+            : !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
+                ? HostileResult.Fail("the save changed")
+            : HostileResult.Pass($"the failed save was logged and the old one kept: {saves[^1]}");
+    }
+
+    /// <summary>As at the end of a desktop session, the display server goes first, before any signal.</summary>
+    private static HostileResult DisplayEnds(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var display = new VirtualDisplay(600, 1000);
+        using var program = new DesktopProgram(display, home, launcher: HostileEnding.DefaultSignals);
+        var problem = HostileEnding.Running(program, InLevel);
+        display.Dispose();
+        return problem is not null ? HostileResult.Fail(problem)
+            : HostileEnding.SavedAndEnded(bench, home, program, "connection to the display was lost");
+    }
+
+    /// <summary>Whether or not the start hangs on it, a request to end must end the program in a while.</summary>
+    private static HostileResult StuckStart(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+        File.Delete(save);
+        if (!Run("mkfifo", save))
+        {
+            return HostileResult.Skip("mkfifo is not installed");
+        }
+
+        using var program = Start(bench, home);
+        Thread.Sleep(InLevel);
+        program.Signal(HostileEnding.Terminate);
+        return program.WaitForExit(HostileBench.ExitTime)
+            ? HostileResult.Pass($"ended with {program.ExitCode}")
+            : HostileResult.Fail("it did not end");
+    }
+
+    private static bool Run(string command, params string[] words)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(command, words);
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static HostileResult? Python() =>
+        HostileEnding.IsOnPath("python3") ? null : HostileResult.Skip("python3, which runs the terminal, is not installed");
+}
