@@ -52,9 +52,10 @@ internal sealed class LogFile : IDisposable
                 _file.Write(Encoding.UTF8.GetBytes(line));
             }
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or ArgumentOutOfRangeException)
         {
-            // The disk is full. The game goes on, and there is nowhere to say so.
+            // The disk is full, or the file is at the size limit that the system sets, which the runtime reports as an argument
+            // out of range. The game goes on, and there is nowhere to say so.
         }
     }
 }

@@ -66,7 +66,7 @@ internal static partial class ShaderCache
     /// </summary>
     public static void DriverStarted()
     {
-        if (_index is { } index && File.Exists(index) && TakeRoom(index, IndexBytes) is { } problem)
+        if (_index is { } index && DataFile.Exists(index) && TakeRoom(index, IndexBytes) is { } problem)
         {
             EngineLog.Warn($"{problem}; the driver's cache goes on without it");
         }
@@ -93,14 +93,13 @@ internal static partial class ShaderCache
     {
         try
         {
-            if (new FileInfo(path).LinkTarget is not null)
-            {
-                return $"The cache's index {path} is a link";
-            }
-
-            using var file = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
-            var error = Allocate((int)file.DangerousGetHandle(), 0, Math.Max(RandomAccess.GetLength(file), least));
+            using var file = DataFile.Append(path);
+            var error = Allocate((int)file.SafeFileHandle.DangerousGetHandle(), 0, Math.Max(file.Length, least));
             return error == 0 ? null : $"No room can be taken for the cache's index {path}: {Marshal.GetPInvokeErrorMessage(error)}";
+        }
+        catch (InvalidDataException)
+        {
+            return $"The cache's index {path} is not a regular file";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -47,9 +47,26 @@ public static class EngineLog
 
     private static void Write(LogLevel level, string message, string stackTrace)
     {
+        if (Logged is not { } listeners)
+        {
+            return;
+        }
+
+        var entry = new LogEntry(level, message, stackTrace);
         lock (Gate)
         {
-            Logged?.Invoke(new LogEntry(level, message, stackTrace));
+            foreach (var listener in listeners.GetInvocationList())
+            {
+                try
+                {
+                    ((Action<LogEntry>)listener)(entry);
+                }
+                catch (Exception)
+                {
+                    // A place that can't take a line, such as a log on a disk past its size limit, must not end the caller,
+                    // nor keep the line from the others; it has nowhere to say so.
+                }
+            }
         }
     }
 }

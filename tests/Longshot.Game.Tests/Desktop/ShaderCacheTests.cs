@@ -36,7 +36,7 @@ public sealed class ShaderCacheTests : IDisposable
         var index = Path.Combine(_folder.FullName, "index");
         File.CreateSymbolicLink(index, elsewhere);
 
-        Assert.Contains("is a link", ShaderCache.TakeRoom(index, ShaderCache.IndexBytes));
+        Assert.Contains("is not a regular file", ShaderCache.TakeRoom(index, ShaderCache.IndexBytes));
         Assert.Equal(0, new FileInfo(elsewhere).Length);
     }
 

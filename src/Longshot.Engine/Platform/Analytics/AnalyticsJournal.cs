@@ -72,7 +72,15 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
     private long AppendTo(string line)
     {
         using var file = DataFile.Append(path);
-        file.Write(Encoding.UTF8.GetBytes(line));
+        try
+        {
+            file.Write(Encoding.UTF8.GetBytes(line));
+        }
+        catch (ArgumentOutOfRangeException tooLarge)
+        {
+            throw DataFile.PastSizeLimit(path, tooLarge);
+        }
+
         return file.Length;
     }
 }

@@ -77,9 +77,23 @@ public static partial class DataFile
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
         using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path) : Managed.CreateNew(path);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        try
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (ArgumentOutOfRangeException tooLarge)
+        {
+            throw PastSizeLimit(path, tooLarge);
+        }
     }
+
+    /// <summary>
+    /// The runtime reports a write past the largest file that the system lets this process make as an argument out of range;
+    /// it is a failure of the file system like a full disk, and callers handle it as one.
+    /// </summary>
+    public static IOException PastSizeLimit(string path, ArgumentOutOfRangeException failure) =>
+        new($"{path} can't grow past the largest file that the system allows.", failure);
 
     /// <summary>Opens a regular file for writing at its end, making it if there is none.</summary>
     public static FileStream Append(string path) => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path);

@@ -14,6 +14,9 @@ internal sealed class DiskCases : IHostileCases
     /// <summary>Long enough for the first level to be built and drawn, which compiles most of the game's shaders.</summary>
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(8);
 
+    /// <summary>The log's lines up to the load of the save take more than this.</summary>
+    private const int LeastLogKilobytes = 64;
+
     public string Family => "disks";
 
     public IEnumerable<HostileCase> Cases =>
@@ -94,6 +97,11 @@ internal sealed class DiskCases : IHostileCases
         var home = bench.NewHome();
         string[] launcher = ["sh", "-c", $"ulimit -f {kilobytes}; exec \"$@\"", "sh", .. HostileEnding.DefaultSignals, NoWriteXorExecute];
         using var program = new DesktopProgram(bench.Display, home, launcher: launcher);
+        if (kilobytes < LeastLogKilobytes)
+        {
+            return RanAndSavedUnseen(bench, home, program);
+        }
+
         if (HostileEnding.Running(program, InLevel) is { } problem)
         {
             return HostileResult.Fail(problem);
@@ -101,6 +109,28 @@ internal sealed class DiskCases : IHostileCases
 
         program.Signal(HostileEnding.Terminate);
         return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    /// <summary>
+    /// Under a limit too small for the log to say how the load went, what shows is that the game runs on, ends well when asked,
+    /// and leaves a newer save with the progress it had.
+    /// </summary>
+    private static HostileResult RanAndSavedUnseen(HostileBench bench, string home, DesktopProgram program)
+    {
+        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+        var before = File.GetLastWriteTimeUtc(save);
+        Thread.Sleep(InLevel);
+        if (program.HasExited)
+        {
+            return HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return !program.WaitForExit(HostileBench.ExitTime) ? HostileResult.Fail("it did not end")
+            : program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : File.GetLastWriteTimeUtc(save) <= before ? HostileResult.Fail("it saved nothing")
+            : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
+            : HostileResult.Pass("ran on with a log cut short, saved and ended");
     }
 
     /// <summary>Each save while the disk is full fails and leaves the last good one; the first after it frees succeeds.</summary>
