@@ -130,11 +130,36 @@ public sealed class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void AFailedReplaceLeavesNoTemporaryFile()
+    public void AFolderInTheWayIsSetAsideAndKept()
     {
         Plant(Entry.Folder);
-        Assert.ThrowsAny<IOException>(() => DataFile.ReplaceText(Path_, "new"));
-        Assert.Equal([Path_], Directory.GetFileSystemEntries(_folder));
+        File.WriteAllText(Path.Combine(Path_, "inside"), Original);
+        DataFile.ReplaceText(Path_, "new");
+        Assert.Equal("new", DataFile.ReadAllText(Path_, Limit));
+        Assert.Equal(Original, File.ReadAllText(Path.Combine(Path_ + ".damaged", "inside")));
+        Assert.Equal([Path_, Path_ + ".damaged"], Directory.GetFileSystemEntries(_folder).Order());
+    }
+
+    [Fact]
+    public void AFailedReplaceLeavesNoTemporaryFile()
+    {
+        // No rename replaces an immutable file, and only root may make one.
+        if (Environment.UserName != "root")
+        {
+            return;
+        }
+
+        File.WriteAllText(Path_, Original);
+        Assert.True(Run("chattr", "+i", Path_));
+        try
+        {
+            Assert.Throws<UnauthorizedAccessException>(() => DataFile.ReplaceText(Path_, "new"));
+            Assert.Equal([Path_], Directory.GetFileSystemEntries(_folder));
+        }
+        finally
+        {
+            Run("chattr", "-i", Path_);
+        }
     }
 
     [Fact]
@@ -294,4 +319,12 @@ public sealed class DataFileTests : IDisposable
 
     [DllImport("libc")]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    private static bool Run(string command, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(
+            new System.Diagnostics.ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
 }

@@ -229,7 +229,8 @@ public sealed class SeasonTests : StateTest
         saved.quests[1] = saved.quests[1] with { id = 12345 };
         Save.Quests.Load(saved);
 
-        Assert.Equal("Cant find task spec with id 9999 in quests/daily config", TakeErrors()[0]);
+        // An older game's save is no fault of this one: each drop is a warning.
+        Assert.Empty(TakeErrors());
         Assert.Equal((2, 2), (Save.Quests.All.Count, Daily.Tasks.Length));
     }
 

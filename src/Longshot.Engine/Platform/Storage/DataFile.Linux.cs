@@ -98,12 +98,17 @@ public static partial class DataFile
             statx(CurrentFolder, path, LinkItself, 0, out _) == 0
             || Marshal.GetLastPInvokeError() is not (NoEntry or NotFolder);
 
-        public static void Rename(string from, string to)
+        /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/> and the entry at
+        /// <paramref name="from"/> is none.</returns>
+        public static bool Rename(string from, string to)
         {
             if (rename(from, to) != 0)
             {
-                throw NameFailure(Marshal.GetLastPInvokeError(), from);
+                var error = Marshal.GetLastPInvokeError();
+                return error == IsFolder ? false : throw NameFailure(error, from);
             }
+
+            return true;
         }
 
         public static void Unlink(string path)

@@ -23,6 +23,9 @@ public static partial class DataFile
 
     private const int RandomBytes = 16;
 
+    /// <summary>What a folder found where a file belongs is set aside as.</summary>
+    private const string FolderMark = "damaged";
+
     /// <summary>Reads a whole regular file of at most <paramref name="mostBytes"/> bytes.</summary>
     public static byte[] ReadAll(string path, long mostBytes)
     {
@@ -104,12 +107,22 @@ public static partial class DataFile
     /// </summary>
     public static FileStream Claim(string path) => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path);
 
-    /// <summary>Renames any entry, replacing what is at <paramref name="to"/>. Neither name's link is followed.</summary>
+    /// <summary>
+    /// Renames any entry, replacing what is at <paramref name="to"/>. Neither name's link is followed. No rename replaces a
+    /// folder with a file, so a folder in the way is set aside as damaged first: left there, it would stop every later write.
+    /// </summary>
     public static void Move(string from, string to)
     {
         if (OperatingSystem.IsLinux())
         {
-            Linux.Rename(from, to);
+            if (!Linux.Rename(from, to))
+            {
+                EngineLog.Warn($"A folder stood at {to}, so it was set aside as {SetAside(to, FolderMark)}");
+                if (!Linux.Rename(from, to))
+                {
+                    throw new IOException($"{to}: a folder stands there again.");
+                }
+            }
         }
         else
         {

@@ -134,10 +134,14 @@ public sealed class Inventory : IPersistent
 
     public void SetAllItemsAsEquipped() => _items.ForEach(item => _wasEquipped.AddUnique(item.ID));
 
+    /// <summary>
+    /// An equipped id that names no equipment of its slot's type, as an older or edited game may have left, is taken off:
+    /// everything that equips reads the slot's first record. What the player owns stays as saved.
+    /// </summary>
     public void Load(DataGame data)
     {
         _items = data.inventory.items.ConvertAll(item => new InventoryAmountItem(item.protoId, item.amount));
-        _equipped = data.inventory.equipped.ConvertAll(slot => new InventoryEquipItem(slot.type, slot.items));
+        _equipped = data.inventory.equipped.ConvertAll(slot => new InventoryEquipItem(slot.type, [.. slot.items.Where(id => Fits(id, slot.type))]));
         _wasEquipped = data.inventory.wasEquippped;
     }
 
@@ -161,6 +165,17 @@ public sealed class Inventory : IPersistent
         EnumItemType.CHAIN_GUN => "@weapons/chaingun/default",
         _ => throw new InvalidOperationException($"Equipment of type {type} didn't have default conf"),
     };
+
+    private static bool Fits(uint protoId, EnumItemType type)
+    {
+        if (Configs.Find<ProtoEquipment>(protoId)?.type == type)
+        {
+            return true;
+        }
+
+        EngineLog.Warn($"The save equips {protoId} as {type}, which no equipment of this game is, so it is taken off.");
+        return false;
+    }
 
     private InventoryEquipItem? SlotOf(EnumItemType type) => _equipped.Find(slot => slot.Type == type);
 }

@@ -94,13 +94,14 @@ public sealed class Quests : IPersistent
 
     private static Quest? LoadQuest(DataQuest saved)
     {
-        if (!Configs.TryGet<ConfQuest>(saved.id, out var record))
+        if (Configs.Find<ConfQuest>(saved.id) is not { } record)
         {
+            EngineLog.Warn($"The save holds quest {saved.id}, which this game has no record of, so it is dropped.");
             return null;
         }
 
         var tasks = new List<QuestTask>();
-        foreach (var task in saved.quest_tasks)
+        foreach (var task in saved.quest_tasks ?? [])
         {
             if (record.tasks.Find(candidate => candidate.ID == task.id) is { } spec)
             {
@@ -108,7 +109,7 @@ public sealed class Quests : IPersistent
             }
             else
             {
-                EngineLog.Error($"Cant find task spec with id {task.id} in {record.Alias} config");
+                EngineLog.Warn($"The save holds task {task.id} of {record.Alias}, which that quest has no longer, so it is dropped.");
             }
         }
 

@@ -25,6 +25,13 @@ public static class Configs
 
     public static bool TryGet<T>(uint protoId, [NotNullWhen(true)] out T? config) where T : class => (config = Get<T>(protoId)) is not null;
 
+    /// <summary>
+    /// The record of type <typeparamref name="T"/> with this proto id, or null without a word: for ids that a save holds,
+    /// which an older or edited game may have left, and which the caller drops with a warning of its own.
+    /// </summary>
+    public static T? Find<T>(uint protoId) where T : class =>
+        ConfigsProtoIdByAliasData.FindAlias(protoId) is { } alias ? ResourceStore.Load<T>($"{ConfigsPath}/{alias}") : null;
+
     public static string? ConvertProtoIdToAlias(uint protoId) => ConfigsProtoIdByAliasData.GetAliasByProtoId(protoId);
 
     public static uint ConvertAliasToProtoId(string? alias) => ConfigsProtoIdByAliasData.GetProtoIdByAlias(alias);

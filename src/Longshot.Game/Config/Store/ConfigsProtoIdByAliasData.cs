@@ -189,6 +189,9 @@ public static class ConfigsProtoIdByAliasData
         return alias;
     }
 
+    /// <summary>The alias, or null without a word: for ids that a save holds, which an older or edited game may have left.</summary>
+    public static string? FindAlias(uint protoId) => ProtoIdByAlias.GetValueOrDefault(protoId);
+
     public static uint GetProtoIdByAlias(string? alias)
     {
         if (string.IsNullOrEmpty(alias))

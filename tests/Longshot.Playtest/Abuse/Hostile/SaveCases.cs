@@ -35,6 +35,7 @@ internal sealed class SaveCases : IHostileCases
         }, setAside: true)),
         new("a save under another device id, then under the right one", AnotherDevice),
         new("game.dat unreadable by permissions", Unreadable),
+        new("a folder in the backup's place", FolderAsBackup),
     ];
 
     private static HostileCase Damaged(string name, Func<byte[], byte[]> damage) =>
@@ -82,6 +83,26 @@ internal sealed class SaveCases : IHostileCases
             return failure is null
                 ? HostileResult.Pass($"went on from the backup with {after!.Completed} levels{(setAside ? ", the damaged one kept" : "")}")
                 : HostileResult.Fail(failure);
+        }
+    }
+
+    /// <summary>No rename puts a file in a folder's place: the quit must save all the same and keep what the folder holds.</summary>
+    private static HostileResult FolderAsBackup(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var backup = Persister.BackupOf(SaveProbe.FileIn(data));
+        var inside = Path.Combine(Directory.CreateDirectory(backup).FullName, "inside");
+        File.WriteAllText(inside, "kept");
+        var (_, program) = bench.StartAndQuit(home);
+        using (program)
+        {
+            var failure = Ended(program)
+                ?? (program.Log.Contains($"Saved to file: {SaveProbe.FileIn(data)}, OK", StringComparison.Ordinal) ? null : "the quit did not save")
+                ?? (ProbeOf(backup) is { } kept && kept.IsSameFileAs(bench.Seed) ? null : "the backup is not the save before")
+                ?? (File.Exists(Path.Combine(backup + ".damaged", "inside")) ? null : "the folder was not kept")
+                ?? bench.KeptProgress(home);
+            return failure is null ? HostileResult.Pass("saved on quit, the folder set aside") : HostileResult.Fail(failure);
         }
     }
 
