@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Longshot.Content;
 
 namespace Longshot.Playtest.Abuse.Hostile;
@@ -16,14 +17,21 @@ internal sealed class HostileBench : IDisposable
     private readonly string _seedData;
     private int _homes;
 
-    private HostileBench(VirtualDisplay display, string seedData, SaveProbe seed)
+    /// <summary>The display of the case that runs on this thread: cases that run at once each have their own, so that one
+    /// case's focus and windows never reach another's.</summary>
+    [ThreadStatic]
+    private static VirtualDisplay? _leased;
+
+    private readonly ConcurrentBag<VirtualDisplay> _displays = [];
+    private readonly ConcurrentBag<VirtualDisplay> _free = [];
+
+    private HostileBench(string seedData, SaveProbe seed)
     {
-        Display = display;
         _seedData = seedData;
         Seed = seed;
     }
 
-    public VirtualDisplay Display { get; }
+    public VirtualDisplay Display => _leased ?? throw new InvalidOperationException("A case runs only inside a lease of a display.");
 
     /// <summary>The save that every new home starts with.</summary>
     public SaveProbe Seed { get; }
@@ -52,13 +60,13 @@ internal sealed class HostileBench : IDisposable
             return (null, $"the journey that makes the seed save failed: {SaveProbe.Read(data).Problem} {played.Output}");
         }
 
-        return (new HostileBench(new VirtualDisplay(600, 1000), data, seed), "");
+        return (new HostileBench(data, seed), "");
     }
 
     /// <summary>A new home, whose data folder "longshot" holds a copy of the seed's files.</summary>
     public string NewHome(bool withSave = true)
     {
-        var home = Path.Combine(_root, $"home-{++_homes}");
+        var home = Path.Combine(_root, $"home-{Interlocked.Increment(ref _homes)}");
         var data = Directory.CreateDirectory(Path.Combine(home, "longshot")).FullName;
         if (withSave)
         {
@@ -98,9 +106,26 @@ internal sealed class HostileBench : IDisposable
         return after is null ? $"the save can't be loaded: {problem}" : after.Follows(Seed);
     }
 
+    /// <summary>Gives this thread a display of its own until the lease is disposed.</summary>
+    public IDisposable LeaseDisplay()
+    {
+        if (!_free.TryTake(out var display))
+        {
+            display = new VirtualDisplay(600, 1000);
+            _displays.Add(display);
+        }
+
+        _leased = display;
+        return new Lease(this, display);
+    }
+
     public void Dispose()
     {
-        Display.Dispose();
+        foreach (var display in _displays)
+        {
+            display.Dispose();
+        }
+
         TryDelete(_root);
         TryDelete(Path.GetDirectoryName(_seedData)!);
     }
@@ -114,6 +139,15 @@ internal sealed class HostileBench : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Report.Progress($"{folder} could not be removed: {exception.Message}");
+        }
+    }
+
+    private sealed class Lease(HostileBench bench, VirtualDisplay display) : IDisposable
+    {
+        public void Dispose()
+        {
+            _leased = null;
+            bench._free.Add(display);
         }
     }
 }

@@ -1,12 +1,15 @@
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
-/// Runs the real program against hostile files, signals and disks, one case at a time, each in a home of its own. Each case
+/// Runs the real program against hostile files, signals and disks, each case in a home of its own, a few at a time. Each case
 /// must end in a working game or one clear line, with nothing lost.
 /// </summary>
 internal sealed class HostileVerb : IVerb
 {
-    public string Usage => "hostile [--only TEXT]";
+    /// <summary>Each case runs a program that compiles and draws in software, and judges it by what it does within a timeout.</summary>
+    private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+
+    public string Usage => "hostile [--only TEXT] [--jobs N]";
 
     public bool Run(Arguments arguments)
     {
@@ -31,12 +34,15 @@ internal sealed class HostileVerb : IVerb
         using (bench)
         {
             var (failures, skipped) = (0, 0);
-            foreach (var (family, one) in cases)
+            var jobs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, arguments.Number("--jobs", DefaultJobs)) };
+            Parallel.ForEach(cases, jobs, entry =>
             {
+                var (family, one) = entry;
                 Report.Progress($"Hostile: {family}, {one.Name}");
                 HostileResult result;
                 try
                 {
+                    using var display = bench.LeaseDisplay();
                     result = one.Run(bench);
                 }
                 catch (Exception exception)
@@ -44,8 +50,8 @@ internal sealed class HostileVerb : IVerb
                     result = HostileResult.Fail($"the case itself failed: {exception}");
                 }
 
-                failures += result.Well ? 0 : 1;
-                skipped += result.Skipped ? 1 : 0;
+                Interlocked.Add(ref failures, result.Well ? 0 : 1);
+                Interlocked.Add(ref skipped, result.Skipped ? 1 : 0);
                 Report.Line(new
                 {
                     Class = family,
@@ -53,7 +59,7 @@ internal sealed class HostileVerb : IVerb
                     Result = result.Skipped ? "skipped" : result.Well ? "well" : "failed",
                     result.What,
                 });
-            }
+            });
 
             Report.Line(new { Cases = cases.Count, Failures = failures, Skipped = skipped });
             return failures == 0;
