@@ -1,6 +1,7 @@
 using Longshot.Content;
 using Longshot.Desktop.Hosting;
 
+StandardStreams.KeepOpen();
 try
 {
     var options = CommandLine.Parse(args);

@@ -74,6 +74,7 @@ internal sealed class SignalCases : IHostileCases
         new("the terminal closes, then the save fails", TerminalGoneAndSaveFails),
         new("standard output into a pipe with no reader", bench => UnderTerminal(bench, "pipe")),
         new("the display server ends", DisplayEnds),
+        new("the standard streams are closed", ClosedStreams),
         new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
     ];
 
@@ -250,6 +251,20 @@ internal sealed class SignalCases : IHostileCases
         display.Dispose();
         return problem is not null ? HostileResult.Fail(problem)
             : HostileEnding.SavedAndEnded(bench, home, program, "connection to the display was lost");
+    }
+
+    /// <summary>Started with no standard streams, the program's own files must not take their numbers, nor get their lines.</summary>
+    private static HostileResult ClosedStreams(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home, ["sh", "-c", "exec \"$@\" <&- >&- 2>&-", "sh", .. HostileEnding.DefaultSignals]);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
     }
 
     /// <summary>Whether or not the start hangs on it, a request to end must end the program in a while.</summary>
