@@ -72,7 +72,7 @@ internal sealed class KillsVerb : IVerb
         }
 
         using var display = new VirtualDisplay(600, 1000);
-        var root = RootWindow(display);
+        var root = display.RootWindow();
         var (tally, failures, current) = (new Dictionary<string, int>(), 0, first);
         void Count(string what) => tally[what] = tally.GetValueOrDefault(what) + 1;
 
@@ -241,14 +241,4 @@ internal sealed class KillsVerb : IVerb
     private static bool IsTemporary(string file) =>
         Path.GetFileName(file) is var name
         && (name.StartsWith(Settings.DATA_FILE + ".~", StringComparison.Ordinal) || DataFile.IsTemporaryName(name));
-
-    private static string RootWindow(VirtualDisplay display)
-    {
-        var start = new ProcessStartInfo("xwininfo", ["-root", "-display", display.Name]) { RedirectStandardOutput = true };
-        using var info = Process.Start(start)!;
-        var text = info.StandardOutput.ReadToEnd();
-        info.WaitForExit();
-        var line = text.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
-        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
-    }
 }

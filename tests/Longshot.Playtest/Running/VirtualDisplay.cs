@@ -43,6 +43,17 @@ internal sealed class VirtualDisplay : IDisposable
         return Color.FromBytes(dump[pixel + 2], dump[pixel + 1], dump[pixel]);
     }
 
+    /// <summary>The id of the display's root window, which takes the focus from every other.</summary>
+    public string RootWindow()
+    {
+        var start = new ProcessStartInfo("xwininfo", ["-root", "-display", Name]) { RedirectStandardOutput = true };
+        using var info = Process.Start(start)!;
+        var text = info.StandardOutput.ReadToEnd();
+        info.WaitForExit();
+        var line = text.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
+        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+    }
+
     /// <summary>Works the display's mouse and keyboard with one xdotool command line.</summary>
     public void Operate(string command)
     {
