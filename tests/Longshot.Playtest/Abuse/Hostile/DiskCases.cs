@@ -30,6 +30,7 @@ internal sealed class DiskCases : IHostileCases
         new("the data disk is full at the start", DataFullAtStart),
         new("the data disk turns read-only", DataTurnsReadOnly),
         new("the data folder is removed", DataFolderRemoved),
+        new("the cache and the data on one disk that fills during a level", SharedDiskFills),
     ];
 
     private static string CacheOf(string home) => Path.Combine(home, "cache");
@@ -220,6 +221,45 @@ internal sealed class DiskCases : IHostileCases
         }
 
         return bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost) : HostileResult.Pass("the save was made again");
+    }
+
+    /// <summary>
+    /// The driver's cache and the game's files compete for the last bytes: the game runs on, its saves fail, and the save it
+    /// had stays.
+    /// </summary>
+    private static HostileResult SharedDiskFills(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var before = File.ReadAllBytes(SaveProbe.FileIn(data));
+        using var disk = SmallDisk.Over(data);
+        using var program = bench.Start(home, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = Path.Combine(data, "cache") });
+        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        // The log has no room either, so what shows is that the game runs on, through a pause's save, and ends well.
+        disk.Fill();
+        Thread.Sleep(InLevel);
+        HostileEnding.Pause(bench.Display);
+        Thread.Sleep(Settle);
+        if (program.HasExited)
+        {
+            return HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
+            ? HostileResult.Fail($"the quit did not end cleanly: {program.ExitCode} {program.Errors}")
+            : !File.ReadAllBytes(SaveProbe.FileIn(data)).AsSpan().SequenceEqual(before) && bench.KeptProgress(home) is { } lost
+                ? HostileResult.Fail(lost)
+            : HostileResult.Pass($"ran on through the level and kept the save, and said: {program.Errors.Split('\n')[0]}");
     }
 
     /// <summary>Starts the program, lets <paramref name="harm"/> act, and wants saves that fail, a clean end and the save unchanged.</summary>

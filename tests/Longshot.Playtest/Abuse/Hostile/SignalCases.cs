@@ -76,6 +76,7 @@ internal sealed class SignalCases : IHostileCases
         new("the display server ends", DisplayEnds),
         new("the standard streams are closed", ClosedStreams),
         new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
+        new("SIGINT typed at the terminal, to the whole process group", GroupInterrupt),
     ];
 
     private static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
@@ -284,6 +285,21 @@ internal sealed class SignalCases : IHostileCases
         return program.WaitForExit(HostileBench.ExitTime)
             ? HostileResult.Pass($"ended with {program.ExitCode}")
             : HostileResult.Fail("it did not end");
+    }
+
+    /// <summary>A terminal's interrupt key reaches every process of the foreground group, the program's helpers too.</summary>
+    private static HostileResult GroupInterrupt(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home, ["setsid", .. HostileEnding.DefaultSignals]);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        return Run("kill", "-INT", "--", $"-{program.Id}")
+            ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd)
+            : HostileResult.Fail("the program leads no process group");
     }
 
     private static bool Run(string command, params string[] words)
