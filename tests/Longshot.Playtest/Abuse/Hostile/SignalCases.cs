@@ -58,6 +58,9 @@ internal sealed class SignalCases : IHostileCases
     private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>From the load of a save with progress to its map, where the back key asks whether to quit.</summary>
+    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
+
     public string Family => "signals";
 
     public IEnumerable<HostileCase> Cases =>
@@ -77,6 +80,8 @@ internal sealed class SignalCases : IHostileCases
         new("the standard streams are closed", ClosedStreams),
         new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
         new("SIGINT typed at the terminal, to the whole process group", GroupInterrupt),
+        new("SIGTERM while a new player's first level is built", WhileLevelBuilds),
+        new("SIGTERM with the back key's dialog open", WithDialogOpen),
     ];
 
     private static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
@@ -300,6 +305,53 @@ internal sealed class SignalCases : IHostileCases
         return Run("kill", "-INT", "--", $"-{program.Id}")
             ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd)
             : HostileResult.Fail("the program leads no process group");
+    }
+
+    /// <summary>A new player goes straight into the first level, whose build follows the load of the save.</summary>
+    private static HostileResult WhileLevelBuilds(HostileBench bench)
+    {
+        var home = bench.NewHome(withSave: false);
+        using var program = Start(bench, home);
+        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var saves = HostileEnding.Saves(program.Log);
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : HostileEnding.ErrorsIn(program.Log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(HostileBench.DataOf(home)) is (null, var problem) ? HostileResult.Fail($"the save can't be read: {problem}")
+            : HostileResult.Pass("saved and ended");
+    }
+
+    /// <summary>The dialog that asks whether to quit is open, and the request comes from outside instead.</summary>
+    private static HostileResult WithDialogOpen(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        Thread.Sleep(ToMenu);
+        bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
+        Thread.Sleep(InLevel);
+        if (program.HasExited)
+        {
+            return HostileResult.Fail($"the back key ended it with {program.ExitCode}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
     }
 
     private static bool Run(string command, params string[] words)
