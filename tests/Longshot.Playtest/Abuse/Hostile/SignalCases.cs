@@ -76,7 +76,8 @@ internal sealed class SignalCases : IHostileCases
         new("the terminal closes", bench => UnderTerminal(bench, "pty")),
         new("the terminal closes, then the save fails", TerminalGoneAndSaveFails),
         new("standard output into a pipe with no reader", bench => UnderTerminal(bench, "pipe")),
-        new("the display server ends", DisplayEnds),
+        new("the display server ends", bench => DisplayEnds(bench, signalToo: false)),
+        new("SIGTERM in the moment the display server ends", bench => DisplayEnds(bench, signalToo: true)),
         new("the standard streams are closed", ClosedStreams),
         new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
         new("SIGINT typed at the terminal, to the whole process group", GroupInterrupt),
@@ -247,16 +248,21 @@ internal sealed class SignalCases : IHostileCases
             : HostileResult.Pass($"the failed save was logged and the old one kept: {saves[^1]}");
     }
 
-    /// <summary>As at the end of a desktop session, the display server goes first, before any signal.</summary>
-    private static HostileResult DisplayEnds(HostileBench bench)
+    /// <summary>As at the end of a desktop session, the display server goes first, before any signal or with one.</summary>
+    private static HostileResult DisplayEnds(HostileBench bench, bool signalToo)
     {
         var home = bench.NewHome();
         var display = new VirtualDisplay(600, 1000);
         using var program = new DesktopProgram(display, home, launcher: HostileEnding.DefaultSignals);
         var problem = HostileEnding.Running(program, InLevel);
+        if (signalToo)
+        {
+            program.Signal(HostileEnding.Terminate);
+        }
+
         display.Dispose();
-        return problem is not null ? HostileResult.Fail(problem)
-            : HostileEnding.SavedAndEnded(bench, home, program, "connection to the display was lost");
+        var before = signalToo ? HostileEnding.AskedToEnd : "connection to the display was lost";
+        return problem is not null ? HostileResult.Fail(problem) : HostileEnding.SavedAndEnded(bench, home, program, before);
     }
 
     /// <summary>Started with no standard streams, the program's own files must not take their numbers, nor get their lines.</summary>
