@@ -1,24 +1,37 @@
+using System.Runtime.CompilerServices;
 using Longshot.Content;
 using Longshot.Desktop.Hosting;
 
 StandardStreams.KeepOpen();
-try
+if (OpenFileLimit.Refuses())
 {
-    var options = CommandLine.Parse(args);
-    if (options.Help || options.Version)
+    return 1;
+}
+
+return Run(args);
+
+// Apart, so that the game's assemblies load only once the limits are known to allow them.
+[MethodImpl(MethodImplOptions.NoInlining)]
+static int Run(string[] args)
+{
+    try
     {
-        Console.WriteLine(options.Help ? CommandLine.Usage : $"Longshot {GameContent.ReadSettings()["version"]}");
+        var options = CommandLine.Parse(args);
+        if (options.Help || options.Version)
+        {
+            Console.WriteLine(options.Help ? CommandLine.Usage : $"Longshot {GameContent.ReadSettings()["version"]}");
+            return 0;
+        }
+
+        DesktopHost.Run(options.Developer, GameContent.Start);
         return 0;
     }
-
-    DesktopHost.Run(options.Developer, GameContent.Start);
-    return 0;
-}
-catch (StartupException exception)
-{
-    return exception.Report();
-}
-catch (StartRefusedException exception)
-{
-    return new StartupException(exception.Message).Report();
+    catch (StartupException exception)
+    {
+        return exception.Report();
+    }
+    catch (StartRefusedException exception)
+    {
+        return new StartupException(exception.Message).Report();
+    }
 }

@@ -25,6 +25,12 @@ internal sealed class EndingSignals : IDisposable
     /// </summary>
     private const PosixSignal FileTooLarge = (PosixSignal)25;
 
+    /// <summary>
+    /// Raised once a second past the soft limit of CPU time, before the hard limit kills the process; by default it ends the
+    /// process at once. Taken as a request to end, it leaves the time for a save.
+    /// </summary>
+    private const PosixSignal CpuTimeUp = (PosixSignal)24;
+
     /// <summary>Far longer than the start or a level's build takes, which are what a request may wait for.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
@@ -38,6 +44,7 @@ internal sealed class EndingSignals : IDisposable
         if (!OperatingSystem.IsWindows())
         {
             _registrations.Add(PosixSignalRegistration.Create(FileTooLarge, static context => context.Cancel = true));
+            _registrations.Add(PosixSignalRegistration.Create(CpuTimeUp, QuitInstead));
         }
     }
 
@@ -48,7 +55,7 @@ internal sealed class EndingSignals : IDisposable
     private static void QuitInstead(PosixSignalContext context)
     {
         context.Cancel = true;
-        EngineLog.Info($"{context.Signal} asks the game to end");
+        EngineLog.Info($"{NameOf(context.Signal)} asks the game to end");
         if (Interlocked.Exchange(ref _requested, 1) == 1)
         {
             return;
@@ -79,6 +86,9 @@ internal sealed class EndingSignals : IDisposable
         PosixSignal.SIGHUP => 128 + 1,
         PosixSignal.SIGINT => 128 + 2,
         PosixSignal.SIGQUIT => 128 + 3,
+        CpuTimeUp => 128 + 24,
         _ => 128 + 15,
     };
+
+    private static string NameOf(PosixSignal signal) => signal == CpuTimeUp ? "SIGXCPU" : signal.ToString();
 }

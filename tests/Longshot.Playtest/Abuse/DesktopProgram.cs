@@ -60,6 +60,9 @@ internal sealed class DesktopProgram : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>The process's id; a launcher that execs the program leaves it the same.</summary>
+    public int Id => _process.Id;
+
     public int ExitCode => _process.ExitCode;
 
     /// <summary>Everything written to standard error so far.</summary>

@@ -3,7 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Longshot.Engine.Platform;
 
-/// <summary>Preferences in one JSON file. A damaged file is set aside, and the run starts from defaults.</summary>
+/// <summary>
+/// Preferences in one JSON file. A damaged file is set aside, and the run starts from defaults. A file the file system fails to
+/// give (permission denied, an I/O error) says nothing of what it holds: the run starts from defaults too, but leaves it alone
+/// and never writes over it.
+/// </summary>
 public sealed class FilePreferences : IPreferences
 {
     /// <summary>The game keeps some dozens of short values, a few kilobytes; a file far larger is not one the game wrote.</summary>
@@ -19,6 +23,7 @@ public sealed class FilePreferences : IPreferences
     private readonly string _path;
     private readonly Dictionary<string, Value> _values;
     private bool _changed;
+    private bool _unread;
 
     public FilePreferences(string path)
     {
@@ -51,6 +56,11 @@ public sealed class FilePreferences : IPreferences
 
     public void Save()
     {
+        if (_unread)
+        {
+            return;
+        }
+
         try
         {
             if (_changed)
@@ -77,11 +87,17 @@ public sealed class FilePreferences : IPreferences
         {
             return JsonSerializer.Deserialize<Dictionary<string, Value>>(DataFile.ReadAllText(_path, MostBytes), Format) ?? [];
         }
-        catch (FileNotFoundException)
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             return [];
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"{_path} can't be read, so this run keeps its preferences without saving them: {exception.Message}");
+            _unread = true;
+            return [];
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidDataException)
         {
             EngineLog.Warn($"{_path} can't be read and is set aside: {exception.Message}");
             // A file set aside earlier stays too: each may hold what a player wants back.

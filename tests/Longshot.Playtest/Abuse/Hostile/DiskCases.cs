@@ -1,13 +1,18 @@
+using System.Runtime.Versioning;
+
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
 /// Disks that fill, shrink, turn read-only or go away, under the cache and the data folder, at the start or while the game runs.
 /// The game must run on, with saves that fail logged and tried again later, or refuse with one line; the last good save stays.
 /// </summary>
+[SupportedOSPlatform("linux")]
 internal sealed class DiskCases : IHostileCases
 {
     private const string CacheOff = "shaders are compiled afresh at each start";
     private const string NoWriteXorExecute = "DOTNET_EnableWriteXorExecute=0";
+    private const string OtherUser = "nobody";
+    private const string OtherGroup = "nogroup";
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
@@ -30,6 +35,8 @@ internal sealed class DiskCases : IHostileCases
         new("the data disk is full at the start", DataFullAtStart),
         new("the data disk turns read-only", DataTurnsReadOnly),
         new("the data folder is removed", DataFolderRemoved),
+        new("the cache and the data on one disk that fills during a level", SharedDiskFills),
+        new("preferences.json unreadable by permissions", PreferencesWithheld),
     ];
 
     private static string CacheOf(string home) => Path.Combine(home, "cache");
@@ -220,6 +227,93 @@ internal sealed class DiskCases : IHostileCases
         }
 
         return bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost) : HostileResult.Pass("the save was made again");
+    }
+
+    /// <summary>
+    /// The driver's cache and the game's files compete for the last bytes: the game runs on, its saves fail, and the save it
+    /// had stays.
+    /// </summary>
+    private static HostileResult SharedDiskFills(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var before = File.ReadAllBytes(SaveProbe.FileIn(data));
+        using var disk = SmallDisk.Over(data);
+        using var program = bench.Start(home, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = Path.Combine(data, "cache") });
+        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        // The log has no room either, so what shows is that the game runs on, through a pause's save, and ends well.
+        disk.Fill();
+        Thread.Sleep(InLevel);
+        HostileEnding.Pause(bench.Display);
+        Thread.Sleep(Settle);
+        if (program.HasExited)
+        {
+            return HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
+            ? HostileResult.Fail($"the quit did not end cleanly: {program.ExitCode} {program.Errors}")
+            : !File.ReadAllBytes(SaveProbe.FileIn(data)).AsSpan().SequenceEqual(before) && bench.KeptProgress(home) is { } lost
+                ? HostileResult.Fail(lost)
+            : HostileResult.Pass($"ran on through the level and kept the save, and said: {program.Errors.Split('\n')[0]}");
+    }
+
+    /// <summary>
+    /// The system refuses to give the preferences, which says nothing of what they hold: the game runs on and leaves the file
+    /// as it was, neither set aside nor written over.
+    /// </summary>
+    private static HostileResult PreferencesWithheld(HostileBench bench)
+    {
+        if (NeedsRoot() is { } skip)
+        {
+            return skip;
+        }
+
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var preferences = Path.Combine(data, "preferences.json");
+        const string Kept = "{\"volume\": {\"Float\": 0.25}}";
+        File.WriteAllText(preferences, Kept);
+        var root = Path.GetDirectoryName(home)!;
+        File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
+        Run("chown", "-R", $"{OtherUser}:{OtherGroup}", home);
+        File.SetUnixFileMode(preferences, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Run("chown", "root:root", preferences);
+
+        string[] launcher = ["setpriv", $"--reuid={OtherUser}", $"--regid={OtherGroup}", "--clear-groups", .. HostileEnding.DefaultSignals];
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["DOTNET_CLI_HOME"] = home };
+        using var program = new DesktopProgram(bench.Display, home, environment, launcher);
+        if (HostileEnding.Running(program, Settle) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        HostileEnding.Pause(bench.Display);
+        Thread.Sleep(Settle);
+        program.Signal(HostileEnding.Terminate);
+        var setAside = Directory.GetFiles(data).Where(file => Path.GetFileName(file).StartsWith("preferences.json.", StringComparison.Ordinal)).ToArray();
+        return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
+            ? HostileResult.Fail($"the quit did not end cleanly: {program.ExitCode} {program.Errors}")
+            : setAside.Length > 0 ? HostileResult.Fail($"the preferences were set aside as {Path.GetFileName(setAside[0])}")
+            : File.ReadAllText(preferences) != Kept ? HostileResult.Fail("the preferences were written over")
+            : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
+            : HostileResult.Pass("ran on, saved the game and left the preferences alone");
+    }
+
+    private static void Run(string command, params string[] words)
+    {
+        using var process = System.Diagnostics.Process.Start(command, words);
+        process.WaitForExit();
     }
 
     /// <summary>Starts the program, lets <paramref name="harm"/> act, and wants saves that fail, a clean end and the save unchanged.</summary>

@@ -58,6 +58,9 @@ internal sealed class SignalCases : IHostileCases
     private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>From the load of a save with progress to its map, where the back key asks whether to quit.</summary>
+    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
+
     public string Family => "signals";
 
     public IEnumerable<HostileCase> Cases =>
@@ -73,9 +76,13 @@ internal sealed class SignalCases : IHostileCases
         new("the terminal closes", bench => UnderTerminal(bench, "pty")),
         new("the terminal closes, then the save fails", TerminalGoneAndSaveFails),
         new("standard output into a pipe with no reader", bench => UnderTerminal(bench, "pipe")),
-        new("the display server ends", DisplayEnds),
+        new("the display server ends", bench => DisplayEnds(bench, signalToo: false)),
+        new("SIGTERM in the moment the display server ends", bench => DisplayEnds(bench, signalToo: true)),
         new("the standard streams are closed", ClosedStreams),
         new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
+        new("SIGINT typed at the terminal, to the whole process group", GroupInterrupt),
+        new("SIGTERM while a new player's first level is built", WhileLevelBuilds),
+        new("SIGTERM with the back key's dialog open", WithDialogOpen),
     ];
 
     private static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
@@ -241,16 +248,21 @@ internal sealed class SignalCases : IHostileCases
             : HostileResult.Pass($"the failed save was logged and the old one kept: {saves[^1]}");
     }
 
-    /// <summary>As at the end of a desktop session, the display server goes first, before any signal.</summary>
-    private static HostileResult DisplayEnds(HostileBench bench)
+    /// <summary>As at the end of a desktop session, the display server goes first, before any signal or with one.</summary>
+    private static HostileResult DisplayEnds(HostileBench bench, bool signalToo)
     {
         var home = bench.NewHome();
         var display = new VirtualDisplay(600, 1000);
         using var program = new DesktopProgram(display, home, launcher: HostileEnding.DefaultSignals);
         var problem = HostileEnding.Running(program, InLevel);
+        if (signalToo)
+        {
+            program.Signal(HostileEnding.Terminate);
+        }
+
         display.Dispose();
-        return problem is not null ? HostileResult.Fail(problem)
-            : HostileEnding.SavedAndEnded(bench, home, program, "connection to the display was lost");
+        var before = signalToo ? HostileEnding.AskedToEnd : "connection to the display was lost";
+        return problem is not null ? HostileResult.Fail(problem) : HostileEnding.SavedAndEnded(bench, home, program, before);
     }
 
     /// <summary>Started with no standard streams, the program's own files must not take their numbers, nor get their lines.</summary>
@@ -284,6 +296,68 @@ internal sealed class SignalCases : IHostileCases
         return program.WaitForExit(HostileBench.ExitTime)
             ? HostileResult.Pass($"ended with {program.ExitCode}")
             : HostileResult.Fail("it did not end");
+    }
+
+    /// <summary>A terminal's interrupt key reaches every process of the foreground group, the program's helpers too.</summary>
+    private static HostileResult GroupInterrupt(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home, ["setsid", .. HostileEnding.DefaultSignals]);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        return Run("kill", "-INT", "--", $"-{program.Id}")
+            ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd)
+            : HostileResult.Fail("the program leads no process group");
+    }
+
+    /// <summary>A new player goes straight into the first level, whose build follows the load of the save.</summary>
+    private static HostileResult WhileLevelBuilds(HostileBench bench)
+    {
+        var home = bench.NewHome(withSave: false);
+        using var program = Start(bench, home);
+        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var saves = HostileEnding.Saves(program.Log);
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : HostileEnding.ErrorsIn(program.Log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(HostileBench.DataOf(home)) is (null, var problem) ? HostileResult.Fail($"the save can't be read: {problem}")
+            : HostileResult.Pass("saved and ended");
+    }
+
+    /// <summary>The dialog that asks whether to quit is open, and the request comes from outside instead.</summary>
+    private static HostileResult WithDialogOpen(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        Thread.Sleep(ToMenu);
+        bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
+        Thread.Sleep(InLevel);
+        if (program.HasExited)
+        {
+            return HostileResult.Fail($"the back key ended it with {program.ExitCode}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
     }
 
     private static bool Run(string command, params string[] words)
