@@ -62,7 +62,7 @@ internal static class HostileEnding
     {
         display.Operate("search --name Longshot windowfocus");
         Thread.Sleep(FocusMilliseconds);
-        display.Operate($"windowfocus {RootWindow(display)}");
+        display.Operate($"windowfocus {display.RootWindow()}");
     }
 
     public static bool IsOnPath(string command) =>
@@ -77,14 +77,4 @@ internal static class HostileEnding
         .. log.Split('\n').Where(line => line.Contains(SavedLine, StringComparison.Ordinal))
             .Select(line => line[(line.IndexOf(SavedLine, StringComparison.Ordinal) + SavedLine.Length)..].Split(", ", 2)[^1]),
     ];
-
-    private static string RootWindow(VirtualDisplay display)
-    {
-        var start = new ProcessStartInfo("xwininfo", ["-root", "-display", display.Name]) { RedirectStandardOutput = true };
-        using var info = Process.Start(start)!;
-        var text = info.StandardOutput.ReadToEnd();
-        info.WaitForExit();
-        var line = text.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
-        return line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
-    }
 }
