@@ -28,16 +28,19 @@ public sealed class VehicleTests : SetPieceTest
         Assert.False(car.GetComponent<AudioSource>()!.IsPlaying);
     }
 
+    /// <summary>One guard, and a helicopter that flies one leg of 30 m.</summary>
+    private const string HelicopterOnALongLeg = """
+        type: helicopter
+        stages:
+          - from: camp_ridge
+            units: [{ at: sawmill_yard }]
+            objects: [{ kind: helicopter, path: [camp_sky -15 0, camp_sky 15 0] }]
+        """;
+
     [IsolatedFact]
     public void AHelicopterShotDownOnALongLegStaysDownAndPaysOnce()
     {
-        Play("""
-            type: helicopter
-            stages:
-              - from: camp_ridge
-                units: [{ at: sawmill_yard }]
-                objects: [{ kind: helicopter, path: [camp_sky -15 0, camp_sky 15 0] }]
-            """);
+        Play(HelicopterOnALongLeg);
         var helicopter = The<Helicopter>();
         var (height, noise) = (helicopter.Transform.Position.Y, helicopter.GetComponent<AudioSource>()!);
         Host.Run(3f);
@@ -95,13 +98,7 @@ public sealed class VehicleTests : SetPieceTest
     [IsolatedFact]
     public void AHelicopterHoldsTheWayItFacesThroughTheSecondHalfOfALeg()
     {
-        Play("""
-            type: helicopter
-            stages:
-              - from: camp_ridge
-                units: [{ at: sawmill_yard }]
-                objects: [{ kind: helicopter, path: [camp_sky -15 0, camp_sky 15 0] }]
-            """);
+        Play(HelicopterOnALongLeg);
         var helicopter = The<Helicopter>().Transform;
         var end = The<Helicopter>().path[1].Position;
         Assert.True(Host.RunUntil(() => Vector3.Distance(helicopter.Position, end) < 29.9f, 5f));

@@ -88,18 +88,26 @@ internal sealed class SignalCases : IHostileCases
     private static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
         new(bench.Display, home, launcher: launcher ?? HostileEnding.DefaultSignals);
 
-    private static HostileResult OneSignal(HostileBench bench, int signal)
+    /// <summary>
+    /// Starts the program on a copy of the seed save, lets it play, does what the case does to it, and wants it ended well with
+    /// the progress saved after it was asked to end.
+    /// </summary>
+    /// <param name="act">Acts on the running program; returns a problem, or null when the quit is next.</param>
+    private static HostileResult Played(
+        HostileBench bench, Func<DesktopProgram, string?> act, IReadOnlyList<string>? launcher = null, string after = HostileEnding.AskedToEnd)
     {
         var home = bench.NewHome();
-        using var program = Start(bench, home);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
-        program.Signal(signal);
-        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        using var program = Start(bench, home, launcher);
+        return HostileEnding.Running(program, InLevel) is { } problem ? HostileResult.Fail(problem)
+            : act(program) is { } failed ? HostileResult.Fail(failed)
+            : HostileEnding.SavedAndEnded(bench, home, program, after);
     }
+
+    private static HostileResult OneSignal(HostileBench bench, int signal) => Played(bench, program =>
+    {
+        program.Signal(signal);
+        return null;
+    });
 
     /// <summary>Before the save is loaded a signal may end the program at once, or later; a fresh game must never replace it.</summary>
     private static HostileResult DuringBoot(HostileBench bench, TimeSpan delay)
@@ -123,71 +131,43 @@ internal sealed class SignalCases : IHostileCases
             : HostileResult.Pass(program.ExitCode == 0 ? $"ended cleanly, the save {(untouched ? "untouched" : "written again")}" : "ended before it could listen");
     }
 
-    private static HostileResult Twice(HostileBench bench)
+    private static HostileResult Twice(HostileBench bench) => Played(bench, program =>
     {
-        var home = bench.NewHome();
-        using var program = Start(bench, home);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
         program.Signal(HostileEnding.Terminate);
         program.Signal(HostileEnding.Terminate);
-        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-    }
+        return null;
+    });
 
-    private static HostileResult DuringSave(HostileBench bench)
+    private static HostileResult DuringSave(HostileBench bench) => Played(bench, program =>
     {
-        var home = bench.NewHome();
-        using var program = Start(bench, home);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
         program.Signal(HostileEnding.Terminate);
         var saving = SpinWait.SpinUntil(
             () => program.HasExited || Directory.GetFiles(program.DataFolder, $"{Settings.DATA_FILE}.~*").Length > 0, SaveTimeout);
         program.Signal(HostileEnding.Hangup);
-        return saving ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd) : HostileResult.Fail("no save began");
-    }
+        return saving ? null : "no save began";
+    });
 
-    private static HostileResult Paused(HostileBench bench)
+    private static HostileResult Paused(HostileBench bench) => Played(bench, program =>
     {
-        var home = bench.NewHome();
-        using var program = Start(bench, home);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
         HostileEnding.Pause(bench.Display);
         Thread.Sleep(InLevel);
         program.Signal(HostileEnding.Terminate);
-        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-    }
+        return null;
+    });
 
-    private static HostileResult StopAndContinue(HostileBench bench)
+    private static HostileResult StopAndContinue(HostileBench bench) => Played(bench, program =>
     {
-        var home = bench.NewHome();
-        using var program = Start(bench, home);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
         program.Signal(HostileEnding.TerminalStop);
         Thread.Sleep(Stopped);
         program.Signal(HostileEnding.Continue);
         if (HostileEnding.Running(program, InLevel) is { } afterwards)
         {
-            return HostileResult.Fail($"after it was continued: {afterwards}");
+            return $"after it was continued: {afterwards}";
         }
 
         program.Signal(HostileEnding.Terminate);
-        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-    }
+        return null;
+    });
 
     /// <summary>The request to end closes the terminal, or in a pipe is passed on; the program's writes there must not matter.</summary>
     private static HostileResult UnderTerminal(HostileBench bench, string mode)
@@ -266,18 +246,14 @@ internal sealed class SignalCases : IHostileCases
     }
 
     /// <summary>Started with no standard streams, the program's own files must not take their numbers, nor get their lines.</summary>
-    private static HostileResult ClosedStreams(HostileBench bench)
-    {
-        var home = bench.NewHome();
-        using var program = Start(bench, home, ["sh", "-c", "exec \"$@\" <&- >&- 2>&-", "sh", .. HostileEnding.DefaultSignals]);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
+    private static HostileResult ClosedStreams(HostileBench bench) => Played(
+        bench,
+        program =>
         {
-            return HostileResult.Fail(problem);
-        }
-
-        program.Signal(HostileEnding.Terminate);
-        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-    }
+            program.Signal(HostileEnding.Terminate);
+            return null;
+        },
+        ["sh", "-c", "exec \"$@\" <&- >&- 2>&-", "sh", .. HostileEnding.DefaultSignals]);
 
     /// <summary>Whether or not the start hangs on it, a request to end must end the program in a while.</summary>
     private static HostileResult StuckStart(HostileBench bench)
@@ -299,19 +275,10 @@ internal sealed class SignalCases : IHostileCases
     }
 
     /// <summary>A terminal's interrupt key reaches every process of the foreground group, the program's helpers too.</summary>
-    private static HostileResult GroupInterrupt(HostileBench bench)
-    {
-        var home = bench.NewHome();
-        using var program = Start(bench, home, ["setsid", .. HostileEnding.DefaultSignals]);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
-        return Run("kill", "-INT", "--", $"-{program.Id}")
-            ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd)
-            : HostileResult.Fail("the program leads no process group");
-    }
+    private static HostileResult GroupInterrupt(HostileBench bench) => Played(
+        bench,
+        program => Run("kill", "-INT", "--", $"-{program.Id}") ? null : "the program leads no process group",
+        ["setsid", .. HostileEnding.DefaultSignals]);
 
     /// <summary>A new player goes straight into the first level, whose build follows the load of the save.</summary>
     private static HostileResult WhileLevelBuilds(HostileBench bench)
@@ -339,26 +306,19 @@ internal sealed class SignalCases : IHostileCases
     }
 
     /// <summary>The dialog that asks whether to quit is open, and the request comes from outside instead.</summary>
-    private static HostileResult WithDialogOpen(HostileBench bench)
+    private static HostileResult WithDialogOpen(HostileBench bench) => Played(bench, program =>
     {
-        var home = bench.NewHome();
-        using var program = Start(bench, home);
-        if (HostileEnding.Running(program, InLevel) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
         Thread.Sleep(ToMenu);
         bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
         Thread.Sleep(InLevel);
         if (program.HasExited)
         {
-            return HostileResult.Fail($"the back key ended it with {program.ExitCode}");
+            return $"the back key ended it with {program.ExitCode}";
         }
 
         program.Signal(HostileEnding.Terminate);
-        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-    }
+        return null;
+    });
 
     private static bool Run(string command, params string[] words)
     {
