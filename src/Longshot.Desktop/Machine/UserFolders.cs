@@ -24,11 +24,13 @@ internal sealed class UserFolders : IDisposable
         try
         {
             Directory.CreateDirectory(data);
-            var probe = DataFile.TemporaryOf(Path.Combine(data, "probe"));
-            DataFile.WriteNew(probe, []);
-            DataFile.Delete(probe);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {data} can't be written.");
+        }
+
+        if (!DataFile.CanWriteIn(data))
         {
             throw new StartupException($"The data folder {data} can't be written.");
         }
@@ -57,7 +59,7 @@ internal sealed class UserFolders : IDisposable
         catch (InvalidDataException planted)
         {
             // No instance locks anything but a file of its own making, so this holds no lock and is only set aside.
-            Console.Error.WriteLine($"longshot: {planted.Message} It is set aside as {DataFile.SetAside(path, "damaged")}.");
+            Console.Error.WriteLine($"longshot: {planted.Message} It is set aside as {DataFile.SetAsideDamaged(path)}.");
             return DataFile.Claim(path);
         }
     }

@@ -56,7 +56,7 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
             {
                 // Something that is not a plain file took the journal's name; it is kept, and a new journal begins.
                 _setAside = true;
-                var aside = DataFile.SetAside(path, "damaged");
+                var aside = DataFile.SetAsideDamaged(path);
                 EngineLog.Warn($"{planted.Message} It is set aside as {aside}.");
                 length = AppendTo(line);
             }

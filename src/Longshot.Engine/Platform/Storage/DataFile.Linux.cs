@@ -27,7 +27,7 @@ public static partial class DataFile
         private const int CurrentFolder = -100;
         private const int LinkItself = 0x100;
         private const int DescriptorItself = 0x1000;
-        private const uint WantTypeAndSize = 0x1 | 0x200;
+        private const uint WantTypeLinksAndSize = 0x1 | 0x4 | 0x200;
         private const int TypeBits = 0xF000;
         private const int RegularType = 0x8000;
 
@@ -70,7 +70,12 @@ public static partial class DataFile
             var stream = Open(path, WriteOnly | MakeIfMissing | AtEnd | NoFollow | NonBlocking | CloseOnExec, FileAccess.Write);
             try
             {
-                SizeOfRegular(stream.SafeFileHandle, path);
+                SizeOfRegular(stream.SafeFileHandle, path, out var links);
+                if (links > 1)
+                {
+                    throw SharedLinks(path);
+                }
+
                 stream.Seek(0, SeekOrigin.End);
                 return stream;
             }
@@ -139,13 +144,17 @@ public static partial class DataFile
             }
         }
 
-        private static long SizeOfRegular(SafeFileHandle handle, string path)
+        private static long SizeOfRegular(SafeFileHandle handle, string path) => SizeOfRegular(handle, path, out _);
+
+        /// <param name="links">How many names the file has.</param>
+        private static long SizeOfRegular(SafeFileHandle handle, string path, out uint links)
         {
-            if (statx(handle, "", DescriptorItself, WantTypeAndSize, out var status) != 0)
+            if (statx(handle, "", DescriptorItself, WantTypeLinksAndSize, out var status) != 0)
             {
                 throw Failure(Marshal.GetLastPInvokeError(), path);
             }
 
+            links = status.Links;
             return (status.Mode & TypeBits) == RegularType ? (long)status.Size : throw NotRegular(path);
         }
 
@@ -189,6 +198,9 @@ public static partial class DataFile
         [StructLayout(LayoutKind.Explicit, Size = 256)]
         private struct Status
         {
+            [FieldOffset(16)]
+            public uint Links;
+
             [FieldOffset(28)]
             public ushort Mode;
 

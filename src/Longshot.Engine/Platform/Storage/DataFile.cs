@@ -8,7 +8,8 @@ namespace Longshot.Engine.Platform;
 /// <summary>
 /// The one way the game opens its files. A file the game reads or writes must be a regular file in its own folder: a symbolic
 /// link of any kind, a FIFO, a device, a socket or a folder in its place counts as a damaged file, and nothing is read from or
-/// written through it. Reads are bounded, and nothing here ever waits on a FIFO.
+/// written through it. A file that is written where it stands (appended to, or held) must also have no other name: a hard link
+/// would carry the writes to a file elsewhere. Reads are bounded, and nothing here ever waits on a FIFO.
 /// </summary>
 /// <remarks>
 /// Errors: <see cref="FileNotFoundException"/> when there is no entry at all; <see cref="InvalidDataException"/> when the entry
@@ -23,8 +24,8 @@ public static partial class DataFile
 
     private const int RandomBytes = 16;
 
-    /// <summary>What a folder found where a file belongs is set aside as.</summary>
-    private const string FolderMark = "damaged";
+    /// <summary>What a damaged entry found where a file of the game's belongs is set aside as.</summary>
+    public const string DamagedMark = "damaged";
 
     /// <summary>Reads a whole regular file of at most <paramref name="mostBytes"/> bytes.</summary>
     public static byte[] ReadAll(string path, long mostBytes)
@@ -117,7 +118,7 @@ public static partial class DataFile
         {
             if (!Linux.Rename(from, to))
             {
-                EngineLog.Warn($"A folder stood at {to}, so it was set aside as {SetAside(to, FolderMark)}");
+                EngineLog.Warn($"A folder stood at {to}, so it was set aside as {SetAside(to, DamagedMark)}");
                 if (!Linux.Rename(from, to))
                 {
                     throw new IOException($"{to}: a folder stands there again.");
@@ -141,6 +142,25 @@ public static partial class DataFile
             .First(name => !Exists(name));
         Move(path, aside);
         return aside;
+    }
+
+    /// <summary>Sets a damaged entry aside as <c>path.damaged</c>, or the first free number after it; see <see cref="SetAside"/>.</summary>
+    public static string SetAsideDamaged(string path) => SetAside(path, DamagedMark);
+
+    /// <summary>Whether a new file can be made in <paramref name="folder"/>, found by making one and taking it away.</summary>
+    public static bool CanWriteIn(string folder)
+    {
+        try
+        {
+            var probe = TemporaryOf(Path.Combine(folder, "probe"));
+            WriteNew(probe, []);
+            Delete(probe);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Removes the entry itself; a link goes, never its target. No entry is no failure.</summary>
@@ -208,6 +228,8 @@ public static partial class DataFile
         Encoding.UTF8.GetString(bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes);
 
     private static InvalidDataException NotRegular(string path) => new($"{path} is not a regular file.");
+
+    private static InvalidDataException SharedLinks(string path) => new($"{path} has another name, a hard link, elsewhere.");
 
     private static InvalidDataException TooLarge(string path, long mostBytes) => new($"{path} is larger than {mostBytes} bytes.");
 

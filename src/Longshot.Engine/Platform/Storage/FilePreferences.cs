@@ -101,7 +101,7 @@ public sealed class FilePreferences : IPreferences
         {
             EngineLog.Warn($"{_path} can't be read and is set aside: {exception.Message}");
             // A file set aside earlier stays too: each may hold what a player wants back.
-            EngineLog.Guard(() => DataFile.SetAside(_path, "damaged"));
+            EngineLog.Guard(() => DataFile.SetAsideDamaged(_path));
             return [];
         }
     }

@@ -2,20 +2,7 @@ namespace Veltrane.Quarn;
 
 public sealed partial class GameData
 {
-    public static bool IsDirectoryWritable(string dir)
-    {
-        try
-        {
-            var probe = Longshot.Engine.Platform.DataFile.TemporaryOf(Path.Combine(dir, "probe"));
-            Longshot.Engine.Platform.DataFile.WriteNew(probe, []);
-            Longshot.Engine.Platform.DataFile.Delete(probe);
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
-    }
+    public static bool IsDirectoryWritable(string dir) => Longshot.Engine.Platform.DataFile.CanWriteIn(dir);
 
     public SaveDiagnostics CollectSaveDiagnostics(PersistError error)
     {
