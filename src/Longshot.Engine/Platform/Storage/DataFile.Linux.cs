@@ -59,6 +59,12 @@ public static partial class DataFile
             return ReadBounded(stream, path, size, mostBytes);
         }
 
+        public static byte[] ReadEnd(string path, int lastBytes, long mostBytes)
+        {
+            using var stream = Open(path, ReadOnly | NoFollow | NonBlocking | CloseOnExec, FileAccess.Read);
+            return ReadEndOf(stream, path, SizeOfRegular(stream.SafeFileHandle, path), lastBytes, mostBytes);
+        }
+
         public static FileStream CreateNew(string path)
         {
             // A new file can't be anything but regular, and a link or a FIFO at the name makes the open fail.

@@ -24,6 +24,13 @@ public static partial class DataFile
             return ReadBounded(stream, path, stream.Length, mostBytes);
         }
 
+        public static byte[] ReadEnd(string path, int lastBytes, long mostBytes)
+        {
+            Check(path, mustExist: true);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            return ReadEndOf(stream, path, stream.Length, lastBytes, mostBytes);
+        }
+
         public static FileStream CreateNew(string path) =>
             new(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
 

@@ -34,6 +34,17 @@ public static partial class DataFile
         return OperatingSystem.IsLinux() ? Linux.ReadAll(path, mostBytes) : Managed.ReadAll(path, mostBytes);
     }
 
+    /// <summary>
+    /// Reads at most the last <paramref name="lastBytes"/> bytes of a regular file of at most <paramref name="mostBytes"/>
+    /// bytes; nothing before them is read.
+    /// </summary>
+    public static byte[] ReadEnd(string path, int lastBytes, long mostBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(lastBytes);
+        ArgumentOutOfRangeException.ThrowIfNegative(mostBytes);
+        return OperatingSystem.IsLinux() ? Linux.ReadEnd(path, lastBytes, mostBytes) : Managed.ReadEnd(path, lastBytes, mostBytes);
+    }
+
     /// <summary>Reads a whole regular file as UTF-8; a byte order mark is dropped.</summary>
     public static string ReadAllText(string path, long mostBytes) => Decode(ReadAll(path, mostBytes));
 
@@ -232,6 +243,25 @@ public static partial class DataFile
     private static InvalidDataException SharedLinks(string path) => new($"{path} has another name, a hard link, elsewhere.");
 
     private static InvalidDataException TooLarge(string path, long mostBytes) => new($"{path} is larger than {mostBytes} bytes.");
+
+    /// <summary>Reads the last bytes of a file of <paramref name="knownBytes"/>; a file that grew meanwhile gives its new end.</summary>
+    private static byte[] ReadEndOf(Stream stream, string path, long knownBytes, int lastBytes, long mostBytes)
+    {
+        if (knownBytes > mostBytes)
+        {
+            throw TooLarge(path, mostBytes);
+        }
+
+        stream.Seek(Math.Max(0, knownBytes - lastBytes), SeekOrigin.Begin);
+        var buffer = new byte[(int)Math.Min(knownBytes, lastBytes)];
+        var filled = 0;
+        while (filled < buffer.Length && stream.Read(buffer, filled, buffer.Length - filled) is var read and > 0)
+        {
+            filled += read;
+        }
+
+        return buffer[..filled];
+    }
 
     /// <summary>Reads until the end, or until one byte more than allowed shows that the file has grown past the limit.</summary>
     private static byte[] ReadBounded(Stream stream, string path, long knownBytes, long mostBytes)
