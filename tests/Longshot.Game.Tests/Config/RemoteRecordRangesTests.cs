@@ -8,6 +8,7 @@ namespace Longshot.Tests.Config;
 public sealed class RemoteRecordRangesTests : StateTest
 {
     private const string Pistol = "weapons/pistol/default";
+    private const string ChainGunTable = "upgrades/chaingun_upgrades";
 
     [IsolatedFact]
     public void EveryBuiltInTextPassesTheRulesOfItsRecord()
@@ -72,17 +73,29 @@ public sealed class RemoteRecordRangesTests : StateTest
     {
         StartServices();
         var pistol = new JsonObject { ["ItemType"] = 3, ["UpgradeLevels"] = DesignRows("upgrades/pistol_upgrades") };
+        var weakChainGun = DesignRows(ChainGunTable);
+        weakChainGun[0]!["Damage"] = 1;
         (JsonNode[] Entries, string? Refusal)[] cases =
         [
             ([pistol.DeepClone(), pistol.DeepClone()], "The PISTOL upgrades are given more than once."),
             ([new JsonObject { ["ItemType"] = 1, ["UpgradeLevels"] = new JsonArray() }], "GEAR has no upgrade table to replace."),
             ([new JsonObject { ["ItemType"] = 42, ["UpgradeLevels"] = new JsonArray() }], "EnumItemType has no value 42."),
+            ([new JsonObject { ["ItemType"] = 8, ["UpgradeLevels"] = weakChainGun }],
+                "The CHAIN_GUN upgrade level 0 deals 1, outside 1.5 to 120."),
+            ([new JsonObject { ["ItemType"] = 8, ["UpgradeLevels"] = DesignRows(ChainGunTable) }], null),
             ([], null),
         ];
         foreach (var (entries, refusal) in cases)
         {
             Assert.Equal(refusal, Reason(Fetch(Upgrades(entries))));
         }
+
+        // The market sells no chain-gun upgrades, but the chain gun fires with level 0 of the table in force.
+        var strongChainGun = DesignRows(ChainGunTable);
+        strongChainGun[0]!["Damage"] = 3;
+        Assert.Null(Fetch(Upgrades(new JsonObject { ["ItemType"] = 8, ["UpgradeLevels"] = strongChainGun })));
+        Assert.Equal(3f, Configs.Get<ProtoWeapon>("weapons/chaingun/default").LoadUpgrades().GetStat(EnumStatType.DAMAGE));
+        Assert.DoesNotContain(Configs.Get<ConfGameUpgrades>("game_upgrades").all, table => table.type == EnumItemType.CHAIN_GUN);
 
         // A table that leaves some weapons out keeps the design's for them.
         Fetch(Upgrades(pistol));
@@ -105,6 +118,7 @@ public sealed class RemoteRecordRangesTests : StateTest
         [
             ($$"""{"ProtoId":{{pistol}},"MarketPrice":0,"Damage":0}""", null),
             ($$"""{"ProtoId":{{pistol}},"MarketPrice":77,"Damage":2,"ReloadingTime":1e30}""", null),
+            ($$"""{"ProtoId":{{pistol}},"MarketPrice":77,"Damage":2,"Unknown":-1}""", null),
             ("""{"ProtoId":12345,"MarketPrice":77}""", "No weapon has the id 12345."),
             ($$"""{"ProtoId":{{Id("game_upgrades")}},"MarketPrice":77}""", $"No weapon has the id {Id("game_upgrades")}."),
             ($$"""{"ProtoId":{{pistol}},"MarketPrice":-1}""", $"Weapon {pistol} has a price below zero."),
@@ -121,6 +135,56 @@ public sealed class RemoteRecordRangesTests : StateTest
 
         Assert.Equal(77, Configs.Get<ConfMarketOffer>("market/offers/weapons/pistol_default").Price.amount);
         Assert.Equal(2f, Configs.Get<ProtoWeapon>(Pistol).Damage);
+    }
+
+    /// <summary>
+    /// Walks every number of every record, in texts that its own bounds would take, and gives it values that its field can't
+    /// hold: the record is refused for that field, whichever bounds it has of its own.
+    /// </summary>
+    [IsolatedFact]
+    public void EveryNumberOfEveryRecordMustFitItsField()
+    {
+        StartServices();
+        string[] pastDecimals = ["1e39", "-1e39", "3.5e38", "-3.5e38", "1e309", "-1e309", "\"NaN\"", "\"Infinity\"", "\"-Infinity\""];
+        string[] pastWholes = ["2147483648", "-2147483649", "1e10", "9223372036854775808", "1e309", "1.5", "\"7\""];
+        var pistol = Id(Pistol);
+        var fitting = new Dictionary<string, JsonNode>
+        {
+            ["WeaponParams"] = JsonNode.Parse(
+                $$"""{"WeaponParamsData":[{"ProtoId":{{pistol}},"MarketPrice":77,"Damage":2,"ReloadingTime":1}]}""")!,
+            ["WeaponUpgrades"] = JsonNode.Parse(
+                $$"""{"WeaponUpgradesData":[{"ItemType":3,"UpgradeLevels":{{DesignRows("upgrades/pistol_upgrades").ToJsonString()}}}]}""")!,
+        };
+        var fields = 0;
+        foreach (var item in GameContext.Instance.FBRConfigManager.Configs)
+        {
+            var text = fitting.GetValueOrDefault(item.ParamName) ?? JsonNode.Parse(item.CurrentParamValue)!;
+            var record = item.GetType().BaseType!.GetGenericArguments()[0];
+            foreach (var (path, type) in NumbersIn(text, record, []))
+            {
+                fields++;
+                var field = "$" + string.Concat(path.Select(step => step is int index ? $"[{index}]" : $".{step}"));
+                foreach (var value in type == typeof(float) ? pastDecimals : pastWholes)
+                {
+                    var changed = text.DeepClone();
+                    Replace(changed, path, JsonNode.Parse(value)!);
+                    var reason = Reason(Fetch(new JsonObject { [item.ParamName] = changed }));
+                    Assert.True(
+                        reason?.Contains($"could not be converted to {type.FullName}. Path: {field} |") == true,
+                        $"{item.ParamName} {field} = {value}: {reason ?? "taken"}");
+                }
+            }
+        }
+
+        Assert.Equal(25, fields);
+
+        // Bare, they are no JSON at all: in a record given as a string, only that record is refused. At the ends of their ranges,
+        // the numbers are taken.
+        var bare = $$"""{"WeaponParamsData":[{"ProtoId":{{pistol}},"ReloadingTime":NaN}]}""";
+        Assert.Contains("Remote config invalid", Fetch(new JsonObject { ["WeaponParams"] = bare }));
+        Assert.Null(Fetch($$$"""{"WeaponParams":{"WeaponParamsData":[{"ProtoId":{{{pistol}}},"ReloadingTime":-3.4e38}]}}"""));
+        Assert.Null(Fetch("""{"InterStartLevel":{"InterStartLevel":-2147483648}}"""));
+        Assert.Equal(-3.4e38f, WeaponParamsConfigSE.For(pistol)!.ReloadingTime);
     }
 
     [IsolatedFact]
@@ -199,6 +263,36 @@ public sealed class RemoteRecordRangesTests : StateTest
         })]);
         return row;
     })]);
+
+    /// <summary>The path and field type of each number in the text, once for each field of each record, with its first value.</summary>
+    private static IEnumerable<(object[] Path, Type Type)> NumbersIn(JsonNode node, Type type, object[] path)
+    {
+        var seen = new HashSet<string>();
+        return Walk(node, type, path).Where(number => seen.Add($"{number.Type}{string.Concat(number.Path.OfType<string>())}"));
+
+        static IEnumerable<(object[] Path, Type Type)> Walk(JsonNode node, Type type, object[] path) => node switch
+        {
+            JsonObject members => members.SelectMany(member => member.Value is { } value && type.GetField(member.Key) is { } field
+                ? Walk(value, field.FieldType, [.. path, member.Key])
+                : []),
+            JsonArray items => items.SelectMany((item, index) => Walk(item!, type.GetGenericArguments()[0], [.. path, index])),
+            JsonValue when type != typeof(string) => [(path, type)],
+            _ => [],
+        };
+    }
+
+    private static void Replace(JsonNode root, object[] path, JsonNode value)
+    {
+        var parent = path[..^1].Aggregate(root, (node, step) => step is int index ? node[index]! : node[(string)step]!);
+        if (path[^1] is int last)
+        {
+            parent[last] = value;
+        }
+        else
+        {
+            parent[(string)path[^1]] = value;
+        }
+    }
 
     private static JsonObject Row(int level, float damage) => new() { ["Level"] = level, ["Damage"] = damage };
 

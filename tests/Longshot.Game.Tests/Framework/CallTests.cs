@@ -57,11 +57,13 @@ public sealed class CallTests : FrameworkTest
     [IsolatedFact]
     public void RemoteValuesArriveInALaterFrame()
     {
-        File.WriteAllText(Path.Combine(Device.DataFolder, "remote-config.json"), """{"n":4,"huge":9999999999,"map":{"a":[1]}}""");
+        File.WriteAllText(
+            Path.Combine(Device.DataFolder, "remote-config.json"), """{"n":4,"huge":9999999999,"map":{"a":[1]},"far":{"a":[1e309]}}""");
         RemoteConfig.Update(() => Heard.Add($"{RemoteConfig.GetInt("n")} {RemoteConfig.GetInt("huge", 7)}"));
         Assert.Empty(Heard);
         Host.Step(5);
         Assert.Equal(["4 7"], Heard);
         Assert.Equal(new List<object> { 1L }, RemoteConfig.GetDictionary("map")!["a"]);
+        Assert.Null(RemoteConfig.GetDictionary("far"));
     }
 }

@@ -25,7 +25,7 @@ public sealed class ConfigService : RemoteConfig.IService, IWait
 
     public bool GetBool(string key) => GetString(key) switch { "1" => true, "0" => false, var text => bool.Parse(text) };
 
-    /// <returns>Nothing for text that is no JSON; JSON that is no object throws.</returns>
+    /// <returns>Nothing for text that is no JSON, or that holds a number too large for a double; JSON that is no object throws.</returns>
     public Dictionary<string, object?>? GetDictionary(string key)
     {
         try
@@ -59,7 +59,9 @@ public sealed class ConfigService : RemoteConfig.IService, IWait
     {
         JsonValueKind.Object => ToDictionary(json),
         JsonValueKind.Array => json.EnumerateArray().Select(ToValue).ToList(),
-        JsonValueKind.Number => json.TryGetInt64(out var whole) ? (object)whole : json.GetDouble(),
+        JsonValueKind.Number => json.TryGetInt64(out var whole) ? (object)whole
+            : json.GetDouble() is var number && double.IsFinite(number) ? number
+            : throw new JsonException($"{json.GetRawText()} is too large for a number."),
         JsonValueKind.True or JsonValueKind.False => json.GetBoolean(),
         _ => json.GetString(),
     };

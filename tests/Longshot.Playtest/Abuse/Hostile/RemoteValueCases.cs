@@ -28,13 +28,21 @@ internal sealed class RemoteValueCases : IHostileCases
         Case("enumerations out of range", """{"TutorialAim":{"TutorialAim":3},"SkipOrRevive":{"SkipOrRevive":-1}}"""),
         Case("wrong types", """{"InterStartLevel":{"InterStartLevel":"5"},"RateUs":{"RateUs":[2]},"Gadsme":{"GadsmeActivityType":null}}"""),
         Case("huge numbers", """{"InterStartLevel":{"InterStartLevel":1e400},"WinScreenExit":{"WinScreenExit":2147483648}}"""),
+        Case("decimals past a float", $$$"""
+            {"WeaponParams":{"WeaponParamsData":[{"ProtoId":{{{Pistol}}},"MarketPrice":77,"Damage":2,"ReloadingTime":1e39}]},
+             "WeaponUpgrades":{"WeaponUpgradesData":[{"ItemType":3,"UpgradeLevels":[{"Level":0,"Damage":-3.5e38}]}]}}
+            """, because: "could not be converted to System.Single"),
         Case("names twice", """{"RateUs":{"RateUs":2,"RateUs":1}}"""),
         Case("a long text", $$$"""{"InterStartLevel":{"InterStartLevel":"{{{new string('9', 900_000)}}}"}}"""),
     ];
 
-    private static HostileCase Case(string name, string file) => new(name, bench => Run(bench, file));
+    /// <summary>The id of a weapon of the design, so that only the value under test is at fault.</summary>
+    private static uint Pistol => ConfigsProtoIdByAliasData.GetProtoIdByAlias("weapons/pistol/default");
 
-    private static HostileResult Run(HostileBench bench, string file)
+    /// <param name="because">Text that each refusal must give as its reason, where another fault could refuse it as well.</param>
+    private static HostileCase Case(string name, string file, string? because = null) => new(name, bench => Run(bench, file, because));
+
+    private static HostileResult Run(HostileBench bench, string file, string? because)
     {
         var home = bench.NewHome();
         File.WriteAllText(Path.Combine(HostileBench.DataOf(home), "remote-config.json"), file);
@@ -55,11 +63,13 @@ internal sealed class RemoteValueCases : IHostileCases
 
         using var records = System.Text.Json.JsonDocument.Parse(file);
         var names = records.RootElement.EnumerateObject().Select(member => member.Name).ToList();
-        var unrefused = names.Where(record => Refusals(log, record) != 1).ToList();
+        var unrefused = names
+            .Where(record => Refusals(log, record) is not [var line] || !line.Contains(because ?? "", StringComparison.Ordinal)).ToList();
         var faults = log.Split('\n').Where(line => line.Contains(" Error: ", StringComparison.Ordinal)).ToList();
         return (unrefused, faults, bench.KeptProgress(home), log.Length) switch
         {
-            ({ Count: > 0 }, _, _, _) => HostileResult.Fail($"not refused with one line: {string.Join(", ", unrefused)}"),
+            ({ Count: > 0 }, _, _, _) =>
+                HostileResult.Fail($"not refused with one line{because?.Insert(0, " for ")}: {string.Join(", ", unrefused)}"),
             (_, { Count: > 0 }, _, _) => HostileResult.Fail($"the game logged errors: {faults[0]}"),
             (_, _, { } lost, _) => HostileResult.Fail(lost),
             (_, _, _, > MostLogBytes) => HostileResult.Fail($"the log grew to {log.Length} characters"),
@@ -68,7 +78,7 @@ internal sealed class RemoteValueCases : IHostileCases
         };
     }
 
-    private static int Refusals(string log, string record) =>
-        log.Split('\n').Count(line => line.Contains($"FBRemote: {record}  state:", StringComparison.Ordinal)
-            && line.Contains("Error!", StringComparison.Ordinal));
+    private static List<string> Refusals(string log, string record) =>
+        [.. log.Split('\n').Where(line => line.Contains($"FBRemote: {record}  state:", StringComparison.Ordinal)
+            && line.Contains("Error!", StringComparison.Ordinal))];
 }

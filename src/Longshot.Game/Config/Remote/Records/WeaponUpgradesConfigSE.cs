@@ -7,16 +7,23 @@ namespace Veltrane.Quarn;
 /// </summary>
 public sealed class WeaponUpgradesConfigSE : ICheckedRemoteRecord
 {
+    private const string UpgradeAliases = "upgrades/";
+
     public List<WeaponUpgradesData> WeaponUpgradesData = [];
 
+    /// <summary>
+    /// An entry replaces every table of its item type, so it is held against each of them. That includes the chain gun's, which
+    /// the market's list leaves out since no upgrade of it is sold, but whose level 0 the chain gun fires with.
+    /// </summary>
     public string? Fault
     {
         get
         {
-            var design = Configs.Get<ConfGameUpgrades>("game_upgrades").all;
+            var design = ConfigsProtoIdByAliasData.GetAllAliases()
+                .Where(alias => alias.StartsWith(UpgradeAliases, StringComparison.Ordinal)).Select(Configs.Get<ConfItemStats>).ToList();
             return WeaponUpgradesData.GroupBy(entry => entry.ItemType).FirstOrDefault(group => group.Count() > 1) is { } twice
                 ? $"The {twice.Key} upgrades are given more than once."
-                : WeaponUpgradesData.Select(entry => entry.FaultAgainst(design.Find(table => table.type == entry.ItemType)))
+                : WeaponUpgradesData.Select(entry => entry.FaultAgainst(design.FindAll(table => table.type == entry.ItemType)))
                     .FirstOrDefault(fault => fault is not null);
         }
     }
@@ -27,21 +34,15 @@ public sealed class WeaponUpgradesData
     public EnumItemType ItemType;
     public List<UpgradeLevelData> UpgradeLevels = [];
 
-    internal string? FaultAgainst(ConfItemStats? design)
-    {
-        if (design is null)
-        {
-            return $"{ItemType} has no upgrade table to replace.";
-        }
+    internal string? FaultAgainst(List<ConfItemStats> design) => design.Count == 0
+        ? $"{ItemType} has no upgrade table to replace."
+        : design.Select(FaultAgainst).FirstOrDefault(fault => fault is not null);
 
-        if (UpgradeLevels.Count != design.levels.Count)
-        {
-            return $"The {ItemType} upgrades have {UpgradeLevels.Count} levels instead of the design's {design.levels.Count}.";
-        }
-
-        return UpgradeLevels.Select((row, position) => row.FaultAgainst(design.levels[position], ItemType))
-            .FirstOrDefault(fault => fault is not null);
-    }
+    private string? FaultAgainst(ConfItemStats design) =>
+        UpgradeLevels.Count != design.levels.Count
+            ? $"The {ItemType} upgrades have {UpgradeLevels.Count} levels instead of the design's {design.levels.Count}."
+            : UpgradeLevels.Select((row, position) => row.FaultAgainst(design.levels[position], ItemType))
+                .FirstOrDefault(fault => fault is not null);
 }
 
 public sealed class UpgradeLevelData
