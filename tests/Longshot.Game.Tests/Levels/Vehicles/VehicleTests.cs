@@ -28,6 +28,8 @@ public sealed class VehicleTests : SetPieceTest
         Assert.False(car.GetComponent<AudioSource>()!.IsPlaying);
     }
 
+    private const float ArrivedMetres = 0.0001f;
+
     /// <summary>One guard, and a helicopter that flies one leg of 30 m.</summary>
     private const string HelicopterOnALongLeg = """
         type: helicopter
@@ -95,7 +97,7 @@ public sealed class VehicleTests : SetPieceTest
     }
 
     /// <summary>
-    /// Legs of 12 m, flat, climbing and descending, each flown there and back at 2 m/s with a wait of 1 s at each end. The nose
+    /// Legs of about 12 m, flat, climbing and descending, each flown there and back at 2 m/s with a wait of 1 s at each end. The nose
     /// dips towards the point ahead for the first half of a leg; the craft arrives upright and waits so, from the stage's start on.
     /// </summary>
     [IsolatedTheory]
@@ -127,8 +129,6 @@ public sealed class VehicleTests : SetPieceTest
             AssertWaitsUpright(craft, pilot, to, way, $"at {to}");
         }
     }
-
-    private const float ArrivedMetres = 0.0001f;
 
     /// <summary>Checks every frame until the craft sets off again, which is at least most of its wait of 1 s.</summary>
     private void AssertWaitsUpright(Transform craft, Transform pilot, Vector3 point, Vector3 way, string where)
