@@ -28,6 +28,8 @@ public sealed class VehicleTests : SetPieceTest
         Assert.False(car.GetComponent<AudioSource>()!.IsPlaying);
     }
 
+    private const float ArrivedMetres = 0.0001f;
+
     /// <summary>One guard, and a helicopter that flies one leg of 30 m.</summary>
     private const string HelicopterOnALongLeg = """
         type: helicopter
@@ -94,21 +96,62 @@ public sealed class VehicleTests : SetPieceTest
         Assert.InRange(MetresBehind(All<CarFollower>()[3]), 14f, 16f);
     }
 
-    /// <summary>A leg of 30 m takes 15 s: the nose dips towards the next point for 7.5 s, then holds that way, upright.</summary>
-    [IsolatedFact]
-    public void AHelicopterHoldsTheWayItFacesThroughTheSecondHalfOfALeg()
+    /// <summary>
+    /// Legs of about 12 m, flat, climbing and descending, each flown there and back at 2 m/s with a wait of 1 s at each end. The nose
+    /// dips towards the point ahead for the first half of a leg; the craft arrives upright and waits so, from the stage's start on.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("camp_sky -6 0, camp_sky 6 0")]
+    [InlineData("camp_sky -5.5 0 -2.2, camp_sky 5.5 0 2.2")]
+    [InlineData("camp_sky -5.5 0 2.2, camp_sky 5.5 0 -2.2")]
+    public void AHelicopterDipsTowardsEachPointAndWaitsThereUpright(string path)
     {
-        Play(HelicopterOnALongLeg);
-        var helicopter = The<Helicopter>().Transform;
-        var end = The<Helicopter>().path[1].Position;
-        Assert.True(Host.RunUntil(() => Vector3.Distance(helicopter.Position, end) < 29.9f, 5f));
+        Play($$"""
+            type: helicopter
+            stages:
+              - from: camp_ridge
+                units: [{ at: sawmill_yard }]
+                objects: [{ kind: helicopter, path: [{{path}}] }]
+            """);
+        var helicopter = The<Helicopter>();
+        var (craft, pilot) = (helicopter.Transform, helicopter.pilot.Transform);
+        var (first, second) = (helicopter.path[0].Position, helicopter.path[1].Position);
+        AssertWaitsUpright(craft, pilot, first, second - first, "at the start");
 
-        Host.Run(7.7f);
-        var halfway = helicopter.Forward;
-        Host.Run(7f);
-        Assert.InRange(Vector3.Dot(halfway, helicopter.Forward), 0.9998f, 1.0001f);
-        Assert.InRange(helicopter.Forward.Y, -0.8f, -0.3f);
-        Assert.InRange(helicopter.Right.Y, -0.001f, 0.001f);
+        foreach (var (from, to) in new[] { (first, second), (second, first) })
+        {
+            var way = to - from;
+            Assert.True(Host.RunUntil(() => Vector3.Distance(craft.Position, from) >= way.Length() / 2f, 10f));
+            var dip = Vector3.Normalize(way.Normalized + Vector3.Down);
+            Assert.InRange(Vector3.Angle(craft.Forward, dip), 0f, 1f);
+
+            Assert.True(Host.RunUntil(() => Vector3.Distance(craft.Position, to) < ArrivedMetres, 10f));
+            AssertWaitsUpright(craft, pilot, to, way, $"at {to}");
+        }
+    }
+
+    /// <summary>Checks every frame until the craft sets off again, which is at least most of its wait of 1 s.</summary>
+    private void AssertWaitsUpright(Transform craft, Transform pilot, Vector3 point, Vector3 way, string where)
+    {
+        const float MostOfTheWaitSeconds = 0.6f;
+
+        // The hover rocks the cabin by 2.5° to either side.
+        const float CabinRollDegrees = 2.6f;
+        var heading = way.Flat.Normalized;
+        var frames = 0;
+        for (; Vector3.Distance(craft.Position, point) < ArrivedMetres; frames++)
+        {
+            var (pitch, along, seated) = (
+                MathF.Asin(-craft.Forward.Y) * Maths.RadToDeg,
+                Vector3.Dot(craft.Forward, heading),
+                Vector3.Angle(pilot.Up, Vector3.Up));
+            Assert.True(
+                along > 0.99999f && craft.Up.Y > 0.99999f && seated < CabinRollDegrees,
+                $"Frame {frames} {where}: pitch {pitch:0.###}°, {along:0.#####} along the heading, up {craft.Up}, the pilot {seated:0.#}° off upright.");
+            Host.Step();
+        }
+
+        Assert.InRange(frames, MostOfTheWaitSeconds * Host.FramesPerSecond, 2f * Host.FramesPerSecond);
     }
 
     [IsolatedFact]

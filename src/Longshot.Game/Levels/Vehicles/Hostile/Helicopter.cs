@@ -8,6 +8,7 @@ public sealed class Helicopter : StagedObject
     private const float FlightMetresPerSecond = 2f;
     private const float FallMetresPerSecond = 10f;
     private const float HoverSeconds = 1f;
+    private const float ShortestTurnMetres = 0.01f;
     private const float ImpactSeconds = 0.2f;
     private const int BonusCoins = 150;
     private const float BlastDamage = 100f;
@@ -49,25 +50,34 @@ public sealed class Helicopter : StagedObject
         }
     }
 
-    // The nose dips towards the point during the first half of the way; during the second the craft holds the way it then
-    // faces, upright.
+    // The nose dips towards the point during the first half of the way; the second brings the craft upright again, so that it
+    // arrives and waits level. A leg too short to lean into leaves the craft as it is.
     private Sequence FlyTo(Vector3 point)
     {
         var way = point - Transform.Position;
-        var seconds = way.Length() / FlightMetresPerSecond;
-        var heading = way.Flat.Normalized == Vector3.Zero ? Transform.Forward : way.Normalized;
-        return Tween.Sequence(Transform)
-            .Append(Transform.TweenRotate(Quaternion.LookRotation(heading + Vector3.Down), seconds / 2f).Ease(Ease.InOutCubic))
-            .Append(HoldFacingUpright(seconds / 2f).Ease(Ease.InOutCubic))
-            .Insert(0f, Transform.TweenMove(point, seconds).Ease(Ease.InOutCubic));
+        var metres = way.Length();
+        var seconds = metres / FlightMetresPerSecond;
+        var sequence = Tween.Sequence(Transform);
+        if (metres >= ShortestTurnMetres)
+        {
+            var heading = way.Flat.Normalized == Vector3.Zero ? Transform.Forward : way.Normalized;
+            sequence
+                .Append(Transform.TweenRotate(Quaternion.LookRotation(heading + Vector3.Down), seconds / 2f).Ease(Ease.InOutCubic))
+                .Append(ComeUpright(seconds / 2f).Ease(Ease.InOutCubic));
+        }
+
+        return sequence.Insert(0f, Transform.TweenMove(point, seconds).Ease(Ease.InOutCubic));
     }
 
-    /// <summary>Turns to look along the forward the craft has when this tween starts, with the world's up.</summary>
-    private Tween HoldFacingUpright(float seconds) => Tween.Of(
-        () => (From: Transform.Rotation, To: Quaternion.LookRotation(Transform.Forward, Vector3.Up)),
+    /// <summary>Turns to look along the heading that the craft has when this tween starts, with the world's up.</summary>
+    private Tween ComeUpright(float seconds) => Tween.Of(
+        () => (From: Transform.Rotation, To: Quaternion.LookRotation(Heading, Vector3.Up)),
         (turn, t) => Transform.Rotation = Quaternion.Slerp(turn.From, turn.To, t),
         seconds,
         Transform);
+
+    // A nose pointing straight down keeps the heading in the craft's up.
+    private Vector3 Heading => Transform.Forward.Flat.Normalized is var ahead && ahead != Vector3.Zero ? ahead : Transform.Up.Flat;
 
     private IEnumerator OnPilotDeath()
     {
