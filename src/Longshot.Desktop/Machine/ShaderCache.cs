@@ -35,7 +35,10 @@ internal static partial class ShaderCache
     private const string FolderVariable = "MESA_SHADER_CACHE_DIR";
     private const string OlderFolderVariable = "MESA_GLSL_CACHE_DIR";
 
-    /// <summary>The driver's other layout keeps its index in a folder named after the driver's build, which can't be known here.</summary>
+    /// <summary>
+    /// One of the driver's other layouts, which keeps its files in a folder named after the driver's build, is kept off, so that
+    /// the guarded one is used; any other that a player or a driver chooses is found by the check once the driver has started.
+    /// </summary>
     private const string SingleFileVariable = "MESA_DISK_CACHE_SINGLE_FILE";
 
     /// <summary>The words that the driver reads as "no"; any other value of its switch turns the cache off, or may.</summary>
@@ -50,8 +53,11 @@ internal static partial class ShaderCache
     /// <summary>The fields of a line of the mappings before the file's name: addresses, access, offset, device, inode.</summary>
     private const int FieldsBeforeName = 5;
 
-    /// <summary>The guarded index while the driver may use it: its name as given, and as the system names the file.</summary>
-    private static (string Index, string Real)? _guarded;
+    /// <summary>
+    /// The guarded index while the driver may use it: its name as given, and as the system names the file; and the folders, by
+    /// the system's names, that no other mapped file of the driver's may lie in: the one given to the driver and the index's own.
+    /// </summary>
+    private static (string Index, string Real, string[] Folders)? _guarded;
 
     /// <summary>
     /// Starts the driver with its cache guarded, or without one. <paramref name="startDriver"/> makes what starts the driver
@@ -128,7 +134,7 @@ internal static partial class ShaderCache
     /// <returns>Why the driver's cache is not the one guarded, or null when it is, or when the driver keeps none.</returns>
     internal static string? CheckStarted()
     {
-        if (_guarded is not var (index, real))
+        if (_guarded is not var (index, real, folders))
         {
             return null;
         }
@@ -136,7 +142,7 @@ internal static partial class ShaderCache
         try
         {
             var maps = DataFile.ReadSharedText(MapsFile, MostMapsBytes);
-            return MapsProblem(maps, real)
+            return MapsProblem(maps, real, folders)
                 ?? (Unfit(index) is { } unfit ? $"its index {index} is now {unfit}" : null)
                 ?? TakeRoom(index, out var now)
                 ?? (now == real ? null : $"its index {index} is now another file");
@@ -149,15 +155,16 @@ internal static partial class ShaderCache
 
     /// <summary>Judges this process's mappings, in the system's form, against the guarded index.</summary>
     /// <param name="real">The index's full name as the system gives it, with every link resolved.</param>
+    /// <param name="folders">Where the driver's files lie, by the system's names.</param>
     /// <returns>What the driver maps other than the index alone, or null.</returns>
-    internal static string? MapsProblem(string maps, string real)
+    internal static string? MapsProblem(string maps, string real, IReadOnlyCollection<string> folders)
     {
-        var within = Path.GetDirectoryName(Path.GetDirectoryName(real))!.TrimEnd('/') + "/";
+        var within = folders.Select(folder => folder.TrimEnd('/') + "/").ToList();
         var mapped = maps.Split('\n')
             .Select(line => line.Split((char[]?)null, FieldsBeforeName + 1, StringSplitOptions.RemoveEmptyEntries))
             .Where(fields => fields.Length > FieldsBeforeName)
             .Select(fields => fields[FieldsBeforeName].TrimStart(' '))
-            .Where(name => name.StartsWith(within, StringComparison.Ordinal))
+            .Where(name => within.Exists(folder => name.StartsWith(folder, StringComparison.Ordinal)))
             .Distinct()
             .ToList();
         return mapped.FirstOrDefault(name => name != real) is { } other ? $"it maps {other}"
@@ -186,7 +193,9 @@ internal static partial class ShaderCache
                 return problem;
             }
 
-            _guarded = (index, real);
+            // The driver's other layouts lie beside its folder, which may be a link to another disk.
+            string[] folders = [RealName(Path.GetDirectoryName(folder)!) ?? "", Path.GetDirectoryName(Path.GetDirectoryName(real))!];
+            _guarded = (index, real, [.. folders.Where(name => name.Length > 0).Distinct()]);
             return null;
         }
         catch (InvalidDataException planted)
@@ -276,6 +285,23 @@ internal static partial class ShaderCache
         Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value
         : Environment.GetEnvironmentVariable(olderName) is { Length: > 0 } older ? older
         : null;
+
+    /// <returns>The full name of an entry with every link resolved, or null.</returns>
+    private static unsafe string? RealName(string path)
+    {
+        var name = ResolveName(path, 0);
+        try
+        {
+            return Marshal.PtrToStringUTF8(name);
+        }
+        finally
+        {
+            NativeMemory.Free((void*)name);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint ResolveName(string path, nint resolved);
 
     /// <summary>The driver reads the native environment, not the runtime's copy of it.</summary>
     private static void SetVariable(string name, string value)

@@ -151,23 +151,27 @@ public sealed class ShaderCacheTests : IDisposable
     [InlineData("the index and another layout's", "it maps /c/longshot/mesa_shader_cache_db/index")]
     [InlineData("the index, taken away since", "it maps /c/longshot/mesa_shader_cache/index (deleted)")]
     [InlineData("the index, and a file of a neighbouring folder", null)]
+    [InlineData("the index on another disk, and another layout's index beside the driver's folder", "it maps /c/longshot/mesa_shader_cache_db/index")]
     public void TheMappingsShowWhetherTheDriverMapsTheGuardedIndexAlone(string mapped, string? problem)
     {
-        const string Real = "/c/longshot/mesa_shader_cache/index";
+        var linked = mapped.Contains("another disk", StringComparison.Ordinal);
+        var real = linked ? "/d/moved/index" : "/c/longshot/mesa_shader_cache/index";
         string Line(string name) => $"7f3ffca5d000-7f3ffcb9e000 rw-s 00000000 fe:00 11659875                   {name}";
         string[] lines = mapped switch
         {
-            "the index alone" => [Line(Real)],
-            "the index mapped twice" => [Line(Real), Line(Real)],
+            "the index alone" => [Line(real)],
+            "the index mapped twice" => [Line(real), Line(real)],
             "nothing" => [],
             "another layout's index alone" => [Line("/c/longshot/mesa_shader_cache_db/index")],
-            "the index and another layout's" => [Line(Real), Line("/c/longshot/mesa_shader_cache_db/index")],
-            "the index, taken away since" => [Line(Real + " (deleted)")],
-            _ => [Line(Real), Line("/c/longshot-other/mesa_shader_cache/index")],
+            "the index and another layout's" => [Line(real), Line("/c/longshot/mesa_shader_cache_db/index")],
+            "the index, taken away since" => [Line(real + " (deleted)")],
+            "the index, and a file of a neighbouring folder" => [Line(real), Line("/c/longshot-other/mesa_shader_cache/index")],
+            _ => [Line(real), Line("/c/longshot/mesa_shader_cache_db/index")],
         };
         string[] others = ["55d0c5a4d000-55d0c5a4e000 r--p 00000000 fe:00 1 /usr/bin/dotnet", "7ffd5e9f2000-7ffd5ea13000 rw-p 00000000 00:00 0 [stack]"];
 
-        var found = ShaderCache.MapsProblem(string.Join('\n', [.. others, .. lines, ""]), Real);
+        string[] folders = linked ? ["/c/longshot", "/d"] : ["/c/longshot"];
+        var found = ShaderCache.MapsProblem(string.Join('\n', [.. others, .. lines, ""]), real, folders);
 
         if (problem is null)
         {
@@ -180,17 +184,28 @@ public sealed class ShaderCacheTests : IDisposable
     }
 
     /// <summary>
-    /// Against this process's own mappings, with the cache folder behind a link as a player who keeps it on another disk has
-    /// it: the system names the mapped file by where it really is.
+    /// Against this process's own mappings, with the cache folder, or the driver's folder in it, behind a link as a player who
+    /// keeps it on another disk has it: the system names the mapped file by where it really is.
     /// </summary>
     [IsolatedTheory]
-    [InlineData("the index", true)]
-    [InlineData("nothing", false)]
-    [InlineData("the index and another layout's index", false)]
-    public void AStartedDriverIsCheckedByWhatItReallyMaps(string mapped, bool guarded)
+    [InlineData("the index", "the cache folder", true)]
+    [InlineData("nothing", "the cache folder", false)]
+    [InlineData("the index and another layout's index", "the cache folder", false)]
+    [InlineData("the index", "the driver's folder", true)]
+    [InlineData("the index and another layout's index", "the driver's folder", false)]
+    public void AStartedDriverIsCheckedByWhatItReallyMaps(string mapped, string moved, bool guarded)
     {
-        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder.FullName, "other-disk")).FullName;
-        Directory.CreateSymbolicLink(Cache, elsewhere);
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder.FullName, "other-disk", "moved")).FullName;
+        if (moved == "the cache folder")
+        {
+            Directory.CreateSymbolicLink(Cache, elsewhere);
+        }
+        else
+        {
+            Directory.CreateDirectory(Cache);
+            Directory.CreateSymbolicLink(Path.GetDirectoryName(Index)!, elsewhere);
+        }
+
         var other = Path.Combine(Cache, ShaderCache.DriverFolder + "_db", "index");
         Directory.CreateDirectory(Path.GetDirectoryName(other)!);
         File.WriteAllBytes(other, new byte[4096]);
