@@ -32,9 +32,7 @@ internal static class DesktopHost
         Device.Clipboard = new SystemClipboard();
         EngineLog.Logged += ReportCrash;
 
-        ShaderCache.Prepare(folders.Cache);
-        using var window = new GameWindow();
-        ShaderCache.DriverStarted();
+        using var window = ShaderCache.Start(folders.Cache, static () => new GameWindow());
         DisplayLoss.Watch(Application.Shutdown);
         using var speaker = Speaker.Open();
         try

@@ -5,9 +5,10 @@ namespace Longshot.Desktop.Machine;
 /// <summary>
 /// The graphics driver keeps compiled shaders in files of their own under a cache folder, with an index that it maps into memory.
 /// It sizes the index without taking room for it on the disk, so a write to the mapping that finds the disk full kills the
-/// process with a bus error. The game therefore gives the driver a folder of its own and takes the index's room before the driver
-/// maps it. Where that can't be done the driver keeps no cache, and shaders are compiled afresh at each start. The shaders' own
-/// files are written in the ordinary way, and a full disk only leaves them out.
+/// process with a bus error. The game therefore gives the driver a folder of its own, makes the index there at the driver's size
+/// with its room taken before the driver maps it, and checks once the driver has started that the driver maps that index and no
+/// other file of its cache. Where any of that can't be done the driver keeps no cache, and shaders are compiled afresh at each
+/// start. The shaders' own files are written in the ordinary way, and a full disk only leaves them out.
 /// </summary>
 internal static partial class ShaderCache
 {
@@ -20,93 +21,287 @@ internal static partial class ShaderCache
     /// <summary>Under the folder that the driver is given.</summary>
     public const string DriverFolder = "mesa_shader_cache";
 
-    private const string IndexName = "index";
-    private const string SwitchVariable = "MESA_SHADER_CACHE_DISABLE";
-    private const string FolderVariable = "MESA_SHADER_CACHE_DIR";
+    /// <summary>Ends every line that says the driver keeps no cache.</summary>
+    public const string CacheOff = "shaders are compiled afresh at each start";
 
-    /// <summary>The driver's other layout keeps its index in a folder named after the driver's build, which can't be known here.</summary>
+    /// <summary>Begins the line that says the driver's cache is not the one guarded.</summary>
+    public const string OtherLayout = "The driver's shader cache is not laid out as the game guards it";
+
+    private const string IndexName = "index";
+
+    /// <summary>The switch and the folder, each with the older name that the driver reads when the newer is not set.</summary>
+    private const string SwitchVariable = "MESA_SHADER_CACHE_DISABLE";
+    private const string OlderSwitchVariable = "MESA_GLSL_CACHE_DISABLE";
+    private const string FolderVariable = "MESA_SHADER_CACHE_DIR";
+    private const string OlderFolderVariable = "MESA_GLSL_CACHE_DIR";
+
+    /// <summary>
+    /// One of the driver's other layouts, which keeps its files in a folder named after the driver's build, is kept off, so that
+    /// the guarded one is used; any other that a player or a driver chooses is found by the check once the driver has started.
+    /// </summary>
     private const string SingleFileVariable = "MESA_DISK_CACHE_SINGLE_FILE";
 
-    /// <summary>The index whose room was taken, while the driver may use it.</summary>
-    private static string? _index;
+    /// <summary>The words that the driver reads as "no"; any other value of its switch turns the cache off, or may.</summary>
+    private static readonly string[] DriverNo = ["0", "n", "no", "f", "false"];
+
+    /// <summary>The list of this process's mappings: a line of about 150 bytes for each of a few thousand.</summary>
+    private const long MostMapsBytes = 16L << 20;
+
+    private const string MapsFile = "/proc/self/maps";
+    private const string DescriptorFolder = "/proc/self/fd";
+
+    /// <summary>The fields of a line of the mappings before the file's name: addresses, access, offset, device, inode.</summary>
+    private const int FieldsBeforeName = 5;
+
+    /// <summary>
+    /// The guarded index while the driver may use it: its name as given, and as the system names the file; and the folders, by
+    /// the system's names, that no other mapped file of the driver's may lie in: the one given to the driver and the index's own.
+    /// </summary>
+    private static (string Index, string Real, string[] Folders)? _guarded;
+
+    /// <summary>
+    /// Starts the driver with its cache guarded, or without one. <paramref name="startDriver"/> makes what starts the driver
+    /// (the window); where the driver's cache turns out not to be the one guarded, that is disposed and made again with the cache
+    /// switched off, since the driver reads its settings only as it starts.
+    /// </summary>
+    /// <param name="cacheFolder">The game's own cache folder, for the driver's folder unless the player has named one.</param>
+    public static T Start<T>(string cacheFolder, Func<T> startDriver)
+        where T : IDisposable
+    {
+        Prepare(cacheFolder);
+        var driver = startDriver();
+        if (CheckStarted() is not { } problem)
+        {
+            return driver;
+        }
+
+        EngineLog.Warn($"{OtherLayout} ({problem}), so it is switched off; {CacheOff}");
+        var index = _guarded!.Value.Index;
+        _guarded = null;
+        driver.Dispose();
+        SetVariable(SwitchVariable, "true");
+        driver = startDriver();
+
+        // Nothing maps the index now: one of another size or kind is taken away, so that it holds no room.
+        try
+        {
+            TakeAwayUnfit(index);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"The cache's index {index} can't be taken away: {exception.Message}");
+        }
+
+        return driver;
+    }
 
     /// <summary>Readies the driver's cache; call before the driver starts, which is when it reads these variables.</summary>
     /// <param name="cacheFolder">The game's own cache folder, for the driver's folder unless the player has named one.</param>
     /// <returns>Whether the driver keeps a cache.</returns>
     public static bool Prepare(string cacheFolder)
     {
-        _index = null;
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(SwitchVariable) is not null)
+        _guarded = null;
+        if (!OperatingSystem.IsLinux())
         {
             return false;
         }
 
-        var named = Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } chosen ? chosen : null;
-        var folder = Path.GetFullPath(Path.Combine(named ?? cacheFolder, DriverFolder));
+        if (Named(SwitchVariable, OlderSwitchVariable) is { } off && !DriverNo.Contains(off, StringComparer.OrdinalIgnoreCase))
+        {
+            // The player's own wish, put in the one word that the driver surely reads as meant.
+            SetVariable(SwitchVariable, "true");
+            return false;
+        }
+
+        var folder = Path.GetFullPath(Path.Combine(Named(FolderVariable, OlderFolderVariable) ?? cacheFolder, DriverFolder));
         if (Reserve(folder) is { } problem)
         {
             SetVariable(SwitchVariable, "true");
-            EngineLog.Warn($"{problem}; shaders are compiled afresh at each start");
+            EngineLog.Warn($"{problem}; {CacheOff}");
             return false;
         }
 
-        if (named is null)
-        {
-            SetVariable(FolderVariable, Path.GetDirectoryName(folder)!);
-        }
-
+        SetVariable(FolderVariable, Path.GetDirectoryName(folder)!);
         SetVariable(SingleFileVariable, "false");
-        _index = Path.Combine(folder, IndexName);
         return true;
     }
 
     /// <summary>
-    /// Takes room again for the index at the size that the driver gave it, once the driver has started: a driver that wants a
-    /// larger index grows it without room, as it did the first.
+    /// Once the driver has started: whether it maps the guarded index and no other file under the folder it was given, and the
+    /// index is still the regular file of the driver's size. Its room is taken again, since a driver may size the index anew as
+    /// it maps it.
     /// </summary>
-    public static void DriverStarted()
+    /// <returns>Why the driver's cache is not the one guarded, or null when it is, or when the driver keeps none.</returns>
+    internal static string? CheckStarted()
     {
-        if (_index is { } index && DataFile.Exists(index) && TakeRoom(index, IndexBytes) is { } problem)
+        if (_guarded is not var (index, real, folders))
         {
-            EngineLog.Warn($"{problem}; the driver's cache goes on without it");
+            return null;
+        }
+
+        try
+        {
+            var maps = DataFile.ReadSharedText(MapsFile, MostMapsBytes);
+            return MapsProblem(maps, real, folders)
+                ?? (Unfit(index) is { } unfit ? $"its index {index} is now {unfit}" : null)
+                ?? TakeRoom(index, out var now)
+                ?? (now == real ? null : $"its index {index} is now another file");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return exception.Message;
         }
     }
 
-    /// <returns>Why the driver can't keep its cache in <paramref name="folder"/>, or null once the room is taken.</returns>
+    /// <summary>Judges this process's mappings, in the system's form, against the guarded index.</summary>
+    /// <param name="real">The index's full name as the system gives it, with every link resolved.</param>
+    /// <param name="folders">Where the driver's files lie, by the system's names.</param>
+    /// <returns>What the driver maps other than the index alone, or null.</returns>
+    internal static string? MapsProblem(string maps, string real, IReadOnlyCollection<string> folders)
+    {
+        var within = folders.Select(folder => folder.TrimEnd('/') + "/").ToList();
+        var mapped = maps.Split('\n')
+            .Select(line => line.Split((char[]?)null, FieldsBeforeName + 1, StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields.Length > FieldsBeforeName)
+            .Select(fields => fields[FieldsBeforeName].TrimStart(' '))
+            .Where(name => within.Exists(folder => name.StartsWith(folder, StringComparison.Ordinal)))
+            .Distinct()
+            .ToList();
+        return mapped.FirstOrDefault(name => name != real) is { } other ? $"it maps {other}"
+            : mapped.Count == 0 ? $"it does not map {real}"
+            : null;
+    }
+
+    /// <returns>Why the driver can't keep its cache in <paramref name="folder"/>, or null once the index is ready.</returns>
     private static string? Reserve(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
+            var index = Path.Combine(folder, IndexName);
+            TakeAwayUnfit(index);
+
+            // After an index that held room is taken away, so that its room counts as free.
             var free = new DriveInfo(folder).AvailableFreeSpace;
-            return free < LeastFreeBytes ? $"Only {free} bytes are free for the cache in {folder}" : TakeRoom(Path.Combine(folder, IndexName), IndexBytes);
+            if (free < LeastFreeBytes)
+            {
+                return $"Only {free} bytes are free for the cache in {folder}";
+            }
+
+            if (TakeRoom(index, out var real) is { } problem)
+            {
+                return problem;
+            }
+
+            // The driver's other layouts lie beside its folder, which may be a link to another disk.
+            string[] folders = [RealName(Path.GetDirectoryName(folder)!) ?? "", Path.GetDirectoryName(Path.GetDirectoryName(real))!];
+            _guarded = (index, real, [.. folders.Where(name => name.Length > 0).Distinct()]);
+            return null;
+        }
+        catch (InvalidDataException planted)
+        {
+            return $"The cache's index {Path.Combine(folder, IndexName)} can't be made: {planted.Message}";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
+            // A name that the system can't take shows as an argument.
             return $"The cache folder {folder} can't be used: {exception.Message}";
         }
     }
 
-    /// <summary>Gives every byte of the file, up to at least <paramref name="least"/>, room on the disk; what it holds stays.</summary>
+    /// <summary>
+    /// Gives the index, made if it is missing, room for every byte of the driver's size on the disk; what it holds stays. An
+    /// index of another size is left as it is, since only one that nothing maps may be taken away.
+    /// </summary>
+    /// <param name="real">The system's own name of the file, with every link resolved: the name it gives the mapping too.</param>
     /// <returns>Why that failed, or null.</returns>
-    internal static string? TakeRoom(string path, long least)
+    internal static string? TakeRoom(string index, out string real)
+    {
+        real = "";
+        using var file = DataFile.Append(index);
+        if (file.Length is not (0 or IndexBytes))
+        {
+            return $"the cache's index {index} is {file.Length} bytes, not the driver's {IndexBytes}";
+        }
+
+        var descriptor = (int)file.SafeFileHandle.DangerousGetHandle();
+        if (Allocate(descriptor, 0, IndexBytes) is var error and not 0)
+        {
+            file.Dispose();
+            DataFile.Delete(index);
+            return $"No room can be taken for the cache's index {index}: {Marshal.GetPInvokeErrorMessage(error)}";
+        }
+
+        if (new FileInfo(Path.Combine(DescriptorFolder, $"{descriptor}")).LinkTarget is not { } name)
+        {
+            return $"The full name of the cache's index {index} can't be found";
+        }
+
+        real = name;
+        return null;
+    }
+
+    /// <returns>What the entry at <paramref name="index"/> is if it is not a regular file of the driver's size with no other
+    /// name, or null.</returns>
+    private static string? Unfit(string index)
     {
         try
         {
-            using var file = DataFile.Append(path);
-            var error = Allocate((int)file.SafeFileHandle.DangerousGetHandle(), 0, Math.Max(file.Length, least));
-            return error == 0 ? null : $"No room can be taken for the cache's index {path}: {Marshal.GetPInvokeErrorMessage(error)}";
+            using var file = DataFile.Append(index);
+            return file.Length == IndexBytes ? null : $"{file.Length} bytes, not the driver's {IndexBytes}";
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException planted)
         {
-            return $"The cache's index {path} is not a regular file";
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            // A file past the size limit shows as an argument out of range.
-            return $"The cache's index {path} can't be made: {exception.Message}";
+            return planted.Message;
         }
     }
+
+    /// <summary>
+    /// Takes away whatever stands at the index's name and is not a regular file of the driver's size with no other name. The
+    /// cache holds nothing that can't be made again, so it is removed rather than set aside, where its room would stay taken
+    /// and a hard link would stay shared; only a folder, which can't be removed as one entry, is set aside. Removing a name
+    /// never touches a link's target, nor the file that a hard link shares.
+    /// </summary>
+    internal static void TakeAwayUnfit(string index)
+    {
+        if (!DataFile.Exists(index) || Unfit(index) is not { } what)
+        {
+            return;
+        }
+
+        try
+        {
+            DataFile.Delete(index);
+            EngineLog.Warn($"The cache's index {index} was taken away: {what}");
+        }
+        catch (IOException)
+        {
+            EngineLog.Warn($"The cache's index {index} was set aside as {DataFile.SetAsideDamaged(index)}: {what}");
+        }
+    }
+
+    /// <summary>A variable's value, or its older name's where it has none, as the driver reads them; empty counts as none.</summary>
+    private static string? Named(string name, string olderName) =>
+        Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value
+        : Environment.GetEnvironmentVariable(olderName) is { Length: > 0 } older ? older
+        : null;
+
+    /// <returns>The full name of an entry with every link resolved, or null.</returns>
+    private static unsafe string? RealName(string path)
+    {
+        var name = ResolveName(path, 0);
+        try
+        {
+            return Marshal.PtrToStringUTF8(name);
+        }
+        finally
+        {
+            NativeMemory.Free((void*)name);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint ResolveName(string path, nint resolved);
 
     /// <summary>The driver reads the native environment, not the runtime's copy of it.</summary>
     private static void SetVariable(string name, string value)
