@@ -139,8 +139,7 @@ public static class Persister
             return new PersistError(PersistCode.DATA_ERR, "Data error: empty data");
         }
 
-        DataFile.Replace(
-            filePath, encrypted.GetBuffer().AsSpan(0, (int)encrypted.Length), FileKind.PlayerState, BackupOf(filePath), Files);
+        DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, BackupOf(filePath), Files);
 
         // A process stopped in the middle of a save leaves its temporary file. The one instance that may run holds the save
         // lock here, so any such file is an old one.
