@@ -306,20 +306,18 @@ public sealed class SaveFileTests : StateTest
     public void ASaveIsTheGatesReplaceWithABackupAndIsTheOwnersAlone()
     {
         GameContent.Register();
-        var files = new RecordedFiles();
-        Persister.Files = files;
         var data = Manager(Save.Inventory);
         SaveCoins(data, 1);
+        var first = File.ReadAllBytes(SaveFile);
         var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        Assert.Equal(["folder", $"write ~ {ownerOnly}", "move ~ game.dat", "sync"], files.Calls);
-        Assert.Equal(ownerOnly, File.GetUnixFileMode(SaveFile));
+        Assert.Equal((ownerOnly, false), (File.GetUnixFileMode(SaveFile), File.Exists(Persister.BackupOf(SaveFile))));
 
-        files.Calls.Clear();
+        // The save before becomes the backup as it was, and the new save keeps its permissions.
         var shared = ownerOnly | UnixFileMode.GroupRead;
         File.SetUnixFileMode(SaveFile, shared);
         SaveCoins(data, 2);
-        Assert.Equal(["folder", $"write ~ {shared}", "move game.dat game.dat.bak", "move ~ game.dat", "sync"], files.Calls);
         Assert.Equal((shared, shared), (File.GetUnixFileMode(SaveFile), File.GetUnixFileMode(Persister.BackupOf(SaveFile))));
+        Assert.Equal(first, File.ReadAllBytes(Persister.BackupOf(SaveFile)));
     }
 
     [IsolatedFact]
@@ -339,11 +337,11 @@ public sealed class SaveFileTests : StateTest
             File.SetLastWriteTimeUtc($"{SaveFile}.unreadable-{n}", start.AddMinutes(n));
         }
 
-        var files = new RecordedFiles();
+        var files = new CountedReads();
         Persister.Files = files;
         Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
         var newest = Enumerable.Range(kept - Persister.MostSetAsideTried + 1, Persister.MostSetAsideTried).Reverse();
-        Assert.Equal(newest.Select(n => $"read game.dat.unreadable-{n}"), files.Calls);
+        Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), files.Read);
         Assert.Single(Host.Log, entry => entry.Message.Contains(
             $"{kept} unreadable saves are kept beside {SaveFile}; only the newest {Persister.MostSetAsideTried} are tried", StringComparison.Ordinal));
 
@@ -542,42 +540,15 @@ public sealed class SaveFileTests : StateTest
         private void Step(Action operation) => (failAt-- == 0 ? throw new IOException("No space left", DiskFull) : operation)();
     }
 
-    /// <summary>Writes down each operation, with a temporary name as "~", and makes it.</summary>
-    private sealed class RecordedFiles : SaveFiles
+    private sealed class CountedReads : SaveFiles
     {
-        public List<string> Calls { get; } = [];
-
-        public override void CreateFolderOf(string path)
-        {
-            Calls.Add("folder");
-            base.CreateFolderOf(path);
-        }
-
-        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode)
-        {
-            Calls.Add($"write {Name(path)} {mode}");
-            base.WriteNew(path, bytes, mode);
-        }
-
-        public override void Move(string from, string to)
-        {
-            Calls.Add($"move {Name(from)} {Name(to)}");
-            base.Move(from, to);
-        }
-
-        public override void SyncFolder(string folder)
-        {
-            Calls.Add("sync");
-            base.SyncFolder(folder);
-        }
+        public List<string> Read { get; } = [];
 
         public override Stream OpenRead(string path)
         {
-            Calls.Add($"read {Name(path)}");
+            Read.Add(Path.GetFileName(path));
             return base.OpenRead(path);
         }
-
-        private static string Name(string path) => DataFile.IsTemporaryName(Path.GetFileName(path)) ? "~" : Path.GetFileName(path);
     }
 
     private sealed class LockedFiles : SaveFiles

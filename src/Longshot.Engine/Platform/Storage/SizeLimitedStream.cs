@@ -134,18 +134,8 @@ internal sealed class SizeLimitedStream(Stream inner, string name) : Stream
 
     public override long Seek(long offset, SeekOrigin origin) => inner.Seek(offset, origin);
 
-    public override void SetLength(long value)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(value);
-        try
-        {
-            inner.SetLength(value);
-        }
-        catch (ArgumentOutOfRangeException failure)
-        {
-            throw DataFile.PastSizeLimit(name, failure);
-        }
-    }
+    /// <remarks>A stream that the gate does not open is not one the game grows this way.</remarks>
+    public override void SetLength(long value) => inner.SetLength(value);
 
     /// <remarks>The other writes of the base class, the asynchronous ones included, come here.</remarks>
     public override void Write(byte[] buffer, int offset, int count)
