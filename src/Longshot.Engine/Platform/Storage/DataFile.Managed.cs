@@ -76,16 +76,27 @@ public static partial class DataFile
                 && (file.Attributes & NotRegular) == 0 ? file.UnixFileMode & Permissions : null;
 
         /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/>.</returns>
+        /// <remarks>The runtime moves a folder with a call of its own, which needs a free name: a folder is only set aside.</remarks>
         public static bool Rename(string from, string to)
         {
-            if (Directory.Exists(to) && new DirectoryInfo(to).LinkTarget is null)
+            if (IsFolder(to))
             {
                 return false;
             }
 
-            File.Move(from, to, overwrite: true);
+            if (IsFolder(from))
+            {
+                Directory.Move(from, to);
+            }
+            else
+            {
+                File.Move(from, to, overwrite: true);
+            }
+
             return true;
         }
+
+        private static bool IsFolder(string path) => Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null;
 
         private static DataFileStream Writer(string path, FileMode mode, FileShare share) =>
             new(path, new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = 0 });
