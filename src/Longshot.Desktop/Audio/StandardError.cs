@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Hosting;
 
 namespace Longshot.Desktop.Audio;
 
@@ -14,8 +15,7 @@ internal sealed partial class StandardError : IDisposable
 
     private StandardError()
     {
-        // The device is opened by the system's own call: it is not a file of the game's, which the game opens only one way.
-        var nowhere = Open("/dev/null", WriteOnly);
+        var nowhere = StandardStreams.OpenNullDevice(WriteOnly);
         if (nowhere >= 0)
         {
             _ = Replace(nowhere, Descriptor);
@@ -30,9 +30,6 @@ internal sealed partial class StandardError : IDisposable
         _ = Replace(_kept, Descriptor);
         _ = Close(_kept);
     }
-
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
 
     [LibraryImport("libc", EntryPoint = "dup")]
     private static partial int Duplicate(int descriptor);

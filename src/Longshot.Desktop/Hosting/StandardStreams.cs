@@ -25,10 +25,16 @@ internal static partial class StandardStreams
             if (Flags(descriptor, GetFlags) < 0 && Marshal.GetLastPInvokeError() == NotOpen)
             {
                 // The system gives the lowest free number, and every lower one is open by now.
-                _ = Open("/dev/null", ReadWrite);
+                _ = OpenNullDevice(ReadWrite);
             }
         }
     }
+
+    /// <summary>
+    /// Opens the null device by the system's own call, and gives the descriptor, or -1. It is not a file of the game's, which the
+    /// game opens only one way.
+    /// </summary>
+    public static int OpenNullDevice(int flags) => Open("/dev/null", flags);
 
     [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static partial int Flags(int descriptor, int command);

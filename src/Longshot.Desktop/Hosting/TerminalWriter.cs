@@ -1,4 +1,5 @@
 using System.Text;
+using Longshot.Engine.Platform;
 
 namespace Longshot.Desktop.Hosting;
 
@@ -16,14 +17,25 @@ internal sealed class TerminalWriter(TextWriter inner) : TextWriter
     public override Encoding Encoding => inner.Encoding;
 
     /// <summary>Puts both streams of the console behind a writer of this kind; every console write in the process goes there.</summary>
+    /// <remarks>
+    /// The console's streams go through the gate's wrapper, so that standard output into a file past the size limit fails as
+    /// an I/O error, as a closed terminal does.
+    /// </remarks>
     public static void Install()
     {
         if (!_installed)
         {
             _installed = true;
-            Console.SetError(new TerminalWriter(Console.Error));
-            Console.SetOut(new TerminalWriter(Console.Out));
+            Console.SetError(new TerminalWriter(Over(Console.OpenStandardError(), "the standard error")));
+            Console.SetOut(new TerminalWriter(Over(Console.OpenStandardOutput(), "the standard output")));
         }
+    }
+
+    /// <summary>A writer as the console makes one: in the console's encoding, with no byte order mark, each write sent at once.</summary>
+    public static TextWriter Over(Stream stream, string name)
+    {
+        var encoding = Console.OutputEncoding is UTF8Encoding ? new UTF8Encoding(encoderShouldEmitUTF8Identifier: false) : Console.OutputEncoding;
+        return new StreamWriter(DataFile.WithSizeLimitAsIOError(stream, name), encoding) { AutoFlush = true };
     }
 
     public override void Write(char value) => Try(value, static (writer, character) => writer.Write(character));
@@ -48,9 +60,8 @@ internal sealed class TerminalWriter(TextWriter inner) : TextWriter
         {
             write(inner, state);
         }
-        catch (Exception exception) when (exception is IOException or ObjectDisposedException or ArgumentOutOfRangeException)
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
         {
-            // A file past the size limit shows as an argument out of range.
             _gone = true;
         }
     }

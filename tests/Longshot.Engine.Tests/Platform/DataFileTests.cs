@@ -5,6 +5,7 @@ using System.Text;
 namespace Longshot.Engine.Tests.Platform;
 
 /// <summary>Every way the gate is used, against every kind of entry that can stand in a file's place.</summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class DataFileTests : IDisposable
 {
     private const long Limit = 64;
@@ -28,6 +29,7 @@ public sealed class DataFileTests : IDisposable
         Missing,
         Regular,
         LinkOut,
+        HardLink,
         DanglingLink,
         LinkToDevice,
         Fifo,
@@ -42,26 +44,44 @@ public sealed class DataFileTests : IDisposable
 
     public void Dispose()
     {
+        DataFile.WithoutStatx.Value = false;
         _held.ForEach(held => held.Dispose());
         Directory.Delete(_folder, recursive: true);
         Directory.Delete(Path.GetDirectoryName(_outside)!, recursive: true);
     }
 
+    /// <summary>Each row twice: with <c>statx</c>, and where it is refused and the older call answers.</summary>
+    public static TheoryData<Entry, string?, bool> ReadCases => WithAndWithoutStatx(
+        (Entry.Missing, nameof(FileNotFoundException)),
+        (Entry.Regular, null),
+        (Entry.LinkOut, nameof(InvalidDataException)),
+        (Entry.DanglingLink, nameof(InvalidDataException)),
+        (Entry.LinkToDevice, nameof(InvalidDataException)),
+        (Entry.Fifo, nameof(InvalidDataException)),
+        (Entry.FifoWithSilentWriter, nameof(InvalidDataException)),
+        (Entry.Folder, nameof(InvalidDataException)),
+        (Entry.Socket, nameof(InvalidDataException)),
+        (Entry.OverLimit, nameof(InvalidDataException)),
+        (Entry.HugeSparse, nameof(InvalidDataException)));
+
+    public static TheoryData<Entry, string?, bool> AppendCases => WithAndWithoutStatx(
+        (Entry.Missing, "new"),
+        (Entry.Regular, "{}new"),
+        (Entry.LinkOut, null),
+        (Entry.HardLink, null),
+        (Entry.DanglingLink, null),
+        (Entry.LinkToDevice, null),
+        (Entry.Fifo, null),
+        (Entry.FifoWithSilentWriter, null),
+        (Entry.Folder, null),
+        (Entry.Socket, null));
+
     [Theory]
-    [InlineData(Entry.Missing, typeof(FileNotFoundException))]
-    [InlineData(Entry.Regular, null)]
-    [InlineData(Entry.LinkOut, typeof(InvalidDataException))]
-    [InlineData(Entry.DanglingLink, typeof(InvalidDataException))]
-    [InlineData(Entry.LinkToDevice, typeof(InvalidDataException))]
-    [InlineData(Entry.Fifo, typeof(InvalidDataException))]
-    [InlineData(Entry.FifoWithSilentWriter, typeof(InvalidDataException))]
-    [InlineData(Entry.Folder, typeof(InvalidDataException))]
-    [InlineData(Entry.Socket, typeof(InvalidDataException))]
-    [InlineData(Entry.OverLimit, typeof(InvalidDataException))]
-    [InlineData(Entry.HugeSparse, typeof(InvalidDataException))]
-    public void ReadsOnlyARegularFileWithinTheLimit(Entry entry, Type? refusal)
+    [MemberData(nameof(ReadCases))]
+    public void ReadsOnlyARegularFileWithinTheLimit(Entry entry, string? refusal, bool withoutStatx)
     {
         Plant(entry);
+        DataFile.WithoutStatx.Value = withoutStatx;
         var read = Soon(() => DataFile.ReadAllText(Path_, Limit));
         if (refusal is null)
         {
@@ -69,23 +89,16 @@ public sealed class DataFileTests : IDisposable
         }
         else
         {
-            Assert.IsType(refusal, read.Failure);
+            Assert.Equal(refusal, read.Failure?.GetType().Name);
         }
     }
 
     [Theory]
-    [InlineData(Entry.Missing, "new")]
-    [InlineData(Entry.Regular, "{}new")]
-    [InlineData(Entry.LinkOut, null)]
-    [InlineData(Entry.DanglingLink, null)]
-    [InlineData(Entry.LinkToDevice, null)]
-    [InlineData(Entry.Fifo, null)]
-    [InlineData(Entry.FifoWithSilentWriter, null)]
-    [InlineData(Entry.Folder, null)]
-    [InlineData(Entry.Socket, null)]
-    public void AppendsOnlyToARegularFile(Entry entry, string? after)
+    [MemberData(nameof(AppendCases))]
+    public void AppendsOnlyToARegularFileWithOneName(Entry entry, string? after, bool withoutStatx)
     {
         Plant(entry);
+        DataFile.WithoutStatx.Value = withoutStatx;
         var append = Soon(() =>
         {
             using var stream = DataFile.Append(Path_);
@@ -110,6 +123,7 @@ public sealed class DataFileTests : IDisposable
     [InlineData(Entry.Missing)]
     [InlineData(Entry.Regular)]
     [InlineData(Entry.LinkOut)]
+    [InlineData(Entry.HardLink)]
     [InlineData(Entry.DanglingLink)]
     [InlineData(Entry.LinkToDevice)]
     [InlineData(Entry.Fifo)]
@@ -193,12 +207,17 @@ public sealed class DataFileTests : IDisposable
         AssertOutsideUntouched();
     }
 
-    [Fact]
-    public void ExistsSeesADanglingLinkAndNothingThroughMissingFolders()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ExistsSeesADanglingLinkAndNothingThroughMissingFolders(bool withoutStatx)
     {
+        DataFile.WithoutStatx.Value = withoutStatx;
         Assert.False(DataFile.Exists(Path_));
         Plant(Entry.DanglingLink);
         Assert.True(DataFile.Exists(Path_));
+        Assert.False(DataFile.Exists(Path.Combine(Path_, "below")));
+        Plant(Entry.Regular);
         Assert.False(DataFile.Exists(Path.Combine(Path_, "below")));
     }
 
@@ -223,6 +242,9 @@ public sealed class DataFileTests : IDisposable
         DataFile.Claim(Path_).Dispose();
         Plant(Entry.LinkOut);
         Assert.Throws<InvalidDataException>(() => DataFile.Claim(Path_));
+        Plant(Entry.HardLink);
+        Assert.Throws<InvalidDataException>(() => DataFile.Claim(Path_));
+        AssertOutsideUntouched();
     }
 
     [Fact]
@@ -232,6 +254,130 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal(Original, DataFile.ReadSharedText(Path_, Limit));
         Plant(Entry.LinkToDevice);
         Assert.Throws<InvalidDataException>(() => DataFile.ReadSharedText(Path_, Limit));
+    }
+
+    /// <summary>The user's mask is the process's, so each row runs in a process of its own.</summary>
+    [IsolatedTheory]
+    [InlineData(0b000_010_010, false)]
+    [InlineData(0, false)]
+    [InlineData(0b000_010_010, true)]
+    public void AReplacedFileKeepsItsPermissionsAndNewStateIsTheOwnersAlone(int mask, bool withoutStatx)
+    {
+        const UnixFileMode ownerOnly = (UnixFileMode)0b110_000_000;
+        (int? Before, FileKind Kind, int After)[] cases =
+        [
+            (0b110_000_000, FileKind.Ordinary, 0b110_000_000),
+            (0b110_100_000, FileKind.Ordinary, 0b110_100_000),
+            (0b111_101_101, FileKind.Ordinary, 0b111_101_101),
+            (0b100_000_000, FileKind.Ordinary, 0b100_000_000),
+            (0b110_100_100, FileKind.PlayerState, 0b110_100_100),
+            (0b110_110_110, FileKind.PlayerState, 0b110_110_110),
+            (null, FileKind.PlayerState, 0b110_000_000),
+            (null, FileKind.Ordinary, 0b110_110_110 & ~mask),
+        ];
+        DataFile.WithoutStatx.Value = withoutStatx;
+        var before = umask(mask);
+        try
+        {
+            foreach (var (was, kind, after) in cases)
+            {
+                Plant(was is null ? Entry.Missing : Entry.Regular);
+                if (was is { } permissions)
+                {
+                    File.SetUnixFileMode(Path_, (UnixFileMode)permissions);
+                }
+
+                DataFile.ReplaceText(Path_, "new", kind);
+                Assert.Equal(($"{was} {kind}", (UnixFileMode)after, "new"), ($"{was} {kind}", File.GetUnixFileMode(Path_), File.ReadAllText(Path_)));
+            }
+
+            // The backup is the file replaced, with its permissions; a link's target lends the new file none of its own.
+            File.SetUnixFileMode(Path_, (UnixFileMode)0b110_100_000);
+            DataFile.Replace(Path_, "newer"u8, FileKind.PlayerState, backup: Path_ + ".bak");
+            Assert.Equal((UnixFileMode)0b110_100_000, File.GetUnixFileMode(Path_));
+            Assert.Equal(((UnixFileMode)0b110_100_000, "new"), (File.GetUnixFileMode(Path_ + ".bak"), File.ReadAllText(Path_ + ".bak")));
+            Plant(Entry.LinkOut);
+            File.SetUnixFileMode(_outside, (UnixFileMode)0b111_111_111);
+            DataFile.ReplaceText(Path_, "new", FileKind.PlayerState);
+            Assert.Equal(ownerOnly, File.GetUnixFileMode(Path_));
+            Assert.Equal(Original, File.ReadAllText(_outside));
+        }
+        finally
+        {
+            umask(before);
+        }
+    }
+
+    [Fact]
+    public void AReplaceSyncsTheFolderAfterItsRenames()
+    {
+        var steps = new CountedSteps();
+        DataFile.Replace(Path_, "old"u8, FileKind.PlayerState, backup: Path_ + ".bak", steps);
+        Assert.Equal(["write ~ rw-------", "move ~ file.json", $"sync {_folder}"], steps.Calls);
+
+        steps.Calls.Clear();
+        File.SetUnixFileMode(Path_, (UnixFileMode)0b110_100_000);
+        DataFile.Replace(Path_, "new"u8, FileKind.PlayerState, backup: Path_ + ".bak", steps);
+        Assert.Equal(["write ~ rw-r-----", "move file.json file.json.bak", "move ~ file.json", $"sync {_folder}"], steps.Calls);
+        Assert.Equal(("new", "old"), (File.ReadAllText(Path_), File.ReadAllText(Path_ + ".bak")));
+    }
+
+    [Fact]
+    public void AFolderThatCantBeSyncedFailsTheReplaceAndLeavesNoTemporaryFile()
+    {
+        Plant(Entry.Regular);
+        var failure = Assert.Throws<IOException>(() => DataFile.Replace(Path_, "new"u8, steps: new CountedSteps { SyncFails = true }));
+        Assert.Equal("Input/output error", failure.Message);
+        Assert.Equal([Path_], Directory.GetFileSystemEntries(_folder));
+
+        DataFile.SyncFolder(_folder);
+        Assert.IsType<FileNotFoundException>(Record.Exception(() => DataFile.SyncFolder(Path.Combine(_folder, "missing"))));
+    }
+
+    /// <summary>
+    /// The runtime reports a write past the system's limit on a file's size as an argument out of range; every write of the
+    /// gate's streams, and of a stream it wraps, reports an I/O error instead. The limit is the process's, so this runs alone.
+    /// </summary>
+    [IsolatedFact]
+    public void AWritePastTheFileSizeLimitIsAnIOError()
+    {
+        const int sizeLimitSignal = 25;
+        const int fileSizeLimit = 1;
+        Assert.Equal(0, getrlimit(fileSizeLimit, out var limit));
+        Assert.NotEqual(-1, (long)signal(sizeLimitSignal, 1));
+        Assert.Equal(0, setrlimit(fileSizeLimit, limit with { Current = (ulong)Limit }));
+        File.WriteAllBytes(Path_, new byte[Limit]);
+
+        using var raw = new FileStream(Path_, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        Assert.IsType<ArgumentOutOfRangeException>(Record.Exception(() => raw.Write([1])));
+
+        Action<Stream>[] writes =
+        [
+            stream => stream.Write(new byte[1], 0, 1),
+            stream => stream.Write([1]),
+            stream => stream.WriteByte(1),
+            stream => stream.WriteAsync(new byte[1], 0, 1).GetAwaiter().GetResult(),
+            stream => stream.WriteAsync(new byte[1].AsMemory()).AsTask().GetAwaiter().GetResult(),
+            stream => stream.EndWrite(stream.BeginWrite(new byte[1], 0, 1, null, null)),
+            stream => new MemoryStream(new byte[1]).CopyTo(stream),
+        ];
+        foreach (var (write, index) in writes.Select((write, index) => (write, index)))
+        {
+            using var gate = DataFile.Append(Path_);
+            using var wrapped = DataFile.WithSizeLimitAsIOError(new FileStream(Path_, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0), Path_);
+            foreach (var stream in new[] { gate, wrapped })
+            {
+                var failure = Record.Exception(() => write(stream));
+                Assert.True(failure is IOException { InnerException: ArgumentOutOfRangeException }, $"write {index}: {failure}");
+            }
+
+            // Wrong arguments are still the caller's fault.
+            Assert.Throws<ArgumentOutOfRangeException>(() => gate.Write(new byte[1], -1, 1));
+        }
+
+        Assert.IsType<IOException>(Record.Exception(() => DataFile.WriteNew(Path_ + ".new", new byte[Limit * 2])));
+        Assert.IsType<IOException>(Record.Exception(() => DataFile.Replace(Path_, new byte[Limit * 2])));
+        Assert.Equal(Limit, new FileInfo(Path_).Length);
     }
 
     /// <summary>Runs the step on its own thread, so that a step which blocks fails the test rather than hanging the run.</summary>
@@ -253,6 +399,20 @@ public sealed class DataFileTests : IDisposable
         thread.Start();
         Assert.True(thread.Join(Answer), "The call blocked.");
         return outcome;
+    }
+
+    private static TheoryData<Entry, string?, bool> WithAndWithoutStatx(params (Entry Entry, string? Outcome)[] rows)
+    {
+        var data = new TheoryData<Entry, string?, bool>();
+        foreach (var withoutStatx in new[] { false, true })
+        {
+            foreach (var (entry, outcome) in rows)
+            {
+                data.Add(entry, outcome, withoutStatx);
+            }
+        }
+
+        return data;
     }
 
     private void AssertOutsideUntouched()
@@ -279,6 +439,9 @@ public sealed class DataFileTests : IDisposable
                 break;
             case Entry.LinkOut:
                 File.CreateSymbolicLink(Path_, _outside);
+                break;
+            case Entry.HardLink:
+                Assert.Equal(0, link(_outside, Path_));
                 break;
             case Entry.DanglingLink:
                 File.CreateSymbolicLink(Path_, _outside + ".missing");
@@ -319,6 +482,57 @@ public sealed class DataFileTests : IDisposable
 
     [DllImport("libc")]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [DllImport("libc")]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string target, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libc")]
+    private static extern int umask(int mask);
+
+    [DllImport("libc")]
+    private static extern nint signal(int number, nint handler);
+
+    [DllImport("libc")]
+    private static extern int getrlimit(int resource, out ResourceLimit limit);
+
+    [DllImport("libc")]
+    private static extern int setrlimit(int resource, in ResourceLimit limit);
+
+    private readonly record struct ResourceLimit(ulong Current, ulong Most);
+
+    /// <summary>Writes down each step of a replace, with the temporary name as "~", and makes the real call.</summary>
+    private sealed class CountedSteps : ReplaceSteps
+    {
+        public List<string> Calls { get; } = [];
+
+        public bool SyncFails { get; init; }
+
+        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode)
+        {
+            Calls.Add($"write {Name(path)} {Permissions(mode)}");
+            base.WriteNew(path, bytes, mode);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Calls.Add($"move {Name(from)} {Name(to)}");
+            base.Move(from, to);
+        }
+
+        public override void SyncFolder(string folder)
+        {
+            Calls.Add($"sync {folder}");
+            base.SyncFolder(folder);
+            _ = SyncFails ? throw new IOException("Input/output error", 5) : 0;
+        }
+
+        private static string Name(string path) => DataFile.IsTemporaryName(Path.GetFileName(path)) ? "~" : Path.GetFileName(path);
+
+        /// <summary>As <c>ls</c> shows them.</summary>
+        private static string Permissions(UnixFileMode? mode) => mode is { } bits
+            ? string.Concat(Enumerable.Range(0, 9).Select(bit => ((int)bits & (1 << (8 - bit))) == 0 ? '-' : "rwx"[bit % 3]))
+            : "default";
+    }
 
     private static bool Run(string command, params string[] arguments)
     {

@@ -10,15 +10,16 @@ public sealed class TerminalWriterTests
     [InlineData("file past the size limit")]
     public void WritesToAGoneTerminalAreDroppedFromTheFirstFailureOn(string gone)
     {
-        var inner = new Failing(gone == "closed terminal" ? new IOException("Input/output error") : new ArgumentOutOfRangeException("value"));
-        var writer = new TerminalWriter(inner);
+        // The runtime reports a write past the size limit as an argument out of range; the console's stream is wrapped for it.
+        var stream = new FailingStream(gone == "closed terminal" ? new IOException("Input/output error") : new ArgumentOutOfRangeException("value"));
+        var writer = new TerminalWriter(TerminalWriter.Over(stream, "the standard error"));
 
         writer.WriteLine("longshot: one");
         writer.Write('x');
         writer.Write("two".ToCharArray(), 0, 3);
         writer.Flush();
 
-        Assert.Equal(1, inner.Tries);
+        Assert.Equal(1, stream.Tries);
     }
 
     [Fact]
@@ -31,19 +32,13 @@ public sealed class TerminalWriterTests
         Assert.Equal($"one{Environment.NewLine}two", inner.ToString());
     }
 
-    private sealed class Failing(Exception failure) : StringWriter
+    private sealed class FailingStream(Exception failure) : MemoryStream
     {
         public int Tries { get; private set; }
 
-        public override void Write(char value) => Fail();
+        public override void Write(byte[] buffer, int offset, int count) => Fail();
 
-        public override void Write(string? value) => Fail();
-
-        public override void Write(char[] buffer, int index, int count) => Fail();
-
-        public override void WriteLine(string? value) => Fail();
-
-        public override void Flush() => Fail();
+        public override void Write(ReadOnlySpan<byte> buffer) => Fail();
 
         private void Fail()
         {

@@ -52,7 +52,8 @@ public sealed class SaveFileTests : StateTest
         var data = Manager(Save.Inventory);
         for (var (failAt, saved) = (0, false); !saved; failAt++)
         {
-            // As a process killed in the middle of a write leaves it.
+            // As a process killed in the middle of a write leaves it; a name like it that the save never makes is not its own.
+            File.WriteAllBytes(DataFile.TemporaryOf(SaveFile), [1, 2, 3]);
             File.WriteAllBytes($"{SaveFile}.~0.{failAt}", [1, 2, 3]);
             Persister.Files = new SaveFiles();
             Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 1);
@@ -64,10 +65,12 @@ public sealed class SaveFileTests : StateTest
             saved = result.IsOk();
             Assert.Equal(failAt < FailingFiles.OperationsPerSave ? PersistCode.IO_ERR_DISK_FULL : PersistCode.OK, result.Code);
 
+            // Once the new game has its name, only the folder's sync is left, whose failure says that it may not last.
             Persister.Files = new SaveFiles();
             Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
-            Assert.Equal(saved ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
-            Assert.Empty(Directory.GetFiles(Device.DataFolder, "game.dat.~*"));
+            Assert.Equal(saved || failAt >= FailingFiles.RenamedAfter ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+            Assert.DoesNotContain(Directory.GetFiles(Device.DataFolder, "game.dat.~*"), name => DataFile.IsTemporaryName(Path.GetFileName(name)));
+            Assert.True(File.Exists($"{SaveFile}.~0.{failAt}"));
         }
     }
 
@@ -299,6 +302,57 @@ public sealed class SaveFileTests : StateTest
     }
 
     [IsolatedFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void ASaveIsTheGatesReplaceWithABackupAndIsTheOwnersAlone()
+    {
+        GameContent.Register();
+        var data = Manager(Save.Inventory);
+        SaveCoins(data, 1);
+        var first = File.ReadAllBytes(SaveFile);
+        var ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal((ownerOnly, false), (File.GetUnixFileMode(SaveFile), File.Exists(Persister.BackupOf(SaveFile))));
+
+        // The save before becomes the backup as it was, and the new save keeps its permissions.
+        var shared = ownerOnly | UnixFileMode.GroupRead;
+        File.SetUnixFileMode(SaveFile, shared);
+        SaveCoins(data, 2);
+        Assert.Equal((shared, shared), (File.GetUnixFileMode(SaveFile), File.GetUnixFileMode(Persister.BackupOf(SaveFile))));
+        Assert.Equal(first, File.ReadAllBytes(Persister.BackupOf(SaveFile)));
+    }
+
+    [IsolatedFact]
+    public void ALoadTriesOnlyTheNewestFilesSetAside()
+    {
+        const int kept = Persister.MostSetAsideTried + 4;
+        GameContent.Register();
+        var data = Manager(Save.Inventory);
+        SaveCoins(data, 7);
+        var good = File.ReadAllBytes(SaveFile);
+        Array.ForEach(Directory.GetFiles(Device.DataFolder, "game.dat*"), File.Delete);
+        var start = Device.Clock.UtcNow.AddDays(-1);
+        for (var n = 1; n <= kept; n++)
+        {
+            // The oldest would load, but lies past the files tried.
+            File.WriteAllBytes($"{SaveFile}.unreadable-{n}", n == 1 ? good : [.. Enumerable.Repeat((byte)n, Block)]);
+            File.SetLastWriteTimeUtc($"{SaveFile}.unreadable-{n}", start.AddMinutes(n));
+        }
+
+        var files = new CountedReads();
+        Persister.Files = files;
+        Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
+        var newest = Enumerable.Range(kept - Persister.MostSetAsideTried + 1, Persister.MostSetAsideTried).Reverse();
+        Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), files.Read);
+        Assert.Single(Host.Log, entry => entry.Message.Contains(
+            $"{kept} unreadable saves are kept beside {SaveFile}; only the newest {Persister.MostSetAsideTried} are tried", StringComparison.Ordinal));
+
+        File.SetLastWriteTimeUtc($"{SaveFile}.unreadable-1", Device.Clock.UtcNow);
+        Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
+        Assert.Equal(7u, Save.Inventory.GetItemAmount(Coins));
+        Assert.Equal(kept, KeptFiles.Length);
+        TakeErrors();
+    }
+
+    [IsolatedFact]
     public void AResetWritesAFreshGameAndBlocksLaterSaves()
     {
         StartServices();
@@ -455,9 +509,13 @@ public sealed class SaveFileTests : StateTest
     }
 
     /// <summary>The disk fills up at one operation; a write gets half of its bytes out first.</summary>
+    /// <remarks>The operations: the folder made, the write, the save moved to its backup, the write renamed, the folder synced.</remarks>
     private sealed class FailingFiles(int failAt) : SaveFiles
     {
         public const int OperationsPerSave = 5;
+
+        /// <summary>How many operations come before the folder's sync.</summary>
+        public const int RenamedAfter = 4;
 
         private const int DiskFull = 112;
 
@@ -465,18 +523,32 @@ public sealed class SaveFileTests : StateTest
 
         public override void Move(string from, string to) => Step(() => base.Move(from, to));
 
-        public override void Write(string path, byte[] bytes)
+        public override void SyncFolder(string folder) => Step(() => base.SyncFolder(folder));
+
+        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode)
         {
             // A write makes a new file, so the whole one takes the half's place.
-            base.Write(path, bytes[..(bytes.Length / 2)]);
+            base.WriteNew(path, bytes[..(bytes.Length / 2)], mode);
+            var whole = bytes.ToArray();
             Step(() =>
             {
-                base.Delete(path);
-                base.Write(path, bytes);
+                DataFile.Delete(path);
+                base.WriteNew(path, whole, mode);
             });
         }
 
         private void Step(Action operation) => (failAt-- == 0 ? throw new IOException("No space left", DiskFull) : operation)();
+    }
+
+    private sealed class CountedReads : SaveFiles
+    {
+        public List<string> Read { get; } = [];
+
+        public override Stream OpenRead(string path)
+        {
+            Read.Add(Path.GetFileName(path));
+            return base.OpenRead(path);
+        }
     }
 
     private sealed class LockedFiles : SaveFiles

@@ -7,6 +7,9 @@ namespace Longshot.Engine.Platform;
 
 public static partial class DataFile
 {
+    /// <summary>Makes the gate find no <c>statx</c>, as a sandbox that refuses it does, so that its fallback is tried.</summary>
+    internal static readonly AsyncLocal<bool> WithoutStatx = new();
+
     /// <summary>
     /// Opens with the system's own call, so that a link is refused by the open itself and a FIFO never blocks it, then asks the
     /// open descriptor what it is. A check by name before the open would leave a moment in which the entry can be swapped.
@@ -27,7 +30,7 @@ public static partial class DataFile
         private const int CurrentFolder = -100;
         private const int LinkItself = 0x100;
         private const int DescriptorItself = 0x1000;
-        private const uint WantTypeLinksAndSize = 0x1 | 0x4 | 0x200;
+        private const uint WantTypeModeLinksAndSize = 0x1 | 0x2 | 0x4 | 0x200;
         private const int TypeBits = 0xF000;
         private const int RegularType = 0x8000;
 
@@ -41,11 +44,17 @@ public static partial class DataFile
         private const int Denied = 13;
         private const int NotFolder = 20;
         private const int IsFolder = 21;
+        private const int Invalid = 22;
+        private const int NoSystemCall = 38;
         private const int LinkRefused = 40;
+        private const int NotSupported = 95;
 
-        /// <summary>The one open flag whose value differs between the architectures the runtime supports.</summary>
-        private static readonly int NoFollow = RuntimeInformation.ProcessArchitecture
-            is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le ? 0x8000 : 0x20000;
+        /// <summary>Where the open flags differ between the architectures the runtime supports, these have the other values.</summary>
+        private static readonly bool OtherFlags = RuntimeInformation.ProcessArchitecture
+            is Architecture.Arm or Architecture.Arm64 or Architecture.Armv6 or Architecture.Ppc64le;
+
+        private static readonly int NoFollow = OtherFlags ? 0x8000 : 0x20000;
+        private static readonly int Folder = OtherFlags ? 0x4000 : 0x10000;
 
         public static byte[] ReadAll(string path, long mostBytes, bool followLinks = false)
         {
@@ -65,10 +74,19 @@ public static partial class DataFile
             return ReadEndOf(stream, path, SizeOfRegular(stream.SafeFileHandle, path), lastBytes, mostBytes);
         }
 
-        public static FileStream CreateNew(string path)
+        /// <param name="mode">Set on the descriptor, so that the user's mask takes nothing from it.</param>
+        public static FileStream CreateNew(string path, UnixFileMode? mode)
         {
             // A new file can't be anything but regular, and a link or a FIFO at the name makes the open fail.
-            return Open(path, WriteOnly | MakeIfMissing | MustBeNew | NoFollow | CloseOnExec, FileAccess.Write);
+            var stream = Open(path, WriteOnly | MakeIfMissing | MustBeNew | NoFollow | CloseOnExec, FileAccess.Write);
+            if (mode is { } exactly && fchmod(stream.SafeFileHandle, (int)exactly) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                stream.Dispose();
+                throw Failure(error, path);
+            }
+
+            return stream;
         }
 
         public static FileStream Append(string path)
@@ -76,8 +94,13 @@ public static partial class DataFile
             var stream = Open(path, WriteOnly | MakeIfMissing | AtEnd | NoFollow | NonBlocking | CloseOnExec, FileAccess.Write);
             try
             {
-                SizeOfRegular(stream.SafeFileHandle, path, out var links);
-                if (links > 1)
+                var status = StatusOf(stream.SafeFileHandle, path);
+                if (!status.IsRegular)
+                {
+                    throw NotRegular(path);
+                }
+
+                if (status.Links > 1)
                 {
                     throw SharedLinks(path);
                 }
@@ -105,9 +128,11 @@ public static partial class DataFile
             return stream;
         }
 
-        public static bool Exists(string path) =>
-            statx(CurrentFolder, path, LinkItself, 0, out _) == 0
-            || Marshal.GetLastPInvokeError() is not (NoEntry or NotFolder);
+        public static bool Exists(string path) => StatusByName(path, out _) is not (NoEntry or NotFolder);
+
+        /// <summary>The permissions of the regular file at the name, a link not followed; none for any other entry.</summary>
+        public static UnixFileMode? PermissionsOf(string path) =>
+            StatusByName(path, out var status) == 0 && status.IsRegular ? (UnixFileMode)status.Mode & Permissions : null;
 
         /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/> and the entry at
         /// <paramref name="from"/> is none.</returns>
@@ -130,6 +155,23 @@ public static partial class DataFile
             }
         }
 
+        public static void SyncFolder(string folder)
+        {
+            var descriptor = open(folder, ReadOnly | Folder | CloseOnExec, 0);
+            if (descriptor < 0)
+            {
+                throw NameFailure(Marshal.GetLastPInvokeError(), folder);
+            }
+
+            using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+
+            // A file system with no sync of its folders says so, and nothing more can be done there.
+            if (fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error and not (Invalid or NotSupported))
+            {
+                throw new IOException($"{folder} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
+            }
+        }
+
         private static FileStream Open(string path, int flags, FileAccess access)
         {
             var descriptor = open(path, flags, NewFileMode);
@@ -141,7 +183,7 @@ public static partial class DataFile
             var handle = new SafeFileHandle(descriptor, ownsHandle: true);
             try
             {
-                return new FileStream(handle, access, bufferSize: 0);
+                return new DataFileStream(handle, access, path);
             }
             catch
             {
@@ -150,18 +192,39 @@ public static partial class DataFile
             }
         }
 
-        private static long SizeOfRegular(SafeFileHandle handle, string path) => SizeOfRegular(handle, path, out _);
+        private static long SizeOfRegular(SafeFileHandle handle, string path) =>
+            StatusOf(handle, path) is { IsRegular: true } status ? status.Size : throw NotRegular(path);
 
-        /// <param name="links">How many names the file has.</param>
-        private static long SizeOfRegular(SafeFileHandle handle, string path, out uint links)
+        /// <summary>What the open descriptor is; where <c>statx</c> is refused, the older call answers.</summary>
+        private static Facts StatusOf(SafeFileHandle handle, string path)
         {
-            if (statx(handle, "", DescriptorItself, WantTypeLinksAndSize, out var status) != 0)
+            var status = default(Status);
+            var error = WithoutStatx.Value ? NoSystemCall
+                : statx(handle, "", DescriptorItself, WantTypeModeLinksAndSize, out status) == 0 ? 0
+                : Marshal.GetLastPInvokeError();
+            return error == 0 ? status.Facts
+                : error is not (NoSystemCall or NotPermitted) ? throw Failure(error, path)
+                : fstat(handle, out var old) == 0 ? old.Facts
+                : throw Failure(Marshal.GetLastPInvokeError(), path);
+        }
+
+        /// <summary>What the entry at the name is, a link not followed; where <c>statx</c> is refused, the older call answers.</summary>
+        /// <returns>0, or the system's error.</returns>
+        private static int StatusByName(string path, out Facts facts)
+        {
+            var status = default(Status);
+            var error = WithoutStatx.Value ? NoSystemCall
+                : statx(CurrentFolder, path, LinkItself, WantTypeModeLinksAndSize, out status) == 0 ? 0
+                : Marshal.GetLastPInvokeError();
+            if (error is NoSystemCall or NotPermitted)
             {
-                throw Failure(Marshal.GetLastPInvokeError(), path);
+                error = lstat(path, out var old) == 0 ? 0 : Marshal.GetLastPInvokeError();
+                facts = error == 0 ? old.Facts : default;
+                return error;
             }
 
-            links = status.Links;
-            return (status.Mode & TypeBits) == RegularType ? (long)status.Size : throw NotRegular(path);
+            facts = error == 0 ? status.Facts : default;
+            return error;
         }
 
         private static Exception Failure(int error, string path) => error switch
@@ -191,6 +254,18 @@ public static partial class DataFile
             SafeFileHandle descriptor, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Status status);
 
         [DllImport("libc", SetLastError = true)]
+        private static extern int fstat(SafeFileHandle descriptor, out OldStatus status);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, out OldStatus status);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int fchmod(SafeFileHandle descriptor, int mode);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int fsync(SafeFileHandle descriptor);
+
+        [DllImport("libc", SetLastError = true)]
         private static extern int flock(SafeFileHandle descriptor, int operation);
 
         [DllImport("libc", SetLastError = true)]
@@ -199,6 +274,12 @@ public static partial class DataFile
 
         [DllImport("libc", SetLastError = true)]
         private static extern int unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+        /// <summary>What the gate asks of an entry: its type and permissions, how many names it has, its size.</summary>
+        private readonly record struct Facts(int Mode, ulong Links, long Size)
+        {
+            public bool IsRegular => (Mode & TypeBits) == RegularType;
+        }
 
         /// <summary>The fields read of the system's file status, which has one layout on every architecture.</summary>
         [StructLayout(LayoutKind.Explicit, Size = 256)]
@@ -212,6 +293,39 @@ public static partial class DataFile
 
             [FieldOffset(40)]
             public ulong Size;
+
+            public readonly Facts Facts => new(Mode, Links, (long)Size);
+        }
+
+        /// <summary>
+        /// The older file status, whose layout differs between architectures: that of x86-64, and the one that arm64 shares with
+        /// the newer ones. The buffer is larger than either.
+        /// </summary>
+        [StructLayout(LayoutKind.Explicit, Size = 256)]
+        private struct OldStatus
+        {
+            [FieldOffset(16)]
+            public ulong LinksOnX64;
+
+            [FieldOffset(24)]
+            public uint ModeOnX64;
+
+            [FieldOffset(16)]
+            public uint ModeOnArm64;
+
+            [FieldOffset(20)]
+            public uint LinksOnArm64;
+
+            [FieldOffset(48)]
+            public long Size;
+
+            public readonly Facts Facts => RuntimeInformation.ProcessArchitecture switch
+            {
+                Architecture.X64 => new((int)ModeOnX64, LinksOnX64, Size),
+                Architecture.Arm64 => new((int)ModeOnArm64, LinksOnArm64, Size),
+                var other => throw new IOException(
+                    $"The system refuses statx, and the layout of its older file status on {other} is not known here."),
+            };
         }
     }
 }

@@ -8,6 +8,12 @@ public static partial class DataFile
     /// The checks that the runtime can make by name. Without the system's own open they come before the open, which leaves a
     /// short moment in which the entry can be swapped; the size is checked again on the open stream.
     /// </summary>
+    /// <remarks>
+    /// The runtime tells a folder and a link apart by name everywhere. It marks nothing else: on Windows there is nothing else
+    /// to tell, since its file systems have no FIFOs, but on other systems a FIFO, a device or a socket passes for a file, and
+    /// an open of a FIFO there waits for a writer. A file's other names are not seen, so an append there is not refused for
+    /// them. Permissions are kept where the system has them, that is everywhere but Windows.
+    /// </remarks>
     private static class Managed
     {
         private const FileAttributes NotRegular = FileAttributes.Directory | FileAttributes.ReparsePoint | FileAttributes.Device;
@@ -31,22 +37,69 @@ public static partial class DataFile
             return ReadEndOf(stream, path, stream.Length, lastBytes, mostBytes);
         }
 
-        public static FileStream CreateNew(string path) =>
-            new(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        public static FileStream CreateNew(string path, UnixFileMode? mode)
+        {
+            var stream = Writer(path, FileMode.CreateNew, FileShare.Read);
+            if (mode is { } exactly && !OperatingSystem.IsWindows())
+            {
+                try
+                {
+                    // As made, the user's mask has taken some away.
+                    File.SetUnixFileMode(stream.SafeFileHandle, exactly);
+                }
+                catch
+                {
+                    stream.Dispose();
+                    throw;
+                }
+            }
+
+            return stream;
+        }
 
         public static FileStream Append(string path)
         {
             Check(path, mustExist: false);
-            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            return Writer(path, FileMode.Append, FileShare.Read);
         }
 
         public static FileStream Claim(string path)
         {
             Check(path, mustExist: false);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
+            return Writer(path, FileMode.OpenOrCreate, FileShare.None);
         }
 
         public static bool Exists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+        public static UnixFileMode? PermissionsOf(string path) =>
+            !OperatingSystem.IsWindows() && new FileInfo(path) is { Exists: true, LinkTarget: null } file
+                && (file.Attributes & NotRegular) == 0 ? file.UnixFileMode & Permissions : null;
+
+        /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/>.</returns>
+        /// <remarks>The runtime moves a folder with a call of its own, which needs a free name: a folder is only set aside.</remarks>
+        public static bool Rename(string from, string to)
+        {
+            if (IsFolder(to))
+            {
+                return false;
+            }
+
+            if (IsFolder(from))
+            {
+                Directory.Move(from, to);
+            }
+            else
+            {
+                File.Move(from, to, overwrite: true);
+            }
+
+            return true;
+        }
+
+        private static bool IsFolder(string path) => Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null;
+
+        private static DataFileStream Writer(string path, FileMode mode, FileShare share) =>
+            new(path, new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share, BufferSize = 0 });
 
         private static void Check(string path, bool mustExist)
         {

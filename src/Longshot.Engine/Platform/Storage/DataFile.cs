@@ -9,13 +9,23 @@ namespace Longshot.Engine.Platform;
 /// The one way the game opens its files. A file the game reads or writes must be a regular file in its own folder: a symbolic
 /// link of any kind, a FIFO, a device, a socket or a folder in its place counts as a damaged file, and nothing is read from or
 /// written through it. A file that is written where it stands (appended to, or held) must also have no other name: a hard link
-/// would carry the writes to a file elsewhere. Reads are bounded, and nothing here ever waits on a FIFO.
+/// would carry the writes to a file elsewhere. Every other write makes a new file and renames it into place, which cuts any
+/// link. Reads are bounded.
 /// </summary>
 /// <remarks>
+/// <para>
 /// Errors: <see cref="FileNotFoundException"/> when there is no entry at all; <see cref="InvalidDataException"/> when the entry
 /// is not a regular file or is larger than the caller allows, which the caller treats as damaged; <see cref="IOException"/>
 /// or <see cref="UnauthorizedAccessException"/> when the file system itself fails (permission denied, an I/O error, a full
-/// disk), which says nothing about the file's contents.
+/// disk, a file past the largest that the system allows), which says nothing about the file's contents. No write of the
+/// gate's, nor of a stream it gives, fails in any other way for a reason of the file system.
+/// </para>
+/// <para>
+/// Where each promise holds: on Linux every check is made on the open descriptor, so nothing here waits on a FIFO and no
+/// entry can be swapped between a check and its use. Elsewhere the runtime's own calls check by name before the open. On
+/// Windows that is whole, since its file systems have no FIFOs; a hard link there is not seen. On other systems a folder or
+/// a link is refused by name, but a FIFO, a device or a socket is not told from a file, and an open of a FIFO waits.
+/// </para>
 /// </remarks>
 public static partial class DataFile
 {
@@ -23,6 +33,12 @@ public static partial class DataFile
     public const string TemporaryMark = ".~";
 
     private const int RandomBytes = 16;
+
+    /// <summary>Read and write for the owner alone.</summary>
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>The read, write and run bits of the owner, the group and others; a replace keeps these and no others.</summary>
+    private const UnixFileMode Permissions = (UnixFileMode)0b111_111_111;
 
     /// <summary>What a damaged entry found where a file of the game's belongs is set aside as.</summary>
     public const string DamagedMark = "damaged";
@@ -65,15 +81,31 @@ public static partial class DataFile
     /// <summary>
     /// Replaces the file so that a stop at any moment leaves the old bytes or the new. The bytes go to a new temporary file
     /// beside it and reach the disk before that file is renamed over <paramref name="path"/>; a link at the path is replaced,
-    /// never followed. A failure takes the temporary file away, since on a full disk it holds the space a later try needs.
+    /// never followed. The folder is synced after the rename, so that the rename itself survives a power cut. A failure takes
+    /// the temporary file away, since on a full disk it holds the space a later try needs.
     /// </summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    /// <remarks>
+    /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask; a file made for
+    /// the first time takes those its kind asks for. A folder whose sync fails makes the replace fail, though the new bytes
+    /// are at the name: the system has said that they may not outlast a power cut, and the caller must not report them kept.
+    /// </remarks>
+    /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
+    /// <param name="steps">The system calls it is made of; a test passes its own to make one fail.</param>
+    public static void Replace(
+        string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null, ReplaceSteps? steps = null)
     {
+        steps ??= ReplaceSteps.Real;
         var temporary = TemporaryOf(path);
         try
         {
-            WriteNew(temporary, bytes);
-            Move(temporary, path);
+            steps.WriteNew(temporary, bytes, ModeFor(path, kind));
+            if (backup is not null && Exists(path))
+            {
+                steps.Move(path, backup);
+            }
+
+            steps.Move(temporary, path);
+            steps.SyncFolder(FolderOf(path));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -82,35 +114,53 @@ public static partial class DataFile
         }
     }
 
-    /// <summary>Replaces the file with the text as UTF-8, with no byte order mark.</summary>
-    public static void ReplaceText(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
+    /// <summary>Replaces the file with the text as UTF-8, with no byte order mark; see <see cref="Replace"/>.</summary>
+    public static void ReplaceText(string path, string text, FileKind kind = FileKind.Ordinary) =>
+        Replace(path, Encoding.UTF8.GetBytes(text), kind);
 
     /// <summary>
     /// Writes a file that must not exist yet, and returns once the bytes are on the disk. Any entry at the name, a link
     /// included, makes it fail with an <see cref="IOException"/>; a failure after the file was made leaves it to the caller.
     /// </summary>
-    public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="mode">The permissions it gets, exactly; with none, the system's default less the user's mask.</param>
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null)
     {
-        using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path) : Managed.CreateNew(path);
-        try
+        using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path, mode) : Managed.CreateNew(path, mode);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Makes what was renamed, made or removed in the folder reach the disk. Where the file system has no such sync (it
+    /// answers that it can't), that is as far as it goes, and no failure. Off Linux the runtime has no way to do it, and it
+    /// is left to the system.
+    /// </summary>
+    public static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsLinux())
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        catch (ArgumentOutOfRangeException tooLarge)
-        {
-            throw PastSizeLimit(path, tooLarge);
+            Linux.SyncFolder(folder);
         }
     }
 
     /// <summary>
     /// The runtime reports a write past the largest file that the system lets this process make as an argument out of range;
-    /// it is a failure of the file system like a full disk, and callers handle it as one.
+    /// it is a failure of the file system like a full disk, and is given to callers as one.
     /// </summary>
-    public static IOException PastSizeLimit(string path, ArgumentOutOfRangeException failure) =>
-        new($"{path} can't grow past the largest file that the system allows.", failure);
+    public static IOException PastSizeLimit(string name, ArgumentOutOfRangeException failure) =>
+        new($"{name} can't grow past the largest file that the system allows.", failure);
 
-    /// <summary>Opens a regular file for writing at its end, making it if there is none.</summary>
+    /// <summary>
+    /// A stream over <paramref name="inner"/> whose writes and flushes report a write past the file-size limit as an
+    /// <see cref="IOException"/>, as the gate's own streams do: for a stream the gate does not open, such as a standard one.
+    /// </summary>
+    /// <param name="name">What the failure names.</param>
+    public static Stream WithSizeLimitAsIOError(Stream inner, string name) => new SizeLimitedStream(inner, name);
+
+    /// <summary>
+    /// Opens a regular file for writing at its end, making it if there is none. On Linux a file with another name, a hard
+    /// link, is refused as damaged. The stream's writes report the file-size limit as an <see cref="IOException"/>.
+    /// </summary>
     public static FileStream Append(string path) => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path);
 
     /// <summary>
@@ -123,22 +173,16 @@ public static partial class DataFile
     /// Renames any entry, replacing what is at <paramref name="to"/>. Neither name's link is followed. No rename replaces a
     /// folder with a file, so a folder in the way is set aside as damaged first: left there, it would stop every later write.
     /// </summary>
+    /// <remarks>On Linux the rename itself says that a folder is in the way; elsewhere it is looked for by name first.</remarks>
     public static void Move(string from, string to)
     {
-        if (OperatingSystem.IsLinux())
+        if (!Rename(from, to))
         {
-            if (!Linux.Rename(from, to))
+            EngineLog.Warn($"A folder stood at {to}, so it was set aside as {SetAside(to, DamagedMark)}");
+            if (!Rename(from, to))
             {
-                EngineLog.Warn($"A folder stood at {to}, so it was set aside as {SetAside(to, DamagedMark)}");
-                if (!Linux.Rename(from, to))
-                {
-                    throw new IOException($"{to}: a folder stands there again.");
-                }
+                throw new IOException($"{to}: a folder stands there again.");
             }
-        }
-        else
-        {
-            File.Move(from, to, overwrite: true);
         }
     }
 
@@ -146,12 +190,18 @@ public static partial class DataFile
     /// Renames a damaged entry, whatever it is, to the first free name of <c>path.mark</c>, <c>path.mark-2</c>, ... so that it
     /// is kept, with any set aside before, and its name is free again. Returns the name it now has.
     /// </summary>
-    public static string SetAside(string path, string mark)
+    public static string SetAside(string path, string mark) =>
+        SetAside(path, n => n == 1 ? $"{path}.{mark}" : $"{path}.{mark}-{n}");
+
+    /// <summary>
+    /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free. Returns the
+    /// name it now has.
+    /// </summary>
+    /// <param name="steps">Makes the rename; a test passes its own to make it fail.</param>
+    public static string SetAside(string path, Func<int, string> nameOf, ReplaceSteps? steps = null)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1)
-            .Select(n => n == 1 ? $"{path}.{mark}" : $"{path}.{mark}-{n}")
-            .First(name => !Exists(name));
-        Move(path, aside);
+        var aside = Enumerable.InfiniteSequence(1, 1).Select(nameOf).First(name => !Exists(name));
+        (steps ?? ReplaceSteps.Real).Move(path, aside);
         return aside;
     }
 
@@ -200,14 +250,14 @@ public static partial class DataFile
     }
 
     /// <summary>
-    /// Removes the temporary files of <paramref name="path"/> that a process stopped in the middle of a replace left behind.
-    /// Only the file's owner calls this, at its start, while no replace of the same file can be under way.
+    /// Removes the temporary files of <paramref name="path"/> that a process stopped in the middle of a replace left behind;
+    /// any other name is left. Only the file's owner calls this, while no replace of the same file can be under way.
     /// </summary>
     public static void ClearLeftovers(string path)
     {
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+            var folder = FolderOf(path);
             var prefix = Path.GetFileName(path) + TemporaryMark;
             foreach (var entry in Directory.EnumerateFileSystemEntries(folder, prefix + "*"))
             {
@@ -233,6 +283,18 @@ public static partial class DataFile
         {
             EngineLog.Warn($"{path} could not be removed: {failure.Message}");
         }
+    }
+
+    private static string FolderOf(string path) => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/>.</returns>
+    private static bool Rename(string from, string to) => OperatingSystem.IsLinux() ? Linux.Rename(from, to) : Managed.Rename(from, to);
+
+    /// <summary>The permissions of the regular file at <paramref name="path"/>, kept; for a new file, those of its kind.</summary>
+    private static UnixFileMode? ModeFor(string path, FileKind kind)
+    {
+        var kept = OperatingSystem.IsLinux() ? Linux.PermissionsOf(path) : Managed.PermissionsOf(path);
+        return kept ?? (kind == FileKind.PlayerState ? OwnerOnly : null);
     }
 
     private static string Decode(ReadOnlySpan<byte> bytes) =>

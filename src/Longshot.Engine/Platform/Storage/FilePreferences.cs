@@ -65,7 +65,7 @@ public sealed class FilePreferences : IPreferences
         {
             if (_changed)
             {
-                DataFile.ReplaceText(_path, JsonSerializer.Serialize(_values, Format));
+                DataFile.ReplaceText(_path, JsonSerializer.Serialize(_values, Format), FileKind.PlayerState);
                 _changed = false;
             }
         }

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Longshot.Engine.Platform;
 using Quillon;
 
@@ -10,8 +9,11 @@ public static class Persister
     /// <summary>Held by a write from serialisation to the end of the swap, so that two writes never interleave.</summary>
     public static readonly Lock SaveLock = new();
 
-    /// <summary>The length of the random part of a temporary name, in bytes.</summary>
-    private const int TemporaryNameBytes = 16;
+    /// <summary>
+    /// How many of the files set aside as unreadable a load tries, newest first. Each can be as large as a save may be, and a
+    /// folder of thousands must not hold up a start; a file older than these is kept, but no longer tried.
+    /// </summary>
+    public const int MostSetAsideTried = 16;
 
     private const int CipherBlockBytes = 16;
 
@@ -27,14 +29,21 @@ public static class Persister
     /// The files that may hold the game saved at <paramref name="filePath"/>, in the order in which a load tries them: the save,
     /// its backup, then the files set aside as unreadable, newest first. Only those that exist.
     /// </summary>
-    public static List<string> LoadOrder(string filePath) =>
-        [.. new[] { filePath, BackupOf(filePath) }.Where(DataFile.Exists), .. SetAside(filePath)];
+    /// <remarks>Of the files set aside, only the newest <see cref="MostSetAsideTried"/>; one line says when there are more.</remarks>
+    public static List<string> LoadOrder(string filePath)
+    {
+        var setAside = Unreadable(filePath);
+        if (setAside.Count > MostSetAsideTried)
+        {
+            Log.Warn($"{setAside.Count} unreadable saves are kept beside {filePath}; only the newest {MostSetAsideTried} are tried");
+        }
+
+        return [.. new[] { filePath, BackupOf(filePath) }.Where(DataFile.Exists), .. setAside.Take(MostSetAsideTried)];
+    }
 
     public static PersistError SaveToFile(DataSave data, string filePath, string? secret)
     {
-        // Nobody else may guess the name and put something in its place first.
-        var temporary = $"{filePath}.~{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TemporaryNameBytes))}";
-        var result = DoSaveToFile(data, filePath, temporary, secret);
+        var result = DoSaveToFile(data, filePath, secret);
         Log.Info($"Saved to file: {filePath}, {result}");
         return result;
     }
@@ -43,7 +52,7 @@ public static class Persister
     /// A failure or a stop at any moment leaves the old file or the new one at <paramref name="filePath"/>, or, between the two
     /// renames of the swap, none there but the old one as its backup.
     /// </summary>
-    public static PersistError DoSaveToFile(DataSave data, string filePath, string filePathTmp, string? secret)
+    public static PersistError DoSaveToFile(DataSave data, string filePath, string? secret)
     {
         if (string.IsNullOrEmpty(secret))
         {
@@ -54,12 +63,10 @@ public static class Persister
         {
             try
             {
-                return Write(data, filePath, filePathTmp, secret);
+                return Write(data, filePath, secret);
             }
             catch (Exception failure)
             {
-                // On a full disk the part written would hold on to the space that the next save needs.
-                TryDelete(filePathTmp);
                 return WriteFailure(failure);
             }
         }
@@ -100,10 +107,7 @@ public static class Persister
         {
             if (DataFile.Exists(filePath))
             {
-                var kept = Enumerable.InfiniteSequence(1, 1)
-                    .Select(n => $"{saveFile ?? filePath}{UnreadableMark}{n}")
-                    .First(name => !DataFile.Exists(name));
-                Files.Move(filePath, kept);
+                var kept = DataFile.SetAside(filePath, n => $"{saveFile ?? filePath}{UnreadableMark}{n}", Files);
                 Log.Warn($"The unreadable save was kept as {kept}");
             }
 
@@ -116,10 +120,9 @@ public static class Persister
         }
     }
 
-    private static PersistError Write(DataSave data, string filePath, string filePathTmp, string secret)
+    private static PersistError Write(DataSave data, string filePath, string secret)
     {
         Files.CreateFolderOf(filePath);
-        Files.CreateFolderOf(filePathTmp);
 
         using var plain = new MemoryStream();
         var err = Meta.SyncSafe(MetaSyncContext.NewForWrite(new MsgPackDataWriter(plain)), ref data);
@@ -136,36 +139,12 @@ public static class Persister
             return new PersistError(PersistCode.DATA_ERR, "Data error: empty data");
         }
 
-        Files.Write(filePathTmp, encrypted.ToArray());
-        if (DataFile.Exists(filePath))
-        {
-            Files.Move(filePath, BackupOf(filePath));
-        }
+        DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, BackupOf(filePath), Files);
 
-        Files.Move(filePathTmp, filePath);
-        ClearLeftovers(filePath);
+        // A process stopped in the middle of a save leaves its temporary file. The one instance that may run holds the save
+        // lock here, so any such file is an old one.
+        DataFile.ClearLeftovers(filePath);
         return new PersistError(PersistCode.OK, Bytes: bytes);
-    }
-
-    /// <summary>
-    /// A process stopped in the middle of a write leaves its temporary file, under a name that no later save reuses. The
-    /// one instance that may run holds the save lock here, so any such file is an old one.
-    /// </summary>
-    private static void ClearLeftovers(string filePath)
-    {
-        try
-        {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
-            foreach (var leftover in Directory.EnumerateFiles(folder, $"{Path.GetFileName(filePath)}.~*"))
-            {
-                Files.Delete(leftover);
-            }
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // The save itself is done; the next one tries again.
-            Log.Warn($"An old temporary file could not be removed: {failure.Message}");
-        }
     }
 
     private static PersistError Read(ref DataSave data, string filePath, string? secret)
@@ -199,7 +178,7 @@ public static class Persister
 
     /// <summary>The files set aside for <paramref name="filePath"/>, newest first by the time they were last written.</summary>
     /// <remarks>Renaming keeps that time. Of two written at the same moment, the one set aside first comes first.</remarks>
-    private static IEnumerable<string> SetAside(string filePath)
+    private static List<string> Unreadable(string filePath)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
         var prefix = Path.GetFileName(filePath) + UnreadableMark;
@@ -226,18 +205,6 @@ public static class Persister
     /// </summary>
     private static bool IsFileSystemFailure(Exception failure) =>
         failure is (IOException and not FileNotFoundException and not DirectoryNotFoundException) or UnauthorizedAccessException;
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            Files.Delete(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"{path} could not be removed: {failure.Message}");
-        }
-    }
 
     private static PersistError WriteFailure(Exception failure) =>
         new(failure.IsStorageFullException() ? PersistCode.IO_ERR_DISK_FULL : PersistCode.IO_ERR, $"IO write error: {failure.Message}");

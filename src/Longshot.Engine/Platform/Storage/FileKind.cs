@@ -1,0 +1,11 @@
+namespace Longshot.Engine.Platform;
+
+/// <summary>What a file holds, as far as it decides the permissions that the file is first made with.</summary>
+public enum FileKind
+{
+    /// <summary>Made with the system's default, less the user's mask.</summary>
+    Ordinary,
+
+    /// <summary>The player's own state, such as the save and the preferences: made readable and writable by its owner alone.</summary>
+    PlayerState,
+}
