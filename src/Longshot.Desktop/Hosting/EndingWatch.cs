@@ -16,7 +16,9 @@ internal sealed class EndingWatch(Func<TimeSpan> clock)
     /// </summary>
     public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(80);
 
-    /// <summary>How often the clock is read while waiting. A library that fakes time may cut a wait short, which only reads it sooner.</summary>
+    /// <summary>
+    /// How often the clock is read while waiting. A library that fakes time may cut a wait short, which only reads it sooner.
+    /// </summary>
     public static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(250);
 
     private const int Booting = 0;

@@ -321,7 +321,10 @@ internal sealed class DiskCases : IHostileCases
         process.WaitForExit();
     }
 
-    /// <summary>Starts the program, lets <paramref name="harm"/> act, and wants saves that fail, a clean end and the save unchanged.</summary>
+    /// <summary>
+    /// Starts the program, lets <paramref name="harm"/> act, and wants saves that fail, a quit that tells its save was lost and
+    /// ends with a failure, and the save unchanged.
+    /// </summary>
     private static HostileResult KeepsTheSave(HostileBench bench, string home, byte[] before, Action<DesktopProgram> harm)
     {
         using var program = bench.Start(home);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Longshot.Desktop.Hosting;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -33,17 +34,31 @@ internal sealed class QuitCases : IHostileCases
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
+    /// <summary>A call held for this many looks, this far apart, is held by the tracer's delay.</summary>
+    private const int HeldLooks = 8;
+
+    private static readonly TimeSpan HeldLook = TimeSpan.FromMilliseconds(100);
+
     public string Family => "quit";
 
     public IEnumerable<HostileCase> Cases =>
     [
         new("SIGTERM in the menu while the main thread's next 3 system calls stall 12 s each", bench => Stalled(bench, 3, 12)),
         new("SIGTERM in the menu while the main thread's next system call stalls 65 s", bench => Stalled(bench, 1, 65)),
+        new(
+            "SIGTERM while the start's opening of game.dat stalls 4 s: the late first frame saves",
+            bench => StalledStart(bench, "openat:delay_enter=4s:when=1", saves: true)),
+        new(
+            "SIGTERM while the start's calls on game.dat stall 8 s each: it gives up after 10 s and keeps its log",
+            bench => StalledStart(bench, "all:delay_enter=8s", saves: false)),
         .. from speedUp in new[] { 50, 1000 }
            from signal in new[] { (HostileEnding.Terminate, "SIGTERM"), (HostileEnding.Interrupt, "SIGINT") }
            select new HostileCase(
-               $"{signal.Item2} in the menu, under a clock sped up {speedUp} times", bench => Faked(bench, signal.Item1, speedUp, inMenu: true)),
-        new("SIGTERM as the menu is built, under a clock sped up 1000 times", bench => Faked(bench, HostileEnding.Terminate, 1000, inMenu: false)),
+               $"{signal.Item2} in the menu, under a clock sped up {speedUp} times",
+               bench => Faked(bench, signal.Item1, speedUp, inMenu: true)),
+        new(
+            "SIGTERM as the menu is built, under a clock sped up 1000 times",
+            bench => Faked(bench, HostileEnding.Terminate, 1000, inMenu: false)),
         new("the quit's save fails on a full data disk", FullDiskAtQuit),
         new("a start refused because game.dat can't be read leaves the logs", UnreadableSaveLeavesLogs),
         new("a start refused because another instance runs leaves the logs", SecondInstanceLeavesLogs),
@@ -113,6 +128,89 @@ internal sealed class QuitCases : IHostileCases
         return result.Well ? HostileResult.Pass($"stalled {stall.TotalSeconds:F0} s, then saved and ended") : result;
     }
 
+    /// <summary>
+    /// The start is held up in its reads of the save, and the request comes meanwhile. Before the first frame no progress can be
+    /// lost: a start that comes back in time serves the request in its first frame and saves; one that does not is ended in a
+    /// while, without a save, and keeps its log, since it was not refused.
+    /// </summary>
+    /// <param name="delay">Which calls on game.dat are held at their entry, and how long, as strace's injection takes it.</param>
+    /// <param name="saves">Whether the start comes back in time to save.</param>
+    private static HostileResult StalledStart(HostileBench bench, string delay, bool saves)
+    {
+        if (!HostileEnding.IsOnPath("strace"))
+        {
+            return HostileResult.Skip("strace, which stalls the main thread, is not installed");
+        }
+
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var save = SaveProbe.FileIn(data);
+        var files = SaveFiles(data);
+        using var program = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
+        using var tracer = Process.Start(new ProcessStartInfo(
+            "strace", ["-qq", "-o", "/dev/null", "-P", save, "-e", $"inject={delay}", "-p", $"{program.Id}"]))!;
+        if (!SpinWait.SpinUntil(() => program.HasExited || IsHeld(program.Id), HostileBench.Timeout) || program.HasExited)
+        {
+            return HostileResult.Fail($"the start was never held up: {program.Errors}");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        var asked = System.Diagnostics.Stopwatch.StartNew();
+        var ended = program.WaitForExit(EndingWatch.LongestBoot + AfterStall);
+        var waited = asked.Elapsed;
+        _ = SendSignal(tracer.Id, HostileEnding.Terminate);
+        tracer.WaitForExit();
+        if (!ended)
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        if (saves)
+        {
+            var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+            return result.Well ? HostileResult.Pass($"saved and ended {waited.TotalSeconds:F1} s after the request") : result;
+        }
+
+        const int KilledByTerminate = 128 + HostileEnding.Terminate;
+        return program.ExitCode != KilledByTerminate ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : waited < EndingWatch.LongestBoot ? HostileResult.Fail($"it gave up after {waited.TotalSeconds:F1} s")
+            : SaveFiles(data) != files ? HostileResult.Fail("the save files changed")
+            : !program.Log.Contains("ends without saving", StringComparison.Ordinal) ? HostileResult.Fail("the start's log was not kept")
+            : HostileResult.Pass($"gave up after {waited.TotalSeconds:F1} s, the save untouched and the start's log kept");
+    }
+
+    /// <summary>Whether the main thread has been stopped by its tracer for a good while, which only a delayed call does.</summary>
+    private static bool IsHeld(int process)
+    {
+        for (var look = 0; look < HeldLooks; look++)
+        {
+            if (StateOf(process) != 't')
+            {
+                return false;
+            }
+
+            Thread.Sleep(HeldLook);
+        }
+
+        return true;
+    }
+
+    /// <summary>The letter that the system gives the state of a process's main thread, such as 't' while its tracer holds it.</summary>
+    private static char StateOf(int process)
+    {
+        try
+        {
+            // The name in parentheses may hold anything, so the state is found after its last one.
+            var stat = File.ReadAllText($"/proc/{process}/stat");
+            var at = stat.LastIndexOf(") ", StringComparison.Ordinal);
+            return at < 0 || at + 2 >= stat.Length ? '?' : stat[at + 2];
+        }
+        catch (IOException)
+        {
+            return '?';
+        }
+    }
+
     /// <summary>A line of the trace for a call that has returned: "name(arguments) = result".</summary>
     private static bool IsFinishedCall(string line) =>
         line.Length > 0 && char.IsAsciiLetterLower(line[0]) && line.Contains(") = ", StringComparison.Ordinal);
@@ -147,7 +245,8 @@ internal sealed class QuitCases : IHostileCases
         var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
         var faked = FakedSeconds(program.Log);
         return !result.Well ? result
-            : faked < started.Elapsed.TotalSeconds * LeastSpeedUpSeen ? HostileResult.Fail($"the clock was not faked: {faked:F0} s in the log")
+            : faked < started.Elapsed.TotalSeconds * LeastSpeedUpSeen
+                ? HostileResult.Fail($"the clock was not faked: {faked:F0} s in the log")
             : HostileResult.Pass($"saved and ended, {faked:F0} s by the faked clock");
     }
 
@@ -162,8 +261,8 @@ internal sealed class QuitCases : IHostileCases
     private static double FakedSeconds(string log)
     {
         var times = log.Split('\n').Where(line => line.Length > LogTime.Length)
-            .Select(line => DateTime.TryParseExact(line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
-                ? time.TimeOfDay : (TimeSpan?)null)
+            .Select(line => DateTime.TryParseExact(
+                line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time.TimeOfDay : (TimeSpan?)null)
             .OfType<TimeSpan>().ToList();
         var span = times.Count < 2 ? TimeSpan.Zero : times[^1] - times[0];
         return (span < TimeSpan.Zero ? span + TimeSpan.FromDays(1) : span).TotalSeconds;
