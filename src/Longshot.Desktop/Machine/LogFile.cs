@@ -28,8 +28,10 @@ internal sealed class LogFile : IDisposable
         _folder = folder;
         EngineLog.Logged += Write;
 
-        // An end from outside before the start is settled, such as a start stuck on a FIFO, is no refusal.
+        // An end from outside before the start is settled, such as a start stuck on a FIFO, is no refusal; nor is a crash, after
+        // which no cleanup runs.
         AppDomain.CurrentDomain.ProcessExit += KeepOnExit;
+        AppDomain.CurrentDomain.UnhandledException += KeepOnCrash;
     }
 
     /// <summary>The start goes on: the last run's log becomes the previous one, and this run's lines so far begin the new one.</summary>
@@ -78,6 +80,7 @@ internal sealed class LogFile : IDisposable
         // Whatever ended the start before it was settled, a crash say, was no refusal, and its lines are what a player sends.
         Keep();
         AppDomain.CurrentDomain.ProcessExit -= KeepOnExit;
+        AppDomain.CurrentDomain.UnhandledException -= KeepOnCrash;
         EngineLog.Logged -= Write;
         lock (_gate)
         {
@@ -95,6 +98,16 @@ internal sealed class LogFile : IDisposable
         }
 
         Keep();
+    }
+
+    /// <summary>The runtime tells the crash on standard error; the log keeps it beside the lines that led to it.</summary>
+    private void KeepOnCrash(object? sender, UnhandledExceptionEventArgs arguments)
+    {
+        Keep();
+        lock (_gate)
+        {
+            Put(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Error: {arguments.ExceptionObject}\n"));
+        }
     }
 
     private void Write(LogEntry entry)

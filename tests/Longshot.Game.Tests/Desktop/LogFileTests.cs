@@ -60,5 +60,27 @@ public sealed class LogFileTests : IDisposable
         }
     }
 
+    /// <summary>No cleanup runs after a crash, yet the start's lines, and what ended it, are what a player would send.</summary>
+    [Fact]
+    public async Task ACrashDuringTheStartKeepsItsLines()
+    {
+        var (passed, output) = await TestProcess.RunAsync(typeof(LogFileTests), nameof(CrashWhileStarting), _folder.FullName);
+
+        Assert.False(passed, output);
+        var current = File.ReadAllText(PathOf(LogFile.Name));
+        Assert.Contains("booting until the crash", current);
+        Assert.Contains("InvalidOperationException: the crash", current);
+        Assert.Equal(Last, File.ReadAllText(PathOf(LogFile.PreviousName)));
+    }
+
+    private static void CrashWhileStarting(string folder)
+    {
+        _ = new LogFile(folder);
+        EngineLog.Info("booting until the crash");
+        var starting = new Thread(() => throw new InvalidOperationException("the crash"));
+        starting.Start();
+        starting.Join();
+    }
+
     private string PathOf(string name) => Path.Combine(_folder.FullName, name);
 }
