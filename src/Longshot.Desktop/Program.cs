@@ -23,8 +23,7 @@ static int Run(string[] args)
             return 0;
         }
 
-        DesktopHost.Run(options.Developer, GameContent.Start);
-        return 0;
+        return DesktopHost.Run(options.Developer, GameContent.Start);
     }
     catch (StartupException exception)
     {

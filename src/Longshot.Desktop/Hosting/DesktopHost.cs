@@ -18,7 +18,10 @@ internal static class DesktopHost
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(1);
 
     /// <param name="start">Starts the game once the device is there.</param>
-    public static void Run(bool developerMode, Action start)
+    /// <returns>The program's exit code: 0, or 1 when the end could not keep what it had to, which it then tells in one line.</returns>
+    /// <exception cref="StartupException">The start was refused; the logs are as they were found.</exception>
+    /// <exception cref="StartRefusedException">The game refused the start; the logs are as they were found.</exception>
+    public static int Run(bool developerMode, Action start)
     {
         TerminalWriter.Install();
 
@@ -26,25 +29,50 @@ internal static class DesktopHost
         using var signals = EndingSignals.Listen();
         using var folders = UserFolders.Claim();
         using var log = new LogFile(folders.Data);
-        Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
-        Device.IsDeveloperMode = developerMode;
-        Device.Links = new LocalLinks(LocalLinks.BrowseWithSystem);
-        Device.Clipboard = new SystemClipboard();
-        EngineLog.Logged += ReportCrash;
-
-        using var window = ShaderCache.Start(folders.Cache, static () => new GameWindow());
-        DisplayLoss.Watch(Application.Shutdown);
-        using var speaker = Speaker.Open();
         try
         {
-            start();
-            WarmUp.Begin();
-            RunFrames(window, new WindowInput(passAllKeys: developerMode));
+            Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
+            Device.IsDeveloperMode = developerMode;
+            Device.Links = new LocalLinks(LocalLinks.BrowseWithSystem);
+            Device.Clipboard = new SystemClipboard();
+            EngineLog.Logged += ReportCrash;
+
+            using var window = ShaderCache.Start(folders.Cache, static () => new GameWindow());
+            DisplayLoss.Watch(Application.Shutdown);
+            using var speaker = Speaker.Open();
+            try
+            {
+                start();
+                log.Keep();
+                WarmUp.Begin();
+                RunFrames(signals, window, new WindowInput(passAllKeys: developerMode));
+            }
+            finally
+            {
+                Application.Shutdown();
+            }
         }
-        finally
+        catch (Exception exception) when (exception is StartupException or StartRefusedException)
         {
-            Application.Shutdown();
+            log.Refuse();
+            throw;
         }
+
+        return EndStatus();
+    }
+
+    /// <summary>Tells the player in one line what the end could not keep, if anything.</summary>
+    /// <returns>The program's exit code.</returns>
+    public static int EndStatus()
+    {
+        if (Application.EndFailure is not { } failure)
+        {
+            return 0;
+        }
+
+        EngineLog.Warn($"The progress since the last save could not be kept: {failure}");
+        Console.Error.WriteLine($"longshot: The progress since the last save could not be kept: {failure}");
+        return 1;
     }
 
     private static void ReportCrash(LogEntry entry)
@@ -62,8 +90,14 @@ internal static class DesktopHost
         EngineLog.Info($"{FirstFrameShown} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the process started");
     }
 
-    private static void RunFrames(GameWindow window, WindowInput input)
+    private static void RunFrames(EndingSignals signals, GameWindow window, WindowInput input)
     {
+        if (!signals.BeginFrames())
+        {
+            // A request to end gave up on the start a moment ago, and the process is ending on another thread.
+            Thread.Sleep(Timeout.Infinite);
+        }
+
         var frameTimer = Stopwatch.StartNew();
         // The boot screen goes out first; the pictures of models, and what a level's first frame needs, are made while it shows.
         window.Renderer.TakesSnapshots = false;

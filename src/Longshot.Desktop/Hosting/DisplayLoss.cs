@@ -14,7 +14,10 @@ internal static unsafe class DisplayLoss
     private static Action? _end;
     private static int _lost;
 
-    /// <param name="end">Saves and lets go of the game; it runs on the thread that found the loss, and the process ends after it.</param>
+    /// <param name="end">
+    /// Saves and lets go of the game; it runs on the thread that found the loss, and the process ends after it, as the host ends
+    /// it (<see cref="DesktopHost.EndStatus"/>).
+    /// </param>
     public static void Watch(Action end)
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad(DisplayLibrary, out var library)
@@ -34,9 +37,11 @@ internal static unsafe class DisplayLoss
         {
             EngineLog.Warn("The connection to the display was lost; the game saves and ends");
             EngineLog.Guard(_end);
+            Environment.Exit(DesktopHost.EndStatus());
         }
 
-        Environment.Exit(0);
+        // Already told, if there was anything to tell.
+        Environment.Exit(Application.EndFailure is null ? 0 : 1);
         return 0;
     }
 }

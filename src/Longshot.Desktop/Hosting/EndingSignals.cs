@@ -8,8 +8,9 @@ namespace Longshot.Desktop.Hosting;
 /// their usual meaning.
 /// </summary>
 /// <remarks>
-/// The request waits for the next frame. A main thread that stays stuck before it, say in a read that does not return, runs no
-/// frame whose progress a save would keep, so after a while the process ends without one rather than ignore the request.
+/// The request waits for the next frame, however slow the machine: see <see cref="EndingWatch"/> for how long. Only a main thread
+/// that does not come back in that time, or a start that hangs before any frame ran, ends the process without a save rather
+/// than ignore the request.
 /// </remarks>
 internal sealed class EndingSignals : IDisposable
 {
@@ -31,8 +32,7 @@ internal sealed class EndingSignals : IDisposable
     /// </summary>
     private const PosixSignal CpuTimeUp = (PosixSignal)24;
 
-    /// <summary>Far longer than the start or a level's build takes, which are what a request may wait for.</summary>
-    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
+    private static readonly EndingWatch Watch = new(KernelClock.Now);
 
     private static int _requested;
 
@@ -51,6 +51,10 @@ internal sealed class EndingSignals : IDisposable
     public static EndingSignals Listen() => new();
 
     public void Dispose() => _registrations.ForEach(registration => registration.Dispose());
+
+    /// <summary>Called by the main thread before its first frame; from then on a request waits for it as long as a stall lasts.</summary>
+    /// <returns>False when a request already ended the process, which no frame may then delay.</returns>
+    public bool BeginFrames() => Watch.BeginFrames();
 
     private static void QuitInstead(PosixSignalContext context)
     {
@@ -73,9 +77,11 @@ internal sealed class EndingSignals : IDisposable
 
     private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)
     {
-        if (!served.Wait(LongestWait))
+        var asked = KernelClock.Now();
+        if (!Watch.Await(served.Wait))
         {
-            EngineLog.Warn($"The game did not come to the request to end in {LongestWait.TotalSeconds:F0} s, and ends without saving");
+            var waited = KernelClock.Now() - asked;
+            EngineLog.Warn($"The game did not come to the request to end in {waited.TotalSeconds:F0} s, and ends without saving");
             Environment.Exit(ExitCodeOf(signal));
         }
     }

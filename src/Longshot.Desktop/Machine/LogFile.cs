@@ -1,40 +1,113 @@
 using System.Text;
+using Longshot.Desktop.Hosting;
 
 namespace Longshot.Desktop.Machine;
 
 /// <summary>Writes the log to the data folder, beside the previous run's. Errors also go to standard error.</summary>
+/// <remarks>
+/// Until the start is known to go on, this run's lines are held back and both logs are left as they are: a start that is refused
+/// must not cost the player the log that tells what happened before. A start that goes on, crashes or is ended from outside
+/// keeps its lines.
+/// </remarks>
 internal sealed class LogFile : IDisposable
 {
     /// <summary>A fault that repeats every frame must not fill the disk.</summary>
     private const long MostBytes = 16 << 20;
 
-    private readonly FileStream? _file;
+    public const string Name = "longshot.log";
+
+    public const string PreviousName = "longshot.previous.log";
+
+    private readonly string _folder;
+    private readonly Lock _gate = new();
+    private MemoryStream? _held = new();
+    private FileStream? _file;
 
     public LogFile(string folder)
     {
-        var path = Path.Combine(folder, "longshot.log");
-        try
+        _folder = folder;
+        EngineLog.Logged += Write;
+
+        // An end from outside before the start is settled, such as a start stuck on a FIFO, is no refusal; nor is a crash, after
+        // which no cleanup runs.
+        AppDomain.CurrentDomain.ProcessExit += KeepOnExit;
+        AppDomain.CurrentDomain.UnhandledException += KeepOnCrash;
+    }
+
+    /// <summary>The start goes on: the last run's log becomes the previous one, and this run's lines so far begin the new one.</summary>
+    public void Keep()
+    {
+        lock (_gate)
         {
-            if (DataFile.Exists(path))
+            if (_held is not { } held)
             {
-                // A rename moves a link or a FIFO as it is, and replaces whatever has the previous log's name.
-                DataFile.Move(path, Path.Combine(folder, "longshot.previous.log"));
+                return;
             }
 
-            _file = DataFile.Append(path);
-        }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"longshot: There will be no log: {exception.Message}");
-        }
+            _held = null;
+            var path = Path.Combine(_folder, Name);
+            try
+            {
+                if (DataFile.Exists(path))
+                {
+                    // A rename moves a link or a FIFO as it is, and replaces whatever has the previous log's name.
+                    DataFile.Move(path, Path.Combine(_folder, PreviousName));
+                }
 
-        EngineLog.Logged += Write;
+                _file = DataFile.Append(path);
+            }
+            catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"longshot: There will be no log: {exception.Message}");
+                return;
+            }
+
+            Put(held.GetBuffer().AsSpan(0, (int)held.Length));
+        }
+    }
+
+    /// <summary>The start was refused: both logs stay as they were, and this run's lines are let go.</summary>
+    public void Refuse()
+    {
+        lock (_gate)
+        {
+            _held = null;
+        }
     }
 
     public void Dispose()
     {
+        // Whatever ended the start before it was settled, a crash say, was no refusal, and its lines are what a player sends.
+        Keep();
+        AppDomain.CurrentDomain.ProcessExit -= KeepOnExit;
+        AppDomain.CurrentDomain.UnhandledException -= KeepOnCrash;
         EngineLog.Logged -= Write;
-        _file?.Dispose();
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    /// <summary>The window library refuses some starts by ending the process itself, after it told why.</summary>
+    private void KeepOnExit(object? sender, EventArgs arguments)
+    {
+        if (StartupException.WasReported)
+        {
+            Refuse();
+        }
+
+        Keep();
+    }
+
+    /// <summary>The runtime tells the crash on standard error; the log keeps it beside the lines that led to it.</summary>
+    private void KeepOnCrash(object? sender, UnhandledExceptionEventArgs arguments)
+    {
+        Keep();
+        lock (_gate)
+        {
+            Put(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Error: {arguments.ExceptionObject}\n"));
+        }
     }
 
     private void Write(LogEntry entry)
@@ -45,17 +118,33 @@ internal sealed class LogFile : IDisposable
             Console.Error.Write(line);
         }
 
+        var bytes = Encoding.UTF8.GetBytes(line);
+        lock (_gate)
+        {
+            if (_held is { Length: < MostBytes } held)
+            {
+                held.Write(bytes);
+            }
+            else
+            {
+                Put(bytes);
+            }
+        }
+    }
+
+    private void Put(ReadOnlySpan<byte> bytes)
+    {
         try
         {
             if (_file is { Position: < MostBytes })
             {
-                _file.Write(Encoding.UTF8.GetBytes(line));
+                _file.Write(bytes);
             }
         }
-        catch (Exception exception) when (exception is IOException or ArgumentOutOfRangeException)
+        catch (IOException)
         {
-            // The disk is full, or the file is at the size limit that the system sets, which the runtime reports as an argument
-            // out of range. The game goes on, and there is nowhere to say so.
+            // The disk is full, or the file is at the size limit that the system sets. The game goes on, and there is nowhere
+            // to say so.
         }
     }
 }

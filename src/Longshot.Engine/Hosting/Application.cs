@@ -13,7 +13,16 @@ public static class Application
     /// <summary>True from the quit callbacks on.</summary>
     public static bool IsQuitting { get; private set; }
 
+    /// <summary>
+    /// Why the end could not keep what it had to, such as a save that failed, in the game's words; null while nothing failed.
+    /// The host tells the player and ends with a failure.
+    /// </summary>
+    public static string? EndFailure { get; private set; }
+
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Called by the game, from its quit callbacks on, when the end loses something; the first reason is the one told.</summary>
+    public static void ReportEndFailure(string reason) => EndFailure ??= reason;
 
     /// <summary>Runs the game's start hooks around the loading of the scene with build index 0.</summary>
     /// <exception cref="StartRefusedException">A hook refused the start; nothing after it ran.</exception>

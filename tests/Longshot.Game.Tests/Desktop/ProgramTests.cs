@@ -70,7 +70,9 @@ public sealed class ProgramTests : IDisposable
             program.WaitForExit();
 
             string Read(string name) => File.ReadAllText(Path.Combine(output, name));
-            Assert.Equal("0", Read("exit").Trim());
+            // The quit's save failed too, which is not a success.
+            Assert.Equal("1", Read("exit").Trim());
+            Assert.Contains("longshot: The progress since the last save could not be kept: ", Read("errors"));
             Assert.Equal(File.ReadAllBytes(Path.Combine(output, "before")), File.ReadAllBytes(Path.Combine(output, "after")));
             static bool IsTemporary(string name) =>
                 name.Contains(".~", StringComparison.Ordinal) || name.EndsWith(".new", StringComparison.Ordinal);

@@ -102,22 +102,37 @@ public sealed class GameContext : Component
 
     public void SetLevel(BaseLevel level) => Level = level;
 
-    public bool SaveGameState()
+    /// <returns>Whether the game was saved, or had nothing it may save.</returns>
+    public bool SaveGameState() => SaveNow() is { } result && result.IsOk();
+
+    /// <returns>Null when saving is withheld on purpose, after a reset or a refused start; else how the save went.</returns>
+    private PersistError? SaveNow()
     {
         if (_progressWasReset || _startRefused)
         {
-            return false;
+            return null;
         }
 
-        if (_gameData is null || !_gameData.SaveLocal().IsOk())
+        var result = _gameData?.SaveLocal() ?? new PersistError(PersistCode.NOT_READY, "the game was never loaded");
+        if (!result.IsOk())
         {
-            EngineLog.Error("[GameContext] - SaveGameState: Save game state ended with error.");
-            return false;
+            const string Failed = "[GameContext] - SaveGameState: Save game state ended with error.";
+            if (Application.IsQuitting)
+            {
+                // The quit's own failure is told once, by the host, as the program's last word.
+                EngineLog.Warn(Failed);
+            }
+            else
+            {
+                EngineLog.Error(Failed);
+            }
+
+            return result;
         }
 
         EngineLog.Info("[GameContext] - SaveGameState: Save game state loaded successful.");
-        _gameData.RememberSuccessfulSave();
-        return true;
+        _gameData!.RememberSuccessfulSave();
+        return result;
     }
 
     /// <summary>Replaces the save with a fresh game, which the next start loads. Nothing more is saved in this run.</summary>
@@ -145,7 +160,13 @@ public sealed class GameContext : Component
         }
     }
 
-    protected override void OnApplicationQuit() => SaveGameState();
+    protected override void OnApplicationQuit()
+    {
+        if (SaveNow() is { } result && !result.IsOk())
+        {
+            Application.ReportEndFailure($"the save failed with {result}");
+        }
+    }
 
     protected override void OnDisable()
     {

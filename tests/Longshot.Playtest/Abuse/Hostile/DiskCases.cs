@@ -189,10 +189,8 @@ internal sealed class DiskCases : IHostileCases
         }
 
         program.Signal(HostileEnding.Terminate);
-        return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
-            ? HostileResult.Fail($"the quit did not end cleanly: {program.Errors}")
-            : !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
-                ? HostileResult.Fail("the save changed")
+        return !program.WaitForExit(HostileBench.ExitTime) ? HostileResult.Fail("it did not end")
+            : QuitEnding.QuitSaveFailed(program, before, alone: false) is { } failed ? HostileResult.Fail(failed)
             : HostileResult.Pass($"ran on and kept the save, and said: {program.Errors.Split('\n')[0]}");
     }
 
@@ -261,10 +259,17 @@ internal sealed class DiskCases : IHostileCases
         }
 
         program.Signal(HostileEnding.Terminate);
-        return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
-            ? HostileResult.Fail($"the quit did not end cleanly: {program.ExitCode} {program.Errors}")
-            : !File.ReadAllBytes(SaveProbe.FileIn(data)).AsSpan().SequenceEqual(before) && bench.KeptProgress(home) is { } lost
-                ? HostileResult.Fail(lost)
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        // The driver may free room that the quit's save then takes: either that save is told as lost, or it holds the progress.
+        var failed = QuitEnding.QuitSaveFailed(program, before, alone: false);
+        var unchanged = File.ReadAllBytes(SaveProbe.FileIn(data)).AsSpan().SequenceEqual(before);
+        return program.ExitCode != 0 && failed is not null ? HostileResult.Fail(failed)
+            : program.ExitCode == 0 && unchanged ? HostileResult.Fail("it ended with 0, and its quit saved nothing")
+            : program.ExitCode == 0 && bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
             : HostileResult.Pass($"ran on through the level and kept the save, and said: {program.Errors.Split('\n')[0]}");
     }
 
@@ -316,7 +321,10 @@ internal sealed class DiskCases : IHostileCases
         process.WaitForExit();
     }
 
-    /// <summary>Starts the program, lets <paramref name="harm"/> act, and wants saves that fail, a clean end and the save unchanged.</summary>
+    /// <summary>
+    /// Starts the program, lets <paramref name="harm"/> act, and wants saves that fail, a quit that tells its save was lost and
+    /// ends with a failure, and the save unchanged.
+    /// </summary>
     private static HostileResult KeepsTheSave(HostileBench bench, string home, byte[] before, Action<DesktopProgram> harm)
     {
         using var program = bench.Start(home);
@@ -332,13 +340,8 @@ internal sealed class DiskCases : IHostileCases
         }
 
         program.Signal(HostileEnding.Terminate);
-        if (!program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0 || program.Errors.Length == 0)
-        {
-            return HostileResult.Fail($"the quit did not end cleanly with the failure told: {program.ExitCode} {program.Errors}");
-        }
-
-        return !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
-            ? HostileResult.Fail("the save changed")
+        return !program.WaitForExit(HostileBench.ExitTime) ? HostileResult.Fail("it did not end")
+            : QuitEnding.QuitSaveFailed(program, before, alone: false) is { } failed ? HostileResult.Fail(failed)
             : HostileResult.Pass($"ran on and kept the save; {HostileEnding.Saves(program.Log)[^1]}");
     }
 

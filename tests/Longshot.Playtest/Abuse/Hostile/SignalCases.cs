@@ -189,8 +189,8 @@ internal sealed class SignalCases : IHostileCases
     }
 
     /// <summary>
-    /// The data folder is a small disk, full once the terminal has gone: the failed save is an error, which goes to standard
-    /// error too, where writes now fail. The program must still end cleanly and keep the save that it had.
+    /// The data folder is a small disk, full once the terminal has gone: the failed save is told on standard error, where writes
+    /// now fail. The program must still end, with a failure, and keep the save that it had.
     /// </summary>
     private static HostileResult TerminalGoneAndSaveFails(HostileBench bench)
     {
@@ -221,7 +221,7 @@ internal sealed class SignalCases : IHostileCases
         }
 
         var saves = HostileEnding.Saves(program.Log);
-        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}")
+        return program.ExitCode != QuitEnding.Failed ? HostileResult.Fail($"it ended with {program.ExitCode}")
             : saves.Count == 0 || saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("no save failed on the full disk")
             : !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
                 ? HostileResult.Fail("the save changed")

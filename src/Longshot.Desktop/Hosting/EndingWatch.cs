@@ -1,0 +1,66 @@
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>
+/// Decides how long a request to end may wait for the main thread. Once frames run, the main thread holds progress that only it
+/// can save, and a slow one, on a machine that swaps or is loaded, still comes: the wait then outlasts any such stall. Before
+/// the first frame nothing would be lost, and a start that hangs, say on a FIFO, is given up on sooner.
+/// </summary>
+/// <param name="clock">A clock that nothing but time moves, such as <see cref="KernelClock.Now"/>.</param>
+internal sealed class EndingWatch(Func<TimeSpan> clock)
+{
+    /// <summary>Far longer than a start takes, which is all that a request before the first frame waits for.</summary>
+    public static readonly TimeSpan LongestBoot = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Longer than a stall of a minute, and shorter than the 90 s after which a desktop session kills the programs that it ended.
+    /// </summary>
+    public static readonly TimeSpan LongestStall = TimeSpan.FromSeconds(80);
+
+    /// <summary>
+    /// How often the clock is read while waiting. A library that fakes time may cut a wait short, which only reads it sooner.
+    /// </summary>
+    public static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(250);
+
+    private const int Booting = 0;
+    private const int Framing = 1;
+    private const int GivenUp = 2;
+
+    private int _state = Booting;
+    private long _framesBeganTicks;
+
+    /// <summary>Called by the main thread before its first frame, from which on a request waits for it as long as a stall lasts.</summary>
+    /// <returns>False when a request was given up on already and the process is ending: no frame may run then.</returns>
+    public bool BeginFrames()
+    {
+        Volatile.Write(ref _framesBeganTicks, clock().Ticks);
+        return Interlocked.CompareExchange(ref _state, Framing, Booting) != GivenUp;
+    }
+
+    /// <summary>Waits for the main thread to come to a request made now.</summary>
+    /// <param name="served">Waits up to the time given for the main thread to come, and tells whether it has.</param>
+    /// <returns>Whether it came; false once waiting longer would be for a main thread that does not come back.</returns>
+    public bool Await(Func<TimeSpan, bool> served)
+    {
+        var requested = clock();
+        while (!served(Slice))
+        {
+            var now = clock();
+            if (Volatile.Read(ref _state) == Framing)
+            {
+                // A request made during the start waits for the first frame, however late, and then as long as any other.
+                var since = TimeSpan.FromTicks(Math.Max(requested.Ticks, Volatile.Read(ref _framesBeganTicks)));
+                if (now - since >= LongestStall)
+                {
+                    return false;
+                }
+            }
+            else if (now - requested >= LongestBoot && Interlocked.CompareExchange(ref _state, GivenUp, Booting) != Framing)
+            {
+                // Frames that began in this moment win, and are waited for as above.
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
