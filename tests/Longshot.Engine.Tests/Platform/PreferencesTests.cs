@@ -28,4 +28,23 @@ public sealed class PreferencesTests : EngineTest
 
         Assert.Equal(("{\"a\": [", "[]"), (File.ReadAllText(FilePath + ".damaged"), File.ReadAllText(FilePath + ".damaged-2")));
     }
+
+    /// <summary>Preferences that can't be written are lost with the end, which the end then reports; during play, only the log.</summary>
+    [IsolatedFact]
+    public void PreferencesThatCantBeWrittenAtTheEndFailIt()
+    {
+        // A file where the data folder was: nothing can be made in it.
+        Directory.Delete(Device.DataFolder, recursive: true);
+        File.WriteAllText(Device.DataFolder, "");
+        Device.Preferences.SetInt("played", 1);
+        Device.Preferences.Save();
+        Assert.Null(Application.EndFailure);
+        Assert.Single(TakeErrors());
+        Device.Preferences.SetInt("played", 2);
+
+        Application.Shutdown();
+
+        Assert.StartsWith("the preferences could not be saved: ", Application.EndFailure);
+        Assert.Empty(TakeErrors());
+    }
 }

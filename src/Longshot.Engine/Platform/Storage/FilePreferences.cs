@@ -71,7 +71,17 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The preferences could not be saved: {exception.Message}");
+            var failure = $"the preferences could not be saved: {exception.Message}";
+            if (Application.IsQuitting)
+            {
+                // The end's own failure is told once, by the host, as the program's last word.
+                EngineLog.Warn(failure);
+                Application.ReportEndFailure(failure);
+            }
+            else
+            {
+                EngineLog.Error(failure);
+            }
         }
     }
 
