@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
@@ -5,7 +6,8 @@ namespace Longshot.Engine.Tests.Platform;
 
 /// <summary>
 /// What the journal and the schedule of notifications do with a damaged file at their names: each is set aside as it was found,
-/// every time it is found, and a new file begins. Nothing of it is read, and nothing outside changes.
+/// every time it is found, and a new file begins. Nothing of it is read, and nothing outside changes. A picture's file, too, is
+/// held to its owner's bound, not to the size it claims.
 /// </summary>
 public sealed class DamagedFileTests : EngineTest
 {
@@ -14,6 +16,11 @@ public sealed class DamagedFileTests : EngineTest
 
     /// <summary>The reads that a trim or a new file takes, with room for the runtime's own; far below any planted file.</summary>
     private const long MostReadBytes = 1 << 20;
+
+    /// <summary>Where a PNG file's header chunk begins (its type), where its width is, and where the chunk's sum is.</summary>
+    private const int PngHeaderAt = 12;
+    private const int PngWidthAt = 16;
+    private const int PngHeaderSumAt = 29;
 
     public enum Found
     {
@@ -158,6 +165,20 @@ public sealed class DamagedFileTests : EngineTest
         AssertUntouched(outside);
     }
 
+    [IsolatedFact]
+    public void APictureIsNotDecodedWhenItClaimsMorePixelsThanAllowed()
+    {
+        const int Side = 20_000;
+        var file = new Picture(1, 1, new byte[4]).EncodePng();
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(PngWidthAt), Side);
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(PngWidthAt + 4), Side);
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(PngHeaderSumAt), Crc32(file.AsSpan(PngHeaderAt, PngHeaderSumAt - PngHeaderAt)));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Picture.Decode(file, mostPixels: (long)Side * Side - 1));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostReadBytes);
+    }
+
     private static string MakeOutside()
     {
         var outside = Path.GetFullPath(Outside);
@@ -205,6 +226,22 @@ public sealed class DamagedFileTests : EngineTest
         }
 
         return Entry.Of(path);
+    }
+
+    /// <summary>The sum that ends each chunk of a PNG file.</summary>
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var sum = uint.MaxValue;
+        foreach (var one in bytes)
+        {
+            sum ^= one;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                sum = (sum & 1) != 0 ? (sum >> 1) ^ 0xEDB88320 : sum >> 1;
+            }
+        }
+
+        return ~sum;
     }
 
     private static List<string> NamesIn(string journal) =>
