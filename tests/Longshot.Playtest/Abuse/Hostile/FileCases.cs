@@ -24,21 +24,14 @@ internal sealed class FileCases : IHostileCases
     private const string DamagedMark = ".damaged";
     private const string UnreadableMark = ".unreadable";
 
-    /// <summary>In the data folder, but for the cache's file, which is under the cache folder.</summary>
-    private static readonly string[] Files =
-    [
-        Settings.DATA_FILE, "preferences.json", "preferences.json.new", "remote-config.json", "notifications.json",
-        "analytics.jsonl", "instance.lock", "longshot.previous.log", $"{Settings.DATA_FILE}.~1", $"{CachePrefix}AppStoreInfo.json",
-    ];
-
     private static readonly TimeSpan ReadPoll = TimeSpan.FromMilliseconds(20);
 
     public string Family => "files";
 
     public IEnumerable<HostileCase> Cases =>
-        from file in Files
+        from file in Rules
         from kind in Enum.GetValues<Planted>()
-        select new HostileCase($"{kind} {file}", bench => Run(bench, file, kind));
+        select new HostileCase($"{kind} {file.Name}", bench => Run(bench, file, kind));
 
     private enum Planted
     {
@@ -54,7 +47,7 @@ internal sealed class FileCases : IHostileCases
         HardLink,
     }
 
-    /// <summary>What becomes of the planted entry. Every rule but <see cref="Refused"/> loads, saves on the quit and ends with 0.</summary>
+    /// <summary>What becomes of the planted entry. Under every rule the game loads, saves on the quit and ends with 0.</summary>
     private enum Rule
     {
         /// <summary>Kept as <c>NAME.damaged</c> or <c>NAME.damaged-N</c>, and the run starts that file afresh.</summary>
@@ -68,38 +61,39 @@ internal sealed class FileCases : IHostileCases
 
         /// <summary>A leftover of an older program: left as it was, or taken away.</summary>
         LeftOrSwept,
-
-        /// <summary>One line on standard error and an exit status other than 0.</summary>
-        Refused,
     }
 
-    /// <summary>The rules, per file and per planted kind.</summary>
+    /// <summary>
+    /// The rule for each file, in the data folder but for the cache's, which is under the cache folder. A damaged file of the
+    /// player's state is set aside and started afresh; the save goes on from its backup. Files the game only reads (the remote
+    /// values, the store's cache) refuse what they find with a line in the log, and leave it; a failed fetch of the remote values
+    /// is an error of the maker's, which the log shows on standard error too. The lock holds no file but its own, so anything else
+    /// at its name is set aside too, with a line on standard error since there is no log yet; a large lock file is never read,
+    /// so it is used as it is.
+    /// </summary>
     /// <remarks>
-    /// A damaged file of the player's state is set aside and started afresh. The save goes on from its backup. Files the game
-    /// only reads (the remote values, the store's cache) refuse what they find with a line in the log, and leave it. The lock
-    /// holds no file but its own, so anything else at its name is set aside too, with a line on standard error since the log is
-    /// not open yet; a large lock file is never read, so it is used as it is. Nothing here is reason to refuse the start.
+    /// None of these refuses the start: a start is refused only where the file system fails to give a file (the save cases), since
+    /// then nothing is known of what it holds.
     /// </remarks>
-    private static Rule RuleOf(string file, Planted kind) => (file, kind) switch
-    {
-        (Settings.DATA_FILE, _) => Rule.Unreadable,
-        ("preferences.json" or "notifications.json" or "analytics.jsonl", _) => Rule.SetAside,
-        ("instance.lock", Planted.Sparse) => Rule.Left,
-        ("instance.lock", _) => Rule.SetAside,
-        ($"{Settings.DATA_FILE}.~1", _) => Rule.LeftOrSwept,
-        _ => Rule.Left,
-    };
+    private static readonly FileRule[] Rules =
+    [
+        //  file                                    planted entry     lines said    a sparse file
+        new(Settings.DATA_FILE,                     Rule.Unreadable),
+        new("preferences.json",                     Rule.SetAside),
+        new("preferences.json.new",                 Rule.Left),
+        new("remote-config.json",                   Rule.Left,        Says: 1),
+        new("notifications.json",                   Rule.SetAside),
+        new(AnalyticsJournal.FileName,              Rule.SetAside),
+        new("instance.lock",                        Rule.SetAside,    Says: 1,      Sparse: Rule.Left),
+        new("longshot.previous.log",                Rule.Left),
+        new($"{Settings.DATA_FILE}.~1",             Rule.LeftOrSwept),
+        new($"{CachePrefix}AppStoreInfo.json",      Rule.Left),
+    ];
 
-    /// <summary>Lines on standard error in a run that loads. The lock says what it set aside before there is a log; a fetch of the
-    /// remote values that fails is an error of the maker's, which the log shows on standard error too.</summary>
-    private static int LinesSaid(string file, Rule rule) => (file, rule) switch
+    private static HostileResult Run(HostileBench bench, FileRule expected, Planted kind)
     {
-        ("instance.lock", Rule.SetAside) or ("remote-config.json", _) => 1,
-        _ => 0,
-    };
-
-    private static HostileResult Run(HostileBench bench, string file, Planted kind)
-    {
+        var file = expected.Name;
+        var (rule, says) = expected.For(kind);
         var home = bench.NewHome();
         var outside = Directory.CreateDirectory(Path.Combine(home, "outside")).FullName;
         var target = Path.Combine(outside, "target");
@@ -118,7 +112,6 @@ internal sealed class FileCases : IHostileCases
         using var socket = Plant(path, kind, target, Path.Combine(outside, "missing"));
         var planted = Entry.Of(path)!.Value;
         var targetBefore = (Entry.Of(target), File.GetLastWriteTimeUtc(target));
-        var rule = RuleOf(file, kind);
 
         using var program = bench.Start(home);
         var mostRead = 0L;
@@ -137,18 +130,11 @@ internal sealed class FileCases : IHostileCases
                 ? "the file outside was changed"
             : Directory.GetFileSystemEntries(outside).Length != 1 ? "a file was made outside the data folder"
             : !written ? "the journal was never written, so what was planted was never met"
-            : kind == Planted.Sparse && mostRead > MostReadBytes ? $"it read {mostRead >> 20} MiB, the planted file whole"
-            : rule == Rule.Refused ? Refusal(program, errors)
-            : Loaded(bench, home, program, errors, LinesSaid(file, rule)) ?? Kept(path, rule, planted);
+            : mostRead > MostReadBytes ? $"it read {mostRead >> 20} MiB: the planted entry, whole"
+            : Loaded(bench, home, program, errors, says) ?? Kept(path, rule, planted);
         return problem is not null ? HostileResult.Fail($"{rule}: {problem}")
-            : rule == Rule.Refused ? HostileResult.Pass($"refused: {errors[0]}")
             : HostileResult.Pass($"{rule}, loaded {loaded}, saved on quit, {mostRead >> 20} MiB read");
     }
-
-    private static string? Refusal(DesktopProgram program, string[] errors) =>
-        program.ExitCode == 0 ? "it ended with 0, not refused"
-        : errors.Length != 1 ? $"it said {errors.Length} lines: {string.Join(" / ", errors)}"
-        : null;
 
     /// <summary>Whether the run loaded the seed's progress, saved it on the quit and ended with 0, saying only what it should.</summary>
     private static string? Loaded(HostileBench bench, string home, DesktopProgram program, string[] errors, int lines)
@@ -280,6 +266,13 @@ internal sealed class FileCases : IHostileCases
 
     [DllImport("libc", SetLastError = true)]
     private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+    /// <param name="Says">Lines on standard error, in a run where the rule is <paramref name="Found"/>.</param>
+    /// <param name="Sparse">The rule for a sparse file past any limit, where it differs; nothing is said then.</param>
+    private sealed record FileRule(string Name, Rule Found, int Says = 0, Rule? Sparse = null)
+    {
+        public (Rule Rule, int Says) For(Planted kind) => kind == Planted.Sparse && Sparse is { } sparse ? (sparse, 0) : (Found, Says);
+    }
 
     /// <summary>An entry as the system sees it, its link not followed: enough to tell one planted entry from any other.</summary>
     private readonly record struct Entry(int Type, ulong Node, ulong Bytes, string? LinkTarget)
