@@ -22,6 +22,12 @@ public sealed class DamagedFileTests : EngineTest
     private const int PngWidthAt = 16;
     private const int PngHeaderSumAt = 29;
 
+    /// <summary>A schedule whose one entry has an id that was never given out, so that the next one would repeat it.</summary>
+    private const string IdPastTheLast = """
+        {"lastId": 1, "entries": [{"id": 2, "channel": "c", "notification":
+          {"title": "t", "text": "", "fireTime": "2030-01-01T00:00:00+00:00", "smallIcon": "", "largeIcon": ""}}]}
+        """;
+
     public enum Found
     {
         LinkOut,
@@ -138,7 +144,7 @@ public sealed class DamagedFileTests : EngineTest
     [InlineData(Found.HugeSparse, "")]
     [InlineData(null, "{\"entries\": [")]
     [InlineData(null, "{\"lastId\": -1, \"entries\": []}")]
-    [InlineData(null, "{\"lastId\": 1, \"entries\": [{\"id\": 2, \"channel\": \"c\", \"notification\": {\"title\": \"t\", \"text\": \"\", \"fireTime\": \"2030-01-01T00:00:00+00:00\", \"smallIcon\": \"\", \"largeIcon\": \"\"}}]}")]
+    [InlineData(null, IdPastTheLast)]
     public void ADamagedScheduleIsSetAsideAndANewOneBegins(Found? found, string text)
     {
         var path = Path.Combine(Device.DataFolder, NotificationFile.FileName);

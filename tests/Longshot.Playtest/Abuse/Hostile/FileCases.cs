@@ -144,7 +144,7 @@ internal sealed class FileCases : IHostileCases
         return program.ExitCode != 0 ? $"it ended with {program.ExitCode}: {string.Join(" / ", errors)}"
             : errors.Length != lines ? $"it said {errors.Length} lines on standard error, not {lines}: {string.Join(" / ", errors)}"
             : asked < 0 ? "the log never says that the quit was asked for"
-            : HostileEnding.Saves(log[asked..]) is var saves && !(saves is [.., var last] && last.StartsWith("OK", StringComparison.Ordinal))
+            : HostileEnding.Saves(log[asked..]) is var saves && saves.LastOrDefault()?.StartsWith("OK", StringComparison.Ordinal) != true
                 ? $"no save after the quit: {string.Join(", ", saves)}"
             : bench.KeptProgress(home);
     }
@@ -231,7 +231,7 @@ internal sealed class FileCases : IHostileCases
             case Planted.Fifo:
                 if (mkfifo(path, 0b110_000_000) != 0)
                 {
-                    throw new IOException($"{path}: no FIFO could be made: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                    throw Unplanted(path, "FIFO");
                 }
 
                 break;
@@ -252,7 +252,7 @@ internal sealed class FileCases : IHostileCases
             case Planted.HardLink:
                 if (link(target, path) != 0)
                 {
-                    throw new IOException($"{path}: no hard link could be made: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
+                    throw Unplanted(path, "hard link");
                 }
 
                 break;
@@ -260,6 +260,9 @@ internal sealed class FileCases : IHostileCases
 
         return null;
     }
+
+    private static IOException Unplanted(string path, string kind) =>
+        new($"{path}: no {kind} could be made: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
 
     [DllImport("libc", SetLastError = true)]
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
