@@ -10,6 +10,9 @@ public sealed class Picture : Texture
 {
     private const int JpegQuality = 90;
 
+    /// <summary>A picture of 4096 by 4096, 64 MiB of pixels: more than any the game shows.</summary>
+    public const long DefaultMostPixels = 4096L * 4096;
+
     private readonly Action<SKCanvas> _paint;
     private byte[]? _pixels;
 
@@ -42,13 +45,15 @@ public sealed class Picture : Texture
     /// <summary>The whole picture as a sprite.</summary>
     public Sprite Sprite => field ??= new Sprite(this) { AssetName = AssetName };
 
-    /// <summary>Reads a PNG or JPEG file's bytes; nothing for anything else.</summary>
-    public static Picture? Decode(byte[] file)
+    /// <summary>Reads a PNG or JPEG file's bytes; nothing for anything else, nor for a picture of more pixels than allowed.</summary>
+    /// <param name="mostPixels">The file says how large it is, and a few bytes can claim gigabytes of pixels.</param>
+    public static Picture? Decode(byte[] file, long mostPixels = DefaultMostPixels)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        return codec is not null && codec.GetPixels(Format(codec.Info.Width, codec.Info.Height), out var pixels) == SKCodecResult.Success
-            ? new Picture(codec.Info.Width, codec.Info.Height, pixels)
+        return codec is { Info: var info } && (long)info.Width * info.Height <= mostPixels
+            && codec.GetPixels(Format(info.Width, info.Height), out var pixels) == SKCodecResult.Success
+            ? new Picture(info.Width, info.Height, pixels)
             : null;
     }
 

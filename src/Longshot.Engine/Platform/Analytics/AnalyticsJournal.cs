@@ -5,16 +5,43 @@ using System.Text.Json.Nodes;
 
 namespace Longshot.Engine.Platform;
 
-/// <summary>Writes one JSON object per line into a file that drops its older half when it is full. Nothing leaves the machine.</summary>
-public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) : IAnalytics
+/// <summary>
+/// Writes one JSON object per line into a file that drops its older half when it is full. Nothing leaves the machine.
+/// </summary>
+/// <remarks>
+/// The journal never grows past <c>largestBytes</c> and a line, so one found at twice that is not one it wrote. Such a file, or
+/// anything but a plain file of the journal's own at its name (a link, a FIFO, a folder, a file with another name elsewhere), is
+/// set aside as damaged whenever it is found, and a new journal begins. Nothing of it is read: a trim reads only the part it keeps.
+/// </remarks>
+public sealed class AnalyticsJournal : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Some thousands of events, which is what a developer looks through after a session.</summary>
+    public const int DefaultLargestBytes = 512 << 10;
+
+    /// <summary>The least that still holds a few lines after a trim.</summary>
+    private const int LeastLargestBytes = 1 << 10;
+
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
+    private readonly string _path;
+    private readonly int _largestBytes;
     private readonly Lock _gate = new();
     private bool _warned;
-    private bool _setAside;
+
+    /// <param name="largestBytes">Past this size, the journal keeps only its newer half.</param>
+    public AnalyticsJournal(string path, int largestBytes = DefaultLargestBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(largestBytes, LeastLargestBytes);
+        (_path, _largestBytes) = (path, largestBytes);
+    }
+
+    /// <summary>A journal found larger than this is damage; it is never read.</summary>
+    public long MostBytes => 2L * _largestBytes;
+
+    /// <summary>What a trim keeps; a line longer than this would not outlive the next trim, so it is not written.</summary>
+    private int KeptBytes => _largestBytes / 2;
 
     public void LogEvent(string name, params IEnumerable<AnalyticsParameter> parameters) => Write("event", name, parameters);
 
@@ -30,9 +57,15 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
         }
 
         var line = new JsonObject { ["time"] = Device.Clock.UtcNow, ["kind"] = kind, ["name"] = name, ["parameters"] = values };
+        var bytes = Encoding.UTF8.GetBytes(line.ToJsonString(Readable) + "\n");
         try
         {
-            Append(line.ToJsonString(Readable) + "\n");
+            if (bytes.Length > KeptBytes)
+            {
+                throw new InvalidDataException($"A line of {bytes.Length} bytes is longer than the journal keeps.");
+            }
+
+            Append(bytes);
         }
         catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -43,7 +76,7 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
         }
     }
 
-    private void Append(string line)
+    private void Append(byte[] line)
     {
         lock (_gate)
         {
@@ -52,35 +85,46 @@ public sealed class AnalyticsJournal(string path, int largestBytes = 512 << 10) 
             {
                 length = AppendTo(line);
             }
-            catch (InvalidDataException planted) when (!_setAside)
+            catch (InvalidDataException damaged)
             {
-                // Something that is not a plain file took the journal's name; it is kept, and a new journal begins.
-                _setAside = true;
-                var aside = DataFile.SetAsideDamaged(path);
-                EngineLog.Warn($"{planted.Message} It is set aside as {aside}.");
+                // One try only: a failed set-aside, or an entry planted again at once, waits for the next line.
+                var aside = DataFile.SetAsideDamaged(_path);
+                EngineLog.Warn($"{damaged.Message} It is set aside as {aside}, and a new journal begins.");
                 length = AppendTo(line);
             }
 
-            if (length > largestBytes)
+            if (length > _largestBytes)
             {
-                var tail = DataFile.ReadAll(path, length).AsSpan(^(largestBytes / 2));
-                DataFile.Replace(path, tail[(tail.IndexOf((byte)'\n') + 1)..]);
+                Trim(line, length);
             }
         }
     }
 
-    private long AppendTo(string line)
+    /// <returns>The journal's length after the line.</returns>
+    private long AppendTo(byte[] line)
     {
-        using var file = DataFile.Append(path);
-        try
+        using var file = DataFile.Append(_path);
+        if (file.Length > MostBytes)
         {
-            file.Write(Encoding.UTF8.GetBytes(line));
-        }
-        catch (ArgumentOutOfRangeException tooLarge)
-        {
-            throw DataFile.PastSizeLimit(path, tooLarge);
+            throw new InvalidDataException($"{_path} holds {file.Length} bytes, more than the journal ever grows to.");
         }
 
+        file.Write(line);
         return file.Length;
+    }
+
+    /// <summary>Keeps the newest whole lines that fit in half the journal, the line just written last.</summary>
+    private void Trim(byte[] line, long length)
+    {
+        var tail = DataFile.ReadEnd(_path, KeptBytes, length).AsSpan();
+        if (!tail.EndsWith(line))
+        {
+            // Something else wrote to the journal meanwhile, and what it wrote is no line of ours.
+            tail = line;
+        }
+
+        // The oldest line kept is the first that begins in the tail; before the new line, anything else is a cut line or junk.
+        var start = tail[..^line.Length].IndexOf((byte)'\n') + 1;
+        DataFile.Replace(_path, start == 0 ? line : tail[start..]);
     }
 }

@@ -4,7 +4,12 @@ using System.Text.Json;
 namespace Longshot.Engine.Platform;
 
 /// <summary>Keeps the schedule in a file. Nothing is ever shown, and permission is always given.</summary>
-public sealed class NotificationFile(string path) : INotifications
+/// <remarks>
+/// A damaged schedule (not a regular file of its own, too large, or not one the game wrote) is set aside and the run starts an
+/// empty one. One that the file system fails to give (permission denied, an I/O error) says nothing of what it holds: the run keeps
+/// its schedule without writing it, and leaves the file alone.
+/// </remarks>
+public sealed class NotificationFile : INotifications
 {
     public const string FileName = "notifications.json";
 
@@ -19,8 +24,16 @@ public sealed class NotificationFile(string path) : INotifications
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly Schedule _schedule = Read(path);
+    private readonly string _path;
+    private readonly Schedule _schedule;
     private readonly Dictionary<string, NotificationChannel> _channels = [];
+    private bool _unread;
+
+    public NotificationFile(string path)
+    {
+        _path = path;
+        _schedule = Read();
+    }
 
     public NotificationChannel? FindChannel(string id) => _channels.GetValueOrDefault(id);
 
@@ -49,20 +62,39 @@ public sealed class NotificationFile(string path) : INotifications
 
     private static bool IsAhead(Entry entry) => entry.Notification.FireTime.UtcDateTime > Device.Clock.UtcNow;
 
-    private static Schedule Read(string path)
+    private Schedule Read()
     {
         try
         {
-            DataFile.ClearLeftovers(path);
-            return JsonSerializer.Deserialize<Schedule>(DataFile.ReadAllText(path, MostBytes), Format) ?? new();
+            DataFile.ClearLeftovers(_path);
+            var schedule = JsonSerializer.Deserialize<Schedule>(DataFile.ReadAllText(_path, MostBytes), Format) ?? new();
+            return schedule.LastId >= 0 && schedule.Entries.TrueForAll(entry => entry.Id > 0 && entry.Id <= schedule.LastId)
+                ? schedule
+                : throw new InvalidDataException($"{_path} gives ids that the game never gives.");
         }
         catch (FileNotFoundException)
         {
             return new();
         }
-        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception failure) when (failure is JsonException or InvalidDataException)
         {
-            EngineLog.Warn($"Notifications can't be read: {failure.Message}");
+            try
+            {
+                EngineLog.Warn($"Notifications can't be read: {failure.Message} They are set aside as {DataFile.SetAsideDamaged(_path)}.");
+            }
+            catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
+            {
+                // Written over, it would be lost; left alone, it is as good as a file that can't be read.
+                EngineLog.Warn($"Notifications can't be read, nor set aside, so this run does not write them: {stuck.Message}");
+                _unread = true;
+            }
+
+            return new();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"Notifications can't be read, so this run keeps them without writing them: {failure.Message}");
+            _unread = true;
             return new();
         }
     }
@@ -77,9 +109,14 @@ public sealed class NotificationFile(string path) : INotifications
 
     private void Write()
     {
+        if (_unread)
+        {
+            return;
+        }
+
         try
         {
-            DataFile.ReplaceText(path, JsonSerializer.Serialize(_schedule, Format));
+            DataFile.ReplaceText(_path, JsonSerializer.Serialize(_schedule, Format));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -11,9 +11,12 @@ public static class Texture2DUtils
     /// <summary>The pictures kept are icons and screenshots of a few hundred kilobytes; far more is not a picture the game kept.</summary>
     private const long MostPictureBytes = 16 << 20;
 
-    /// <returns>A tiny clear picture when the bytes are no image.</returns>
+    /// <summary>A store's screenshot is some millions of pixels; a file that claims far more is not a picture the game kept.</summary>
+    private const long MostPicturePixels = 4096L * 4096;
+
+    /// <returns>A tiny clear picture when the bytes are no image, or claim more pixels than any picture the game keeps.</returns>
     public static Picture Create(byte[] data) =>
-        Picture.Decode(data) ?? new Picture(BlankSize, BlankSize, new byte[BlankSize * BlankSize * BytesPerPixel]);
+        Picture.Decode(data, MostPicturePixels) ?? new Picture(BlankSize, BlankSize, new byte[BlankSize * BlankSize * BytesPerPixel]);
 
     public static bool TryLoad(string? path, [NotNullWhen(true)] out Picture? texture)
     {

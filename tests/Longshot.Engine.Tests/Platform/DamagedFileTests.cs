@@ -1,0 +1,304 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Longshot.Engine.Tests.Platform;
+
+/// <summary>
+/// What the journal and the schedule of notifications do with a damaged file at their names: each is set aside as it was found,
+/// every time it is found, and a new file begins. Nothing of it is read, and nothing outside changes. A picture's file, too, is
+/// held to its owner's bound, not to the size it claims.
+/// </summary>
+public sealed class DamagedFileTests : EngineTest
+{
+    private const int LargestJournalBytes = 4 << 10;
+    private const string Original = "outside, untouched";
+
+    /// <summary>The reads that a trim or a new file takes, with room for the runtime's own; far below any planted file.</summary>
+    private const long MostReadBytes = 1 << 20;
+
+    /// <summary>Where a PNG file's header chunk begins (its type), where its width is, and where the chunk's sum is.</summary>
+    private const int PngHeaderAt = 12;
+    private const int PngWidthAt = 16;
+    private const int PngHeaderSumAt = 29;
+
+    /// <summary>A schedule whose one entry has an id that was never given out, so that the next one would repeat it.</summary>
+    private const string IdPastTheLast = """
+        {"lastId": 1, "entries": [{"id": 2, "channel": "c", "notification":
+          {"title": "t", "text": "", "fireTime": "2030-01-01T00:00:00+00:00", "smallIcon": "", "largeIcon": ""}}]}
+        """;
+
+    public enum Found
+    {
+        LinkOut,
+        Fifo,
+        Folder,
+        HardLink,
+        OverLimit,
+        HugeSparse,
+    }
+
+    private static string Outside => Path.Combine(Device.DataFolder, "..", $"{Path.GetFileName(Device.DataFolder)}-outside");
+
+    [IsolatedTheory]
+    [InlineData(Found.LinkOut)]
+    [InlineData(Found.Fifo)]
+    [InlineData(Found.Folder)]
+    [InlineData(Found.HardLink)]
+    [InlineData(Found.OverLimit)]
+    [InlineData(Found.HugeSparse)]
+    public void TheJournalSetsAsideWhatItFindsEachTimeAndReadsNothingOfIt(Found found)
+    {
+        var path = Path.Combine(Device.DataFolder, AnalyticsJournal.FileName);
+        var journal = new AnalyticsJournal(path, LargestJournalBytes);
+        var outside = MakeOutside();
+        foreach (var (time, aside) in new[] { (1, ".damaged"), (2, ".damaged-2") })
+        {
+            var planted = Plant(path, found, outside, journal.MostBytes);
+            var read = ReadBytes();
+            journal.LogEvent($"after{time}");
+
+            Assert.InRange(ReadBytes() - read, 0, MostReadBytes);
+            Assert.Equal(planted, Entry.Of(path + aside));
+            Assert.Equal([$"after{time}"], NamesIn(path));
+        }
+
+        AssertUntouched(outside);
+    }
+
+    [IsolatedFact]
+    public void ATrimKeepsOnlyWholeRecentLinesAndReadsOnlyThem()
+    {
+        var path = Path.Combine(Device.DataFolder, AnalyticsJournal.FileName);
+        var journal = new AnalyticsJournal(path, LargestJournalBytes);
+
+        // Within the limit, but zeros before a few lines: what a cut write or a hole leaves.
+        using (var stream = File.Create(path))
+        {
+            stream.SetLength(LargestJournalBytes);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            journal.LogEvent($"event{i}");
+        }
+
+        var read = ReadBytes();
+        journal.LogEvent("last");
+        Assert.InRange(ReadBytes() - read, 0, LargestJournalBytes);
+        var kept = File.ReadAllBytes(path);
+        Assert.InRange(kept.Length, 1, LargestJournalBytes / 2);
+        Assert.DoesNotContain((byte)0, kept);
+        Assert.Equal("last", NamesIn(path)[^1]);
+    }
+
+    [IsolatedFact]
+    public void ALineLongerThanATrimKeepsIsNotWritten()
+    {
+        var path = Path.Combine(Device.DataFolder, AnalyticsJournal.FileName);
+        var journal = new AnalyticsJournal(path, LargestJournalBytes);
+        journal.LogEvent("first");
+        journal.ReportCrash("crash", new string('x', LargestJournalBytes));
+        journal.LogEvent("after");
+
+        Assert.Equal(["first", "after"], NamesIn(path));
+        Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("longer than the journal keeps"));
+    }
+
+    [IsolatedFact]
+    public void AJournalThatCanNotBeSetAsideIsLeftAndNoWriteWaitsForIt()
+    {
+        var path = Path.Combine(Device.DataFolder, AnalyticsJournal.FileName);
+        Assert.Equal(0, mkfifo(path, 0b110_000_000));
+        var planted = Entry.Of(path);
+        var journal = new AnalyticsJournal(path, LargestJournalBytes);
+
+        // No rename is let into a frozen folder, by root neither; others are kept out by its mode alone.
+        var root = Environment.UserName == "root";
+        Assert.True(root ? Run("chattr", "+i", Device.DataFolder) : Run("chmod", "555", Device.DataFolder));
+        try
+        {
+            var writes = Stopwatch.StartNew();
+            for (var i = 0; i < 3; i++)
+            {
+                journal.LogEvent($"event{i}");
+            }
+
+            Assert.InRange(writes.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        }
+        finally
+        {
+            Assert.True(root ? Run("chattr", "-i", Device.DataFolder) : Run("chmod", "755", Device.DataFolder));
+        }
+
+        Assert.Equal(planted, Entry.Of(path));
+        Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Analytics can't be written"));
+    }
+
+    [IsolatedTheory]
+    [InlineData(Found.LinkOut, "")]
+    [InlineData(Found.Fifo, "")]
+    [InlineData(Found.Folder, "")]
+    [InlineData(Found.HardLink, "")]
+    [InlineData(Found.OverLimit, "")]
+    [InlineData(Found.HugeSparse, "")]
+    [InlineData(null, "{\"entries\": [")]
+    [InlineData(null, "{\"lastId\": -1, \"entries\": []}")]
+    [InlineData(null, IdPastTheLast)]
+    public void ADamagedScheduleIsSetAsideAndANewOneBegins(Found? found, string text)
+    {
+        var path = Path.Combine(Device.DataFolder, NotificationFile.FileName);
+        var outside = MakeOutside();
+        Entry? planted;
+        if (found is { } kind)
+        {
+            planted = Plant(path, kind, outside, NotificationFile.MostBytes);
+        }
+        else
+        {
+            File.WriteAllText(path, text);
+            planted = Entry.Of(path);
+        }
+
+        var read = ReadBytes();
+        var notifications = new NotificationFile(path);
+        Assert.InRange(ReadBytes() - read, 0, MostReadBytes);
+        Assert.Equal(planted, Entry.Of(path + ".damaged"));
+
+        var id = notifications.Send(new SystemNotification("Back", "", DateTimeOffset.UnixEpoch, "", ""), "any");
+        Assert.Equal(1, id);
+        Assert.Equal(NotificationStatus.Delivered, new NotificationFile(path).StatusOf(id));
+        AssertUntouched(outside);
+    }
+
+    [IsolatedFact]
+    public void APictureIsNotDecodedWhenItClaimsMorePixelsThanAllowed()
+    {
+        const int Side = 20_000;
+        var file = new Picture(1, 1, new byte[4]).EncodePng();
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(PngWidthAt), Side);
+        BinaryPrimitives.WriteInt32BigEndian(file.AsSpan(PngWidthAt + 4), Side);
+        BinaryPrimitives.WriteUInt32BigEndian(file.AsSpan(PngHeaderSumAt), Crc32(file.AsSpan(PngHeaderAt, PngHeaderSumAt - PngHeaderAt)));
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Null(Picture.Decode(file, mostPixels: (long)Side * Side - 1));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostReadBytes);
+    }
+
+    private static string MakeOutside()
+    {
+        var outside = Path.GetFullPath(Outside);
+        File.WriteAllText(outside, Original);
+        File.SetLastWriteTimeUtc(outside, DateTime.UnixEpoch);
+        return outside;
+    }
+
+    private static void AssertUntouched(string outside)
+    {
+        Assert.Equal(Original, File.ReadAllText(outside));
+        Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(outside));
+        File.Delete(outside);
+    }
+
+    /// <summary>Plants the entry, taking away whatever stands at the name.</summary>
+    /// <returns>What was planted, as the system sees it.</returns>
+    private static Entry? Plant(string path, Found found, string outside, long mostBytes)
+    {
+        File.Delete(path);
+        switch (found)
+        {
+            case Found.LinkOut:
+                File.CreateSymbolicLink(path, outside);
+                break;
+            case Found.Fifo:
+                Assert.Equal(0, mkfifo(path, 0b110_000_000));
+                break;
+            case Found.Folder:
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case Found.HardLink:
+                Assert.Equal(0, link(outside, path));
+                break;
+            case Found.OverLimit:
+                File.WriteAllText(path, new string('\n', (int)mostBytes + 1));
+                break;
+            case Found.HugeSparse:
+                using (var stream = File.Create(path))
+                {
+                    stream.SetLength(1L << 40);
+                }
+
+                break;
+        }
+
+        return Entry.Of(path);
+    }
+
+    /// <summary>The sum that ends each chunk of a PNG file.</summary>
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        var sum = uint.MaxValue;
+        foreach (var one in bytes)
+        {
+            sum ^= one;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                sum = (sum & 1) != 0 ? (sum >> 1) ^ 0xEDB88320 : sum >> 1;
+            }
+        }
+
+        return ~sum;
+    }
+
+    private static List<string> NamesIn(string journal) =>
+        [.. File.ReadAllLines(journal).Select(line => $"{System.Text.Json.JsonElement.Parse(line).GetProperty("name")}")];
+
+    /// <summary>What this process has asked the system to read so far.</summary>
+    private static long ReadBytes() =>
+        long.Parse(File.ReadLines("/proc/self/io").First(line => line.StartsWith("rchar:", StringComparison.Ordinal))["rchar:".Length..]);
+
+    private static bool Run(string command, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+    /// <summary>An entry as the system sees it, a link not followed: enough to tell one planted entry from any other.</summary>
+    private readonly record struct Entry(int Type, ulong Node, ulong Bytes, string? LinkTarget)
+    {
+        private const int CurrentFolder = -100;
+        private const int LinkItself = 0x100;
+        private const uint WantTypeNodeAndSize = 0x1 | 0x100 | 0x200;
+        private const int TypeBits = 0xF000;
+
+        /// <returns>Nothing when there is no entry.</returns>
+        public static Entry? Of(string path) => statx(CurrentFolder, path, LinkItself, WantTypeNodeAndSize, out var status) == 0
+            ? new Entry(status.Mode & TypeBits, status.Node, status.Size, new FileInfo(path).LinkTarget)
+            : null;
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int statx(
+            int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Status status);
+
+        /// <summary>The fields read of the system's file status, which has one layout on every architecture.</summary>
+        [StructLayout(LayoutKind.Explicit, Size = 256)]
+        private struct Status
+        {
+            [FieldOffset(28)]
+            public ushort Mode;
+
+            [FieldOffset(32)]
+            public ulong Node;
+
+            [FieldOffset(40)]
+            public ulong Size;
+        }
+    }
+}
