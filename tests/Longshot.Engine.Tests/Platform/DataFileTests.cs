@@ -231,6 +231,16 @@ public sealed class DataFileTests : IDisposable
         Assert.False(DataFile.Exists(Path_));
     }
 
+    /// <summary>A name too long for the system is free, so the rename says why it fails; the search never goes on for ever.</summary>
+    [Fact]
+    public void SettingAsideUnderANameTooLongFailsAtOnce()
+    {
+        var longName = Path.Combine(_folder, new string('n', 250));
+        File.WriteAllText(longName, "planted");
+        Assert.ThrowsAny<IOException>(() => DataFile.SetAsideDamaged(longName));
+        Assert.Equal("planted", File.ReadAllText(longName));
+    }
+
     [Fact]
     public void OneClaimHoldsAFileAgainstAnother()
     {

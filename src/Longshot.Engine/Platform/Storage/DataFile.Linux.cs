@@ -45,6 +45,7 @@ public static partial class DataFile
         private const int NotFolder = 20;
         private const int IsFolder = 21;
         private const int Invalid = 22;
+        private const int NameTooLong = 36;
         private const int NoSystemCall = 38;
         private const int LinkRefused = 40;
         private const int NotSupported = 95;
@@ -128,7 +129,8 @@ public static partial class DataFile
             return stream;
         }
 
-        public static bool Exists(string path) => StatusByName(path, out _) is not (NoEntry or NotFolder);
+        /// <remarks>A name too long for the system names no entry; any other failure to look leaves it taken.</remarks>
+        public static bool Exists(string path) => StatusByName(path, out _) is not (NoEntry or NotFolder or NameTooLong);
 
         /// <summary>The permissions of the regular file at the name, a link not followed; none for any other entry.</summary>
         public static UnixFileMode? PermissionsOf(string path) =>

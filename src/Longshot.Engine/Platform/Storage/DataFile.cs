@@ -34,6 +34,12 @@ public static partial class DataFile
 
     private const int RandomBytes = 16;
 
+    /// <summary>
+    /// How many entries of one name may be set aside. Far more than a player's folder gathers, and few enough that a folder
+    /// where every name looks taken is not searched for ever.
+    /// </summary>
+    private const int MostSetAside = 10_000;
+
     /// <summary>Read and write for the owner alone.</summary>
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -198,9 +204,11 @@ public static partial class DataFile
     /// name it now has.
     /// </summary>
     /// <param name="steps">Makes the rename; a test passes its own to make it fail.</param>
+    /// <exception cref="IOException">Every one of the first <see cref="MostSetAside"/> names is taken.</exception>
     public static string SetAside(string path, Func<int, string> nameOf, ReplaceSteps? steps = null)
     {
-        var aside = Enumerable.InfiniteSequence(1, 1).Select(nameOf).First(name => !Exists(name));
+        var aside = Enumerable.Range(1, MostSetAside).Select(nameOf).FirstOrDefault(name => !Exists(name))
+            ?? throw new IOException($"{path} can't be set aside: {MostSetAside} entries are set aside already.");
         (steps ?? ReplaceSteps.Real).Move(path, aside);
         return aside;
     }
