@@ -312,7 +312,7 @@ internal sealed class DiskCases : IHostileCases
 
     private static void Run(string command, params string[] words)
     {
-        using var process = System.Diagnostics.Process.Start(command, words);
+        using var process = OutsidePrograms.Start(new System.Diagnostics.ProcessStartInfo(command, words));
         process.WaitForExit();
     }
 
