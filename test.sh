@@ -40,7 +40,8 @@ step "Formatting"
 dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/**' '**/bin/**'
 
 step "Tests"
-dotnet test -c Release --no-build
+# At this verbosity the runner names each skipped test with its reason; the passed ones are left out.
+dotnet test -c Release --no-build --logger "console;verbosity=normal" | grep -v '^  Passed '
 
 playtest() {
   step "Playtest: $*"
