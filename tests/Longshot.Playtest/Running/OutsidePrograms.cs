@@ -45,12 +45,14 @@ internal static class OutsidePrograms
     /// <exception cref="MissingProgramException">The program is not on the path.</exception>
     public static void Require(string program)
     {
-        var folders = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries);
-        if (!folders.Any(folder => File.Exists(Path.Combine(folder, program))))
+        if (!IsInstalled(program))
         {
             throw new MissingProgramException(program);
         }
     }
+
+    public static bool IsInstalled(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(':', StringSplitOptions.RemoveEmptyEntries).Any(folder => File.Exists(Path.Combine(folder, program)));
 
     /// <summary>The missing program behind a failure, which may have come through a task or a parallel loop.</summary>
     public static MissingProgramException? MissingIn(Exception exception) => exception switch

@@ -56,8 +56,8 @@ internal sealed class SignalCases : IHostileCases
         sys.exit(code if code >= 0 else 128 - code)
         """;
 
-    /// <summary>The map's window, as the log tells that it shows.</summary>
-    private const string MapShown = "window show ID=MainWindow";
+    /// <summary>The log's line once the map shows.</summary>
+    private const string MapShown = "[MapSection] The map shows ";
 
     /// <summary>The fade behind the dialog takes more than half of the light of the map (seen: from 0.37 to 0.14).</summary>
     private const double DarkenedByTheDialog = 0.6;
