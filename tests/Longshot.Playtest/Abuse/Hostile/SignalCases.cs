@@ -355,33 +355,39 @@ internal sealed class SignalCases : IHostileCases
     }
 
     /// <summary>The dialog that asks whether to quit is open, and the request comes from outside instead.</summary>
-    private static HostileResult WithDialogOpen(HostileBench bench) => Played(bench, program =>
+    private static HostileResult WithDialogOpen(HostileBench bench)
     {
-        if (!SpinWait.SpinUntil(() => program.Log.Contains(MapShown, StringComparison.Ordinal), ToMenu))
+        var seen = "";
+        var result = Played(bench, program =>
         {
-            return "the map never showed";
-        }
+            if (!SpinWait.SpinUntil(() => program.Log.Contains(MapShown, StringComparison.Ordinal), ToMenu))
+            {
+                return "the map never showed";
+            }
 
-        Thread.Sleep(InLevel);
-        var map = bench.Display.Brightness();
-        bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
+            Thread.Sleep(InLevel);
+            var map = bench.Display.Brightness();
+            bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
 
-        // The dialog comes over a fade that darkens the whole window, which is what a player sees of it first.
-        var dialog = map;
-        if (!SpinWait.SpinUntil(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, InLevel))
-        {
-            return $"the back key showed no dialog: the display's brightness went from {map:F2} to {dialog:F2}";
-        }
+            // The dialog comes over a fade that darkens the whole window, which is what a player sees of it first.
+            var dialog = map;
+            if (!SpinWait.SpinUntil(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, InLevel))
+            {
+                return $"the back key showed no dialog: the display's brightness went from {map:F2} to {dialog:F2}";
+            }
 
-        Thread.Sleep(InLevel);
-        if (program.HasExited)
-        {
-            return $"the back key ended it with {program.ExitCode}";
-        }
+            Thread.Sleep(InLevel);
+            if (program.HasExited)
+            {
+                return $"the back key ended it with {program.ExitCode}";
+            }
 
-        program.Signal(HostileEnding.Terminate);
-        return null;
-    });
+            seen = $"the dialog darkened the display from {map:F2} to {bench.Display.Brightness():F2}";
+            program.Signal(HostileEnding.Terminate);
+            return null;
+        });
+        return result.Well ? HostileResult.Pass($"{seen}; {result.What}") : result;
+    }
 
     private static bool Run(string command, params string[] words) => OutsidePrograms.Run(command, words).Status == 0;
 
