@@ -282,7 +282,8 @@ internal sealed class SignalCases : IHostileCases
         var (stall, problem) = StalledCall.Attach(program.Id, "openat", SaveProbe.FileIn(data));
         if (stall is null)
         {
-            return HostileResult.Fail(problem);
+            // A system that forbids tracing forbids the case, which says nothing of the program.
+            return HostileResult.Skip(problem);
         }
 
         using (stall)

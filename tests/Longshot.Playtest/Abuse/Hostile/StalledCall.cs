@@ -42,7 +42,7 @@ internal sealed class StalledCall : IDisposable
             VirtualDisplay.AskToEnd(tracer);
             tracer.WaitForExit();
             tracer.Dispose();
-            return (null, $"strace could not attach: {attached}");
+            return (null, $"strace can't trace a program here: {attached}");
         }
 
         _ = tracer.StandardError.ReadToEndAsync();
