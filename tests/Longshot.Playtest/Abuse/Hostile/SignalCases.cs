@@ -290,7 +290,8 @@ internal sealed class SignalCases : IHostileCases
         {
             if (!stall.AwaitHeld(HostileBench.Timeout))
             {
-                return HostileResult.Fail($"the start never came to open the save: {(program.HasExited ? $"it ended with {program.ExitCode}" : "it went on")}");
+                var instead = program.HasExited ? $"it ended with {program.ExitCode}" : "it went on";
+                return HostileResult.Fail($"the start never came to open the save: {instead}");
             }
 
             var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -305,14 +306,17 @@ internal sealed class SignalCases : IHostileCases
             program.WaitForExit(HostileBench.ExitTime);
             var log = program.Log;
             var after = FilesOf(data);
+            var seconds = gaveUpAfter.TotalSeconds;
             return !program.HasExited ? HostileResult.Fail("it did not end once the open was let go")
-                : program.ExitCode != 128 + HostileEnding.Terminate ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
-                : gaveUpAfter < ShortestGiveUp ? HostileResult.Fail($"it ended {gaveUpAfter.TotalSeconds:F1} s after the signal, as if it never took it")
-                : log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal) ? HostileResult.Fail("a frame ran before the open of the save")
+                : program.ExitCode != 128 + HostileEnding.Terminate
+                    ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+                : gaveUpAfter < ShortestGiveUp ? HostileResult.Fail($"it ended {seconds:F1} s after the signal, as if it never took it")
+                : log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal)
+                    ? HostileResult.Fail("a frame ran before the open of the save")
                 : HostileEnding.Saves(log).Count > 0 ? HostileResult.Fail("it saved")
                 : after.Except(before).FirstOrDefault() is { } changed ? HostileResult.Fail($"it changed {changed.Split(' ')[0]}")
                 : before.Except(after).FirstOrDefault() is { } gone ? HostileResult.Fail($"{gone.Split(' ')[0]} is gone")
-                : HostileResult.Pass($"ended with {program.ExitCode} {gaveUpAfter.TotalSeconds:F0} s after the signal, every file as it was");
+                : HostileResult.Pass($"ended with {program.ExitCode} {seconds:F0} s after the signal, every file as it was");
         }
     }
 
@@ -321,7 +325,7 @@ internal sealed class SignalCases : IHostileCases
     [
         .. Directory.GetFileSystemEntries(data)
             .Where(entry => Path.GetFileName(entry) is not ("instance.lock" or "longshot.log" or "longshot.previous.log"))
-            .Select(entry => $"{Path.GetFileName(entry)} {(File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder")}"),
+            .Select(entry => $"{Path.GetFileName(entry)} {(File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "")}"),
     ];
 
     /// <summary>A terminal's interrupt key reaches every process of the foreground group, the program's helpers too.</summary>

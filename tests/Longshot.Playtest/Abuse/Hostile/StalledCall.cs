@@ -30,11 +30,12 @@ internal sealed class StalledCall : IDisposable
         _process = process;
     }
 
-    /// <summary>Traces the process's main thread, so that its next call of <paramref name="call"/> on <paramref name="file"/> is held.</summary>
+    /// <summary>Traces the process's main thread, so that its next <paramref name="call"/> on <paramref name="file"/> is held.</summary>
     /// <returns>Null, with the tracer's words, when it could not attach.</returns>
     public static (StalledCall? Stall, string Problem) Attach(int process, string call, string file)
     {
-        string[] words = ["-p", $"{process}", "-o", "/dev/null", "-P", file, "-e", $"trace={call}", "-e", $"inject={call}:delay_enter={StallSeconds}s"];
+        string[] words =
+            ["-p", $"{process}", "-o", "/dev/null", "-P", file, "-e", $"trace={call}", "-e", $"inject={call}:delay_enter={StallSeconds}s"];
         var tracer = OutsidePrograms.Start(new ProcessStartInfo("strace", words) { RedirectStandardError = true });
         var attached = tracer.StandardError.ReadLine() ?? "";
         if (!attached.Contains("attached", StringComparison.Ordinal))
