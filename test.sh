@@ -3,13 +3,21 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-install_window_tools() {
-  local packages=(xvfb xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2 libasound2-dev)
+install_tools() {
+  # The window and what the game draws it with; the virtual display's tools; what the hostile cases run the program under
+  # (a terminal in python3, a held system call in strace, a faster clock in faketime, a signal to a process group in kill).
+  local packages=(xvfb xdotool x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2
+    libasound2-dev python3 strace faketime procps)
 
   if ! command -v apt-get >/dev/null; then
-    command -v Xvfb >/dev/null && command -v xdotool >/dev/null && return
-    echo "The tests open a real window. Install Xvfb, xdotool, ALSA's library and Mesa's software OpenGL, then run this again." >&2
-    exit 1
+    local tool
+    for tool in Xvfb xdotool xwininfo python3 strace faketime kill; do
+      command -v "$tool" >/dev/null && continue
+      echo "The tests open a real window and run the game under other programs. Install Xvfb, xdotool, xwininfo, python3," \
+        "strace, faketime, kill, ALSA's library and Mesa's software OpenGL, then run this again." >&2
+      exit 1
+    done
+    return
   fi
 
   [ "$(dpkg-query -W -f='${db:Status-Status}\n' "${packages[@]}" 2>/dev/null | grep -c '^installed')" = "${#packages[@]}" ] && return
@@ -22,7 +30,7 @@ install_window_tools() {
 step() { printf '\n== %s (at %d s)\n' "$1" "$SECONDS"; }
 
 step "Tools"
-install_window_tools
+install_tools
 
 step "Build"
 dotnet restore --locked-mode -v quiet
@@ -32,7 +40,8 @@ step "Formatting"
 dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/**' '**/bin/**'
 
 step "Tests"
-dotnet test -c Release --no-build
+# At this verbosity the runner names each skipped test with its reason; the passed ones are left out.
+dotnet test -c Release --no-build --logger "console;verbosity=normal" | grep -v '^  Passed '
 
 playtest() {
   step "Playtest: $*"

@@ -12,6 +12,9 @@ internal interface IVerb
 
 internal static class Verbs
 {
+    /// <summary>The status of a worker that lacks a program of the system's, whose name it prints as its last line.</summary>
+    public const int MissingProgram = 3;
+
     public static int Run(string[] command)
     {
         var verbs = AllOf<IVerb>();
@@ -26,6 +29,19 @@ internal static class Verbs
             Console.Error.WriteLine(exception.Message);
             verbs.ForEach(verb => Console.Error.WriteLine($"  ./playtest.sh {verb.Usage}"));
             return 2;
+        }
+        catch (Exception exception) when (OutsidePrograms.MissingIn(exception) is not null)
+        {
+            var missing = OutsidePrograms.MissingIn(exception)!;
+            if (Workers.IsWorker)
+            {
+                // The verb that started this one tells it once, for all its workers.
+                Console.WriteLine(missing.Program);
+                return MissingProgram;
+            }
+
+            Console.Error.WriteLine(missing.Message);
+            return 1;
         }
     }
 

@@ -154,15 +154,10 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal([Path_, Path_ + ".damaged"], Directory.GetFileSystemEntries(_folder).Order());
     }
 
-    [Fact]
+    /// <summary>No rename replaces an immutable file.</summary>
+    [ConditionalFact(Need.ImmutableFiles)]
     public void AFailedReplaceLeavesNoTemporaryFile()
     {
-        // No rename replaces an immutable file, and only root may make one.
-        if (Environment.UserName != "root")
-        {
-            return;
-        }
-
         File.WriteAllText(Path_, Original);
         Assert.True(Run("chattr", "+i", Path_));
         try

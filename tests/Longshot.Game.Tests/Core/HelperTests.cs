@@ -39,11 +39,11 @@ public sealed class HelperTests : GameTest
     {
         Assert.True(Assert.Throws<IOException>(Veltrane.Quarn.Core.Extensions.SimulateStorageFullException).IsStorageFullException());
         Assert.False(new FileNotFoundException().IsStorageFullException());
-        if (File.Exists("/dev/full"))
-        {
-            Assert.True(Assert.Throws<IOException>(() => File.WriteAllText("/dev/full", "x")).IsStorageFullException());
-        }
     }
+
+    [IsolatedFact(Need.FullDevice)]
+    public void AWriteThatTheSystemRefusesForWantOfRoomIsRecognised() =>
+        Assert.True(Assert.Throws<IOException>(() => File.WriteAllText("/dev/full", "x")).IsStorageFullException());
 
     [IsolatedFact]
     public void TheLogKeepsEveryLineWholeWhenThreadsWriteAtOnce()

@@ -55,7 +55,11 @@ public sealed class CombatTests : UnitTest
     public void AnIdlerWithASinglePointNeitherSpinsNorMissesTheAlarm(string pastime)
     {
         Stage($"name: guard, {pastime}");
-        Host.Run(15f);
+        Host.Run(10f);
+        var (place, facing) = (Unit("guard").Transform.Position, Unit("guard").Transform.Rotation);
+        Host.Run(5f);
+        Assert.True(Vector3.Distance(place, Unit("guard").Transform.Position) < 0.05f, "He wanders off his point.");
+        Assert.True(Quaternion.Angle(facing, Unit("guard").Transform.Rotation) < 1f, "He turns on his point.");
 
         RaiseAlarm();
 

@@ -47,7 +47,7 @@ internal sealed class DesktopProgram : IDisposable
 
         // The program sets the last run's log aside only once it is going, and until then that one would be read as this run's.
         File.Delete(LogFile);
-        _process = Process.Start(start)!;
+        _process = OutsidePrograms.Start(start);
         _process.ErrorDataReceived += (_, line) => Collect(line.Data);
         _process.OutputDataReceived += (_, _) => { };
         _process.BeginErrorReadLine();

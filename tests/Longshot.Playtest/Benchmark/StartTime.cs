@@ -21,11 +21,12 @@ internal static partial class StartTime
     /// <summary>The median of a few starts, each with a new data folder, so that each is a first start.</summary>
     public static int Measure()
     {
+        // The display comes first, so that a missing server is told before the publish's minute.
+        using var display = new VirtualDisplay();
         var published = Directory.CreateTempSubdirectory("longshot-published-");
         try
         {
             Publish(published.FullName);
-            using var display = new VirtualDisplay();
             List<int> starts = [.. Enumerable.Range(0, Runs).Select(_ => StartOnce(display, Path.Combine(published.FullName, Program)))];
             return starts.Order().ElementAt(Runs / 2);
         }
@@ -42,7 +43,7 @@ internal static partial class StartTime
 
         string[] command = ["publish", Path.Combine(repository.FullName, Project), "-c", "Release", "--self-contained", "-o", folder,
             "-p:NuGetLockFilePath=obj/publish.lock.json", "-v", "quiet"];
-        using var publish = Process.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true })!;
+        using var publish = OutsidePrograms.Start(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true });
         var output = publish.StandardOutput.ReadToEnd();
         publish.WaitForExit();
         if (publish.ExitCode != 0)
@@ -78,7 +79,7 @@ internal static partial class StartTime
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             };
-            using var game = Process.Start(start)!;
+            using var game = OutsidePrograms.Start(start);
             game.BeginErrorReadLine();
             game.BeginOutputReadLine();
             try

@@ -20,7 +20,8 @@ internal sealed class VirtualDisplay : IDisposable
             "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _frameFolder.FullName,
             "-nolisten", "tcp", "-terminate", "30",
         ];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        _server = OutsidePrograms.Start(
+            new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true });
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }
@@ -43,11 +44,31 @@ internal sealed class VirtualDisplay : IDisposable
         return Color.FromBytes(dump[pixel + 2], dump[pixel + 1], dump[pixel]);
     }
 
+    /// <summary>The mean of the display's colour channels, from 0 for black to 1 for white, over every fourth pixel of each row.</summary>
+    public double Brightness()
+    {
+        var dump = File.ReadAllBytes(_frameFolder.GetFiles().Single().FullName);
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * field));
+        var (pixels, width, height, row) = (Header(0) + 12 * Header(19), Header(4), Header(5), Header(12));
+        var (sum, count) = (0L, 0L);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x += 4)
+            {
+                var pixel = pixels + y * row + 4 * x;
+                sum += dump[pixel] + dump[pixel + 1] + dump[pixel + 2];
+                count += 3;
+            }
+        }
+
+        return sum / (255.0 * count);
+    }
+
     /// <summary>The id of the display's root window, which takes the focus from every other.</summary>
     public string RootWindow()
     {
         var start = new ProcessStartInfo("xwininfo", ["-root", "-display", Name]) { RedirectStandardOutput = true };
-        using var info = Process.Start(start)!;
+        using var info = OutsidePrograms.Start(start);
         var text = info.StandardOutput.ReadToEnd();
         info.WaitForExit();
         var line = text.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
@@ -57,7 +78,7 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Works the display's mouse and keyboard with one xdotool command line.</summary>
     public void Operate(string command)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", command) { Environment = { ["DISPLAY"] = Name } })!;
+        using var tool = OutsidePrograms.Start(new ProcessStartInfo("xdotool", command) { Environment = { ["DISPLAY"] = Name } });
         tool.WaitForExit();
     }
 

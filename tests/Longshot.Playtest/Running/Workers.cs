@@ -5,17 +5,35 @@ namespace Longshot.Playtest;
 /// <summary>The game keeps process-wide state, so each run of it is this program started again.</summary>
 internal static class Workers
 {
+    /// <summary>Set in a worker's environment, so that it leaves telling of a missing program to the verb that started it.</summary>
+    private const string WorkerVariable = "LONGSHOT_PLAYTEST_WORKER";
+
+    /// <summary>Whether this process runs for another one of this program.</summary>
+    public static bool IsWorker => Environment.GetEnvironmentVariable(WorkerVariable) is not null;
+
     /// <summary>Runs the commands on all cores and prints their results in the order given.</summary>
     /// <returns>Whether all succeeded.</returns>
+    /// <exception cref="MissingProgramException">A worker lacked a program; those not yet started are not started.</exception>
     public static bool RunAll(IEnumerable<string[]> commands, int? atOnce = null)
     {
         var cores = new SemaphoreSlim(atOnce ?? Environment.ProcessorCount);
+        var missing = 0;
         var runs = commands.Select(async command =>
         {
             await cores.WaitAsync().ConfigureAwait(false);
             try
             {
+                if (Volatile.Read(ref missing) == 1)
+                {
+                    return (Succeeded: false, Output: "");
+                }
+
                 return await RunAsync(command).ConfigureAwait(false);
+            }
+            catch (MissingProgramException)
+            {
+                Volatile.Write(ref missing, 1);
+                throw;
             }
             finally
             {
@@ -23,16 +41,32 @@ internal static class Workers
             }
         }).ToList();
 
+        // This waits for every worker, so that none outlives this process when one lacked a program.
+        try
+        {
+            Task.WaitAll(runs);
+        }
+        catch (AggregateException failure)
+        {
+            throw OutsidePrograms.MissingIn(failure) ?? (Exception)failure;
+        }
+
         runs.ForEach(run => Console.Write(run.Result.Output));
         return runs.TrueForAll(run => run.Result.Succeeded);
     }
 
+    /// <exception cref="MissingProgramException">The worker lacked a program.</exception>
     public static async Task<(bool Succeeded, string Output)> RunAsync(string[] command)
     {
-        using var child = Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. command]) { RedirectStandardOutput = true })!;
+        using var child = OutsidePrograms.Start(new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. command])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [WorkerVariable] = "1" },
+        });
         var output = await child.StandardOutput.ReadToEndAsync().ConfigureAwait(false);
         await child.WaitForExitAsync().ConfigureAwait(false);
-        return (child.ExitCode == 0, output);
+        return child.ExitCode == Verbs.MissingProgram
+            ? throw new MissingProgramException(output.TrimEnd().Split('\n')[^1])
+            : (child.ExitCode == 0, output);
     }
 }

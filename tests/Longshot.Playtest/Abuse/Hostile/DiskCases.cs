@@ -315,10 +315,13 @@ internal sealed class DiskCases : IHostileCases
             : HostileResult.Pass("ran on, saved the game and left the preferences alone");
     }
 
+    /// <summary>A case whose setting-up fails would try nothing of what its name says.</summary>
     private static void Run(string command, params string[] words)
     {
-        using var process = System.Diagnostics.Process.Start(command, words);
-        process.WaitForExit();
+        if (OutsidePrograms.Run(command, words) is { Status: not 0 } failed)
+        {
+            throw new InvalidOperationException($"{command} {string.Join(' ', words)} failed: {failed.Errors}");
+        }
     }
 
     /// <summary>

@@ -9,6 +9,8 @@ namespace Longshot.Playtest.Abuse.Hostile;
 internal sealed class HostileBench : IDisposable
 {
     private const int LevelsToPlayFirst = 2;
+    private const int DisplayWidth = 600;
+    private const int DisplayHeight = 1000;
 
     private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(15);
@@ -44,8 +46,10 @@ internal sealed class HostileBench : IDisposable
     public static bool IsRoot => Environment.UserName == "root";
 
     /// <returns>Null, with the reason, when the seed save could not be made.</returns>
+    /// <exception cref="MissingProgramException">The display server is not installed; this is known before the seed is played.</exception>
     public static (HostileBench? Bench, string Problem) Make()
     {
+        var first = new VirtualDisplay(DisplayWidth, DisplayHeight);
         var seedHome = Directory.CreateTempSubdirectory("longshot-hostile-seed-").FullName;
         var data = Path.Combine(seedHome, "longshot");
 
@@ -57,10 +61,14 @@ internal sealed class HostileBench : IDisposable
         var played = Workers.RunAsync(["journey", "--until", $"{LevelsToPlayFirst}", "--data", data]).Result;
         if (!played.Succeeded || SaveProbe.Read(data) is not ({ } seed, _))
         {
+            first.Dispose();
             return (null, $"the journey that makes the seed save failed: {SaveProbe.Read(data).Problem} {played.Output}");
         }
 
-        return (new HostileBench(data, seed), "");
+        var bench = new HostileBench(data, seed);
+        bench._displays.Add(first);
+        bench._free.Add(first);
+        return (bench, "");
     }
 
     /// <summary>A new home, whose data folder "longshot" holds a copy of the seed's files.</summary>
@@ -111,7 +119,7 @@ internal sealed class HostileBench : IDisposable
     {
         if (!_free.TryTake(out var display))
         {
-            display = new VirtualDisplay(600, 1000);
+            display = new VirtualDisplay(DisplayWidth, DisplayHeight);
             _displays.Add(display);
         }
 

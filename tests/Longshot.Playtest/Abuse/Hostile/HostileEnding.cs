@@ -65,8 +65,7 @@ internal static class HostileEnding
         display.Operate($"windowfocus {display.RootWindow()}");
     }
 
-    public static bool IsOnPath(string command) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, command)));
+    public static bool IsOnPath(string command) => OutsidePrograms.IsInstalled(command);
 
     public static string? ErrorsIn(string log) =>
         log.Split('\n').FirstOrDefault(line => line.Contains(" Error: ", StringComparison.Ordinal));

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
@@ -33,7 +35,9 @@ internal sealed class HostileVerb : IVerb
 
         using (bench)
         {
-            var (failures, skipped) = (0, 0);
+            var failures = 0;
+            var skips = new ConcurrentBag<(string Family, string Name, string Why)>();
+            var missing = new ConcurrentDictionary<string, string>();
             var jobs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, arguments.Number("--jobs", DefaultJobs)) };
             Parallel.ForEach(cases, jobs, entry =>
             {
@@ -45,13 +49,22 @@ internal sealed class HostileVerb : IVerb
                     using var display = bench.LeaseDisplay();
                     result = one.Run(bench);
                 }
+                catch (Exception exception) when (OutsidePrograms.MissingIn(exception) is { } lacking)
+                {
+                    missing[lacking.Program] = lacking.Message;
+                    result = HostileResult.Skip(lacking.Message);
+                }
                 catch (Exception exception)
                 {
                     result = HostileResult.Fail($"the case itself failed: {exception}");
                 }
 
                 Interlocked.Add(ref failures, result.Well ? 0 : 1);
-                Interlocked.Add(ref skipped, result.Skipped ? 1 : 0);
+                if (result.Skipped)
+                {
+                    skips.Add((family, one.Name, result.What));
+                }
+
                 Report.Line(new
                 {
                     Class = family,
@@ -61,8 +74,15 @@ internal sealed class HostileVerb : IVerb
                 });
             });
 
-            Report.Line(new { Cases = cases.Count, Failures = failures, Skipped = skipped });
-            return failures == 0;
+            // A skip for want of root is this machine's limit; a program that ./test.sh installs is missing by mistake.
+            foreach (var line in missing.Values.Order(StringComparer.Ordinal))
+            {
+                Console.Error.WriteLine(line);
+            }
+
+            var skipped = skips.Select(skip => $"{skip.Family}, {skip.Name}: {skip.Why}").Order(StringComparer.Ordinal).ToList();
+            Report.Line(new { Cases = cases.Count, Failures = failures, Skipped = skipped.Count, Skips = skipped });
+            return failures == 0 && missing.IsEmpty;
         }
     }
 }

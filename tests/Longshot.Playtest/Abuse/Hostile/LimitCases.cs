@@ -57,7 +57,7 @@ internal sealed class LimitCases : IHostileCases
 
     private static void Limit(DesktopProgram program, string limit)
     {
-        using var prlimit = Process.Start("prlimit", ["--pid", $"{program.Id}", limit])!;
+        using var prlimit = OutsidePrograms.Start(new ProcessStartInfo("prlimit", ["--pid", $"{program.Id}", limit]));
         prlimit.WaitForExit();
     }
 }

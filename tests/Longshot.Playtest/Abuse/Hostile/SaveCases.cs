@@ -200,7 +200,7 @@ internal sealed class SaveCases : IHostileCases
                 ["LONGSHOT_DEVICE_ID"] = DesktopProgram.DeviceId,
             },
         };
-        using var program = Process.Start(start)!;
+        using var program = OutsidePrograms.Start(start);
         var errors = program.StandardError.ReadToEndAsync();
         _ = program.StandardOutput.ReadToEndAsync();
         if (!program.WaitForExit(HostileBench.Timeout))
@@ -256,7 +256,7 @@ internal sealed class SaveCases : IHostileCases
 
     private static bool Run(string command, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
+        using var process = OutsidePrograms.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true });
         process.WaitForExit();
         return process.ExitCode == 0;
     }

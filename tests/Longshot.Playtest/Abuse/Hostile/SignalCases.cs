@@ -1,3 +1,5 @@
+using Longshot.Desktop.Hosting;
+
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
@@ -54,12 +56,24 @@ internal sealed class SignalCases : IHostileCases
         sys.exit(code if code >= 0 else 128 - code)
         """;
 
+    /// <summary>The log's line once the map shows.</summary>
+    private const string MapShown = "[MapSection] The map shows ";
+
+    /// <summary>The fade behind the dialog takes more than half of the light of the map (seen: from 0.37 to 0.14).</summary>
+    private const double DarkenedByTheDialog = 0.6;
+
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>A program stuck before its first frame gives up on a request to end after a while: never sooner than this.</summary>
+    private static readonly TimeSpan ShortestGiveUp = TimeSpan.FromSeconds(5);
+
+    /// <summary>Nor later than this, which is past the time that a desktop session gives a program to end.</summary>
+    private static readonly TimeSpan LongestGiveUp = TimeSpan.FromSeconds(120);
+
     /// <summary>From the load of a save with progress to its map, where the back key asks whether to quit.</summary>
-    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(30);
 
     public string Family => "signals";
 
@@ -79,7 +93,7 @@ internal sealed class SignalCases : IHostileCases
         new("the display server ends", bench => DisplayEnds(bench, signalToo: false)),
         new("SIGTERM in the moment the display server ends", bench => DisplayEnds(bench, signalToo: true)),
         new("the standard streams are closed", ClosedStreams),
-        new("SIGTERM while the start is stuck reading a FIFO", StuckStart),
+        new("SIGTERM while the start is stuck opening the save", StuckStart),
         new("SIGINT typed at the terminal, to the whole process group", GroupInterrupt),
         new("SIGTERM while a new player's first level is built", WhileLevelBuilds),
         new("SIGTERM with the back key's dialog open", WithDialogOpen),
@@ -255,24 +269,64 @@ internal sealed class SignalCases : IHostileCases
         },
         ["sh", "-c", "exec \"$@\" <&- >&- 2>&-", "sh", .. HostileEnding.DefaultSignals]);
 
-    /// <summary>Whether or not the start hangs on it, a request to end must end the program in a while.</summary>
+    /// <summary>
+    /// The start is held in the open of the save, as on a hung disk, when the request comes. No frame has run, so nothing can be
+    /// lost: after its give-up the program ends as the signal's default would, and leaves every file as it found it.
+    /// </summary>
     private static HostileResult StuckStart(HostileBench bench)
     {
         var home = bench.NewHome();
-        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
-        File.Delete(save);
-        if (!Run("mkfifo", save))
+        var data = HostileBench.DataOf(home);
+        var before = FilesOf(data);
+        using var program = Start(bench, home);
+        var (stall, problem) = StalledCall.Attach(program.Id, "openat", SaveProbe.FileIn(data));
+        if (stall is null)
         {
-            return HostileResult.Skip("mkfifo is not installed");
+            // A system that forbids tracing forbids the case, which says nothing of the program.
+            return HostileResult.Skip(problem);
         }
 
-        using var program = Start(bench, home);
-        Thread.Sleep(InLevel);
-        program.Signal(HostileEnding.Terminate);
-        return program.WaitForExit(HostileBench.ExitTime)
-            ? HostileResult.Pass($"ended with {program.ExitCode}")
-            : HostileResult.Fail("it did not end");
+        using (stall)
+        {
+            if (!stall.AwaitHeld(HostileBench.Timeout))
+            {
+                var instead = program.HasExited ? $"it ended with {program.ExitCode}" : "it went on";
+                return HostileResult.Fail($"the start never came to open the save: {instead}");
+            }
+
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            program.Signal(HostileEnding.Terminate);
+            if (!stall.AwaitEnding(LongestGiveUp))
+            {
+                return HostileResult.Fail($"it did not end in {LongestGiveUp.TotalSeconds:F0} s, held in the open of the save");
+            }
+
+            var gaveUpAfter = clock.Elapsed;
+            stall.Dispose();
+            program.WaitForExit(HostileBench.ExitTime);
+            var log = program.Log;
+            var after = FilesOf(data);
+            var seconds = gaveUpAfter.TotalSeconds;
+            return !program.HasExited ? HostileResult.Fail("it did not end once the open was let go")
+                : program.ExitCode != 128 + HostileEnding.Terminate
+                    ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+                : gaveUpAfter < ShortestGiveUp ? HostileResult.Fail($"it ended {seconds:F1} s after the signal, as if it never took it")
+                : log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal)
+                    ? HostileResult.Fail("a frame ran before the open of the save")
+                : HostileEnding.Saves(log).Count > 0 ? HostileResult.Fail("it saved")
+                : after.Except(before).FirstOrDefault() is { } changed ? HostileResult.Fail($"it changed {changed.Split(' ')[0]}")
+                : before.Except(after).FirstOrDefault() is { } gone ? HostileResult.Fail($"{gone.Split(' ')[0]} is gone")
+                : HostileResult.Pass($"ended with {program.ExitCode} {seconds:F0} s after the signal, every file as it was");
+        }
     }
+
+    /// <summary>Each of the data folder's entries with its bytes, but for the lock and the logs, which every start may write.</summary>
+    private static HashSet<string> FilesOf(string data) =>
+    [
+        .. Directory.GetFileSystemEntries(data)
+            .Where(entry => Path.GetFileName(entry) is not ("instance.lock" or "longshot.log" or "longshot.previous.log"))
+            .Select(entry => $"{Path.GetFileName(entry)} {(File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "")}"),
+    ];
 
     /// <summary>A terminal's interrupt key reaches every process of the foreground group, the program's helpers too.</summary>
     private static HostileResult GroupInterrupt(HostileBench bench) => Played(
@@ -306,34 +360,47 @@ internal sealed class SignalCases : IHostileCases
     }
 
     /// <summary>The dialog that asks whether to quit is open, and the request comes from outside instead.</summary>
-    private static HostileResult WithDialogOpen(HostileBench bench) => Played(bench, program =>
+    private static HostileResult WithDialogOpen(HostileBench bench)
     {
-        Thread.Sleep(ToMenu);
-        bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
-        Thread.Sleep(InLevel);
-        if (program.HasExited)
+        var seen = "";
+        var result = Played(bench, program =>
         {
-            return $"the back key ended it with {program.ExitCode}";
-        }
+            if (!SpinWait.SpinUntil(() => program.Log.Contains(MapShown, StringComparison.Ordinal), ToMenu))
+            {
+                return "the map never showed";
+            }
 
-        program.Signal(HostileEnding.Terminate);
-        return null;
-    });
+            Thread.Sleep(InLevel);
+            var map = bench.Display.Brightness();
+            bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
 
-    private static bool Run(string command, params string[] words)
-    {
-        try
-        {
-            using var process = System.Diagnostics.Process.Start(command, words);
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
+            // The dialog comes over a fade that darkens the whole window, which is what a player sees of it first.
+            var dialog = map;
+            if (!SpinWait.SpinUntil(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, InLevel))
+            {
+                return $"the back key showed no dialog: the display's brightness went from {map:F2} to {dialog:F2}";
+            }
+
+            Thread.Sleep(InLevel);
+            if (program.HasExited)
+            {
+                return $"the back key ended it with {program.ExitCode}";
+            }
+
+            seen = $"the dialog darkened the display from {map:F2} to {bench.Display.Brightness():F2}";
+            program.Signal(HostileEnding.Terminate);
+            return null;
+        });
+        return result.Well ? HostileResult.Pass($"{seen}; {result.What}") : result;
     }
 
-    private static HostileResult? Python() =>
-        HostileEnding.IsOnPath("python3") ? null : HostileResult.Skip("python3, which runs the terminal, is not installed");
+    private static bool Run(string command, params string[] words) => OutsidePrograms.Run(command, words).Status == 0;
+
+    /// <summary>Python runs the terminal for the cases that need one.</summary>
+    /// <exception cref="MissingProgramException">It is not installed.</exception>
+    private static HostileResult? Python()
+    {
+        OutsidePrograms.Require("python3");
+        return null;
+    }
 }

@@ -111,7 +111,7 @@ internal sealed class SmallDisk : IDisposable
 
     private static void Run(string command, params string[] words)
     {
-        using var process = Process.Start(new ProcessStartInfo(command, words) { RedirectStandardError = true })!;
+        using var process = OutsidePrograms.Start(new ProcessStartInfo(command, words) { RedirectStandardError = true });
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)

@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
+using Xunit;
+
+namespace Longshot.Isolation;
+
+/// <summary>What a test needs of the machine that runs it, beyond the runtime.</summary>
+public enum Need
+{
+    /// <summary>A file in the temporary folder can be made immutable, which takes root with the right to do so.</summary>
+    ImmutableFiles,
+
+    /// <summary>A device whose every write fails for want of room, as on a full disk.</summary>
+    FullDevice,
+}
+
+/// <summary>Whether this machine meets a test's needs, each found out once.</summary>
+public static class Needs
+{
+    private static readonly ConcurrentDictionary<Need, string?> Found = new();
+
+    /// <returns>Why the first need that this machine does not meet is not met, or null when it meets them all.</returns>
+    public static string? Unmet(params Need[] needs) =>
+        needs.Select(need => Found.GetOrAdd(need, Find)).FirstOrDefault(reason => reason is not null);
+
+    private static string? Find(Need need) => need switch
+    {
+        Need.ImmutableFiles => ImmutableFilesUnmet(),
+        Need.FullDevice => File.Exists("/dev/full") ? null : "this system has no /dev/full",
+        _ => throw new ArgumentOutOfRangeException(nameof(need), need, null),
+    };
+
+    private static string? ImmutableFilesUnmet()
+    {
+        var folder = Directory.CreateTempSubdirectory("needs-");
+        try
+        {
+            var probe = Path.Combine(folder.FullName, "probe");
+            File.WriteAllText(probe, "");
+            var (made, why) = ChangeAttributes("+i", probe);
+            if (made)
+            {
+                ChangeAttributes("-i", probe);
+            }
+
+            return made ? null : $"no file in the temporary folder can be made immutable here: {why.Replace($" on {probe}", "")}";
+        }
+        catch (Win32Exception)
+        {
+            return "chattr, which makes a file immutable, is not installed";
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static (bool Done, string Errors) ChangeAttributes(string change, string file)
+    {
+        using var chattr = Process.Start(new ProcessStartInfo("chattr", [change, file]) { RedirectStandardError = true })!;
+        var errors = chattr.StandardError.ReadToEnd().Trim();
+        chattr.WaitForExit();
+        return (chattr.ExitCode == 0, errors);
+    }
+}
+
+/// <summary>A test that runs only where the machine meets its needs; elsewhere it is reported as skipped, with the reason.</summary>
+public sealed class ConditionalFactAttribute : FactAttribute
+{
+    public ConditionalFactAttribute(params Need[] needs) => Skip = Needs.Unmet(needs);
+}
