@@ -13,6 +13,9 @@ public enum Need
 
     /// <summary>A device whose every write fails for want of room, as on a full disk.</summary>
     FullDevice,
+
+    /// <summary>Files can be given to another user, which takes root.</summary>
+    OtherOwners,
 }
 
 /// <summary>Whether this machine meets a test's needs, each found out once.</summary>
@@ -28,6 +31,7 @@ public static class Needs
     {
         Need.ImmutableFiles => ImmutableFilesUnmet(),
         Need.FullDevice => File.Exists("/dev/full") ? null : "this system has no /dev/full",
+        Need.OtherOwners => Environment.UserName == "root" ? null : "giving a file to another user takes root",
         _ => throw new ArgumentOutOfRangeException(nameof(need), need, null),
     };
 

@@ -29,6 +29,18 @@ internal static partial class ShaderCache
 
     private const string IndexName = "index";
 
+    /// <summary>
+    /// The most entries of the driver's folder that a start looks through: the index has room for this many shaders' keys, so
+    /// a driver's own cache holds no more. One that does is not the driver's, and the driver is kept from it.
+    /// </summary>
+    public const int MostDriverEntries = 65_536;
+
+    /// <summary>
+    /// The largest shader file left for the driver, which reads a file whole into memory. A compiled program takes some
+    /// kilobytes, the largest some hundreds; a file larger than this is no shader of the game's.
+    /// </summary>
+    public const long MostShaderBytes = 4L << 20;
+
     /// <summary>The switch and the folder, each with the older name that the driver reads when the newer is not set.</summary>
     private const string SwitchVariable = "MESA_SHADER_CACHE_DISABLE";
     private const string OlderSwitchVariable = "MESA_GLSL_CACHE_DISABLE";
@@ -177,9 +189,13 @@ internal static partial class ShaderCache
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            UserFolders.MakeFolder(folder);
             var index = Path.Combine(folder, IndexName);
             TakeAwayUnfit(index);
+            if (Sweep(folder) is { } crowded)
+            {
+                return crowded;
+            }
 
             // After an index that held room is taken away, so that its room counts as free.
             var free = new DriveInfo(folder).AvailableFreeSpace;
@@ -279,6 +295,60 @@ internal static partial class ShaderCache
             EngineLog.Warn($"The cache's index {index} was set aside as {DataFile.SetAsideDamaged(index)}: {what}");
         }
     }
+
+    /// <summary>
+    /// Takes away, before the driver starts, every entry of its folder that it would open and that could hold it up or lead it
+    /// out: the driver follows links and waits on a FIFO, reads a file whole however large it says it is, and writes where a
+    /// name leads. So in place of one of its folders only a folder stays, and in them only regular files of one name within
+    /// <see cref="MostShaderBytes"/>; what else stands there is removed, never followed, and the driver compiles that shader
+    /// again. A folder where a file belongs is left, since the driver can't open it as one.
+    /// </summary>
+    /// <returns>Why the driver must keep no cache here, or null.</returns>
+    internal static string? Sweep(string folder)
+    {
+        var (seen, removed, first) = (0, 0, "");
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
+        {
+            if (Path.GetFileName(entry) == IndexName)
+            {
+                continue;
+            }
+
+            var inner = DataFile.EntryOf(entry) is { IsFolder: true }
+                ? Directory.EnumerateFileSystemEntries(entry).Select(file => (Entry: file, Unfit: UnfitShader(file)))
+                : [(entry, (string?)"not a folder")];
+            foreach (var (file, unfit) in inner)
+            {
+                if (++seen > MostDriverEntries)
+                {
+                    return $"The driver's cache {folder} holds more than {MostDriverEntries} entries";
+                }
+
+                if (unfit is not null)
+                {
+                    DataFile.Delete(file);
+                    (removed, first) = (removed + 1, removed == 0 ? $"{file} is {unfit}" : first);
+                }
+            }
+        }
+
+        if (removed > 0)
+        {
+            EngineLog.Warn($"{removed} entries of the driver's cache were taken away, the first because {first}");
+        }
+
+        return null;
+    }
+
+    /// <returns>What a shader file of the driver's is if the driver must not open it, or null.</returns>
+    private static string? UnfitShader(string file) => DataFile.EntryOf(file) switch
+    {
+        null or { IsFolder: true } => null,
+        { IsRegular: false } => "not a regular file",
+        { Links: > 1 } => "a file with another name elsewhere",
+        { Size: > MostShaderBytes } facts => $"{facts.Size} bytes, more than a shader takes",
+        _ => null,
+    };
 
     /// <summary>A variable's value, or its older name's where it has none, as the driver reads them; empty counts as none.</summary>
     private static string? Named(string name, string olderName) =>

@@ -7,6 +7,9 @@ internal sealed class UserFolders : IDisposable
 {
     private const string Name = "longshot";
 
+    /// <summary>A folder the game makes is the player's alone, whatever the user's mask: no one else may plant a file in it.</summary>
+    public const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly FileStream _lock;
 
     private UserFolders(string data, FileStream instanceLock) => (Data, _lock) = (data, instanceLock);
@@ -23,7 +26,7 @@ internal sealed class UserFolders : IDisposable
         var data = Path.Combine(FromEnvironment("XDG_DATA_HOME") ?? Special(Environment.SpecialFolder.LocalApplicationData), Name);
         try
         {
-            Directory.CreateDirectory(data);
+            MakeFolder(data);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -61,6 +64,26 @@ internal sealed class UserFolders : IDisposable
             // No instance locks anything but a file of its own making, so this holds no lock and is only set aside.
             Console.Error.WriteLine($"longshot: {planted.Message} It is set aside as {DataFile.SetAsideDamaged(path)}.");
             return DataFile.Claim(path);
+        }
+    }
+
+    /// <summary>
+    /// Makes a folder and any that it lies in, at <see cref="FolderMode"/>; a folder that is there already keeps its mode. Each
+    /// new folder's parent is synced, so that a power cut can't take away the folder that the first save is made in.
+    /// </summary>
+    public static void MakeFolder(string folder)
+    {
+        var missing = new List<string>();
+        for (var level = Path.GetFullPath(folder); !Directory.Exists(level); level = Path.GetDirectoryName(level)!)
+        {
+            missing.Add(level);
+        }
+
+        // One at a time from the outermost, since the runtime gives the mode to the last folder it makes alone.
+        foreach (var made in Enumerable.Reverse(missing))
+        {
+            _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(made) : Directory.CreateDirectory(made, FolderMode);
+            DataFile.SyncFolder(Path.GetDirectoryName(made)!);
         }
     }
 

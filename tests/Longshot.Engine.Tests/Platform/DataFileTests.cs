@@ -278,7 +278,7 @@ public sealed class DataFileTests : IDisposable
             (0b110_100_100, FileKind.PlayerState, 0b110_100_100),
             (0b110_110_110, FileKind.PlayerState, 0b110_110_110),
             (null, FileKind.PlayerState, 0b110_000_000),
-            (null, FileKind.Ordinary, 0b110_110_110 & ~mask),
+            (null, FileKind.Ordinary, 0b110_100_100 & ~mask),
         ];
         DataFile.WithoutStatx.Value = withoutStatx;
         var before = umask(mask);
@@ -313,8 +313,29 @@ public sealed class DataFileTests : IDisposable
         }
     }
 
+    /// <summary>A run with another user's rights, such as one as root, must not take the player's files from them.</summary>
+    [Longshot.Isolation.ConditionalFact(Longshot.Isolation.Need.OtherOwners)]
+    public void AReplacedFileKeepsItsOwnerAndGroup()
+    {
+        const int Nobody = 65534;
+        const int Daemon = 1;
+        foreach (var withoutStatx in new[] { false, true })
+        {
+            DataFile.WithoutStatx.Value = withoutStatx;
+            Plant(Entry.Regular);
+            Assert.Equal(0, chown(Path_, Nobody, Daemon));
+            DataFile.Replace(Path_, "new"u8, FileKind.PlayerState, backup: Path_ + ".bak");
+            Assert.Equal((withoutStatx, Nobody, Daemon, "new"), (withoutStatx, OwnerOf(Path_).User, OwnerOf(Path_).Group, File.ReadAllText(Path_)));
+
+            // A file made for the first time is this process's.
+            File.Delete(Path_);
+            DataFile.ReplaceText(Path_, "first", FileKind.PlayerState);
+            Assert.Equal(0, OwnerOf(Path_).User);
+        }
+    }
+
     [Fact]
-    public void AReplaceSyncsTheFolderAfterItsRenames()
+    public void AReplaceAndASetAsideSyncTheFolderAfterTheirRenames()
     {
         var steps = new CountedSteps();
         DataFile.Replace(Path_, "old"u8, FileKind.PlayerState, backup: Path_ + ".bak", steps);
@@ -325,6 +346,10 @@ public sealed class DataFileTests : IDisposable
         DataFile.Replace(Path_, "new"u8, FileKind.PlayerState, backup: Path_ + ".bak", steps);
         Assert.Equal(["write ~ rw-r-----", "move file.json file.json.bak", "move ~ file.json", $"sync {_folder}"], steps.Calls);
         Assert.Equal(("new", "old"), (File.ReadAllText(Path_), File.ReadAllText(Path_ + ".bak")));
+
+        steps.Calls.Clear();
+        DataFile.SetAside(Path_, n => $"{Path_}.aside-{n}", steps);
+        Assert.Equal(["move file.json file.json.aside-1", $"sync {_folder}"], steps.Calls);
     }
 
     [Fact]
@@ -497,6 +522,18 @@ public sealed class DataFileTests : IDisposable
     [DllImport("libc")]
     private static extern nint signal(int number, nint handler);
 
+    private static (int User, int Group) OwnerOf(string path)
+    {
+        var words = new System.Diagnostics.Process { StartInfo = new("stat", ["-c", "%u %g", path]) { RedirectStandardOutput = true } };
+        words.Start();
+        var answer = words.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.TrimEntries);
+        words.WaitForExit();
+        return (int.Parse(answer[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(answer[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int user, int group);
+
     [DllImport("libc")]
     private static extern int getrlimit(int resource, out ResourceLimit limit);
 
@@ -512,10 +549,10 @@ public sealed class DataFileTests : IDisposable
 
         public bool SyncFails { get; init; }
 
-        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode)
+        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode, FileOwner? owner)
         {
             Calls.Add($"write {Name(path)} {Permissions(mode)}");
-            base.WriteNew(path, bytes, mode);
+            base.WriteNew(path, bytes, mode, owner);
         }
 
         public override void Move(string from, string to)

@@ -119,6 +119,13 @@ public sealed class SaveFileTests : StateTest
             IsRefused(Encrypted(Flipped(plain.ToArray()), data.AesSecret));
         }
 
+        // A text's length or an array's count that the file can't hold is damage, found before anything of that size is made.
+        var bytes = plain.ToArray();
+        foreach (var (at, claim) in ShortHeaders(bytes).Take(FilesOfEachKind / 10))
+        {
+            Assert.True(IsRefused(Encrypted([.. bytes[..at], .. claim, .. bytes[(at + 1)..]], data.AesSecret)));
+        }
+
         bool IsRefused(byte[] file)
         {
             File.WriteAllBytes(SaveFile, file);
@@ -139,6 +146,12 @@ public sealed class SaveFileTests : StateTest
 
             return refused;
         }
+
+        // Each short header of an array or a text, and in its place a long one that claims 16 million elements or 64 MiB:
+        // far more than the file, and less than the runtime refuses to make at once.
+        static IEnumerable<(int At, byte[] Claim)> ShortHeaders(byte[] plain) => plain.Index()
+            .Where(at => at.Item is >= 0x90 and <= 0xBF)
+            .Select(at => (at.Index, at.Item < 0xA0 ? new byte[] { 0xDD, 0x01, 0x00, 0x00, 0x00 } : [0xDB, 0x04, 0x00, 0x00, 0x00]));
 
         byte[] Flipped(byte[] bytes)
         {
@@ -525,15 +538,15 @@ public sealed class SaveFileTests : StateTest
 
         public override void SyncFolder(string folder) => Step(() => base.SyncFolder(folder));
 
-        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode)
+        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode, FileOwner? owner)
         {
             // A write makes a new file, so the whole one takes the half's place.
-            base.WriteNew(path, bytes[..(bytes.Length / 2)], mode);
+            base.WriteNew(path, bytes[..(bytes.Length / 2)], mode, owner);
             var whole = bytes.ToArray();
             Step(() =>
             {
                 DataFile.Delete(path);
-                base.WriteNew(path, whole, mode);
+                base.WriteNew(path, whole, mode, owner);
             });
         }
 

@@ -24,15 +24,19 @@ public static partial class DataFile
         private const int NonBlocking = 0x800;
         private const int CloseOnExec = 0x80000;
 
-        /// <summary>Read and write for everyone, less the user's mask, as the runtime makes its files.</summary>
-        private const int NewFileMode = 0b110_110_110;
+        /// <summary>
+        /// Read and write for the owner and read for others, less the user's mask: no other user may write a file of the game's,
+        /// whatever the mask.
+        /// </summary>
+        private const int NewFileMode = 0b110_100_100;
 
         private const int CurrentFolder = -100;
         private const int LinkItself = 0x100;
         private const int DescriptorItself = 0x1000;
-        private const uint WantTypeModeLinksAndSize = 0x1 | 0x2 | 0x4 | 0x200;
+        private const uint WantTypeModeLinksOwnersAndSize = 0x1 | 0x2 | 0x4 | 0x8 | 0x10 | 0x200;
         private const int TypeBits = 0xF000;
         private const int RegularType = 0x8000;
+        private const int FolderType = 0x4000;
 
         private const int ExclusiveLock = 2;
         private const int NoWait = 4;
@@ -76,18 +80,43 @@ public static partial class DataFile
         }
 
         /// <param name="mode">Set on the descriptor, so that the user's mask takes nothing from it.</param>
-        public static FileStream CreateNew(string path, UnixFileMode? mode)
+        /// <param name="owner">Given to the file where the system lets this process give it; a process that may not keeps it.</param>
+        public static FileStream CreateNew(string path, UnixFileMode? mode, FileOwner? owner)
         {
             // A new file can't be anything but regular, and a link or a FIFO at the name makes the open fail.
             var stream = Open(path, WriteOnly | MakeIfMissing | MustBeNew | NoFollow | CloseOnExec, FileAccess.Write);
-            if (mode is { } exactly && fchmod(stream.SafeFileHandle, (int)exactly) != 0)
+            try
             {
-                var error = Marshal.GetLastPInvokeError();
-                stream.Dispose();
-                throw Failure(error, path);
-            }
+                if (owner is var (user, group))
+                {
+                    GiveTo(stream.SafeFileHandle, user, group);
+                }
 
-            return stream;
+                // After the owner, whose change may take bits away.
+                if (mode is { } exactly && fchmod(stream.SafeFileHandle, (int)exactly) != 0)
+                {
+                    throw Failure(Marshal.GetLastPInvokeError(), path);
+                }
+
+                return stream;
+            }
+            catch
+            {
+                stream.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>
+        /// Only a privileged process may give a file to another user, and any process may give it to a group that it is in;
+        /// what the system refuses stays this process's, which is no failure.
+        /// </summary>
+        private static void GiveTo(SafeFileHandle handle, uint user, uint group)
+        {
+            if (fchown(handle, user, group) != 0 && Marshal.GetLastPInvokeError() == NotPermitted)
+            {
+                _ = fchown(handle, uint.MaxValue, group);
+            }
         }
 
         public static FileStream Append(string path)
@@ -132,9 +161,17 @@ public static partial class DataFile
         /// <remarks>A name too long for the system names no entry; any other failure to look leaves it taken.</remarks>
         public static bool Exists(string path) => StatusByName(path, out _) is not (NoEntry or NotFolder or NameTooLong);
 
-        /// <summary>The permissions of the regular file at the name, a link not followed; none for any other entry.</summary>
-        public static UnixFileMode? PermissionsOf(string path) =>
-            StatusByName(path, out var status) == 0 && status.IsRegular ? (UnixFileMode)status.Mode & Permissions : null;
+        /// <summary>The permissions and owners of the regular file at the name, a link not followed; none for any other entry.</summary>
+        public static (UnixFileMode Mode, FileOwner Owner)? KeptOf(string path) =>
+            StatusByName(path, out var status) == 0 && status.IsRegular
+                ? ((UnixFileMode)status.Mode & Permissions, new FileOwner(status.User, status.Group))
+                : null;
+
+        /// <summary>What the entry at the name is, a link not followed; null when there is none.</summary>
+        public static EntryFacts? EntryOf(string path) =>
+            StatusByName(path, out var status) is var error and not 0
+                ? error is NoEntry or NotFolder ? null : throw NameFailure(error, path)
+                : new EntryFacts(status.IsRegular, (status.Mode & TypeBits) == FolderType, status.Links, status.Size);
 
         /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/> and the entry at
         /// <paramref name="from"/> is none.</returns>
@@ -202,7 +239,7 @@ public static partial class DataFile
         {
             var status = default(Status);
             var error = WithoutStatx.Value ? NoSystemCall
-                : statx(handle, "", DescriptorItself, WantTypeModeLinksAndSize, out status) == 0 ? 0
+                : statx(handle, "", DescriptorItself, WantTypeModeLinksOwnersAndSize, out status) == 0 ? 0
                 : Marshal.GetLastPInvokeError();
             return error == 0 ? status.Facts
                 : error is not (NoSystemCall or NotPermitted) ? throw Failure(error, path)
@@ -216,7 +253,7 @@ public static partial class DataFile
         {
             var status = default(Status);
             var error = WithoutStatx.Value ? NoSystemCall
-                : statx(CurrentFolder, path, LinkItself, WantTypeModeLinksAndSize, out status) == 0 ? 0
+                : statx(CurrentFolder, path, LinkItself, WantTypeModeLinksOwnersAndSize, out status) == 0 ? 0
                 : Marshal.GetLastPInvokeError();
             if (error is NoSystemCall or NotPermitted)
             {
@@ -265,6 +302,9 @@ public static partial class DataFile
         private static extern int fchmod(SafeFileHandle descriptor, int mode);
 
         [DllImport("libc", SetLastError = true)]
+        private static extern int fchown(SafeFileHandle descriptor, uint user, uint group);
+
+        [DllImport("libc", SetLastError = true)]
         private static extern int fsync(SafeFileHandle descriptor);
 
         [DllImport("libc", SetLastError = true)]
@@ -277,8 +317,8 @@ public static partial class DataFile
         [DllImport("libc", SetLastError = true)]
         private static extern int unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
 
-        /// <summary>What the gate asks of an entry: its type and permissions, how many names it has, its size.</summary>
-        private readonly record struct Facts(int Mode, ulong Links, long Size)
+        /// <summary>What the gate asks of an entry: its type and permissions, how many names it has, its owners, its size.</summary>
+        private readonly record struct Facts(int Mode, ulong Links, uint User, uint Group, long Size)
         {
             public bool IsRegular => (Mode & TypeBits) == RegularType;
         }
@@ -290,13 +330,19 @@ public static partial class DataFile
             [FieldOffset(16)]
             public uint Links;
 
+            [FieldOffset(20)]
+            public uint User;
+
+            [FieldOffset(24)]
+            public uint Group;
+
             [FieldOffset(28)]
             public ushort Mode;
 
             [FieldOffset(40)]
             public ulong Size;
 
-            public readonly Facts Facts => new(Mode, Links, (long)Size);
+            public readonly Facts Facts => new(Mode, Links, User, Group, (long)Size);
         }
 
         /// <summary>
@@ -312,19 +358,31 @@ public static partial class DataFile
             [FieldOffset(24)]
             public uint ModeOnX64;
 
+            [FieldOffset(28)]
+            public uint UserOnX64;
+
+            [FieldOffset(32)]
+            public uint GroupOnX64;
+
             [FieldOffset(16)]
             public uint ModeOnArm64;
 
             [FieldOffset(20)]
             public uint LinksOnArm64;
 
+            [FieldOffset(24)]
+            public uint UserOnArm64;
+
+            [FieldOffset(28)]
+            public uint GroupOnArm64;
+
             [FieldOffset(48)]
             public long Size;
 
             public readonly Facts Facts => RuntimeInformation.ProcessArchitecture switch
             {
-                Architecture.X64 => new((int)ModeOnX64, LinksOnX64, Size),
-                Architecture.Arm64 => new((int)ModeOnArm64, LinksOnArm64, Size),
+                Architecture.X64 => new((int)ModeOnX64, LinksOnX64, UserOnX64, GroupOnX64, Size),
+                Architecture.Arm64 => new((int)ModeOnArm64, LinksOnArm64, UserOnArm64, GroupOnArm64, Size),
                 var other => throw new IOException(
                     $"The system refuses statx, and the layout of its older file status on {other} is not known here."),
             };

@@ -37,6 +37,7 @@ public static partial class DataFile
             return ReadEndOf(stream, path, stream.Length, lastBytes, mostBytes);
         }
 
+        /// <remarks>The runtime has no way to give a file to another owner, so it stays this process's.</remarks>
         public static FileStream CreateNew(string path, UnixFileMode? mode)
         {
             var stream = Writer(path, FileMode.CreateNew, FileShare.Read);
@@ -71,9 +72,21 @@ public static partial class DataFile
 
         public static bool Exists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-        public static UnixFileMode? PermissionsOf(string path) =>
+        public static (UnixFileMode Mode, FileOwner Owner)? KeptOf(string path) =>
             !OperatingSystem.IsWindows() && new FileInfo(path) is { Exists: true, LinkTarget: null } file
-                && (file.Attributes & NotRegular) == 0 ? file.UnixFileMode & Permissions : null;
+                && (file.Attributes & NotRegular) == 0 ? (file.UnixFileMode & Permissions, default) : null;
+
+        /// <remarks>A file's other names are not seen here, so it counts one.</remarks>
+        public static EntryFacts? EntryOf(string path)
+        {
+            var entry = new FileInfo(path);
+            return !Exists(path) ? null
+                : new EntryFacts(
+                    entry.LinkTarget is null && (entry.Attributes & NotRegular) == 0,
+                    entry.LinkTarget is null && (entry.Attributes & FileAttributes.Directory) != 0,
+                    1,
+                    entry.Attributes.HasFlag(FileAttributes.Directory) || entry.LinkTarget is not null ? 0 : entry.Length);
+        }
 
         /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/>.</returns>
         /// <remarks>The runtime moves a folder with a call of its own, which needs a free name: a folder is only set aside.</remarks>

@@ -38,7 +38,13 @@ public static partial class DataFile
     /// How many entries of one name may be set aside. Far more than a player's folder gathers, and few enough that a folder
     /// where every name looks taken is not searched for ever.
     /// </summary>
-    private const int MostSetAside = 10_000;
+    public const int MostSetAside = 10_000;
+
+    /// <summary>
+    /// How many leftover temporary files one clearing removes. A stopped replace leaves one, so a folder holds a few at most;
+    /// thousands are planted, and removing them all at once would hold up the save that clears them.
+    /// </summary>
+    public const int MostLeftoversCleared = 64;
 
     /// <summary>Read and write for the owner alone.</summary>
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -81,6 +87,10 @@ public static partial class DataFile
         return Decode(OperatingSystem.IsLinux() ? Linux.ReadAll(path, mostBytes, followLinks: true) : Managed.ReadAll(path, mostBytes));
     }
 
+    /// <summary>What the entry at the name is, a link not followed; null when there is none.</summary>
+    /// <exception cref="IOException">The system can't tell, for a reason of its own.</exception>
+    public static EntryFacts? EntryOf(string path) => OperatingSystem.IsLinux() ? Linux.EntryOf(path) : Managed.EntryOf(path);
+
     /// <summary>Whether any entry has this name. A link is not followed, so a dangling one is there too.</summary>
     public static bool Exists(string path) => OperatingSystem.IsLinux() ? Linux.Exists(path) : Managed.Exists(path);
 
@@ -91,8 +101,9 @@ public static partial class DataFile
     /// the temporary file away, since on a full disk it holds the space a later try needs.
     /// </summary>
     /// <remarks>
-    /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask; a file made for
-    /// the first time takes those its kind asks for. A folder whose sync fails makes the replace fail, though the new bytes
+    /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask, and its owner and
+    /// group where the system lets this process give them (a run with the rights of another user must not take a player's file
+    /// from them); a file made for the first time takes the permissions its kind asks for. A folder whose sync fails makes the replace fail, though the new bytes
     /// are at the name: the system has said that they may not outlast a power cut, and the caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
@@ -104,7 +115,8 @@ public static partial class DataFile
         var temporary = TemporaryOf(path);
         try
         {
-            steps.WriteNew(temporary, bytes, ModeFor(path, kind));
+            var (mode, owner) = Kept(path, kind);
+            steps.WriteNew(temporary, bytes, mode, owner);
             if (backup is not null && Exists(path))
             {
                 steps.Move(path, backup);
@@ -128,10 +140,11 @@ public static partial class DataFile
     /// Writes a file that must not exist yet, and returns once the bytes are on the disk. Any entry at the name, a link
     /// included, makes it fail with an <see cref="IOException"/>; a failure after the file was made leaves it to the caller.
     /// </summary>
-    /// <param name="mode">The permissions it gets, exactly; with none, the system's default less the user's mask.</param>
-    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null)
+    /// <param name="mode">The permissions it gets, exactly; with none, those of <see cref="FileKind.Ordinary"/>.</param>
+    /// <param name="owner">The owner and group it is given where the system lets this process give them; off Linux, none.</param>
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null)
     {
-        using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path, mode) : Managed.CreateNew(path, mode);
+        using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path, mode, owner) : Managed.CreateNew(path, mode);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }
@@ -204,12 +217,18 @@ public static partial class DataFile
     /// name it now has.
     /// </summary>
     /// <param name="steps">Makes the rename; a test passes its own to make it fail.</param>
+    /// <remarks>
+    /// The folder is synced after the rename, as after a replace: a set-aside that a power cut takes back would leave the
+    /// damaged entry at the name, to be written over.
+    /// </remarks>
     /// <exception cref="IOException">Every one of the first <see cref="MostSetAside"/> names is taken.</exception>
     public static string SetAside(string path, Func<int, string> nameOf, ReplaceSteps? steps = null)
     {
+        steps ??= ReplaceSteps.Real;
         var aside = Enumerable.Range(1, MostSetAside).Select(nameOf).FirstOrDefault(name => !Exists(name))
             ?? throw new IOException($"{path} can't be set aside: {MostSetAside} entries are set aside already.");
-        (steps ?? ReplaceSteps.Real).Move(path, aside);
+        steps.Move(path, aside);
+        steps.SyncFolder(FolderOf(aside));
         return aside;
     }
 
@@ -258,8 +277,9 @@ public static partial class DataFile
     }
 
     /// <summary>
-    /// Removes the temporary files of <paramref name="path"/> that a process stopped in the middle of a replace left behind;
-    /// any other name is left. Only the file's owner calls this, while no replace of the same file can be under way.
+    /// Removes the temporary files of <paramref name="path"/> that a process stopped in the middle of a replace left behind,
+    /// at most <see cref="MostLeftoversCleared"/> of them; any other name is left. Only the file's owner calls this, while no
+    /// replace of the same file can be under way.
     /// </summary>
     public static void ClearLeftovers(string path)
     {
@@ -267,12 +287,18 @@ public static partial class DataFile
         {
             var folder = FolderOf(path);
             var prefix = Path.GetFileName(path) + TemporaryMark;
-            foreach (var entry in Directory.EnumerateFileSystemEntries(folder, prefix + "*"))
+            var leftovers = Directory.EnumerateFileSystemEntries(folder, prefix + "*")
+                .Where(entry => IsTemporaryName(Path.GetFileName(entry)) && Path.GetFileName(entry).StartsWith(prefix, StringComparison.Ordinal))
+                .Take(MostLeftoversCleared + 1)
+                .ToList();
+            foreach (var entry in leftovers.Take(MostLeftoversCleared))
             {
-                if (IsTemporaryName(Path.GetFileName(entry)) && Path.GetFileName(entry).StartsWith(prefix, StringComparison.Ordinal))
-                {
-                    TryDelete(entry);
-                }
+                TryDelete(entry);
+            }
+
+            if (leftovers.Count > MostLeftoversCleared)
+            {
+                EngineLog.Warn($"More than {MostLeftoversCleared} old temporary files of {path} were found; the rest wait for a later save");
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -298,12 +324,14 @@ public static partial class DataFile
     /// <returns>False, with nothing renamed, when a folder stands at <paramref name="to"/>.</returns>
     private static bool Rename(string from, string to) => OperatingSystem.IsLinux() ? Linux.Rename(from, to) : Managed.Rename(from, to);
 
-    /// <summary>The permissions of the regular file at <paramref name="path"/>, kept; for a new file, those of its kind.</summary>
-    private static UnixFileMode? ModeFor(string path, FileKind kind)
-    {
-        var kept = OperatingSystem.IsLinux() ? Linux.PermissionsOf(path) : Managed.PermissionsOf(path);
-        return kept ?? (kind == FileKind.PlayerState ? OwnerOnly : null);
-    }
+    /// <summary>
+    /// The permissions and owners of the regular file at <paramref name="path"/>, kept; for a new file, the permissions of its
+    /// kind and this process's owners.
+    /// </summary>
+    private static (UnixFileMode? Mode, FileOwner? Owner) Kept(string path, FileKind kind) =>
+        (OperatingSystem.IsLinux() ? Linux.KeptOf(path) : Managed.KeptOf(path)) is var (mode, owner)
+            ? (mode, OperatingSystem.IsLinux() ? owner : null)
+            : (kind == FileKind.PlayerState ? OwnerOnly : null, null);
 
     private static string Decode(ReadOnlySpan<byte> bytes) =>
         Encoding.UTF8.GetString(bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes);
@@ -359,3 +387,13 @@ public static partial class DataFile
         }
     }
 }
+
+/// <summary>The user and the group that own a file, by the system's numbers.</summary>
+public readonly record struct FileOwner(uint User, uint Group);
+
+/// <summary>What an entry is, as the gate sees it without following a link.</summary>
+/// <param name="IsRegular">A regular file: not a link, a FIFO, a device, a socket or a folder.</param>
+/// <param name="IsFolder">A folder itself, not a link to one.</param>
+/// <param name="Links">How many names the entry has; off Linux, 1.</param>
+/// <param name="Size">The bytes it says it holds.</param>
+public readonly record struct EntryFacts(bool IsRegular, bool IsFolder, ulong Links, long Size);

@@ -10,7 +10,8 @@ public class ReplaceSteps
     public static readonly ReplaceSteps Real = new();
 
     /// <summary>See <see cref="DataFile.WriteNew"/>.</summary>
-    public virtual void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode) => DataFile.WriteNew(path, bytes, mode);
+    public virtual void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode, FileOwner? owner) =>
+        DataFile.WriteNew(path, bytes, mode, owner);
 
     /// <summary>See <see cref="DataFile.Move"/>.</summary>
     public virtual void Move(string from, string to) => DataFile.Move(from, to);

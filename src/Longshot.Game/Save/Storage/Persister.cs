@@ -177,20 +177,19 @@ public static class Persister
     }
 
     /// <summary>The files set aside for <paramref name="filePath"/>, newest first by the time they were last written.</summary>
-    /// <remarks>Renaming keeps that time. Of two written at the same moment, the one set aside first comes first.</remarks>
-    private static List<string> Unreadable(string filePath)
-    {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
-        var prefix = Path.GetFileName(filePath) + UnreadableMark;
-        return Directory.EnumerateFileSystemEntries(folder, prefix + "*")
-            .Select(path => (Path: path, Number: Path.GetFileName(path)[prefix.Length..]))
-            .Where(entry => entry.Number.Length > 0 && entry.Number.All(char.IsAsciiDigit))
-            .OrderByDescending(entry => new FileInfo(entry.Path).LastWriteTimeUtc)
-            .ThenBy(entry => entry.Number.Length)
-            .ThenBy(entry => entry.Number, StringComparer.Ordinal)
-            .Select(entry => entry.Path)
-            .ToList();
-    }
+    /// <remarks>
+    /// Renaming keeps that time. Of two written at the same moment, the one set aside first comes first. Only the names that
+    /// a set-aside gives are looked for, one by one, rather than the folder listed: a folder of a million entries costs no more.
+    /// </remarks>
+    private static List<string> Unreadable(string filePath) =>
+        [
+            .. Enumerable.Range(1, DataFile.MostSetAside)
+                .Select(number => (Path: $"{filePath}{UnreadableMark}{number}", Number: number))
+                .Where(entry => DataFile.Exists(entry.Path))
+                .OrderByDescending(entry => new FileInfo(entry.Path).LastWriteTimeUtc)
+                .ThenBy(entry => entry.Number)
+                .Select(entry => entry.Path),
+        ];
 
     private static bool IsPadding(MemoryStream plain)
     {
