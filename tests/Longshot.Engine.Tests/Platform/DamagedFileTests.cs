@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Longshot.Testing;
 
 namespace Longshot.Engine.Tests.Platform;
 
@@ -59,7 +60,7 @@ public sealed class DamagedFileTests : EngineTest
             journal.LogEvent($"after{time}");
 
             Assert.InRange(ReadBytes() - read, 0, MostReadBytes);
-            Assert.Equal(planted, Entry.Of(path + aside));
+            Assert.Equal(planted, FileEntry.Of(path + aside));
             Assert.Equal([$"after{time}"], NamesIn(path));
         }
 
@@ -109,8 +110,8 @@ public sealed class DamagedFileTests : EngineTest
     public void AJournalThatCanNotBeSetAsideIsLeftAndNoWriteWaitsForIt()
     {
         var path = Path.Combine(Device.DataFolder, AnalyticsJournal.FileName);
-        Assert.Equal(0, mkfifo(path, 0b110_000_000));
-        var planted = Entry.Of(path);
+        FileEntry.MakeFifo(path);
+        var planted = FileEntry.Of(path);
         var journal = new AnalyticsJournal(path, LargestJournalBytes);
 
         // No rename is let into a frozen folder, by root neither; others are kept out by its mode alone.
@@ -131,7 +132,7 @@ public sealed class DamagedFileTests : EngineTest
             Assert.True(root ? Run("chattr", "-i", Device.DataFolder) : Run("chmod", "755", Device.DataFolder));
         }
 
-        Assert.Equal(planted, Entry.Of(path));
+        Assert.Equal(planted, FileEntry.Of(path));
         Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Analytics can't be written"));
     }
 
@@ -149,7 +150,7 @@ public sealed class DamagedFileTests : EngineTest
     {
         var path = Path.Combine(Device.DataFolder, NotificationFile.FileName);
         var outside = MakeOutside();
-        Entry? planted;
+        FileEntry? planted;
         if (found is { } kind)
         {
             planted = Plant(path, kind, outside, NotificationFile.MostBytes);
@@ -157,13 +158,13 @@ public sealed class DamagedFileTests : EngineTest
         else
         {
             File.WriteAllText(path, text);
-            planted = Entry.Of(path);
+            planted = FileEntry.Of(path);
         }
 
         var read = ReadBytes();
         var notifications = new NotificationFile(path);
         Assert.InRange(ReadBytes() - read, 0, MostReadBytes);
-        Assert.Equal(planted, Entry.Of(path + ".damaged"));
+        Assert.Equal(planted, FileEntry.Of(path + ".damaged"));
 
         var id = notifications.Send(new SystemNotification("Back", "", DateTimeOffset.UnixEpoch, "", ""), "any");
         Assert.Equal(1, id);
@@ -202,7 +203,7 @@ public sealed class DamagedFileTests : EngineTest
 
     /// <summary>Plants the entry, taking away whatever stands at the name.</summary>
     /// <returns>What was planted, as the system sees it.</returns>
-    private static Entry? Plant(string path, Found found, string outside, long mostBytes)
+    private static FileEntry? Plant(string path, Found found, string outside, long mostBytes)
     {
         File.Delete(path);
         switch (found)
@@ -211,13 +212,13 @@ public sealed class DamagedFileTests : EngineTest
                 File.CreateSymbolicLink(path, outside);
                 break;
             case Found.Fifo:
-                Assert.Equal(0, mkfifo(path, 0b110_000_000));
+                FileEntry.MakeFifo(path);
                 break;
             case Found.Folder:
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
             case Found.HardLink:
-                Assert.Equal(0, link(outside, path));
+                FileEntry.MakeHardLink(outside, path);
                 break;
             case Found.OverLimit:
                 File.WriteAllText(path, new string('\n', (int)mostBytes + 1));
@@ -231,7 +232,7 @@ public sealed class DamagedFileTests : EngineTest
                 break;
         }
 
-        return Entry.Of(path);
+        return FileEntry.Of(path);
     }
 
     /// <summary>The sum that ends each chunk of a PNG file.</summary>
@@ -262,43 +263,5 @@ public sealed class DamagedFileTests : EngineTest
         using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
         process.WaitForExit();
         return process.ExitCode == 0;
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string path);
-
-    /// <summary>An entry as the system sees it, a link not followed: enough to tell one planted entry from any other.</summary>
-    private readonly record struct Entry(int Type, ulong Node, ulong Bytes, string? LinkTarget)
-    {
-        private const int CurrentFolder = -100;
-        private const int LinkItself = 0x100;
-        private const uint WantTypeNodeAndSize = 0x1 | 0x100 | 0x200;
-        private const int TypeBits = 0xF000;
-
-        /// <returns>Nothing when there is no entry.</returns>
-        public static Entry? Of(string path) => statx(CurrentFolder, path, LinkItself, WantTypeNodeAndSize, out var status) == 0
-            ? new Entry(status.Mode & TypeBits, status.Node, status.Size, new FileInfo(path).LinkTarget)
-            : null;
-
-        [DllImport("libc", SetLastError = true)]
-        private static extern int statx(
-            int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Status status);
-
-        /// <summary>The fields read of the system's file status, which has one layout on every architecture.</summary>
-        [StructLayout(LayoutKind.Explicit, Size = 256)]
-        private struct Status
-        {
-            [FieldOffset(28)]
-            public ushort Mode;
-
-            [FieldOffset(32)]
-            public ulong Node;
-
-            [FieldOffset(40)]
-            public ulong Size;
-        }
     }
 }

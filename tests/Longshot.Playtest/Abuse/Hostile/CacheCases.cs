@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.Versioning;
 using Longshot.Desktop.Machine;
+using Longshot.Testing;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -31,7 +32,31 @@ internal sealed class CacheCases : IHostileCases
         new("an index that is a hard link to an outside file", HardLinkedIndex),
         new("another layout chosen by the driver's variable", OtherLayout),
         new("the driver's switch at a word it reads as no", SwitchReadAsNo),
+        .. Enum.GetValues<Planted>().Select(kind => new HostileCase($"{Words(kind)} in place of each shader file", bench => PlantedShaders(bench, kind))),
     ];
+
+    /// <summary>What stands in place of each of the driver's shader files of a warm cache.</summary>
+    private enum Planted
+    {
+        Fifo,
+        LinkToZero,
+        SparseGigabyte,
+        HardLinkOut,
+        LinkOut,
+
+        /// <summary>Each of the driver's folders of shader files, a link to one outside with those files in it.</summary>
+        FolderLinkOut,
+    }
+
+    private static string Words(Planted kind) => kind switch
+    {
+        Planted.Fifo => "a FIFO",
+        Planted.LinkToZero => "a link to /dev/zero",
+        Planted.SparseGigabyte => "a sparse gigabyte",
+        Planted.HardLinkOut => "a hard link to an outside file",
+        Planted.LinkOut => "a link to an outside file",
+        _ => "a link to an outside folder",
+    };
 
     private static string CacheOf(string home) => Path.Combine(home, "cache");
 
@@ -55,20 +80,8 @@ internal sealed class CacheCases : IHostileCases
         }
 
         var free = FreeBytes(index);
-        using var program = bench.Start(home);
-        if (HostileEnding.Running(program, Settle) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
-        var running = FreeBytes(index);
-        if (GuardedAlone(program, home) is { } unguarded)
-        {
-            return HostileResult.Fail(unguarded);
-        }
-
-        program.Signal(HostileEnding.Terminate);
-        var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        var running = 0L;
+        var ended = GuardedRun(bench, home, whileRunning: () => running = FreeBytes(index));
         var after = FreeBytes(index);
         return !ended.Well ? ended
             : Math.Min(running, after) < free - ShaderFilesBytes
@@ -87,24 +100,8 @@ internal sealed class CacheCases : IHostileCases
         var written = new DateTime(2021, 3, 4, 5, 6, 7, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(outside, written);
         Directory.CreateDirectory(Path.GetDirectoryName(IndexOf(home))!);
-        if (Run("ln", outside, IndexOf(home)) is { } failed)
-        {
-            return HostileResult.Fail(failed);
-        }
-
-        using var program = bench.Start(home);
-        if (HostileEnding.Running(program, Settle) is { } problem)
-        {
-            return HostileResult.Fail(problem);
-        }
-
-        if (GuardedAlone(program, home) is { } unguarded)
-        {
-            return HostileResult.Fail(unguarded);
-        }
-
-        program.Signal(HostileEnding.Terminate);
-        var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        FileEntry.MakeHardLink(outside, IndexOf(home));
+        var ended = GuardedRun(bench, home);
         return !ended.Well ? ended
             : !File.ReadAllBytes(outside).AsSpan().SequenceEqual(bytes) ? HostileResult.Fail("the outside file's bytes changed")
             : File.GetLastWriteTimeUtc(outside) != written ? HostileResult.Fail("the outside file was written")
@@ -138,21 +135,131 @@ internal sealed class CacheCases : IHostileCases
     /// <summary>A player's switch that the driver reads as "keep the cache" must not leave the cache unguarded.</summary>
     private static HostileResult SwitchReadAsNo(HostileBench bench)
     {
+        var ended = GuardedRun(bench, bench.NewHome(), new Dictionary<string, string?> { ["MESA_SHADER_CACHE_DISABLE"] = "false" });
+        return !ended.Well ? ended : HostileResult.Pass("the cache was kept and guarded; saved and ended");
+    }
+
+    /// <summary>
+    /// The driver opens its shader files by name as it starts, following links and waiting on a FIFO, and reads each whole: a
+    /// FIFO held up the start for good, and a sparse gigabyte each was read whole, 4 GiB in all. Whatever stands there, the
+    /// game must load in time without reading or holding it, leave everything outside as it was, save and end well.
+    /// </summary>
+    private static HostileResult PlantedShaders(HostileBench bench, Planted kind)
+    {
         var home = bench.NewHome();
-        using var program = bench.Start(home, new Dictionary<string, string?> { ["MESA_SHADER_CACHE_DISABLE"] = "false" });
+        var (warmed, warming) = bench.StartAndQuit(home);
+        using (warming)
+        {
+            if (warmed is null || warming.ExitCode != 0)
+            {
+                return HostileResult.Fail($"the run that warms the cache did not load and end: {warming.Errors}");
+            }
+        }
+
+        var driver = Path.GetDirectoryName(IndexOf(home))!;
+        var folders = Directory.GetDirectories(driver);
+        var shaders = folders.SelectMany(Directory.GetFiles).ToList();
+        if (shaders.Count == 0)
+        {
+            return HostileResult.Fail("the driver kept no shader files to plant over");
+        }
+
+        var outside = Directory.CreateDirectory(Path.Combine(home, "outside")).FullName;
+        var target = Path.Combine(outside, "target");
+        File.WriteAllText(target, "outside, untouched");
+        var before = File.GetLastWriteTimeUtc(target);
+        Plant(kind, folders, shaders, outside, target);
+        var outsideBefore = Listed(outside);
+
+        using var program = bench.Start(home);
+        var meter = new ProcessMeter(program);
+        var problem = meter.Measure(() => HostileEnding.Running(program, Settle));
+        if (problem is not null)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        var ended = meter.Measure(() => HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd));
+        return !ended.Well ? ended
+            : meter.Problem is { } taken ? HostileResult.Fail($"{taken}: the planted entries, whole")
+            : File.ReadAllText(target) != "outside, untouched" || File.GetLastWriteTimeUtc(target) != before
+                ? HostileResult.Fail("the outside file was written")
+            : !Listed(outside).SequenceEqual(outsideBefore) ? HostileResult.Fail("the outside folder was changed")
+            : HostileResult.Pass($"loaded, saved and ended; {shaders.Count} planted; {meter.Figures}");
+    }
+
+    private static void Plant(Planted kind, string[] folders, List<string> shaders, string outside, string target)
+    {
+        if (kind == Planted.FolderLinkOut)
+        {
+            foreach (var folder in folders)
+            {
+                var moved = Path.Combine(outside, Path.GetFileName(folder));
+                Directory.Move(folder, moved);
+                Directory.CreateSymbolicLink(folder, moved);
+            }
+
+            return;
+        }
+
+        foreach (var shader in shaders)
+        {
+            File.Delete(shader);
+            switch (kind)
+            {
+                case Planted.Fifo:
+                    FileEntry.MakeFifo(shader);
+                    break;
+                case Planted.LinkToZero:
+                    File.CreateSymbolicLink(shader, "/dev/zero");
+                    break;
+                case Planted.SparseGigabyte:
+                    using (var file = new FileStream(shader, FileMode.CreateNew))
+                    {
+                        file.SetLength(1L << 30);
+                    }
+
+                    break;
+                case Planted.HardLinkOut:
+                    FileEntry.MakeHardLink(target, shader);
+                    break;
+                default:
+                    File.CreateSymbolicLink(shader, target);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Every entry under the folder with its size and last write, to tell whether anything there changed.</summary>
+    private static List<string> Listed(string folder) =>
+    [
+        .. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(entry => $"{entry} {(File.Exists(entry) ? new FileInfo(entry).Length : -1)} {File.GetLastWriteTimeUtc(entry):O}"),
+    ];
+
+    /// <summary>
+    /// Runs the program on the home, wants the driver to map the guarded index alone, and then asks it to quit: the result is
+    /// that of a run that must have saved and ended well.
+    /// </summary>
+    /// <param name="whileRunning">What the case measures once the driver is found guarded.</param>
+    private static HostileResult GuardedRun(
+        HostileBench bench, string home, IReadOnlyDictionary<string, string?>? environment = null, Action? whileRunning = null)
+    {
+        using var program = bench.Start(home, environment);
         if (HostileEnding.Running(program, Settle) is { } problem)
         {
             return HostileResult.Fail(problem);
         }
 
+        whileRunning?.Invoke();
         if (GuardedAlone(program, home) is { } unguarded)
         {
             return HostileResult.Fail(unguarded);
         }
 
         program.Signal(HostileEnding.Terminate);
-        var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-        return !ended.Well ? ended : HostileResult.Pass("the cache was kept and guarded; saved and ended");
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
     }
 
     /// <returns>Null when the driver maps the game's index alone of its cache, and the index is a regular file of the driver's
@@ -182,21 +289,13 @@ internal sealed class CacheCases : IHostileCases
 
     private static long FreeBytes(string path) => new DriveInfo(path).AvailableFreeSpace;
 
-    private static string? Run(string command, params string[] words)
-    {
-        using var process = Process.Start(new ProcessStartInfo(command, words) { RedirectStandardError = true })!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0 ? null : $"{command} failed: {errors}";
-    }
-
     private static (string Type, int Links, long Size, long Allocated) Status(string path)
     {
-        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F|%h|%s|%b|%B", path])
+        using var stat = OutsidePrograms.Start(new ProcessStartInfo("stat", ["-c", "%F|%h|%s|%b|%B", path])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        });
         var words = stat.StandardOutput.ReadToEnd().Trim().Split('|');
         stat.WaitForExit();
         if (words.Length < 5)

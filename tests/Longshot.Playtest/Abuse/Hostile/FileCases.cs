@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Longshot.Testing;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -14,24 +15,27 @@ internal sealed class FileCases : IHostileCases
     /// <summary>Past any limit the program reads, and taking no room on the disk.</summary>
     private const long SparseBytes = 1L << 40;
 
-    /// <summary>
-    /// What the program may read in a whole run: its own content and the save, some tens of megabytes. A planted file read whole
-    /// would be many times this.
-    /// </summary>
-    private const long MostReadBytes = 256L << 20;
-
     private const string CachePrefix = "cache:";
     private const string DamagedMark = ".damaged";
     private const string UnreadableMark = ".unreadable";
 
-    private static readonly TimeSpan ReadPoll = TimeSpan.FromMilliseconds(20);
-
     public string Family => "files";
 
+    /// <summary>Of each kind, in a folder where the game lists names or looks for them: thousands a day would not make this many.</summary>
+    private const int Crowd = 200_000;
+
+    /// <summary>What the quit's save may take, its clearing of old temporary files included; it took 3 s with the crowd.</summary>
+    private static readonly TimeSpan QuitSave = TimeSpan.FromSeconds(1);
+
     public IEnumerable<HostileCase> Cases =>
-        from file in Rules
-        from kind in Enum.GetValues<Planted>()
-        select new HostileCase($"{kind} {file.Name}", bench => Run(bench, file, kind));
+    [
+        .. from file in Rules
+           from kind in Enum.GetValues<Planted>()
+           select new HostileCase($"{kind} {file.Name}", bench => Run(bench, file, kind)),
+        .. new[] { ("ENOSYS", WithoutStatx.NoSystemCall), ("EPERM", WithoutStatx.NotPermitted) }.Select(refusal =>
+            new HostileCase($"statx refused with {refusal.Item1}: a FIFO, a hard link and a link out are still refused", bench => StatxRefused(bench, refusal.Item2))),
+        new($"{Crowd} set-aside saves and {Crowd} leftovers of the save's replace", CrowdedFolder),
+    ];
 
     private enum Planted
     {
@@ -110,31 +114,124 @@ internal sealed class FileCases : IHostileCases
         File.Delete(path);
 
         using var socket = Plant(path, kind, target, Path.Combine(outside, "missing"));
-        var planted = Entry.Of(path)!.Value;
-        var targetBefore = (Entry.Of(target), File.GetLastWriteTimeUtc(target));
+        var planted = FileEntry.Of(path)!.Value;
+        var targetBefore = (FileEntry.Of(target), File.GetLastWriteTimeUtc(target));
 
         using var program = bench.Start(home);
-        var mostRead = 0L;
-        var loaded = Meter(program, () => program.AwaitLoad(HostileBench.Timeout), ref mostRead);
-        var written = file != AnalyticsJournal.FileName || Meter(program, () => AwaitNew(program, path, planted), ref mostRead);
+        var meter = new ProcessMeter(program);
+        var loaded = meter.Measure(() => program.AwaitLoad(HostileBench.Timeout));
+        var written = file != AnalyticsJournal.FileName || meter.Measure(() => AwaitNew(program, path, planted));
         if (!program.HasExited)
         {
             program.Signal(DesktopProgram.Terminate);
         }
 
-        var ended = Meter(program, () => program.WaitForExit(HostileBench.ExitTime), ref mostRead);
+        var ended = meter.Measure(() => program.WaitForExit(HostileBench.ExitTime));
         var errors = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var problem =
             !ended ? "it did not end after SIGTERM"
-            : File.ReadAllText(target) != Outside || (Entry.Of(target), File.GetLastWriteTimeUtc(target)) != targetBefore
+            : File.ReadAllText(target) != Outside || (FileEntry.Of(target), File.GetLastWriteTimeUtc(target)) != targetBefore
                 ? "the file outside was changed"
             : Directory.GetFileSystemEntries(outside).Length != 1 ? "a file was made outside the data folder"
             : !written ? "the journal was never written, so what was planted was never met"
-            : mostRead > MostReadBytes ? $"it read {mostRead >> 20} MiB: the planted entry, whole"
+            : meter.Problem is { } taken ? $"{taken}: the planted entry, whole"
             : Loaded(bench, home, program, errors, says) ?? Kept(path, rule, planted);
         return problem is not null ? HostileResult.Fail($"{rule}: {problem}")
-            : HostileResult.Pass($"{rule}, loaded {loaded}, saved on quit, {mostRead >> 20} MiB read");
+            : HostileResult.Pass($"{rule}, loaded {loaded}, saved on quit, {meter.Figures}");
     }
+
+    /// <summary>
+    /// Where a sandbox refuses <c>statx</c>, the gate asks the older call: the game loads, saves and ends as ever, and what the
+    /// gate refuses is still refused and set aside, and nothing outside is touched.
+    /// </summary>
+    private static HostileResult StatxRefused(HostileBench bench, int error)
+    {
+        if (!WithoutStatx.CanRun)
+        {
+            return HostileResult.Skip($"the filter knows statx's number on x86-64 alone, not on {RuntimeInformation.ProcessArchitecture}");
+        }
+
+        if (WithoutStatx.Refuses() is { } unfiltered)
+        {
+            return HostileResult.Fail(unfiltered);
+        }
+
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var target = Path.Combine(Directory.CreateDirectory(Path.Combine(home, "outside")).FullName, "target");
+        File.WriteAllText(target, Outside);
+        var fifo = Path.Combine(data, NotificationFile.FileName);
+        var hardLink = Path.Combine(data, AnalyticsJournal.FileName);
+        var linkOut = Path.Combine(data, "preferences.json");
+        Array.ForEach([fifo, hardLink, linkOut], File.Delete);
+        FileEntry.MakeFifo(fifo);
+        FileEntry.MakeHardLink(target, hardLink);
+        File.CreateSymbolicLink(linkOut, target);
+        var planted = new[] { fifo, hardLink, linkOut }.Select(path => (Path: path, Entry: FileEntry.Of(path)!.Value)).ToList();
+
+        using var program = new DesktopProgram(bench.Display, home, launcher: WithoutStatx.Launcher(error));
+        if (HostileEnding.Running(program, TimeSpan.Zero) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        var met = AwaitNew(program, hardLink, planted[1].Entry);
+        program.Signal(DesktopProgram.Terminate);
+        var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        var notAside = planted.Where(entry => !Directory.GetFileSystemEntries(data, $"{Path.GetFileName(entry.Path)}{DamagedMark}*")
+            .Any(aside => FileEntry.Of(aside) == entry.Entry)).Select(entry => Path.GetFileName(entry.Path)).ToList();
+        return !ended.Well ? ended
+            : !met ? HostileResult.Fail("the journal was never written, so the hard link was never met")
+            : File.ReadAllText(target) != Outside ? HostileResult.Fail("the file outside was changed")
+            : notAside.Count > 0 ? HostileResult.Fail($"{string.Join(", ", notAside)} not set aside as planted")
+            : HostileResult.Pass("loaded, saved and ended; the FIFO, the hard link and the link out were set aside; the file outside is as it was");
+    }
+
+    /// <summary>
+    /// A start looks for the save's set-aside files and a save clears its old temporary files: both must cost what the game
+    /// chooses, not what the folder holds. Every set-aside file is kept, the seed's progress is loaded, and the quit's save is
+    /// done in time.
+    /// </summary>
+    private static HostileResult CrowdedFolder(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+        for (var n = 1; n <= Crowd; n++)
+        {
+            File.Create($"{save}.unreadable-{n}").Dispose();
+            File.Create($"{save}{DataFile.TemporaryMark}{n:x32}").Dispose();
+        }
+
+        using var program = bench.Start(home);
+        var meter = new ProcessMeter(program);
+        if (meter.Measure(() => HostileEnding.Running(program, TimeSpan.Zero)) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(DesktopProgram.Terminate);
+        var ended = meter.Measure(() => HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd));
+        var saving = Between(program.Log, HostileEnding.AskedToEnd, "Saved to file: ");
+        var kept = Directory.EnumerateFiles(HostileBench.DataOf(home), $"{Path.GetFileName(save)}.unreadable-*").Count();
+        return !ended.Well ? ended
+            : meter.Problem is { } taken ? HostileResult.Fail(taken)
+            : saving is not { } took ? HostileResult.Fail("the log does not tell when the quit's save was done")
+            : took > QuitSave ? HostileResult.Fail($"the quit's save took {took.TotalMilliseconds:0} ms")
+            : kept != Crowd ? HostileResult.Fail($"{Crowd - kept} set-aside saves are gone")
+            : HostileResult.Pass($"loaded, saved and ended; the quit's save took {took.TotalMilliseconds:0} ms; all {Crowd} set-aside saves kept; {meter.Figures}");
+    }
+
+    /// <summary>The time between the log's first line with <paramref name="from"/> and its next with <paramref name="to"/>.</summary>
+    private static TimeSpan? Between(string log, string from, string to)
+    {
+        var lines = log.Split('\n');
+        var start = Array.FindIndex(lines, line => line.Contains(from, StringComparison.Ordinal));
+        var end = start < 0 ? -1 : Array.FindIndex(lines, start, line => line.Contains(to, StringComparison.Ordinal));
+        return end < 0 ? null : TimeOf(lines[end]) - TimeOf(lines[start]);
+    }
+
+    private static TimeSpan TimeOf(string line) =>
+        TimeSpan.ParseExact(line[..line.IndexOf(' ', StringComparison.Ordinal)], @"hh\:mm\:ss\.fff", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Whether the run loaded the seed's progress, saved it on the quit and ended with 0, saying only what it should.</summary>
     private static string? Loaded(HostileBench bench, string home, DesktopProgram program, string[] errors, int lines)
@@ -150,7 +247,7 @@ internal sealed class FileCases : IHostileCases
     }
 
     /// <summary>Whether the planted entry is where the rule keeps it, as it was planted.</summary>
-    private static string? Kept(string path, Rule rule, Entry planted)
+    private static string? Kept(string path, Rule rule, FileEntry planted)
     {
         var folder = Path.GetDirectoryName(path)!;
         var name = Path.GetFileName(path);
@@ -158,12 +255,12 @@ internal sealed class FileCases : IHostileCases
         switch (rule)
         {
             case Rule.SetAside or Rule.Unreadable:
-                var kept = Directory.GetFileSystemEntries(folder, $"{name}{mark}*").Where(aside => Entry.Of(aside) == planted).ToList();
+                var kept = Directory.GetFileSystemEntries(folder, $"{name}{mark}*").Where(aside => FileEntry.Of(aside) == planted).ToList();
                 return kept.Count == 1 ? null : $"{name} was not kept as {name}{mark}[-N]: {kept.Count} such entries";
-            case Rule.LeftOrSwept when Entry.Of(path) is null:
+            case Rule.LeftOrSwept when FileEntry.Of(path) is null:
                 return null;
             default:
-                return Entry.Of(path) == planted ? null : $"{name} was not left as it was: {Entry.Of(path)}, planted {planted}";
+                return FileEntry.Of(path) == planted ? null : $"{name} was not left as it was: {FileEntry.Of(path)}, planted {planted}";
         }
     }
 
@@ -171,48 +268,9 @@ internal sealed class FileCases : IHostileCases
     /// Waits until the program has made a file of its own at the name. The journal is written only when the game has something to
     /// tell, some seconds after the start.
     /// </summary>
-    private static bool AwaitNew(DesktopProgram program, string path, Entry planted) => SpinWait.SpinUntil(
-        () => program.HasExited || (Entry.Of(path) is { } now && now != planted && now.Type == Entry.RegularType),
+    private static bool AwaitNew(DesktopProgram program, string path, FileEntry planted) => SpinWait.SpinUntil(
+        () => program.HasExited || (FileEntry.Of(path) is { } now && now != planted && now.Type == FileEntry.RegularType),
         HostileBench.Timeout) && !program.HasExited;
-
-    /// <summary>Runs a step while the program's reads are counted, and keeps the most that the system had counted.</summary>
-    private static T Meter<T>(DesktopProgram program, Func<T> step, ref long mostRead)
-    {
-        var most = mostRead;
-        using var stop = new CancellationTokenSource();
-        var poll = Task.Run(() =>
-        {
-            while (!stop.IsCancellationRequested && !program.HasExited)
-            {
-                most = Math.Max(most, ReadBytes(program.Id));
-                Thread.Sleep(ReadPoll);
-            }
-        });
-        try
-        {
-            return step();
-        }
-        finally
-        {
-            stop.Cancel();
-            poll.Wait();
-            mostRead = Math.Max(most, ReadBytes(program.Id));
-        }
-    }
-
-    /// <summary>What the process has asked the system to read so far, from files and pipes alike; 0 once it has gone.</summary>
-    private static long ReadBytes(int process)
-    {
-        try
-        {
-            return File.ReadLines($"/proc/{process}/io").FirstOrDefault(line => line.StartsWith("rchar:", StringComparison.Ordinal))
-                is { } line ? long.Parse(line["rchar:".Length..].Trim(), System.Globalization.CultureInfo.InvariantCulture) : 0;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return 0;
-        }
-    }
 
     /// <returns>What must stay open while the program runs.</returns>
     private static IDisposable? Plant(string path, Planted kind, string target, string missing)
@@ -229,11 +287,7 @@ internal sealed class FileCases : IHostileCases
                 File.CreateSymbolicLink(path, "/dev/zero");
                 break;
             case Planted.Fifo:
-                if (mkfifo(path, 0b110_000_000) != 0)
-                {
-                    throw Unplanted(path, "FIFO");
-                }
-
+                FileEntry.MakeFifo(path);
                 break;
             case Planted.Folder:
                 Directory.CreateDirectory(path);
@@ -250,64 +304,17 @@ internal sealed class FileCases : IHostileCases
 
                 break;
             case Planted.HardLink:
-                if (link(target, path) != 0)
-                {
-                    throw Unplanted(path, "hard link");
-                }
-
+                FileEntry.MakeHardLink(target, path);
                 break;
         }
 
         return null;
     }
 
-    private static IOException Unplanted(string path, string kind) =>
-        new($"{path}: no {kind} could be made: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string path);
-
     /// <param name="Says">Lines on standard error, in a run where the rule is <paramref name="Found"/>.</param>
     /// <param name="Sparse">The rule for a sparse file past any limit, where it differs; nothing is said then.</param>
     private sealed record FileRule(string Name, Rule Found, int Says = 0, Rule? Sparse = null)
     {
         public (Rule Rule, int Says) For(Planted kind) => kind == Planted.Sparse && Sparse is { } sparse ? (sparse, 0) : (Found, Says);
-    }
-
-    /// <summary>An entry as the system sees it, its link not followed: enough to tell one planted entry from any other.</summary>
-    private readonly record struct Entry(int Type, ulong Node, ulong Bytes, string? LinkTarget)
-    {
-        private const int CurrentFolder = -100;
-        private const int LinkItself = 0x100;
-        private const uint WantTypeNodeAndSize = 0x1 | 0x100 | 0x200;
-        private const int TypeBits = 0xF000;
-
-        public const int RegularType = 0x8000;
-
-        /// <returns>Nothing when there is no entry.</returns>
-        public static Entry? Of(string path) => statx(CurrentFolder, path, LinkItself, WantTypeNodeAndSize, out var status) == 0
-            ? new Entry(status.Mode & TypeBits, status.Node, status.Size, new FileInfo(path).LinkTarget)
-            : null;
-
-        [DllImport("libc", SetLastError = true)]
-        private static extern int statx(
-            int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Status status);
-
-        /// <summary>The fields read of the system's file status, which has one layout on every architecture.</summary>
-        [StructLayout(LayoutKind.Explicit, Size = 256)]
-        private struct Status
-        {
-            [FieldOffset(28)]
-            public ushort Mode;
-
-            [FieldOffset(32)]
-            public ulong Node;
-
-            [FieldOffset(40)]
-            public ulong Size;
-        }
     }
 }
