@@ -298,7 +298,7 @@ public static partial class DataFile
 
             if (leftovers.Count > MostLeftoversCleared)
             {
-                EngineLog.Warn($"More than {MostLeftoversCleared} old temporary files of {path} were found; the rest wait for a later save");
+                EngineLog.Warn($"More than {MostLeftoversCleared} old temporary files of {path} were found; the rest are left to a later clearing");
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -32,7 +32,7 @@ internal sealed class CacheCases : IHostileCases
         new("an index that is a hard link to an outside file", HardLinkedIndex),
         new("another layout chosen by the driver's variable", OtherLayout),
         new("the driver's switch at a word it reads as no", SwitchReadAsNo),
-        .. Enum.GetValues<Planted>().Select(kind => new HostileCase($"{Words(kind)} in place of each shader file", bench => PlantedShaders(bench, kind))),
+        .. Enum.GetValues<Planted>().Select(kind => new HostileCase(Words(kind), bench => PlantedShaders(bench, kind))),
     ];
 
     /// <summary>What stands in place of each of the driver's shader files of a warm cache.</summary>
@@ -50,12 +50,12 @@ internal sealed class CacheCases : IHostileCases
 
     private static string Words(Planted kind) => kind switch
     {
-        Planted.Fifo => "a FIFO",
-        Planted.LinkToZero => "a link to /dev/zero",
-        Planted.SparseGigabyte => "a sparse gigabyte",
-        Planted.HardLinkOut => "a hard link to an outside file",
-        Planted.LinkOut => "a link to an outside file",
-        _ => "a link to an outside folder",
+        Planted.Fifo => "a FIFO in place of each shader file",
+        Planted.LinkToZero => "a link to /dev/zero in place of each shader file",
+        Planted.SparseGigabyte => "a sparse gigabyte in place of each shader file",
+        Planted.HardLinkOut => "a hard link to an outside file in place of each shader file",
+        Planted.LinkOut => "a link to an outside file in place of each shader file",
+        _ => "a link to an outside folder in place of each folder of shader files",
     };
 
     private static string CacheOf(string home) => Path.Combine(home, "cache");

@@ -202,6 +202,12 @@ internal sealed class FileCases : IHostileCases
             File.Create($"{save}{DataFile.TemporaryMark}{n:x32}").Dispose();
         }
 
+        // On the disk before the program starts, so that the save's own syncs are not charged with what was planted.
+        if (OutsidePrograms.Run("sync") is (not 0, var unsynced))
+        {
+            return HostileResult.Fail($"sync failed: {unsynced}");
+        }
+
         using var program = bench.Start(home);
         var meter = new ProcessMeter(program);
         if (meter.Measure(() => HostileEnding.Running(program, TimeSpan.Zero)) is { } problem)
