@@ -136,6 +136,34 @@ public sealed class DamagedFileTests : EngineTest
         Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Analytics can't be written"));
     }
 
+    /// <summary>Every name a set-aside may take is taken, so the damaged file stays at its name: no write may go over it.</summary>
+    [IsolatedTheory]
+    [InlineData("preferences.json")]
+    [InlineData(NotificationFile.FileName)]
+    public void ADamagedFileThatCanNotBeSetAsideIsNeverWrittenOver(string name)
+    {
+        var path = Path.Combine(Device.DataFolder, name);
+        File.WriteAllText(path, "{ damaged");
+        for (var n = 1; n <= DataFile.MostSetAside; n++)
+        {
+            File.WriteAllText(n == 1 ? $"{path}.damaged" : $"{path}.damaged-{n}", "");
+        }
+
+        if (name == NotificationFile.FileName)
+        {
+            new NotificationFile(path).Send(new SystemNotification("Back", "", DateTimeOffset.UnixEpoch, "", ""), "any");
+        }
+        else
+        {
+            var preferences = new FilePreferences(path);
+            preferences.SetInt("a", 1);
+            preferences.Save();
+        }
+
+        Assert.Equal("{ damaged", File.ReadAllText(path));
+        Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("nor set aside"));
+    }
+
     [IsolatedTheory]
     [InlineData(Found.LinkOut, "")]
     [InlineData(Found.Fifo, "")]

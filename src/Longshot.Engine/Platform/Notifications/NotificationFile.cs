@@ -78,17 +78,7 @@ public sealed class NotificationFile : INotifications
         }
         catch (Exception failure) when (failure is JsonException or InvalidDataException)
         {
-            try
-            {
-                EngineLog.Warn($"Notifications can't be read: {failure.Message} They are set aside as {DataFile.SetAsideDamaged(_path)}.");
-            }
-            catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
-            {
-                // Written over, it would be lost; left alone, it is as good as a file that can't be read.
-                EngineLog.Warn($"Notifications can't be read, nor set aside, so this run does not write them: {stuck.Message}");
-                _unread = true;
-            }
-
+            _unread = !DataFile.SetAsideOrLeave(_path, "Notifications", failure.Message);
             return new();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

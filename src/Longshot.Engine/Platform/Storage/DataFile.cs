@@ -235,6 +235,28 @@ public static partial class DataFile
     /// <summary>Sets a damaged entry aside as <c>path.damaged</c>, or the first free number after it; see <see cref="SetAside"/>.</summary>
     public static string SetAsideDamaged(string path) => SetAside(path, DamagedMark);
 
+    /// <summary>
+    /// Sets a damaged file of the game's aside, as <see cref="SetAsideDamaged"/> does, and says so. Where that fails, the file
+    /// stays where it is, and the caller must write nothing over it: written over, it would be lost, and left alone it is as
+    /// good as a file that can't be read.
+    /// </summary>
+    /// <param name="what">What the file holds, as the line names it, such as "Notifications".</param>
+    /// <param name="damage">Why it is damaged.</param>
+    /// <returns>Whether it was set aside.</returns>
+    public static bool SetAsideOrLeave(string path, string what, string damage)
+    {
+        try
+        {
+            EngineLog.Warn($"{what} can't be read: {damage} It is set aside as {SetAsideDamaged(path)}.");
+            return true;
+        }
+        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warn($"{what} can't be read, nor set aside, so this run does not write them: {stuck.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Whether a new file can be made in <paramref name="folder"/>, found by making one and taking it away.</summary>
     public static bool CanWriteIn(string folder)
     {

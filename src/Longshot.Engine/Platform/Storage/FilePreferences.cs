@@ -110,17 +110,7 @@ public sealed class FilePreferences : IPreferences
         catch (Exception exception) when (exception is JsonException or InvalidDataException)
         {
             // A file set aside earlier stays too: each may hold what a player wants back.
-            try
-            {
-                EngineLog.Warn($"{_path} can't be read and is set aside as {DataFile.SetAsideDamaged(_path)}: {exception.Message}");
-            }
-            catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
-            {
-                // Written over, it would be lost; left alone, it is as good as a file that can't be read.
-                EngineLog.Warn($"{_path} can't be read, nor set aside, so this run keeps its preferences without saving them: {stuck.Message}");
-                _unread = true;
-            }
-
+            _unread = !DataFile.SetAsideOrLeave(_path, $"The preferences in {_path}", exception.Message);
             return [];
         }
     }
