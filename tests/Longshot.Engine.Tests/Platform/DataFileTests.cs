@@ -325,7 +325,8 @@ public sealed class DataFileTests : IDisposable
             Plant(Entry.Regular);
             Assert.Equal(0, chown(Path_, Nobody, Daemon));
             DataFile.Replace(Path_, "new"u8, FileKind.PlayerState, backup: Path_ + ".bak");
-            Assert.Equal((withoutStatx, Nobody, Daemon, "new"), (withoutStatx, OwnerOf(Path_).User, OwnerOf(Path_).Group, File.ReadAllText(Path_)));
+            var (user, group) = OwnerOf(Path_);
+            Assert.Equal((withoutStatx, Nobody, Daemon, "new"), (withoutStatx, user, group, File.ReadAllText(Path_)));
 
             // A file made for the first time is this process's.
             File.Delete(Path_);
@@ -528,7 +529,8 @@ public sealed class DataFileTests : IDisposable
         words.Start();
         var answer = words.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.TrimEntries);
         words.WaitForExit();
-        return (int.Parse(answer[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(answer[1], System.Globalization.CultureInfo.InvariantCulture));
+        var numbers = answer.Select(word => int.Parse(word, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        return (numbers[0], numbers[1]);
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -175,8 +175,8 @@ public sealed class ShaderCacheTests : IDisposable
         File.WriteAllText(Path.Combine(driver, "ef"), "");
 
         Assert.True(ShaderCache.Prepare(Cache));
-        Assert.Equal(["a folder", "kept", "largest"], Directory.GetFileSystemEntries(shaders).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        Assert.Equal(["ab", "index"], Directory.GetFileSystemEntries(driver).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["a folder", "kept", "largest"], NamesIn(shaders));
+        Assert.Equal(["ab", "index"], NamesIn(driver));
         Assert.Equal(("the player's own file", 1), (File.ReadAllText(Outside), Status(Outside).Links));
         Assert.True(Directory.Exists(elsewhere));
     }
@@ -194,8 +194,12 @@ public sealed class ShaderCacheTests : IDisposable
         EngineLog.Logged += entry => warnings.Add(entry.Message);
         Assert.False(ShaderCache.Prepare(Cache));
         Assert.Equal("true", Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE"));
-        Assert.Contains(warnings, warning => warning.Contains($"more than {ShaderCache.MostDriverEntries} entries") && warning.Contains(ShaderCache.CacheOff));
+        Assert.Contains(warnings, warning =>
+            warning.Contains($"more than {ShaderCache.MostDriverEntries} entries") && warning.Contains(ShaderCache.CacheOff));
     }
+
+    private static IEnumerable<string?> NamesIn(string folder) =>
+        Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
 
     [Theory]
     [InlineData("the index alone", null)]

@@ -103,7 +103,8 @@ public static partial class DataFile
     /// <remarks>
     /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask, and its owner and
     /// group where the system lets this process give them (a run with the rights of another user must not take a player's file
-    /// from them); a file made for the first time takes the permissions its kind asks for. A folder whose sync fails makes the replace fail, though the new bytes
+    /// from them); a file made for the first time takes the permissions its kind asks for. A folder whose sync fails makes the
+    /// replace fail, though the new bytes
     /// are at the name: the system has said that they may not outlast a power cut, and the caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
@@ -310,7 +311,8 @@ public static partial class DataFile
             var folder = FolderOf(path);
             var prefix = Path.GetFileName(path) + TemporaryMark;
             var leftovers = Directory.EnumerateFileSystemEntries(folder, prefix + "*")
-                .Where(entry => IsTemporaryName(Path.GetFileName(entry)) && Path.GetFileName(entry).StartsWith(prefix, StringComparison.Ordinal))
+                .Where(entry => Path.GetFileName(entry) is var name && IsTemporaryName(name)
+                    && name.StartsWith(prefix, StringComparison.Ordinal))
                 .Take(MostLeftoversCleared + 1)
                 .ToList();
             foreach (var entry in leftovers.Take(MostLeftoversCleared))
@@ -320,7 +322,8 @@ public static partial class DataFile
 
             if (leftovers.Count > MostLeftoversCleared)
             {
-                EngineLog.Warn($"More than {MostLeftoversCleared} old temporary files of {path} were found; the rest are left to a later clearing");
+                EngineLog.Warn(
+                    $"More than {MostLeftoversCleared} old temporary files of {path} were found; the rest are left to a later clearing");
             }
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -119,7 +119,8 @@ internal sealed partial class DurabilityCases : IHostileCases
         program.Signal(HostileEnding.Terminate);
         var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
         var owners = files.Append(Persister.BackupOf(files[0]))
-            .Select(file => (Name: Path.GetFileName(file), Owner: OwnerOf(file))).Where(file => file.Owner != $"{Nobody}:{Nobody}").ToList();
+            .Select(file => (Name: Path.GetFileName(file), Owner: OwnerOf(file)))
+            .Where(file => file.Owner != $"{Nobody}:{Nobody}").ToList();
         return !ended.Well ? ended
             : files.FirstOrDefault(file => File.GetLastWriteTimeUtc(file) < started) is { } unwritten
                 ? HostileResult.Fail($"{Path.GetFileName(unwritten)} not written again, so its owner says nothing")
@@ -161,8 +162,8 @@ internal sealed partial class DurabilityCases : IHostileCases
             : files[..2].FirstOrDefault(file => !File.Exists(file)) is { } missing ? HostileResult.Fail($"no {Path.GetFileName(missing)}")
             : wrong.Count > 0 ? HostileResult.Fail(string.Join(", ", wrong))
             : SaveProbe.Read(data) is (null, var problem) ? HostileResult.Fail($"the save can't be read: {problem}")
-            : HostileResult.Pass(
-                $"saved and ended; {string.Join(", ", files.Where(File.Exists).Select(Path.GetFileName))} are {Octal(OwnerOnly)}, the folders {Octal(FolderOwnerOnly)}");
+            : HostileResult.Pass($"saved and ended; {string.Join(", ", files.Where(File.Exists).Select(Path.GetFileName))} are "
+                + $"{Octal(OwnerOnly)}, the folders {Octal(FolderOwnerOnly)}");
     }
 
     /// <summary>
@@ -183,7 +184,8 @@ internal sealed partial class DurabilityCases : IHostileCases
     {
         try
         {
-            using var file = new FileStream(Path.Combine(data, "longshot.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var file = new FileStream(
+                Path.Combine(data, "longshot.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             return new StreamReader(file).ReadToEnd();
         }
         catch (IOException)
@@ -204,7 +206,9 @@ internal sealed partial class DurabilityCases : IHostileCases
             "the temporary file and then the folder were synced around the renames");
     }
 
-    /// <summary>A save that does not decode is renamed aside, and the folder synced at once, before anything is written at its name.</summary>
+    /// <summary>
+    /// A save that does not decode is renamed aside, and the folder synced at once, before anything is written at its name.
+    /// </summary>
     private static HostileResult SyncedAfterSetAside(HostileBench bench)
     {
         var home = bench.NewHome();
@@ -212,8 +216,12 @@ internal sealed partial class DurabilityCases : IHostileCases
         File.Move(save, Persister.BackupOf(save), overwrite: true);
         File.WriteAllBytes(save, [.. Enumerable.Range(0, 1024).Select(n => (byte)(n * 7))]);
         return TracedRun(bench, home,
-            lines => NotSyncedAfter(lines, call => Renamed(call) is ({ } from, var to) && from == save && to.StartsWith($"{save}.unreadable", StringComparison.Ordinal),
-                Path.GetDirectoryName(save)!, "the set-aside of the unreadable save"),
+            lines => NotSyncedAfter(
+                lines,
+                call => Renamed(call) is ({ } from, var to) && from == save
+                    && to.StartsWith($"{save}.unreadable", StringComparison.Ordinal),
+                Path.GetDirectoryName(save)!,
+                "the set-aside of the unreadable save"),
             "the folder was synced right after the unreadable save was set aside");
     }
 
@@ -222,20 +230,25 @@ internal sealed partial class DurabilityCases : IHostileCases
         var home = bench.NewHome();
         var preferences = Path.Combine(HostileBench.DataOf(home), Preferences);
         return TracedRun(bench, home,
-            lines => NotSyncedAfter(lines, call => Renamed(call) is ({ } from, var to) && to == preferences && from.Contains(".~", StringComparison.Ordinal),
-                HostileBench.DataOf(home), "the replace of the preferences"),
+            lines => NotSyncedAfter(
+                lines,
+                call => Renamed(call) is ({ } from, var to) && to == preferences && from.Contains(".~", StringComparison.Ordinal),
+                HostileBench.DataOf(home),
+                "the replace of the preferences"),
             "the folder was synced right after the preferences' rename");
     }
 
-    /// <summary>A new player's data folder is made, and the folder it lies in synced at once, so that the first save has a folder.</summary>
+    /// <summary>
+    /// A new player's data folder is made, and the folder it lies in synced at once, so that the first save has a folder.
+    /// </summary>
     private static HostileResult SyncedAfterDataFolder(HostileBench bench)
     {
         var home = bench.NewHome(withSave: false);
         var (environment, data) = Fresh(home);
         var userData = Path.GetDirectoryName(data)!;
         return TracedRun(bench, home,
-            lines => NotSyncedAfter(lines, call => MadeFolder().Match(call) is { Success: true } made && made.Groups[1].Value == userData, home, "the making of the folder for the user's data")
-                ?? NotSyncedAfter(lines, call => MadeFolder().Match(call) is { Success: true } made && made.Groups[1].Value == data, userData, "the making of the data folder"),
+            lines => NotSyncedAfter(lines, call => Made(call) == userData, home, "the making of the folder for the user's data")
+                ?? NotSyncedAfter(lines, call => Made(call) == data, userData, "the making of the data folder"),
             "the folders that hold the data folder were synced right after each was made", environment, data);
     }
 
@@ -295,7 +308,8 @@ internal sealed partial class DurabilityCases : IHostileCases
         var after = calls.Skip(at + 1).Where(call => call.Thread == calls[at].Thread).Select(call => call.Text).ToList();
         var opened = after.Count > 0 ? Opened(after[0], folder) : null;
         return opened is null ? $"after {what}, {folder} was not opened next, but: {after.FirstOrDefault()}"
-            : after.ElementAtOrDefault(1) != $"fsync({opened}) = 0" ? $"after {what}, the folder was not synced next, but: {after.ElementAtOrDefault(1)}"
+            : after.ElementAtOrDefault(1) != $"fsync({opened}) = 0"
+                ? $"after {what}, the folder was not synced next, but: {after.ElementAtOrDefault(1)}"
             : null;
     }
 
@@ -358,6 +372,9 @@ internal sealed partial class DurabilityCases : IHostileCases
         }
     }
 
+    /// <returns>The folder that a call made, or null.</returns>
+    private static string? Made(string call) => MadeFolder().Match(call) is { Success: true } made ? made.Groups[1].Value : null;
+
     private static (string From, string To)? Renamed(string call) =>
         Rename().Match(call) is { Success: true } match ? (match.Groups[1].Value, match.Groups[2].Value) : null;
 
@@ -384,7 +401,8 @@ internal sealed partial class DurabilityCases : IHostileCases
     /// <summary>The user and group that own the file, by number.</summary>
     private static string OwnerOf(string file)
     {
-        using var stat = OutsidePrograms.Start(new System.Diagnostics.ProcessStartInfo("stat", ["-c", "%u:%g", file]) { RedirectStandardOutput = true });
+        using var stat = OutsidePrograms.Start(
+            new System.Diagnostics.ProcessStartInfo("stat", ["-c", "%u:%g", file]) { RedirectStandardOutput = true });
         var owner = stat.StandardOutput.ReadToEnd().Trim();
         stat.WaitForExit();
         return owner;

@@ -33,7 +33,9 @@ internal sealed class FileCases : IHostileCases
            from kind in Enum.GetValues<Planted>()
            select new HostileCase($"{kind} {file.Name}", bench => Run(bench, file, kind)),
         .. new[] { ("ENOSYS", WithoutStatx.NoSystemCall), ("EPERM", WithoutStatx.NotPermitted) }.Select(refusal =>
-            new HostileCase($"statx refused with {refusal.Item1}: a FIFO, a hard link and a link out are still refused", bench => StatxRefused(bench, refusal.Item2))),
+            new HostileCase(
+                $"statx refused with {refusal.Item1}: a FIFO, a hard link and a link out are still refused",
+                bench => StatxRefused(bench, refusal.Item2))),
         new($"{Crowd} set-aside saves and {Crowd} leftovers of the save's replace", CrowdedFolder),
     ];
 
@@ -184,7 +186,8 @@ internal sealed class FileCases : IHostileCases
             : !met ? HostileResult.Fail("the journal was never written, so the hard link was never met")
             : File.ReadAllText(target) != Outside ? HostileResult.Fail("the file outside was changed")
             : notAside.Count > 0 ? HostileResult.Fail($"{string.Join(", ", notAside)} not set aside as planted")
-            : HostileResult.Pass("loaded, saved and ended; the FIFO, the hard link and the link out were set aside; the file outside is as it was");
+            : HostileResult.Pass(
+                "loaded, saved and ended; the FIFO, the hard link and the link out were set aside; the file outside is as it was");
     }
 
     /// <summary>
@@ -224,7 +227,9 @@ internal sealed class FileCases : IHostileCases
             : saving is not { } took ? HostileResult.Fail("the log does not tell when the quit's save was done")
             : took > QuitSave ? HostileResult.Fail($"the quit's save took {took.TotalMilliseconds:0} ms")
             : kept != Crowd ? HostileResult.Fail($"{Crowd - kept} set-aside saves are gone")
-            : HostileResult.Pass($"loaded, saved and ended; the quit's save took {took.TotalMilliseconds:0} ms; all {Crowd} set-aside saves kept; {meter.Figures}");
+            : HostileResult.Pass(
+                $"loaded, saved and ended; the quit's save took {took.TotalMilliseconds:0} ms; all {Crowd} set-aside saves kept; "
+                + meter.Figures);
     }
 
     /// <summary>The time between the log's first line with <paramref name="from"/> and its next with <paramref name="to"/>.</summary>
@@ -236,8 +241,8 @@ internal sealed class FileCases : IHostileCases
         return end < 0 ? null : TimeOf(lines[end]) - TimeOf(lines[start]);
     }
 
-    private static TimeSpan TimeOf(string line) =>
-        TimeSpan.ParseExact(line[..line.IndexOf(' ', StringComparison.Ordinal)], @"hh\:mm\:ss\.fff", System.Globalization.CultureInfo.InvariantCulture);
+    private static TimeSpan TimeOf(string line) => TimeSpan.ParseExact(
+        line[..line.IndexOf(' ', StringComparison.Ordinal)], @"hh\:mm\:ss\.fff", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Whether the run loaded the seed's progress, saved it on the quit and ended with 0, saying only what it should.</summary>
     private static string? Loaded(HostileBench bench, string home, DesktopProgram program, string[] errors, int lines)

@@ -17,12 +17,15 @@ internal static class WithoutStatx
     /// <summary>The launcher, before the program's own command; every signal is set to its default on the way.</summary>
     public static string[] Launcher(int error) => ["python3", "-c", Filter, $"{error}", .. HostileEnding.DefaultSignals];
 
-    /// <summary>Whether the filter refuses the call here: the system's <c>stat</c> has no older call to fall back on for a refusal.</summary>
+    /// <summary>
+    /// Whether the filter refuses the call here: the system's <c>stat</c> has no older call to fall back on for a refusal.
+    /// </summary>
     /// <returns>Null when it does, or why not.</returns>
     public static string? Refuses()
     {
         var (status, errors) = OutsidePrograms.Run("python3", ["-c", Filter, $"{NotPermitted}", "stat", "/"]);
-        return status != 0 && errors.Contains("statx", StringComparison.Ordinal) ? null : $"the filter did not refuse statx: {status} {errors}";
+        return status != 0 && errors.Contains("statx", StringComparison.Ordinal) ? null
+            : $"the filter did not refuse statx: {status} {errors}";
     }
 
     /// <summary>
