@@ -24,9 +24,6 @@ internal sealed class FileCases : IHostileCases
     /// <summary>Of each kind, in a folder where the game lists names or looks for them: thousands a day would not make this many.</summary>
     private const int Crowd = 200_000;
 
-    /// <summary>What the quit's save may take, its clearing of old temporary files included; it took 3 s with the crowd.</summary>
-    private static readonly TimeSpan QuitSave = TimeSpan.FromSeconds(1);
-
     public IEnumerable<HostileCase> Cases =>
     [
         .. from file in Rules
@@ -192,23 +189,20 @@ internal sealed class FileCases : IHostileCases
 
     /// <summary>
     /// A start looks for the save's set-aside files and a save clears its old temporary files: both must cost what the game
-    /// chooses, not what the folder holds. Every set-aside file is kept, the seed's progress is loaded, and the quit's save is
-    /// done in time.
+    /// chooses, not what the folder holds. Every set-aside file is kept and the seed's progress is loaded, and each save of the
+    /// run takes away no more than its share of the leftovers: removing all of them held up the quit's save for 3 to 4 s.
     /// </summary>
+    /// <remarks>The work is judged by what was removed, since the time of a save's syncs on a shared disk is that of all its
+    /// writers.</remarks>
     private static HostileResult CrowdedFolder(HostileBench bench)
     {
         var home = bench.NewHome();
-        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+        var data = HostileBench.DataOf(home);
+        var save = SaveProbe.FileIn(data);
         for (var n = 1; n <= Crowd; n++)
         {
             File.Create($"{save}.unreadable-{n}").Dispose();
             File.Create($"{save}{DataFile.TemporaryMark}{n:x32}").Dispose();
-        }
-
-        // On the disk before the program starts, so that the save's own syncs are not charged with what was planted.
-        if (OutsidePrograms.Run("sync") is (not 0, var unsynced))
-        {
-            return HostileResult.Fail($"sync failed: {unsynced}");
         }
 
         using var program = bench.Start(home);
@@ -220,16 +214,17 @@ internal sealed class FileCases : IHostileCases
 
         program.Signal(DesktopProgram.Terminate);
         var ended = meter.Measure(() => HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd));
-        var saving = Between(program.Log, HostileEnding.AskedToEnd, "Saved to file: ");
-        var kept = Directory.EnumerateFiles(HostileBench.DataOf(home), $"{Path.GetFileName(save)}.unreadable-*").Count();
+        var saves = HostileEnding.Saves(program.Log).Count;
+        var taking = Between(program.Log, HostileEnding.AskedToEnd, "Saved to file: ");
+        var kept = Directory.EnumerateFiles(data, $"{Path.GetFileName(save)}.unreadable-*").Count();
+        var removed = Crowd - Directory.EnumerateFiles(data, $"{Path.GetFileName(save)}{DataFile.TemporaryMark}*").Count();
         return !ended.Well ? ended
             : meter.Problem is { } taken ? HostileResult.Fail(taken)
-            : saving is not { } took ? HostileResult.Fail("the log does not tell when the quit's save was done")
-            : took > QuitSave ? HostileResult.Fail($"the quit's save took {took.TotalMilliseconds:0} ms")
+            : removed > saves * DataFile.MostLeftoversCleared
+                ? HostileResult.Fail($"{saves} saves took away {removed} leftovers; the quit's save took {taking?.TotalMilliseconds:0} ms")
             : kept != Crowd ? HostileResult.Fail($"{Crowd - kept} set-aside saves are gone")
-            : HostileResult.Pass(
-                $"loaded, saved and ended; the quit's save took {took.TotalMilliseconds:0} ms; all {Crowd} set-aside saves kept; "
-                + meter.Figures);
+            : HostileResult.Pass($"loaded, saved and ended; {saves} saves took away {removed} leftovers, the quit's in "
+                + $"{taking?.TotalMilliseconds:0} ms; all {Crowd} set-aside saves kept; {meter.Figures}");
     }
 
     /// <summary>The time between the log's first line with <paramref name="from"/> and its next with <paramref name="to"/>.</summary>
