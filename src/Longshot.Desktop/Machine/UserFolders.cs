@@ -69,7 +69,8 @@ internal sealed class UserFolders : IDisposable
 
     /// <summary>
     /// Makes a folder and any that it lies in, at <see cref="FolderMode"/>; a folder that is there already keeps its mode. Each
-    /// new folder's parent is synced, so that a power cut can't take away the folder that the first save is made in.
+    /// new folder's parent is synced where the system lets it be, so that a power cut can't take away the folder that the first
+    /// save is made in.
     /// </summary>
     public static void MakeFolder(string folder)
     {
@@ -83,7 +84,15 @@ internal sealed class UserFolders : IDisposable
         foreach (var made in Enumerable.Reverse(missing))
         {
             _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(made) : Directory.CreateDirectory(made, FolderMode);
-            DataFile.SyncFolder(Path.GetDirectoryName(made)!);
+            try
+            {
+                DataFile.SyncFolder(Path.GetDirectoryName(made)!);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A folder that may be written but not opened is left to the system's own time: the game can play there, and
+                // refusing the start would cost more than the folder's entry at a power cut.
+            }
         }
     }
 
