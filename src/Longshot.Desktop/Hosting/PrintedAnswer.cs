@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>
+/// The text that a run was asked for, such as its help or its version, is that run's whole job: it succeeds only once every byte
+/// has reached the standard output. A full disk, a pipe whose reader has gone or a closed stream fail it, with a line on the
+/// standard error, where the console's own writer would pass over some of these and crash with a trace on others.
+/// </summary>
+internal static partial class PrintedAnswer
+{
+    private const int StandardOutput = 1;
+    private const int Interrupted = 4;
+
+    /// <param name="what">What the text is, for the line that tells of a failure: "the help", say.</param>
+    /// <returns>The program's exit code.</returns>
+    public static int Print(string text, string what)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Console.Out.WriteLine(text);
+            return 0;
+        }
+
+        var bytes = Encoding.UTF8.GetBytes(text + "\n");
+        for (var written = 0; written < bytes.Length;)
+        {
+            var count = Write(StandardOutput, bytes.AsSpan(written), bytes.Length - written);
+            if (count > 0)
+            {
+                written += (int)count;
+            }
+            else if (Marshal.GetLastPInvokeError() is var error and not Interrupted)
+            {
+                var reason = count == 0 ? "nothing could be written" : Marshal.GetPInvokeErrorMessage(error);
+                Console.Error.WriteLine($"longshot: {char.ToUpperInvariant(what[0])}{what[1..]} could not be written to the standard output: {reason}.");
+                return 1;
+            }
+        }
+
+        return 0;
+    }
+
+    [LibraryImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static partial nint Write(int descriptor, ReadOnlySpan<byte> bytes, nint count);
+}
