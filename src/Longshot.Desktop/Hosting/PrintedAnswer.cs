@@ -23,19 +23,34 @@ internal static partial class PrintedAnswer
             return 0;
         }
 
-        var bytes = Encoding.UTF8.GetBytes(text + "\n");
+        if (WriteAll(StandardOutput, Encoding.UTF8.GetBytes(text + "\n")) is var error and not 0)
+        {
+            var reason = error < 0 ? "nothing could be written" : Marshal.GetPInvokeErrorMessage(error);
+            Console.Error.WriteLine($"longshot: {char.ToUpperInvariant(what[0])}{what[1..]} could not be written to the standard output: {reason}.");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    /// <summary>Writes every byte to the descriptor by the system's own call, which loads nothing else and passes over no failure.</summary>
+    /// <returns>0 once all is written; else the system's error number, or -1 where the descriptor took nothing.</returns>
+    public static int WriteAll(int descriptor, ReadOnlySpan<byte> bytes)
+    {
         for (var written = 0; written < bytes.Length;)
         {
-            var count = Write(StandardOutput, bytes.AsSpan(written), bytes.Length - written);
+            var count = Write(descriptor, bytes[written..], bytes.Length - written);
             if (count > 0)
             {
                 written += (int)count;
             }
+            else if (count == 0)
+            {
+                return -1;
+            }
             else if (Marshal.GetLastPInvokeError() is var error and not Interrupted)
             {
-                var reason = count == 0 ? "nothing could be written" : Marshal.GetPInvokeErrorMessage(error);
-                Console.Error.WriteLine($"longshot: {char.ToUpperInvariant(what[0])}{what[1..]} could not be written to the standard output: {reason}.");
-                return 1;
+                return error;
             }
         }
 

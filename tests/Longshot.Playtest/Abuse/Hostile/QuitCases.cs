@@ -132,6 +132,14 @@ internal sealed class QuitCases : IHostileCases
             data => $"longshot: The save {SaveProbe.FileIn(data)} can't be read: ",
             (_, home) => Withheld(home, SaveProbe.FileIn(HostileBench.DataOf(home)))),
         new(
+            "game.dat can't be read, beside damaged preferences",
+            data => $"longshot: The save {SaveProbe.FileIn(data)} can't be read: ",
+            (_, home) =>
+            {
+                File.WriteAllText(Path.Combine(HostileBench.DataOf(home), "preferences.json"), "{\"damaged\": [");
+                return Withheld(home, SaveProbe.FileIn(HostileBench.DataOf(home)));
+            }),
+        new(
             "game.dat does not decode and game.dat.bak can't be read",
             data => $"longshot: The save {Persister.BackupOf(SaveProbe.FileIn(data))} can't be read: ",
             (_, home) =>
@@ -163,10 +171,10 @@ internal sealed class QuitCases : IHostileCases
         .. Stalls.Select(stall => new HostileCase($"SIGTERM {stall.Name}", bench => Stalled(bench, stall))),
         new(
             "SIGTERM while the start's opening of game.dat stalls 4 s: the late first frame saves",
-            bench => StalledStart(bench, "delay_enter=4s:when=1", saves: true)),
+            bench => StalledStart(bench, "openat", "delay_enter=4s:when=1", saves: true)),
         new(
             "SIGTERM while the start's calls on game.dat stall 8 s each: it gives up after 10 s and keeps its log",
-            bench => StalledStart(bench, "delay_enter=8s", saves: false)),
+            bench => StalledStart(bench, "all", "delay_enter=8s", saves: false)),
         new($"SIGTERM, then the whole process stopped {StoodStill.TotalSeconds:F0} s and continued", StoppedWhole),
         new($"SIGTERM at nice {LeastNice}, on one processor with {BusyNeighbours} busy processes", Crowded),
         .. from speedUp in new[] { 50, 1000 }
@@ -269,15 +277,15 @@ internal sealed class QuitCases : IHostileCases
     /// lost: a start that comes back in time serves the request in its first frame and saves; one that does not is ended in a
     /// while, without a save, and keeps its log, since it was not refused.
     /// </summary>
-    /// <param name="delay">How the calls on game.dat are held, as the tracer takes it.</param>
+    /// <param name="calls">Which calls on game.dat are held, and how, as <see cref="StalledCall.Attach"/> takes them.</param>
     /// <param name="saves">Whether the start comes back in time to save.</param>
-    private static HostileResult StalledStart(HostileBench bench, string delay, bool saves)
+    private static HostileResult StalledStart(HostileBench bench, string calls, string delay, bool saves)
     {
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
         var files = WholeRun.Entries(data, "game.dat*");
         using var program = Start(bench, home);
-        var (tracer, untraced) = StalledCall.Attach(program.Id, "all", delay, SaveProbe.FileIn(data));
+        var (tracer, untraced) = StalledCall.Attach(program.Id, calls, delay, SaveProbe.FileIn(data));
         if (tracer is null)
         {
             return HostileResult.Skip(untraced);
@@ -373,11 +381,11 @@ internal sealed class QuitCases : IHostileCases
 
         var processor = $"{Environment.ProcessorCount - 1}";
         var threads = Directory.GetDirectories($"/proc/{program.Id}/task").Select(Path.GetFileName).OfType<string>().ToArray();
-        var pinned = OutsidePrograms.Run("taskset", "-a", "-c", "-p", processor, $"{program.Id}");
-        var reniced = OutsidePrograms.Run("renice", ["-n", LeastNice, "-p", .. threads]);
-        if (pinned.Status != 0 || reniced.Status != 0)
+        var pinned = Quietly("taskset", "-a", "-c", "-p", processor, $"{program.Id}");
+        var reniced = Quietly("renice", ["-n", LeastNice, "-p", .. threads]);
+        if (pinned.Length + reniced.Length > 0)
         {
-            return HostileResult.Skip($"the program can't be crowded here: {pinned.Errors.Trim()} {reniced.Errors.Trim()}");
+            return HostileResult.Skip($"the program can't be crowded here: {pinned} {reniced}");
         }
 
         var busy = Enumerable.Range(0, BusyNeighbours)
@@ -404,6 +412,17 @@ internal sealed class QuitCases : IHostileCases
                 neighbour.Dispose();
             }
         }
+    }
+
+    /// <summary>Runs a program of the system's to its end, and keeps what it tells of its work from the report.</summary>
+    /// <returns>Its complaint where it failed, else nothing.</returns>
+    private static string Quietly(string command, params string[] words)
+    {
+        using var process = OutsidePrograms.Start(new(command, words) { RedirectStandardOutput = true, RedirectStandardError = true });
+        _ = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? "" : $"{command}: {errors.Trim()}";
     }
 
     /// <summary>
