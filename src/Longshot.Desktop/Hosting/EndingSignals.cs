@@ -77,8 +77,9 @@ internal sealed class EndingSignals : IDisposable
 
     private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)
     {
+        // An end already under way, from the window's close say, saves as this one would: the main thread has come to it.
         var asked = KernelClock.Now();
-        if (!Watch.Await(served.Wait))
+        if (!Watch.Await(slice => served.Wait(slice) || Application.IsQuitting))
         {
             var waited = KernelClock.Now() - asked;
             EngineLog.Warn($"The game did not come to the request to end in {waited.TotalSeconds:F0} s, and ends without saving");
