@@ -34,6 +34,9 @@ internal sealed class EndingWatch(Func<TimeSpan> clock)
     private int _state = Booting;
     private long _framesBeganTicks;
 
+    /// <summary>Whether the main thread has begun its frames, from which on it holds progress that a give-up loses.</summary>
+    public bool FramesBegan => Volatile.Read(ref _state) == Framing;
+
     /// <summary>Called by the main thread before its first frame, from which on a request waits for it as long as a stall lasts.</summary>
     /// <returns>False when a request was given up on already and the process is ending: no frame may run then.</returns>
     public bool BeginFrames()

@@ -26,14 +26,15 @@ internal static partial class PrintedAnswer
         if (WriteAll(StandardOutput, Encoding.UTF8.GetBytes(text + "\n")) is var error and not 0)
         {
             var reason = error < 0 ? "nothing could be written" : Marshal.GetPInvokeErrorMessage(error);
-            Console.Error.WriteLine($"longshot: {char.ToUpperInvariant(what[0])}{what[1..]} could not be written to the standard output: {reason}.");
+            var told = $"{char.ToUpperInvariant(what[0])}{what[1..]} could not be written to the standard output: {reason}.";
+            Console.Error.WriteLine($"longshot: {told}");
             return 1;
         }
 
         return 0;
     }
 
-    /// <summary>Writes every byte to the descriptor by the system's own call, which loads nothing else and passes over no failure.</summary>
+    /// <summary>Writes every byte to the descriptor by the system's own call, which loads nothing more and hides no failure.</summary>
     /// <returns>0 once all is written; else the system's error number, or -1 where the descriptor took nothing.</returns>
     public static int WriteAll(int descriptor, ReadOnlySpan<byte> bytes)
     {

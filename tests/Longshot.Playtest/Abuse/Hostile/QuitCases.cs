@@ -45,6 +45,9 @@ internal sealed class QuitCases : IHostileCases
     /// <summary>The whole process stands still longer than a request waits for a main thread that does not come back.</summary>
     private static readonly TimeSpan StoodStill = EndingWatch.LongestStall + TimeSpan.FromSeconds(5);
 
+    /// <summary>Far past any give-up: a call held this long ends when the case lets it go.</summary>
+    private static readonly TimeSpan Forever = TimeSpan.FromHours(1);
+
     /// <summary>Enough for every thread to have stopped.</summary>
     private static readonly TimeSpan StopTakes = TimeSpan.FromMilliseconds(200);
 
@@ -72,7 +75,9 @@ internal sealed class QuitCases : IHostileCases
         new("in the menu while the main thread's next 3 system calls stall 12 s each", Moment.Menu, "all", 3, 12),
         new("in the menu while the main thread's next system call stalls 65 s", Moment.Menu, "all", 1, 65),
         new("with the quit dialog open while the main thread's next 3 system calls stall 12 s each", Moment.Dialog, "all", 3, 12),
-        new("as a new player's first level is built, while the main thread's next 3 calls stall 12 s each", Moment.FirstLevelBuilt, "all", 3, 12),
+        new(
+            "as a new player's first level is built, while the main thread's next 3 calls stall 12 s each",
+            Moment.FirstLevelBuilt, "all", 3, 12),
         new("while the pause's save stalls 30 s in its sync", Moment.PauseSave, "fsync", 1, 30),
         new("while the quit's own save stalls 30 s in its sync", Moment.QuitSave, "fsync", 1, 30),
         new(
@@ -154,7 +159,10 @@ internal sealed class QuitCases : IHostileCases
             "the driver offers no OpenGL 3.3",
             _ => "longshot: The graphics driver does not offer OpenGL 3.3.",
             (_, _) => new(["env", "MESA_GL_VERSION_OVERRIDE=2.1"], [])),
-        new("the data folder can't be written", data => $"longshot: The data folder {data} can't be written.", (_, home) => Withheld(home, HostileBench.DataOf(home))),
+        new(
+            "the data folder can't be written",
+            data => $"longshot: The data folder {data} can't be written.",
+            (_, home) => Withheld(home, HostileBench.DataOf(home))),
         new("another instance runs", _ => "longshot: Longshot is already running.", AnotherInstance),
         new("an unknown option", _ => "longshot: Unknown option '--fullscreen'.", (_, _) => new([], ["--fullscreen"])),
         new(
@@ -175,6 +183,9 @@ internal sealed class QuitCases : IHostileCases
         new(
             "SIGTERM while the start's calls on game.dat stall 8 s each: it gives up after 10 s and keeps its log",
             bench => StalledStart(bench, "all", "delay_enter=8s", saves: false)),
+        new(
+            $"SIGTERM as the main thread hangs for good: it ends after {EndingWatch.LongestStall.TotalSeconds:F0} s, telling of the loss",
+            HungForGood),
         new($"SIGTERM, then the whole process stopped {StoodStill.TotalSeconds:F0} s and continued", StoppedWhole),
         new($"SIGTERM at nice {LeastNice}, on one processor with {BusyNeighbours} busy processes", Crowded),
         .. from speedUp in new[] { 50, 1000 }
@@ -185,7 +196,8 @@ internal sealed class QuitCases : IHostileCases
         new(
             "SIGTERM as the menu is built, under a clock sped up 1000 times",
             bench => Faked(bench, HostileEnding.Terminate, 1000, inMenu: false)),
-        .. FullDiskEnds.Select(end => new HostileCase($"the save of a quit by {end.Name} fails on a full data disk", bench => FullDiskAtQuit(bench, end))),
+        .. FullDiskEnds.Select(end => new HostileCase(
+            $"the save of a quit by {end.Name} fails on a full data disk", bench => FullDiskAtQuit(bench, end))),
         .. FailedSyncs.Select(sync => new HostileCase(sync.Name, bench => SyncFails(bench, sync))),
         .. Answers.Select(answer => new HostileCase(answer.Name, bench => Answered(bench, answer))),
         .. Refusals.Select(refusal => new HostileCase(
@@ -321,6 +333,59 @@ internal sealed class QuitCases : IHostileCases
             : WholeRun.Changed(files, WholeRun.Entries(data, "game.dat*")) is { } changed ? HostileResult.Fail(changed)
             : !program.Log.Contains("ends without saving", StringComparison.Ordinal) ? HostileResult.Fail("the start's log was not kept")
             : HostileResult.Pass($"gave up after {waited.TotalSeconds:F1} s, the save untouched and the start's log kept");
+    }
+
+    /// <summary>
+    /// The main thread never comes back from its next call, as on a disk that never answers. Only then may a request end the
+    /// process without a save, after its longest wait; frames ran, so the progress since the last save is lost, which it tells in
+    /// one line, and it does not end as a success. The save it had stays as it was.
+    /// </summary>
+    private static HostileResult HungForGood(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, ToMenu) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        var files = WholeRun.Entries(data, "game.dat*");
+        var (stall, untraced) = StalledCall.Attach(program.Id, "all", $"delay_enter={Forever.TotalSeconds:F0}s");
+        if (stall is null)
+        {
+            return HostileResult.Skip(untraced);
+        }
+
+        TimeSpan gaveUpAfter;
+        using (stall)
+        {
+            if (!stall.AwaitHeld(Settle * 5))
+            {
+                return HostileResult.Fail("the main thread was never held");
+            }
+
+            var asked = Stopwatch.StartNew();
+            program.Signal(HostileEnding.Terminate);
+            if (!stall.AwaitEnding(EndingWatch.LongestStall + AfterStall))
+            {
+                return HostileResult.Fail($"it did not end in {(EndingWatch.LongestStall + AfterStall).TotalSeconds:F0} s");
+            }
+
+            gaveUpAfter = asked.Elapsed;
+        }
+
+        program.WaitForExit(HostileBench.ExitTime);
+        var lines = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        const int KilledByTerminate = 128 + HostileEnding.Terminate;
+        return !program.HasExited ? HostileResult.Fail("it did not end once the call was let go")
+            : program.ExitCode != KilledByTerminate ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : gaveUpAfter < EndingWatch.LongestStall
+                ? HostileResult.Fail($"it gave up after {gaveUpAfter.TotalSeconds:F0} s, where a slow main thread could still come")
+            : lines.Length != 1 || !lines[0].StartsWith(QuitEnding.LostProgress, StringComparison.Ordinal)
+                ? HostileResult.Fail($"not one line that tells of the loss: {program.Errors.Trim()}")
+            : WholeRun.Changed(files, WholeRun.Entries(data, "game.dat*")) is { } changed ? HostileResult.Fail(changed)
+            : HostileResult.Pass($"ended with {program.ExitCode} after {gaveUpAfter.TotalSeconds:F0} s: {lines[0]}");
     }
 
     /// <summary>
@@ -472,13 +537,15 @@ internal sealed class QuitCases : IHostileCases
     {
         var times = log.Split('\n').Where(line => line.Length > LogTime.Length)
             .Select(line => DateTime.TryParseExact(
-                line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time.TimeOfDay : (TimeSpan?)null)
+                line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+                ? time.TimeOfDay
+                : (TimeSpan?)null)
             .OfType<TimeSpan>().ToList();
         var span = times.Count < 2 ? TimeSpan.Zero : times[^1] - times[0];
         return (span < TimeSpan.Zero ? span + TimeSpan.FromDays(1) : span).TotalSeconds;
     }
 
-    /// <summary>The disk fills while the game runs; the quit's save fails, however the end comes, and must not pass for a success.</summary>
+    /// <summary>The disk fills while the game runs; the quit's save fails, however the end comes, and must not pass for success.</summary>
     private static HostileResult FullDiskAtQuit(HostileBench bench, FullDiskEnd end)
     {
         if (!HostileBench.IsRoot)
@@ -592,7 +659,9 @@ internal sealed class QuitCases : IHostileCases
         }
 
         // Another instance writes its log and journal meanwhile, and may only have added to them.
-        IReadOnlySet<string> growing = first is null ? new HashSet<string>() : new HashSet<string> { "longshot.log", AnalyticsJournal.FileName };
+        IReadOnlySet<string> growing = first is null
+            ? new HashSet<string>()
+            : new HashSet<string> { "longshot.log", AnalyticsJournal.FileName };
         var before = PlayersFiles(data);
         var (exited, code, errors) = WholeRun.Run(bench, home, run.Launcher, run.Words);
         var changed = WholeRun.Changed(before, PlayersFiles(data), growing);
