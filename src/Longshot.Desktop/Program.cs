@@ -17,10 +17,14 @@ static int Run(string[] args)
     try
     {
         var options = CommandLine.Parse(args);
-        if (options.Help || options.Version)
+        if (options.Help)
         {
-            Console.WriteLine(options.Help ? CommandLine.Usage : $"Longshot {GameContent.ReadSettings()["version"]}");
-            return 0;
+            return PrintedAnswer.Print(CommandLine.Usage, "the help");
+        }
+
+        if (options.Version)
+        {
+            return PrintedAnswer.Print($"Longshot {GameContent.ReadSettings()["version"]}", "the version");
         }
 
         return DesktopHost.Run(options.Developer, GameContent.Start);

@@ -65,13 +65,16 @@ internal static class DesktopHost
     /// <returns>The program's exit code.</returns>
     public static int EndStatus()
     {
-        if (Application.EndFailure is not { } failure)
+        var told = Application.EndFailure is { } failure ? $"The progress since the last save could not be kept: {failure}"
+            : Application.EndError is { } error ? $"The game met an error as it ended, which the log tells of: {error}"
+            : null;
+        if (told is null)
         {
             return 0;
         }
 
-        EngineLog.Warn($"The progress since the last save could not be kept: {failure}");
-        Console.Error.WriteLine($"longshot: The progress since the last save could not be kept: {failure}");
+        EngineLog.Warn(told);
+        Console.Error.WriteLine($"longshot: {told}");
         return 1;
     }
 

@@ -41,7 +41,7 @@ internal static unsafe class DisplayLoss
         }
 
         // Already told, if there was anything to tell.
-        Environment.Exit(Application.EndFailure is null ? 0 : 1);
+        Environment.Exit(Application.HasEndFailed ? 1 : 0);
         return 0;
     }
 }

@@ -77,11 +77,19 @@ internal sealed class EndingSignals : IDisposable
 
     private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)
     {
+        // An end already under way, from the window's close say, saves as this one would: the main thread has come to it.
         var asked = KernelClock.Now();
-        if (!Watch.Await(served.Wait))
+        if (!Watch.Await(slice => served.Wait(slice) || Application.IsQuitting))
         {
-            var waited = KernelClock.Now() - asked;
-            EngineLog.Warn($"The game did not come to the request to end in {waited.TotalSeconds:F0} s, and ends without saving");
+            var waited = $"in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
+            EngineLog.Warn($"The game did not come to the request to end {waited}, and ends without saving");
+            if (Watch.FramesBegan)
+            {
+                // Frames ran, so the main thread held progress that only it could save: a loss the player is told of.
+                Console.Error.WriteLine(
+                    $"longshot: The progress since the last save could not be kept: the game did not come to the request to end {waited}");
+            }
+
             Environment.Exit(ExitCodeOf(signal));
         }
     }

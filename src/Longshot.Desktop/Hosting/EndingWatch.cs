@@ -21,12 +21,21 @@ internal sealed class EndingWatch(Func<TimeSpan> clock)
     /// </summary>
     public static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(250);
 
+    /// <summary>
+    /// A wait of one slice that ends later than this past its time was the watch's own: the whole process was held, stopped by
+    /// a signal or frozen with its machine, and the main thread was held with it. Such time is not counted against it.
+    /// </summary>
+    public static readonly TimeSpan HeldWhole = TimeSpan.FromSeconds(1);
+
     private const int Booting = 0;
     private const int Framing = 1;
     private const int GivenUp = 2;
 
     private int _state = Booting;
     private long _framesBeganTicks;
+
+    /// <summary>Whether the main thread has begun its frames, from which on it holds progress that a give-up loses.</summary>
+    public bool FramesBegan => Volatile.Read(ref _state) == Framing;
 
     /// <summary>Called by the main thread before its first frame, from which on a request waits for it as long as a stall lasts.</summary>
     /// <returns>False when a request was given up on already and the process is ending: no frame may run then.</returns>
@@ -42,19 +51,26 @@ internal sealed class EndingWatch(Func<TimeSpan> clock)
     public bool Await(Func<TimeSpan, bool> served)
     {
         var requested = clock();
+        var (looked, held) = (requested, TimeSpan.Zero);
         while (!served(Slice))
         {
             var now = clock();
+            if (now - looked - Slice > HeldWhole)
+            {
+                held += now - looked - Slice;
+            }
+
+            looked = now;
             if (Volatile.Read(ref _state) == Framing)
             {
                 // A request made during the start waits for the first frame, however late, and then as long as any other.
                 var since = TimeSpan.FromTicks(Math.Max(requested.Ticks, Volatile.Read(ref _framesBeganTicks)));
-                if (now - since >= LongestStall)
+                if (now - since - held >= LongestStall)
                 {
                     return false;
                 }
             }
-            else if (now - requested >= LongestBoot && Interlocked.CompareExchange(ref _state, GivenUp, Booting) != Framing)
+            else if (now - requested - held >= LongestBoot && Interlocked.CompareExchange(ref _state, GivenUp, Booting) != Framing)
             {
                 // Frames that began in this moment win, and are waited for as above.
                 return false;

@@ -33,7 +33,7 @@ internal static partial class OpenFileLimit
         // Written straight to the stream: under such a limit even the console's own assembly may not load.
         var line = Encoding.UTF8.GetBytes(
             $"longshot: The system lets the game hold only {Math.Min(limit.Most, limit.Current)} files open at once, and it needs {LeastFiles}; raise the limit (ulimit -n) and start it again.\n");
-        _ = Write(StandardError, line, line.Length);
+        _ = PrintedAnswer.WriteAll(StandardError, line);
         return true;
     }
 
@@ -45,7 +45,4 @@ internal static partial class OpenFileLimit
 
     [LibraryImport("libc", EntryPoint = "setrlimit")]
     private static partial int SetLimit(int resource, in Limit limit);
-
-    [LibraryImport("libc", EntryPoint = "write")]
-    private static partial nint Write(int descriptor, byte[] bytes, nint count);
 }

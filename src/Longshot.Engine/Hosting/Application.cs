@@ -19,6 +19,18 @@ public static class Application
     /// </summary>
     public static string? EndFailure { get; private set; }
 
+    /// <summary>
+    /// The first error that the log told of while the game ended, other than a loss told through <see cref="ReportEndFailure"/>;
+    /// null while there was none. An end that logs an error did not go well, and the host ends with a failure.
+    /// </summary>
+    public static string? EndError { get; private set; }
+
+    /// <summary>Whether the end failed, by a loss or by an error.</summary>
+    public static bool HasEndFailed => EndFailure is not null || EndError is not null;
+
+    /// <summary>Whether a start hook refused the start: nothing of this run may then replace what the player has.</summary>
+    public static bool IsStartRefused { get; private set; }
+
     public static void Quit() => IsQuitRequested = true;
 
     /// <summary>Called by the game, from its quit callbacks on, when the end loses something; the first reason is the one told.</summary>
@@ -53,7 +65,12 @@ public static class Application
                 {
                     hook();
                 }
-                catch (Exception exception) when (exception is not StartRefusedException)
+                catch (StartRefusedException)
+                {
+                    IsStartRefused = true;
+                    throw;
+                }
+                catch (Exception exception)
                 {
                     EngineLog.Exception(exception);
                 }
@@ -73,14 +90,41 @@ public static class Application
     }
 
     /// <summary>Raises quit, then disables and destroys every object, then writes the preferences.</summary>
+    /// <remarks>
+    /// After a refused start it does none of that: the quit callbacks and the objects' ends write the player's files, and a
+    /// refused start leaves them as it found them. The process ends right after, which lets go of everything all the same.
+    /// </remarks>
     public static void Shutdown()
     {
-        if (!IsQuitting)
+        if (IsQuitting)
         {
-            IsQuitting = true;
+            return;
+        }
+
+        IsQuitting = true;
+        if (IsStartRefused)
+        {
+            return;
+        }
+
+        EngineLog.Logged += NoteEndError;
+        try
+        {
             Broadcast(Callback.Quit);
             SceneManager.CloseAll();
             Device.Preferences.Save();
+        }
+        finally
+        {
+            EngineLog.Logged -= NoteEndError;
+        }
+    }
+
+    private static void NoteEndError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            EndError ??= entry.Message;
         }
     }
 

@@ -57,6 +57,25 @@ public sealed class LifecycleTests : EngineTest
         Assert.StartsWith("a quit, b quit, a disable", Take());
     }
 
+    /// <summary>An error of the end is the end's failure, which the host tells; one logged while the game ran is not.</summary>
+    [IsolatedFact]
+    public void AnErrorLoggedWhileTheGameEndsFailsTheEnd()
+    {
+        new GameObject("a").Add(new Probe { Fails = true, FailsAtQuit = true });
+        new GameObject("b").AddComponent<Probe>();
+        Host.Step();
+        Assert.Contains("b update", Take());
+        Assert.Single(TakeErrors());
+        Assert.Null(Application.EndError);
+
+        Application.Shutdown();
+
+        Assert.Equal("InvalidOperationException: a fails to end", Application.EndError);
+        Assert.Null(Application.EndFailure);
+        Assert.StartsWith("a quit, b quit, a disable", Take());
+        Assert.Single(TakeErrors());
+    }
+
     [IsolatedFact]
     public void ObjectsCannotBeMadeOffTheMainThread()
     {
@@ -78,6 +97,8 @@ public sealed class LifecycleTests : EngineTest
     {
         public bool Fails { get; init; }
 
+        public bool FailsAtQuit { get; init; }
+
         protected override void OnWake() => Calls.Add($"{Name} wake");
 
         protected override void OnEnable() => Calls.Add($"{Name} enable");
@@ -92,6 +113,13 @@ public sealed class LifecycleTests : EngineTest
 
         protected override void OnDestroy() => Calls.Add($"{Name} destroy");
 
-        protected override void OnApplicationQuit() => Calls.Add($"{Name} quit");
+        protected override void OnApplicationQuit()
+        {
+            Calls.Add($"{Name} quit");
+            if (FailsAtQuit)
+            {
+                throw new InvalidOperationException($"{Name} fails to end");
+            }
+        }
     }
 }

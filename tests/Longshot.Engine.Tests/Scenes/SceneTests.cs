@@ -66,6 +66,24 @@ public sealed class SceneTests : EngineTest
         Assert.Single(TakeErrors());
     }
 
+    /// <summary>The end that follows a refusal raises no quit and destroys nothing, whose callbacks write the player's files.</summary>
+    [IsolatedFact]
+    public void TheEndOfARefusedStartWritesNothing()
+    {
+        _refuse = true;
+        Assert.Throws<StartRefusedException>(() => Application.Start(typeof(SceneTests).Assembly));
+        var ends = new List<string>();
+        new GameObject("player's state").AddComponent<Ending>().Calls = ends;
+        Device.Preferences.SetInt("changed by the start", 1);
+
+        Application.Shutdown();
+
+        Assert.Empty(ends);
+        Assert.False(File.Exists(Path.Combine(Device.DataFolder, "preferences.json")));
+        Assert.Null(Application.EndFailure ?? Application.EndError);
+        _ = TakeErrors();
+    }
+
     [StartHook(StartPhase.BeforeFirstScene, Order = 2)]
     internal static void Refuse()
     {
@@ -86,5 +104,14 @@ public sealed class SceneTests : EngineTest
     {
         EngineLog.Info($"early in {SceneManager.Active.Name}");
         throw new InvalidOperationException();
+    }
+
+    private sealed class Ending : Component
+    {
+        public List<string> Calls { get; set; } = [];
+
+        protected override void OnApplicationQuit() => Calls.Add("quit");
+
+        protected override void OnDisable() => Calls.Add("disable");
     }
 }

@@ -58,6 +58,49 @@ public sealed class EndingWatchTests
         }
     }
 
+    /// <summary>
+    /// The whole process is stopped, then continued, while a request waits: the time it stood still is not the main thread's,
+    /// which may then come as late as any other; one that never comes is still given up on.
+    /// </summary>
+    /// <param name="heldAt">When the process is stopped, in seconds after the request; it stands still for 90 s.</param>
+    /// <param name="comesAt">When the main thread comes to the request, in seconds after it was continued.</param>
+    [Theory]
+    [InlineData(true, 0.1, 0.02, Never)]
+    [InlineData(true, 30, 40, Never)]
+    [InlineData(true, 0.1, Never, 80)]
+    [InlineData(false, 2, 1, Never)]
+    [InlineData(false, 2, Never, 10)]
+    public void TimeThatTheWholeProcessStoodStillIsNotCounted(bool running, double heldAt, double comesAt, double givenUpAt)
+    {
+        var held = TimeSpan.FromSeconds(90);
+        var now = TimeSpan.FromHours(3);
+        var (requested, continued) = (now, TimeSpan.MaxValue);
+        var watch = new EndingWatch(() => now);
+        if (running)
+        {
+            Assert.True(watch.BeginFrames());
+        }
+
+        var came = watch.Await(slice =>
+        {
+            now += slice;
+            if (continued == TimeSpan.MaxValue && (now - requested).TotalSeconds >= heldAt)
+            {
+                // Stopped within this slice, and continued when it has long passed.
+                now += held;
+                continued = now;
+            }
+
+            return (now - continued).TotalSeconds >= comesAt;
+        });
+
+        Assert.Equal(givenUpAt == Never, came);
+        if (!came)
+        {
+            Assert.InRange((now - requested - held).TotalSeconds, givenUpAt, givenUpAt + EndingWatch.Slice.TotalSeconds);
+        }
+    }
+
     [Fact]
     public void AStartGivenUpOnRunsNoFrame()
     {

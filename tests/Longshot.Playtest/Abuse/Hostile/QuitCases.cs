@@ -1,21 +1,21 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Longshot.Desktop.Hosting;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
-/// The end of a run on a machine that is slow, or whose clock lies, or whose disk is full, and a start that is refused. A quit
-/// saves however long the main thread takes to come to it; one whose save failed says so and does not end as a success; a
-/// refused start leaves the logs and the save as it found them.
+/// The end of a run on a machine that is slow, stopped, crowded, or whose clock lies or whose disk fails, and a start that is
+/// refused. A quit saves however long the main thread takes to come to it; an end or a job that failed says so and does not end
+/// as a success; a refused start leaves every file of the data folder as it found it.
 /// </summary>
 [SupportedOSPlatform("linux")]
 internal sealed class QuitCases : IHostileCases
 {
-    private const string OtherUser = "nobody";
-    private const string OtherGroup = "nogroup";
+    private const int Stop = 19;
+    private const int CpuTimeUp = 24;
 
     /// <summary>The library that fakes the clock for whatever it is loaded into, as its package installs it.</summary>
     private const string FakingLibrary = "faketime/libfaketimeMT.so.1";
@@ -26,6 +26,14 @@ internal sealed class QuitCases : IHostileCases
     /// <summary>The log's lines begin with the time of day, as the program's clock tells it.</summary>
     private const string LogTime = "HH:mm:ss.fff";
 
+    /// <summary>Busy processes beside the program on its one processor, each with far more of its time than the program.</summary>
+    private const int BusyNeighbours = 2;
+
+    private const string LeastNice = "19";
+
+    /// <summary>The system's own files that give the machine's id, from which the device id is made where there is one.</summary>
+    private static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
+
     /// <summary>From the load of a save with progress to its map, the game's menu.</summary>
     private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
 
@@ -34,23 +42,152 @@ internal sealed class QuitCases : IHostileCases
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
-    /// <summary>A call held for this many looks, this far apart, is held by the tracer's delay.</summary>
-    private const int HeldLooks = 8;
+    /// <summary>The whole process stands still longer than a request waits for a main thread that does not come back.</summary>
+    private static readonly TimeSpan StoodStill = EndingWatch.LongestStall + TimeSpan.FromSeconds(5);
 
-    private static readonly TimeSpan HeldLook = TimeSpan.FromMilliseconds(100);
+    /// <summary>Far past any give-up: a call held this long ends when the case lets it go.</summary>
+    private static readonly TimeSpan Forever = TimeSpan.FromHours(1);
+
+    /// <summary>Enough for every thread to have stopped.</summary>
+    private static readonly TimeSpan StopTakes = TimeSpan.FromMilliseconds(200);
+
+    private const int StopAttempts = 3;
+
+    /// <summary>Where the program is when its main thread is slowed.</summary>
+    private enum Moment
+    {
+        Menu,
+        Dialog,
+        FirstLevelBuilt,
+        PauseSave,
+        QuitSave,
+    }
+
+    /// <param name="Name">What is slowed and when; the request is SIGTERM.</param>
+    /// <param name="Calls">Which of the main thread's calls are held at their entry, as the tracer names a set of them.</param>
+    /// <param name="Count">How many of them are held; the calls after them run freely.</param>
+    /// <param name="Seconds">How long each is held.</param>
+    /// <param name="Later">Signals that come while the request waits, each this many seconds after it.</param>
+    private sealed record Stall(string Name, Moment At, string Calls, int Count, int Seconds, params (int Signal, int After)[] Later);
+
+    private static readonly Stall[] Stalls =
+    [
+        new("in the menu while the main thread's next 3 system calls stall 12 s each", Moment.Menu, "all", 3, 12),
+        new("in the menu while the main thread's next system call stalls 65 s", Moment.Menu, "all", 1, 65),
+        new("with the quit dialog open while the main thread's next 3 system calls stall 12 s each", Moment.Dialog, "all", 3, 12),
+        new(
+            "as a new player's first level is built, while the main thread's next 3 calls stall 12 s each",
+            Moment.FirstLevelBuilt, "all", 3, 12),
+        new("while the pause's save stalls 30 s in its sync", Moment.PauseSave, "fsync", 1, 30),
+        new("while the quit's own save stalls 30 s in its sync", Moment.QuitSave, "fsync", 1, 30),
+        new(
+            "in the menu while 3 calls stall 12 s each, SIGHUP and SIGINT coming while it waits",
+            Moment.Menu, "all", 3, 12, (HostileEnding.Hangup, 6), (HostileEnding.Interrupt, 20)),
+    ];
+
+    /// <param name="Name">What ends the run while the data disk is full.</param>
+    /// <param name="Signal">The signal that asks the program to end; with none, the display server ends under it.</param>
+    private sealed record FullDiskEnd(string Name, int? Signal);
+
+    private static readonly FullDiskEnd[] FullDiskEnds =
+    [
+        new("SIGTERM", HostileEnding.Terminate),
+        new("SIGHUP", HostileEnding.Hangup),
+        new("SIGINT", HostileEnding.Interrupt),
+        new("SIGQUIT", HostileEnding.Quit),
+        new("SIGXCPU", CpuTimeUp),
+        new("the loss of the display", null),
+    ];
+
+    /// <param name="Calls">The main thread's calls that fail, on <paramref name="OnFolder"/> or on whatever they are made.</param>
+    private sealed record FailedSync(string Name, string Calls, string Injection, bool OnFolder);
+
+    private static readonly FailedSync[] FailedSyncs =
+    [
+        new("the quit's save fails at the folder's sync", "fsync", "error=EIO", OnFolder: true),
+        new("the quit's save fails at its file's sync", "fsync,fdatasync", "error=EIO:when=1", OnFolder: false),
+    ];
+
+    /// <param name="Launcher">Runs the program with its standard output where the case puts it.</param>
+    private sealed record Answer(string Name, string Option, string What, params string[] Launcher);
+
+    /// <summary>Hands a pipe whose reader has already gone to the command as its standard output.</summary>
+    private const string ReaderGone =
+        "import os, subprocess, sys; r, w = os.pipe(); os.close(r); sys.exit(subprocess.run(sys.argv[1:], stdout=w).returncode)";
+
+    private static readonly Answer[] Answers =
+    [
+        new("--help into a full device", "--help", "The help", "sh", "-c", "exec \"$@\" > /dev/full", "sh"),
+        new("--version into a full device", "--version", "The version", "sh", "-c", "exec \"$@\" > /dev/full", "sh"),
+        new("--help into a pipe whose reader has gone", "--help", "The help", "python3", "-c", ReaderGone),
+        new("--version with the standard output closed", "--version", "The version", "sh", "-c", "exec \"$@\" >&-", "sh"),
+    ];
+
+    /// <param name="Why">What the one line that refuses the start begins with, for the home's data folder.</param>
+    /// <param name="Prepare">Sets the home up; the launcher and the program's words, or why the case can't be tried here.</param>
+    private sealed record Refusal(string Name, Func<string, string> Why, Func<HostileBench, string, RefusedRun> Prepare);
+
+    /// <param name="Running">An instance that runs meanwhile, which the case ends afterwards, and whose end it judges.</param>
+    private sealed record RefusedRun(string[] Launcher, string[] Words, string? Skip = null, DesktopProgram? Running = null);
+
+    private static readonly Refusal[] Refusals =
+    [
+        new(
+            "game.dat can't be read",
+            data => $"longshot: The save {SaveProbe.FileIn(data)} can't be read: ",
+            (_, home) => Withheld(home, SaveProbe.FileIn(HostileBench.DataOf(home)))),
+        new(
+            "game.dat can't be read, beside damaged preferences",
+            data => $"longshot: The save {SaveProbe.FileIn(data)} can't be read: ",
+            (_, home) =>
+            {
+                File.WriteAllText(Path.Combine(HostileBench.DataOf(home), "preferences.json"), "{\"damaged\": [");
+                return Withheld(home, SaveProbe.FileIn(HostileBench.DataOf(home)));
+            }),
+        new(
+            "game.dat does not decode and game.dat.bak can't be read",
+            data => $"longshot: The save {Persister.BackupOf(SaveProbe.FileIn(data))} can't be read: ",
+            (_, home) =>
+            {
+                var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+                File.Copy(save, Persister.BackupOf(save));
+                File.WriteAllText(save, "damaged");
+                return Withheld(home, Persister.BackupOf(save));
+            }),
+        new("there is no display", _ => "longshot: There is no display", (_, _) => new(["env", "-u", "DISPLAY"], [])),
+        new(
+            "the driver offers no OpenGL 3.3",
+            _ => "longshot: The graphics driver does not offer OpenGL 3.3.",
+            (_, _) => new(["env", "MESA_GL_VERSION_OVERRIDE=2.1"], [])),
+        new(
+            "the data folder can't be written",
+            data => $"longshot: The data folder {data} can't be written.",
+            (_, home) => Withheld(home, HostileBench.DataOf(home))),
+        new("another instance runs", _ => "longshot: Longshot is already running.", AnotherInstance),
+        new("an unknown option", _ => "longshot: Unknown option '--fullscreen'.", (_, _) => new([], ["--fullscreen"])),
+        new(
+            "the system allows 64 open files",
+            _ => "longshot: The system lets the game hold only 64 files open at once",
+            (_, _) => new(["prlimit", "--nofile=64:64"], [])),
+        new("the stored device id is a folder", data => $"longshot: {Path.Combine(data, "device-id")} can't be written: ", DamagedDeviceId),
+    ];
 
     public string Family => "quit";
 
     public IEnumerable<HostileCase> Cases =>
     [
-        new("SIGTERM in the menu while the main thread's next 3 system calls stall 12 s each", bench => Stalled(bench, 3, 12)),
-        new("SIGTERM in the menu while the main thread's next system call stalls 65 s", bench => Stalled(bench, 1, 65)),
+        .. Stalls.Select(stall => new HostileCase($"SIGTERM {stall.Name}", bench => Stalled(bench, stall))),
         new(
             "SIGTERM while the start's opening of game.dat stalls 4 s: the late first frame saves",
-            bench => StalledStart(bench, "openat:delay_enter=4s:when=1", saves: true)),
+            bench => StalledStart(bench, "openat", "delay_enter=4s:when=1", saves: true)),
         new(
             "SIGTERM while the start's calls on game.dat stall 8 s each: it gives up after 10 s and keeps its log",
-            bench => StalledStart(bench, "all:delay_enter=8s", saves: false)),
+            bench => StalledStart(bench, "all", "delay_enter=8s", saves: false)),
+        new(
+            $"SIGTERM as the main thread hangs for good: it ends after {EndingWatch.LongestStall.TotalSeconds:F0} s, telling of the loss",
+            HungForGood),
+        new($"SIGTERM, then the whole process stopped {StoodStill.TotalSeconds:F0} s and continued", StoppedWhole),
+        new($"SIGTERM at nice {LeastNice}, on one processor with {BusyNeighbours} busy processes", Crowded),
         .. from speedUp in new[] { 50, 1000 }
            from signal in new[] { (HostileEnding.Terminate, "SIGTERM"), (HostileEnding.Interrupt, "SIGINT") }
            select new HostileCase(
@@ -59,64 +196,71 @@ internal sealed class QuitCases : IHostileCases
         new(
             "SIGTERM as the menu is built, under a clock sped up 1000 times",
             bench => Faked(bench, HostileEnding.Terminate, 1000, inMenu: false)),
-        new("the quit's save fails on a full data disk", FullDiskAtQuit),
-        new("a start refused because game.dat can't be read leaves the logs", UnreadableSaveLeavesLogs),
-        new("a start refused because another instance runs leaves the logs", SecondInstanceLeavesLogs),
-        new("a start refused for want of a display leaves the logs", NoDisplayLeavesLogs),
+        .. FullDiskEnds.Select(end => new HostileCase(
+            $"the save of a quit by {end.Name} fails on a full data disk", bench => FullDiskAtQuit(bench, end))),
+        .. FailedSyncs.Select(sync => new HostileCase(sync.Name, bench => SyncFails(bench, sync))),
+        .. Answers.Select(answer => new HostileCase(answer.Name, bench => Answered(bench, answer))),
+        .. Refusals.Select(refusal => new HostileCase(
+            $"a start refused because {refusal.Name} leaves every file as it was", bench => Refused(bench, refusal))),
     ];
 
+    private static DesktopProgram Start(HostileBench bench, string home) =>
+        new(bench.Display, home, launcher: HostileEnding.DefaultSignals);
+
     /// <summary>
-    /// The main thread alone is traced, and its system calls held at their entry, as a swap storm or a slow disk holds them. The
-    /// tracer lets go once the calls have stalled, so that the calls after them run freely.
+    /// The main thread's calls are held at their entry, as a swap storm or a slow disk holds them, just as the request comes. The
+    /// tracer lets go once they have stalled, so that the calls after them run freely; the quit must still save.
     /// </summary>
-    private static HostileResult Stalled(HostileBench bench, int calls, int seconds)
+    private static HostileResult Stalled(HostileBench bench, Stall stall)
     {
-        if (!HostileEnding.IsOnPath("strace"))
+        var newPlayer = stall.At == Moment.FirstLevelBuilt;
+        var home = bench.NewHome(withSave: !newPlayer);
+        using var program = Start(bench, home);
+        var seen = "";
+        var problem = newPlayer
+            ? program.AwaitLoad(HostileBench.Timeout) is null ? $"it never loaded: {program.Errors}" : null
+            : HostileEnding.Running(program, ToMenu);
+        if (problem is null && stall.At == Moment.Dialog)
         {
-            return HostileResult.Skip("strace, which stalls the main thread, is not installed");
+            (problem, seen) = QuitDialog.Open(bench, program);
         }
 
-        var home = bench.NewHome();
-        using var program = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
-        if (HostileEnding.Running(program, ToMenu) is { } problem)
+        if (problem is not null)
         {
             return HostileResult.Fail(problem);
         }
 
-        // Held at every entry: the tracer counts each call done and lets go after the last one that is to stall.
-        string[] words = ["-p", $"{program.Id}", "-e", "trace=all", "-e", $"inject=all:delay_enter={seconds}s"];
-        using var tracer = Process.Start(new ProcessStartInfo("strace", words) { RedirectStandardError = true })!;
-        var (attached, done) = (new ManualResetEventSlim(), new CountdownEvent(calls));
-        tracer.ErrorDataReceived += (_, line) =>
+        var injection = $"delay_enter={stall.Seconds}s{(stall.Calls == "all" ? "" : $":when=1..{stall.Count}")}";
+        var (tracer, untraced) = StalledCall.Attach(program.Id, stall.Calls, injection);
+        if (tracer is null)
         {
-            if (line.Data is not { } text)
-            {
-                return;
-            }
-
-            if (text.Contains("attached", StringComparison.Ordinal))
-            {
-                attached.Set();
-            }
-            else if (IsFinishedCall(text) && !done.IsSet)
-            {
-                done.Signal();
-            }
-        };
-        tracer.BeginErrorReadLine();
-        if (!attached.Wait(Settle * 5))
-        {
-            return HostileResult.Fail("strace did not attach to the main thread");
+            return HostileResult.Skip(untraced);
         }
 
-        program.Signal(HostileEnding.Terminate);
-        var stall = TimeSpan.FromSeconds(calls * seconds);
-        var stalled = done.Wait(stall + AfterStall);
-        _ = SendSignal(tracer.Id, HostileEnding.Terminate);
-        tracer.WaitForExit();
-        if (!stalled)
+        var held = TimeSpan.FromSeconds(stall.Count * stall.Seconds);
+        using (tracer)
         {
-            return HostileResult.Fail($"the main thread made {calls - done.CurrentCount} of {calls} calls");
+            if (stall.At == Moment.PauseSave)
+            {
+                HostileEnding.Pause(bench.Display);
+                if (!tracer.AwaitHeld(Settle * 5))
+                {
+                    return HostileResult.Fail("the pause's save never came to its sync");
+                }
+            }
+
+            program.Signal(HostileEnding.Terminate);
+            var asked = Stopwatch.StartNew();
+            foreach (var (signal, after) in stall.Later)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(after) - asked.Elapsed);
+                program.Signal(signal);
+            }
+
+            if (!tracer.AwaitCalls(stall.Count, held + AfterStall))
+            {
+                return HostileResult.Fail($"the main thread came out of {tracer.Finished} of the {stall.Count} calls held");
+            }
         }
 
         if (!program.WaitForExit(AfterStall))
@@ -124,45 +268,57 @@ internal sealed class QuitCases : IHostileCases
             return HostileResult.Fail($"it did not end {AfterStall.TotalSeconds:F0} s after the stall");
         }
 
-        var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-        return result.Well ? HostileResult.Pass($"stalled {stall.TotalSeconds:F0} s, then saved and ended") : result;
+        var result = newPlayer ? SavedAFreshGame(program) : HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        var told = seen.Length > 0 ? $"{seen}; " : "";
+        return result.Well ? HostileResult.Pass($"{told}stalled {held.TotalSeconds:F0} s, then saved and ended") : result;
+    }
+
+    /// <summary>A new player has nothing of the seed's; the quit must end well with a save that loads.</summary>
+    private static HostileResult SavedAFreshGame(DesktopProgram program)
+    {
+        var saves = HostileEnding.Saves(program.Log);
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
+            : HostileResult.Pass("saved and ended");
     }
 
     /// <summary>
-    /// The start is held up in its reads of the save, and the request comes meanwhile. Before the first frame no progress can be
+    /// The start is held up in its calls on the save, and the request comes meanwhile. Before the first frame no progress can be
     /// lost: a start that comes back in time serves the request in its first frame and saves; one that does not is ended in a
     /// while, without a save, and keeps its log, since it was not refused.
     /// </summary>
-    /// <param name="delay">Which calls on game.dat are held at their entry, and how long, as strace's injection takes it.</param>
+    /// <param name="calls">Which calls on game.dat are held, and how, as <see cref="StalledCall.Attach"/> takes them.</param>
     /// <param name="saves">Whether the start comes back in time to save.</param>
-    private static HostileResult StalledStart(HostileBench bench, string delay, bool saves)
+    private static HostileResult StalledStart(HostileBench bench, string calls, string delay, bool saves)
     {
-        if (!HostileEnding.IsOnPath("strace"))
-        {
-            return HostileResult.Skip("strace, which stalls the main thread, is not installed");
-        }
-
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
-        var save = SaveProbe.FileIn(data);
-        var files = SaveFiles(data);
-        using var program = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
-        using var tracer = Process.Start(new ProcessStartInfo(
-            "strace", ["-qq", "-o", "/dev/null", "-P", save, "-e", $"inject={delay}", "-p", $"{program.Id}"]))!;
-        if (!SpinWait.SpinUntil(() => program.HasExited || IsHeld(program.Id), HostileBench.Timeout) || program.HasExited)
+        var files = WholeRun.Entries(data, "game.dat*");
+        using var program = Start(bench, home);
+        var (tracer, untraced) = StalledCall.Attach(program.Id, calls, delay, SaveProbe.FileIn(data));
+        if (tracer is null)
         {
-            return HostileResult.Fail($"the start was never held up: {program.Errors}");
+            return HostileResult.Skip(untraced);
         }
 
-        program.Signal(HostileEnding.Terminate);
-        var asked = System.Diagnostics.Stopwatch.StartNew();
-        var ended = program.WaitForExit(EndingWatch.LongestBoot + AfterStall);
-        var waited = asked.Elapsed;
-        _ = SendSignal(tracer.Id, HostileEnding.Terminate);
-        tracer.WaitForExit();
-        if (!ended)
+        TimeSpan waited;
+        using (tracer)
         {
-            return HostileResult.Fail("it did not end");
+            if (!tracer.AwaitHeld(HostileBench.Timeout) || program.HasExited)
+            {
+                return HostileResult.Fail($"the start was never held up: {program.Errors}");
+            }
+
+            program.Signal(HostileEnding.Terminate);
+            var asked = Stopwatch.StartNew();
+            var ended = program.WaitForExit(EndingWatch.LongestBoot + AfterStall);
+            waited = asked.Elapsed;
+            if (!ended)
+            {
+                return HostileResult.Fail("it did not end");
+            }
         }
 
         if (saves)
@@ -174,46 +330,165 @@ internal sealed class QuitCases : IHostileCases
         const int KilledByTerminate = 128 + HostileEnding.Terminate;
         return program.ExitCode != KilledByTerminate ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
             : waited < EndingWatch.LongestBoot ? HostileResult.Fail($"it gave up after {waited.TotalSeconds:F1} s")
-            : SaveFiles(data) != files ? HostileResult.Fail("the save files changed")
+            : WholeRun.Changed(files, WholeRun.Entries(data, "game.dat*")) is { } changed ? HostileResult.Fail(changed)
             : !program.Log.Contains("ends without saving", StringComparison.Ordinal) ? HostileResult.Fail("the start's log was not kept")
             : HostileResult.Pass($"gave up after {waited.TotalSeconds:F1} s, the save untouched and the start's log kept");
     }
 
-    /// <summary>Whether the main thread has been stopped by its tracer for a good while, which only a delayed call does.</summary>
-    private static bool IsHeld(int process)
+    /// <summary>
+    /// The main thread never comes back from its next call, as on a disk that never answers. Only then may a request end the
+    /// process without a save, after its longest wait; frames ran, so the progress since the last save is lost, which it tells in
+    /// one line, and it does not end as a success. The save it had stays as it was.
+    /// </summary>
+    private static HostileResult HungForGood(HostileBench bench)
     {
-        for (var look = 0; look < HeldLooks; look++)
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, ToMenu) is { } problem)
         {
-            if (StateOf(process) != 't')
+            return HostileResult.Fail(problem);
+        }
+
+        var files = WholeRun.Entries(data, "game.dat*");
+        var (stall, untraced) = StalledCall.Attach(program.Id, "all", $"delay_enter={Forever.TotalSeconds:F0}s");
+        if (stall is null)
+        {
+            return HostileResult.Skip(untraced);
+        }
+
+        TimeSpan gaveUpAfter;
+        using (stall)
+        {
+            if (!stall.AwaitHeld(Settle * 5))
             {
-                return false;
+                return HostileResult.Fail("the main thread was never held");
             }
 
-            Thread.Sleep(HeldLook);
+            var asked = Stopwatch.StartNew();
+            program.Signal(HostileEnding.Terminate);
+            if (!stall.AwaitEnding(EndingWatch.LongestStall + AfterStall))
+            {
+                return HostileResult.Fail($"it did not end in {(EndingWatch.LongestStall + AfterStall).TotalSeconds:F0} s");
+            }
+
+            gaveUpAfter = asked.Elapsed;
         }
 
-        return true;
+        program.WaitForExit(HostileBench.ExitTime);
+        var lines = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        const int KilledByTerminate = 128 + HostileEnding.Terminate;
+        return !program.HasExited ? HostileResult.Fail("it did not end once the call was let go")
+            : program.ExitCode != KilledByTerminate ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : gaveUpAfter < EndingWatch.LongestStall
+                ? HostileResult.Fail($"it gave up after {gaveUpAfter.TotalSeconds:F0} s, where a slow main thread could still come")
+            : lines.Length != 1 || !lines[0].StartsWith(QuitEnding.LostProgress, StringComparison.Ordinal)
+                ? HostileResult.Fail($"not one line that tells of the loss: {program.Errors.Trim()}")
+            : WholeRun.Changed(files, WholeRun.Entries(data, "game.dat*")) is { } changed ? HostileResult.Fail(changed)
+            : HostileResult.Pass($"ended with {program.ExitCode} after {gaveUpAfter.TotalSeconds:F0} s: {lines[0]}");
     }
 
-    /// <summary>The letter that the system gives the state of a process's main thread, such as 't' while its tracer holds it.</summary>
-    private static char StateOf(int process)
+    /// <summary>
+    /// The whole process is stopped, as a user's stop or a debugger stops it, between the request and the frame that would take
+    /// it up, for longer than any wait for the main thread. Time that the process stood still is not the main thread's: once
+    /// continued, it must still come to the request and save. Paused, the game runs few frames, and the stop comes as soon as
+    /// the log tells of the request; a try in which the quit saved before the stop proves nothing, and is made again.
+    /// </summary>
+    private static HostileResult StoppedWhole(HostileBench bench)
     {
+        for (var attempt = 1; attempt <= StopAttempts; attempt++)
+        {
+            var home = bench.NewHome();
+            using var program = Start(bench, home);
+            if (HostileEnding.Running(program, ToMenu) is { } problem)
+            {
+                return HostileResult.Fail(problem);
+            }
+
+            HostileEnding.Pause(bench.Display);
+            Thread.Sleep(Settle);
+            program.Signal(HostileEnding.Terminate);
+            SpinWait.SpinUntil(() => program.Log.Contains(HostileEnding.AskedToEnd, StringComparison.Ordinal), Settle);
+            program.Signal(Stop);
+            Thread.Sleep(StopTakes);
+            var savedFirst = SavesAfterRequest(program.Log) > 0;
+            if (!savedFirst)
+            {
+                Thread.Sleep(StoodStill);
+            }
+
+            program.Signal(HostileEnding.Continue);
+            var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+            if (!result.Well || !savedFirst)
+            {
+                return result.Well ? HostileResult.Pass($"stood still {StoodStill.TotalSeconds:F0} s, then saved and ended") : result;
+            }
+        }
+
+        return HostileResult.Fail($"in {StopAttempts} tries the quit saved before the stop came");
+    }
+
+    private static int SavesAfterRequest(string log) =>
+        log.IndexOf(HostileEnding.AskedToEnd, StringComparison.Ordinal) is var at and >= 0 ? HostileEnding.Saves(log[at..]).Count : 0;
+
+    /// <summary>
+    /// Every thread of the program at the least priority, on one processor that busy processes share with it, as on a machine
+    /// whose load is far above its processors: its frames come seconds apart. The request must wait for them and save.
+    /// </summary>
+    private static HostileResult Crowded(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, ToMenu) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        var processor = $"{Environment.ProcessorCount - 1}";
+        var threads = Directory.GetDirectories($"/proc/{program.Id}/task").Select(Path.GetFileName).OfType<string>().ToArray();
+        var pinned = Quietly("taskset", "-a", "-c", "-p", processor, $"{program.Id}");
+        var reniced = Quietly("renice", ["-n", LeastNice, "-p", .. threads]);
+        if (pinned.Length + reniced.Length > 0)
+        {
+            return HostileResult.Skip($"the program can't be crowded here: {pinned} {reniced}");
+        }
+
+        var busy = Enumerable.Range(0, BusyNeighbours)
+            .Select(_ => OutsidePrograms.Start(new("taskset", ["-c", processor, "sh", "-c", "while :; do :; done"])))
+            .ToList();
         try
         {
-            // The name in parentheses may hold anything, so the state is found after its last one.
-            var stat = File.ReadAllText($"/proc/{process}/stat");
-            var at = stat.LastIndexOf(") ", StringComparison.Ordinal);
-            return at < 0 || at + 2 >= stat.Length ? '?' : stat[at + 2];
+            program.Signal(HostileEnding.Terminate);
+            var asked = Stopwatch.StartNew();
+            if (!program.WaitForExit(EndingWatch.LongestStall + AfterStall))
+            {
+                return HostileResult.Fail("it did not end");
+            }
+
+            var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+            return result.Well ? HostileResult.Pass($"saved and ended {asked.Elapsed.TotalSeconds:F0} s after the request") : result;
         }
-        catch (IOException)
+        finally
         {
-            return '?';
+            foreach (var neighbour in busy)
+            {
+                neighbour.Kill();
+                neighbour.WaitForExit();
+                neighbour.Dispose();
+            }
         }
     }
 
-    /// <summary>A line of the trace for a call that has returned: "name(arguments) = result".</summary>
-    private static bool IsFinishedCall(string line) =>
-        line.Length > 0 && char.IsAsciiLetterLower(line[0]) && line.Contains(") = ", StringComparison.Ordinal);
+    /// <summary>Runs a program of the system's to its end, and keeps what it tells of its work from the report.</summary>
+    /// <returns>Its complaint where it failed, else nothing.</returns>
+    private static string Quietly(string command, params string[] words)
+    {
+        using var process = OutsidePrograms.Start(new(command, words) { RedirectStandardOutput = true, RedirectStandardError = true });
+        _ = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? "" : $"{command}: {errors.Trim()}";
+    }
 
     /// <summary>
     /// The clock runs fast for the whole program, its waits included, as under a library that fakes the time. The request must
@@ -230,7 +505,7 @@ internal sealed class QuitCases : IHostileCases
         var home = bench.NewHome();
         var environment = new Dictionary<string, string?> { ["LD_PRELOAD"] = library, ["FAKETIME"] = $"+0 x{speedUp}" };
         using var program = new DesktopProgram(bench.Display, home, environment, HostileEnding.DefaultSignals);
-        var started = System.Diagnostics.Stopwatch.StartNew();
+        var started = Stopwatch.StartNew();
         if (program.AwaitLoad(HostileBench.Timeout) is not { } loaded || !loaded.StartsWith("OK", StringComparison.Ordinal))
         {
             return HostileResult.Fail($"it did not load under the faked clock: {program.Errors}");
@@ -262,14 +537,16 @@ internal sealed class QuitCases : IHostileCases
     {
         var times = log.Split('\n').Where(line => line.Length > LogTime.Length)
             .Select(line => DateTime.TryParseExact(
-                line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time.TimeOfDay : (TimeSpan?)null)
+                line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+                ? time.TimeOfDay
+                : (TimeSpan?)null)
             .OfType<TimeSpan>().ToList();
         var span = times.Count < 2 ? TimeSpan.Zero : times[^1] - times[0];
         return (span < TimeSpan.Zero ? span + TimeSpan.FromDays(1) : span).TotalSeconds;
     }
 
-    /// <summary>The disk fills while the game runs; the quit's save fails and must not pass for a success.</summary>
-    private static HostileResult FullDiskAtQuit(HostileBench bench)
+    /// <summary>The disk fills while the game runs; the quit's save fails, however the end comes, and must not pass for success.</summary>
+    private static HostileResult FullDiskAtQuit(HostileBench bench, FullDiskEnd end)
     {
         if (!HostileBench.IsRoot)
         {
@@ -278,191 +555,191 @@ internal sealed class QuitCases : IHostileCases
 
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(HostileBench.DataOf(home));
-        using var program = bench.Start(home);
-        if (HostileEnding.Running(program, Settle) is { } problem)
+        var display = end.Signal is null ? new VirtualDisplay(600, 1000) : null;
+        byte[] before;
+        using var program = new DesktopProgram(display ?? bench.Display, home, launcher: HostileEnding.DefaultSignals);
+        try
         {
-            return HostileResult.Fail(problem);
+            if (HostileEnding.Running(program, Settle) is { } problem)
+            {
+                return HostileResult.Fail(problem);
+            }
+
+            before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
+            disk.Fill();
+            if (end.Signal is { } signal)
+            {
+                program.Signal(signal);
+            }
+        }
+        finally
+        {
+            display?.Dispose();
         }
 
-        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
-        disk.Fill();
-        program.Signal(HostileEnding.Terminate);
         if (!program.WaitForExit(HostileBench.ExitTime))
         {
             return HostileResult.Fail("it did not end");
         }
 
-        return QuitEnding.QuitSaveFailed(program, before, alone: true) is { } failed ? HostileResult.Fail(failed)
+        return QuitEnding.QuitSaveFailed(program, before, alone: end.Signal is not null) is { } failed ? HostileResult.Fail(failed)
             : !program.Errors.Contains(nameof(PersistCode.IO_ERR_DISK_FULL), StringComparison.Ordinal)
                 ? HostileResult.Fail($"the reason is not a full disk: {program.Errors.Trim()}")
             : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
             : HostileResult.Pass($"ended with {program.ExitCode}: {program.Errors.Trim()}");
     }
 
-    /// <summary>The system won't give out game.dat, so the start is refused; the logs of the runs before stay as they were.</summary>
-    private static HostileResult UnreadableSaveLeavesLogs(HostileBench bench)
+    /// <summary>
+    /// The disk fails the sync of the quit's save, as a failing disk does: the save may not outlast a power cut, so the quit must
+    /// not pass for a success. The save at the name still loads, whichever it is.
+    /// </summary>
+    private static HostileResult SyncFails(HostileBench bench, FailedSync sync)
     {
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
-        var save = SaveProbe.FileIn(data);
-        var logs = PlantLogs(data);
-        if (HostileBench.IsRoot && !HandOver(home, save))
+        using var program = Start(bench, home);
+        if (HostileEnding.Running(program, ToMenu) is { } problem)
         {
-            return HostileResult.Skip($"the files can't be handed to {OtherUser} here");
+            return HostileResult.Fail(problem);
         }
 
-        File.SetUnixFileMode(save, UnixFileMode.None);
-        var files = SaveFiles(data);
-        string[] launcher = HostileBench.IsRoot
-            ? ["setpriv", $"--reuid={OtherUser}", $"--regid={OtherGroup}", "--clear-groups"]
-            : [];
-        var refusal = Refused(bench, home, launcher, $"longshot: The save {save} can't be read: ");
-        File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return refusal is { } failed ? HostileResult.Fail(failed)
-            : LogsChanged(data, logs) is { } changed ? HostileResult.Fail(changed)
-            : SaveFiles(data) != files ? HostileResult.Fail("the save files changed")
-            : HostileResult.Pass("refused in one line; both logs and the save as they were");
+        var (tracer, untraced) = StalledCall.Attach(program.Id, sync.Calls, sync.Injection, sync.OnFolder ? data : null);
+        if (tracer is null)
+        {
+            return HostileResult.Skip(untraced);
+        }
+
+        using (tracer)
+        {
+            program.Signal(HostileEnding.Terminate);
+            if (!program.WaitForExit(HostileBench.ExitTime))
+            {
+                return HostileResult.Fail("it did not end");
+            }
+        }
+
+        return QuitEnding.QuitSaveFailed(program, before: null, alone: true) is { } failed ? HostileResult.Fail(failed)
+            : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
+            : HostileResult.Pass($"ended with {program.ExitCode}: {program.Errors.Trim()}");
     }
 
-    /// <summary>The first instance goes on writing its log; the second must neither set it aside nor write in it.</summary>
-    private static HostileResult SecondInstanceLeavesLogs(HostileBench bench)
+    /// <summary>The text asked for is the run's whole job: where it can't be written, the run fails in one line.</summary>
+    private static HostileResult Answered(HostileBench bench, Answer answer)
+    {
+        if (answer.Launcher[0] == "python3")
+        {
+            OutsidePrograms.Require("python3");
+        }
+
+        var (exited, code, errors) = WholeRun.Run(bench, bench.NewHome(), answer.Launcher, answer.Option);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var told = $"longshot: {answer.What} could not be written to the standard output: ";
+        return !exited ? HostileResult.Fail("it did not end")
+            : code != QuitEnding.Failed ? HostileResult.Fail($"it ended with {code}: {errors.Trim()}")
+            : lines.Length != 1 || !lines[0].StartsWith(told, StringComparison.Ordinal)
+                ? HostileResult.Fail($"not one clear line: {errors.Trim()}")
+            : HostileResult.Pass($"ended with {code}: {lines[0]}");
+    }
+
+    /// <summary>
+    /// The start is refused, and must leave every entry of the data folder as it was, by kind, mode and bytes: the logs, the save's
+    /// files, the preferences, the notifications, the journal and the device id. Only the lock may be made, which is no file of
+    /// the player's and is let go with the process.
+    /// </summary>
+    private static HostileResult Refused(HostileBench bench, Refusal refusal)
     {
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
-        PlantLogs(data);
-        using var first = bench.Start(home);
-        if (HostileEnding.Running(first, Settle) is { } problem)
+        PlantPlayersFiles(data);
+        var run = refusal.Prepare(bench, home);
+        using var first = run.Running;
+        if (run.Skip is { } why)
         {
-            return HostileResult.Fail($"the first instance: {problem}");
+            return run.Running is null ? HostileResult.Skip(why) : HostileResult.Fail(why);
         }
 
-        var logs = Logs(data);
-        var files = SaveFiles(data);
-        var refusal = Refused(bench, home, [], "longshot: Longshot is already running.");
-        var changed = LogsChanged(data, logs);
-        var kept = SaveFiles(data) == files;
-        first.Signal(HostileEnding.Terminate);
-        var firstEnd = HostileEnding.SavedAndEnded(bench, home, first, HostileEnding.AskedToEnd);
-        return refusal is { } failed ? HostileResult.Fail(failed)
+        // Another instance writes its log and journal meanwhile, and may only have added to them.
+        IReadOnlySet<string> growing = first is null
+            ? new HashSet<string>()
+            : new HashSet<string> { "longshot.log", AnalyticsJournal.FileName };
+        var before = PlayersFiles(data);
+        var (exited, code, errors) = WholeRun.Run(bench, home, run.Launcher, run.Words);
+        var changed = WholeRun.Changed(before, PlayersFiles(data), growing);
+        if (!HostileBench.IsRoot)
+        {
+            // So that the bench can remove the home.
+            File.SetUnixFileMode(data, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var firstEnd = HostileResult.Pass("");
+        if (first is not null)
+        {
+            first.Signal(HostileEnding.Terminate);
+            firstEnd = HostileEnding.SavedAndEnded(bench, home, first, HostileEnding.AskedToEnd);
+        }
+
+        return !exited ? HostileResult.Fail("it did not end")
+            : code != QuitEnding.Failed ? HostileResult.Fail($"it ended with {code}: {errors.Trim()}")
+            : lines.Length != 1 || !lines[0].StartsWith(refusal.Why(data), StringComparison.Ordinal)
+                ? HostileResult.Fail($"not one clear line: {errors.Trim()}")
             : changed is not null ? HostileResult.Fail(changed)
-            : !kept ? HostileResult.Fail("the save files changed while the second start was refused")
             : !firstEnd.Well ? HostileResult.Fail($"the first instance: {firstEnd.What}")
-            : HostileResult.Pass("refused in one line; the logs only grew by the first instance's lines");
+            : HostileResult.Pass($"refused in one line, every file as it was: {lines[0]}");
     }
 
-    /// <summary>The window library refuses this start by ending the process itself, after the program told why.</summary>
-    private static HostileResult NoDisplayLeavesLogs(HostileBench bench)
-    {
-        var home = bench.NewHome();
-        var data = HostileBench.DataOf(home);
-        var logs = PlantLogs(data);
-        var files = SaveFiles(data);
-        var refusal = Refused(bench, home, ["env", "-u", "DISPLAY"], "longshot: There is no display");
-        return refusal is { } failed ? HostileResult.Fail(failed)
-            : LogsChanged(data, logs) is { } changed ? HostileResult.Fail(changed)
-            : SaveFiles(data) != files ? HostileResult.Fail("the save files changed")
-            : HostileResult.Pass("refused in one line; both logs and the save as they were");
-    }
-
-    /// <summary>Logs of two earlier runs, as the program would have left them.</summary>
-    private static Dictionary<string, byte[]> PlantLogs(string data)
+    /// <summary>
+    /// Beside the seed's save and journal: logs of two earlier runs, preferences that lack what a start sets, notifications and
+    /// a stored device id, so that any of them that a refused start wrote would show.
+    /// </summary>
+    private static void PlantPlayersFiles(string data)
     {
         File.WriteAllText(Path.Combine(data, "longshot.log"), "09:00:00.000 Info: the last run, which the player asks for help with\n");
         File.WriteAllText(Path.Combine(data, "longshot.previous.log"), "08:00:00.000 Info: the run before the last\n");
-        return Logs(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{}\n");
+        File.WriteAllText(Path.Combine(data, "notifications.json"), "[]\n");
+        File.WriteAllText(Path.Combine(data, "device-id"), "0123456789abcdef0123456789abcdef\n");
     }
 
-    private static Dictionary<string, byte[]> Logs(string data) =>
-        new[] { "longshot.log", "longshot.previous.log" }.ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(data, name)));
+    private static Dictionary<string, string> PlayersFiles(string data) => WholeRun.Entries(data, except: "instance.lock");
 
-    /// <returns>A log that is gone, or no longer begins with what it held; null when each is as it was or only grew.</returns>
-    private static string? LogsChanged(string data, Dictionary<string, byte[]> before)
+    /// <summary>The system won't give out the entry: the program runs as another user where we are root, who may read anything.</summary>
+    private static RefusedRun Withheld(string home, string entry)
     {
-        foreach (var (name, bytes) in before)
+        if (HostileBench.IsRoot && !WholeRun.HandOver(home, entry))
         {
-            var path = Path.Combine(data, name);
-            if (!File.Exists(path))
-            {
-                return $"{name} is gone";
-            }
-
-            if (!File.ReadAllBytes(path).AsSpan().StartsWith(bytes))
-            {
-                return $"{name} was replaced: {File.ReadAllText(path).Split('\n')[0]}";
-            }
+            return new([], [], Skip: $"the files can't be handed to {WholeRun.OtherUser} here");
         }
 
-        return null;
+        File.SetUnixFileMode(entry, Directory.Exists(entry) ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.None);
+        return new(HostileBench.IsRoot ? WholeRun.AsOtherUser : [], []);
     }
 
-    /// <summary>The names, sizes, times and bytes of the save's files.</summary>
-    private static string SaveFiles(string data) => string.Join('\n', Directory.GetFileSystemEntries(data, "game.dat*").Order()
-        .Select(entry => $"{Path.GetFileName(entry)} {File.GetLastWriteTimeUtc(entry):O} {Convert.ToHexString(ReadIfAllowed(entry))}"));
-
-    /// <summary>Where this process may not read a file, its name and time still tell whether it changed.</summary>
-    private static byte[] ReadIfAllowed(string file)
+    /// <summary>The first instance runs on, in the menu; the second must neither set its log aside nor write in its files.</summary>
+    private static RefusedRun AnotherInstance(HostileBench bench, string home)
     {
-        try
-        {
-            return File.ReadAllBytes(file);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return [];
-        }
+        // The harness's start takes the last log away first, and the first instance then begins its own.
+        var first = Start(bench, home);
+        return new([], [], Skip: HostileEnding.Running(first, Settle), Running: first);
     }
 
-    /// <summary>Root reads any file, so the program runs as another user, who owns all but the save.</summary>
-    private static bool HandOver(string home, string save)
+    /// <summary>
+    /// Without a machine id, the device id is stored in the data folder; a folder in its place can't be read, and the start is
+    /// refused, since a new id would make the save unreadable. The machine's id is hidden in a mount namespace of the program's.
+    /// </summary>
+    private static RefusedRun DamagedDeviceId(HostileBench bench, string home)
     {
-        var root = Path.GetDirectoryName(home)!;
-        File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
-        return Run("chown", "-R", $"{OtherUser}:{OtherGroup}", home) && Run("chown", "root:root", save);
-    }
-
-    /// <summary>Runs the program to its end, without touching its logs first, and wants the one line that refuses the start.</summary>
-    /// <returns>A problem, or null.</returns>
-    private static string? Refused(HostileBench bench, string home, string[] launcher, string reason)
-    {
-        string[] command = [.. launcher, .. HostileEnding.DefaultSignals, "dotnet", Path.Combine(AppContext.BaseDirectory, "longshot.dll")];
-        var start = new ProcessStartInfo(command[0], command[1..])
+        if (!HostileBench.IsRoot)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            Environment =
-            {
-                ["DISPLAY"] = bench.Display.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["HOME"] = home,
-                ["DOTNET_CLI_HOME"] = home,
-                ["XDG_DATA_HOME"] = home,
-                ["XDG_CACHE_HOME"] = Path.Combine(home, "cache"),
-                ["LONGSHOT_DEVICE_ID"] = DesktopProgram.DeviceId,
-            },
-        };
-        using var program = Process.Start(start)!;
-        var errors = program.StandardError.ReadToEndAsync();
-        _ = program.StandardOutput.ReadToEndAsync();
-        if (!program.WaitForExit(HostileBench.Timeout))
-        {
-            program.Kill();
-            program.WaitForExit();
-            return "it did not end";
+            return new([], [], Skip: "hiding the machine's id needs root");
         }
 
-        var lines = errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return program.ExitCode != QuitEnding.Failed ? $"it ended with {program.ExitCode}: {errors.Result.Trim()}"
-            : lines.Length != 1 || !lines[0].StartsWith(reason, StringComparison.Ordinal) ? $"not one clear line: {errors.Result.Trim()}"
-            : null;
+        var data = HostileBench.DataOf(home);
+        File.Delete(Path.Combine(data, "device-id"));
+        Directory.CreateDirectory(Path.Combine(data, "device-id", "inside"));
+        var empty = Path.Combine(home, "no-machine-id");
+        File.WriteAllText(empty, "");
+        var hide = string.Join(" && ", MachineIdFiles.Where(File.Exists).Select(file => $"mount --bind {empty} {file}"));
+        return new(["unshare", "--mount", "sh", "-c", $"{hide} && exec \"$@\"", "sh", "env", "-u", "LONGSHOT_DEVICE_ID"], []);
     }
-
-    private static bool Run(string command, params string[] arguments)
-    {
-        using var process = Process.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
-    }
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int SendSignal(int process, int signal);
 }

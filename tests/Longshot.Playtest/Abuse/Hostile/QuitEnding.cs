@@ -16,9 +16,10 @@ internal static class QuitEnding
     /// Wants the program ended with <see cref="Failed"/>, its quit's failure told as the last line of the standard error with
     /// the save's reason, and the save as it was.
     /// </summary>
+    /// <param name="before">The save's bytes before the quit; null where a failure after the swap leaves the new ones there.</param>
     /// <param name="alone">Whether that line must be all that the standard error holds.</param>
     /// <returns>A problem, or null.</returns>
-    public static string? QuitSaveFailed(DesktopProgram program, byte[] before, bool alone)
+    public static string? QuitSaveFailed(DesktopProgram program, byte[]? before, bool alone)
     {
         var lines = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var last = lines.LastOrDefault() ?? "";
@@ -29,7 +30,8 @@ internal static class QuitEnding
                 ? $"no reason given: {last}"
             : alone && lines.Length != 1 ? $"more than one line: {program.Errors.Trim()}"
             : saves.Count > 0 && saves[^1].StartsWith("OK", StringComparison.Ordinal) ? "the quit's save succeeded"
-            : !File.ReadAllBytes(SaveProbe.FileIn(program.DataFolder)).AsSpan().SequenceEqual(before) ? "the save changed"
+            : before is not null && !File.ReadAllBytes(SaveProbe.FileIn(program.DataFolder)).AsSpan().SequenceEqual(before)
+                ? "the save changed"
             : null;
     }
 }

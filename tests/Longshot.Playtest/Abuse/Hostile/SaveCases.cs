@@ -11,8 +11,6 @@ namespace Longshot.Playtest.Abuse.Hostile;
 internal sealed class SaveCases : IHostileCases
 {
     private const string OtherDeviceId = "another-device";
-    private const string OtherUser = "nobody";
-    private const string OtherGroup = "nogroup";
 
     private static readonly Random Noise = new(7);
 
@@ -146,71 +144,22 @@ internal sealed class SaveCases : IHostileCases
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
         var save = SaveProbe.FileIn(data);
-        if (HostileBench.IsRoot && !HandOver(home, save))
+        if (HostileBench.IsRoot && !WholeRun.HandOver(home, save))
         {
-            return HostileResult.Skip($"the files can't be handed to {OtherUser} here");
+            return HostileResult.Skip($"the files can't be handed to {WholeRun.OtherUser} here");
         }
 
         File.SetUnixFileMode(save, UnixFileMode.None);
-        var before = Snapshot(data);
-        var (exited, code, errors) = HostileBench.IsRoot ? RunAsOtherUser(bench, home) : RunAsUs(bench, home);
+        var before = WholeRun.Entries(data, "game.dat*");
+        var (exited, code, errors) = WholeRun.Run(bench, home, HostileBench.IsRoot ? WholeRun.AsOtherUser : []);
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var failure = !exited ? "it did not end"
             : code == 0 ? "it exited with 0"
             : lines.Length != 1 || !lines[0].StartsWith($"longshot: The save {save} can't be read: ", StringComparison.Ordinal)
                 ? $"not one clear line: {errors.Trim()}"
-            : Snapshot(data) != before ? "the save files changed"
-            : null;
+            : WholeRun.Changed(before, WholeRun.Entries(data, "game.dat*"));
         File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         return failure is null ? HostileResult.Pass($"refused: {lines[0]}") : HostileResult.Fail(failure);
-    }
-
-    /// <summary>Root reads any file, so the program runs as another user, who owns all but the save.</summary>
-    private static bool HandOver(string home, string save)
-    {
-        // The bench's folder is ours alone; the other user needs only to pass through it.
-        var root = Path.GetDirectoryName(home)!;
-        File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
-        return Run("chown", "-R", $"{OtherUser}:{OtherGroup}", home) && Run("chown", "root:root", save);
-    }
-
-    private static (bool Exited, int Code, string Errors) RunAsUs(HostileBench bench, string home)
-    {
-        using var program = bench.Start(home);
-        var exited = program.WaitForExit(HostileBench.Timeout);
-        return (exited, exited ? program.ExitCode : 0, program.Errors);
-    }
-
-    private static (bool Exited, int Code, string Errors) RunAsOtherUser(HostileBench bench, string home)
-    {
-        var start = new ProcessStartInfo(
-            "setpriv",
-            [$"--reuid={OtherUser}", $"--regid={OtherGroup}", "--clear-groups", "dotnet", Path.Combine(AppContext.BaseDirectory, "longshot.dll")])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            Environment =
-            {
-                ["DISPLAY"] = bench.Display.Name,
-                ["WAYLAND_DISPLAY"] = null,
-                ["HOME"] = home,
-                ["DOTNET_CLI_HOME"] = home,
-                ["XDG_DATA_HOME"] = home,
-                ["XDG_CACHE_HOME"] = Path.Combine(home, "cache"),
-                ["LONGSHOT_DEVICE_ID"] = DesktopProgram.DeviceId,
-            },
-        };
-        using var program = OutsidePrograms.Start(start);
-        var errors = program.StandardError.ReadToEndAsync();
-        _ = program.StandardOutput.ReadToEndAsync();
-        if (!program.WaitForExit(HostileBench.Timeout))
-        {
-            program.Kill();
-            program.WaitForExit();
-            return (false, 0, errors.Result);
-        }
-
-        return (true, program.ExitCode, errors.Result);
     }
 
     /// <returns>A problem with how the program ended, or null.</returns>
@@ -236,28 +185,5 @@ internal sealed class SaveCases : IHostileCases
         {
             Directory.Delete(alone, recursive: true);
         }
-    }
-
-    /// <summary>The names, sizes, times and bytes of the save's files.</summary>
-    private static string Snapshot(string data) => string.Join('\n', Directory.GetFileSystemEntries(data, "game.dat*").Order()
-        .Select(entry => $"{Path.GetFileName(entry)} {File.GetLastWriteTimeUtc(entry):O} {Convert.ToHexString(ReadAsRoot(entry))}"));
-
-    private static byte[] ReadAsRoot(string file)
-    {
-        try
-        {
-            return File.ReadAllBytes(file);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return [];
-        }
-    }
-
-    private static bool Run(string command, params string[] arguments)
-    {
-        using var process = OutsidePrograms.Start(new ProcessStartInfo(command, arguments) { RedirectStandardError = true });
-        process.WaitForExit();
-        return process.ExitCode == 0;
     }
 }

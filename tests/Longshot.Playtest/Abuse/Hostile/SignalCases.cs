@@ -56,12 +56,6 @@ internal sealed class SignalCases : IHostileCases
         sys.exit(code if code >= 0 else 128 - code)
         """;
 
-    /// <summary>The log's line once the map shows.</summary>
-    private const string MapShown = "[MapSection] The map shows ";
-
-    /// <summary>The fade behind the dialog takes more than half of the light of the map (seen: from 0.37 to 0.14).</summary>
-    private const double DarkenedByTheDialog = 0.6;
-
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
@@ -71,9 +65,6 @@ internal sealed class SignalCases : IHostileCases
 
     /// <summary>Nor later than this, which is past the time that a desktop session gives a program to end.</summary>
     private static readonly TimeSpan LongestGiveUp = TimeSpan.FromSeconds(120);
-
-    /// <summary>From the load of a save with progress to its map, where the back key asks whether to quit.</summary>
-    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(30);
 
     public string Family => "signals";
 
@@ -279,7 +270,7 @@ internal sealed class SignalCases : IHostileCases
         var data = HostileBench.DataOf(home);
         var before = FilesOf(data);
         using var program = Start(bench, home);
-        var (stall, problem) = StalledCall.Attach(program.Id, "openat", SaveProbe.FileIn(data));
+        var (stall, problem) = StalledCall.Hang(program.Id, "openat", SaveProbe.FileIn(data));
         if (stall is null)
         {
             // A system that forbids tracing forbids the case, which says nothing of the program.
@@ -365,31 +356,13 @@ internal sealed class SignalCases : IHostileCases
         var seen = "";
         var result = Played(bench, program =>
         {
-            if (!SpinWait.SpinUntil(() => program.Log.Contains(MapShown, StringComparison.Ordinal), ToMenu))
+            (var problem, seen) = QuitDialog.Open(bench, program);
+            if (problem is null)
             {
-                return "the map never showed";
+                program.Signal(HostileEnding.Terminate);
             }
 
-            Thread.Sleep(InLevel);
-            var map = bench.Display.Brightness();
-            bench.Display.Operate("search --name Longshot windowfocus --sync key Escape");
-
-            // The dialog comes over a fade that darkens the whole window, which is what a player sees of it first.
-            var dialog = map;
-            if (!SpinWait.SpinUntil(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, InLevel))
-            {
-                return $"the back key showed no dialog: the display's brightness went from {map:F2} to {dialog:F2}";
-            }
-
-            Thread.Sleep(InLevel);
-            if (program.HasExited)
-            {
-                return $"the back key ended it with {program.ExitCode}";
-            }
-
-            seen = $"the dialog darkened the display from {map:F2} to {bench.Display.Brightness():F2}";
-            program.Signal(HostileEnding.Terminate);
-            return null;
+            return problem;
         });
         return result.Well ? HostileResult.Pass($"{seen}; {result.What}") : result;
     }

@@ -1,16 +1,18 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
-/// Holds a program's main thread in one system call on one file, as an open on a hung network disk holds it, until disposed.
-/// Only the main thread is held: the program's other threads run on.
+/// Makes a program's main thread slow in its system calls, as a swap storm or a slow disk makes them, or holds it in one call on
+/// one file, as an open on a hung network disk holds it, or fails its calls, as a failing disk fails them. Only the main thread
+/// is traced: the program's other threads run on. Disposing lets the calls go on freely.
 /// </summary>
-internal sealed class StalledCall : IDisposable
+internal sealed partial class StalledCall : IDisposable
 {
-    /// <summary>Far past any give-up: the call ends when the case lets it go, not by itself.</summary>
-    private const int StallSeconds = 3600;
+    /// <summary>Far past any give-up: a call held this long ends when the case lets it go, not by itself.</summary>
+    private const int HungSeconds = 3600;
 
     /// <summary>
     /// A traced thread stops for a moment at each of its calls; held, it stays stopped. This many looks in a row, a poll apart,
@@ -22,6 +24,7 @@ internal sealed class StalledCall : IDisposable
 
     private readonly Process _tracer;
     private readonly int _process;
+    private int _finished;
     private bool _released;
 
     private StalledCall(Process tracer, int process)
@@ -30,14 +33,35 @@ internal sealed class StalledCall : IDisposable
         _process = process;
     }
 
-    /// <summary>Traces the process's main thread, so that its next <paramref name="call"/> on <paramref name="file"/> is held.</summary>
+    /// <summary>Holds the main thread's next <paramref name="call"/> on <paramref name="file"/> until disposed.</summary>
     /// <returns>Null, with the tracer's words, when it could not attach.</returns>
-    public static (StalledCall? Stall, string Problem) Attach(int process, string call, string file)
+    public static (StalledCall? Stall, string Problem) Hang(int process, string call, string file) =>
+        Attach(process, call, $"delay_enter={HungSeconds}s", file);
+
+    /// <summary>Traces the process's main thread, and does to each of its <paramref name="calls"/> what the injection says.</summary>
+    /// <param name="calls">The calls, as the tracer names a set of them: "all", "openat" or "fsync,fdatasync".</param>
+    /// <param name="injection">
+    /// As the tracer takes it after the calls: "delay_enter=12s" holds each at its entry, "error=EIO" fails it unmade, and
+    /// ":when=1" keeps to the first.
+    /// </param>
+    /// <param name="file">Only the calls on this file or folder; with none, every one.</param>
+    /// <returns>Null, with the tracer's words, when it could not attach.</returns>
+    public static (StalledCall? Stall, string Problem) Attach(int process, string calls, string injection, string? file = null)
     {
-        string[] words =
-            ["-p", $"{process}", "-o", "/dev/null", "-P", file, "-e", $"trace={call}", "-e", $"inject={call}:delay_enter={StallSeconds}s"];
+        List<string> words = ["-p", $"{process}", "-e", $"trace={calls}", "-e", $"inject={calls}:{injection}"];
+        if (file is not null)
+        {
+            words.AddRange(["-P", file]);
+        }
+
         var tracer = OutsidePrograms.Start(new ProcessStartInfo("strace", words) { RedirectStandardError = true });
+        // A path that goes through a link is told first, as it resolves.
         var attached = tracer.StandardError.ReadLine() ?? "";
+        while (attached.StartsWith("strace: Requested path", StringComparison.Ordinal))
+        {
+            attached = tracer.StandardError.ReadLine() ?? "";
+        }
+
         if (!attached.Contains("attached", StringComparison.Ordinal))
         {
             VirtualDisplay.AskToEnd(tracer);
@@ -46,11 +70,12 @@ internal sealed class StalledCall : IDisposable
             return (null, $"strace can't trace a program here: {attached}");
         }
 
-        _ = tracer.StandardError.ReadToEndAsync();
-        return (new StalledCall(tracer, process), "");
+        var stall = new StalledCall(tracer, process);
+        _ = Task.Run(stall.CountFinishedCalls);
+        return (stall, "");
     }
 
-    /// <summary>Whether the main thread came to the call and is held there.</summary>
+    /// <summary>Whether the main thread came to a call and is held there.</summary>
     public bool AwaitHeld(TimeSpan timeout)
     {
         var (clock, looks) = (Stopwatch.StartNew(), 0);
@@ -63,13 +88,19 @@ internal sealed class StalledCall : IDisposable
         return looks == HeldLooks;
     }
 
+    /// <summary>Whether the main thread has come out of this many of the traced calls.</summary>
+    public bool AwaitCalls(int count, TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref _finished) >= count, timeout);
+
+    /// <summary>How many of the traced calls the main thread has come out of.</summary>
+    public int Finished => Volatile.Read(ref _finished);
+
     /// <summary>
     /// Whether the process began to end: the system has ended every thread but the held one, which can end only once let go.
     /// </summary>
     public bool AwaitEnding(TimeSpan timeout) => SpinWait.SpinUntil(
         () => Directory.Exists(TasksFolder) && Directory.GetDirectories(TasksFolder).Length == 1 && StateOfMainThread() == 't', timeout);
 
-    /// <summary>Lets the call go on, as a disk that answers again.</summary>
+    /// <summary>Lets the calls go on, as a disk that answers again.</summary>
     public void Dispose()
     {
         if (_released)
@@ -88,6 +119,33 @@ internal sealed class StalledCall : IDisposable
     }
 
     private string TasksFolder => $"/proc/{_process}/task";
+
+    /// <summary>
+    /// A line of the trace for a call that has returned, "name(arguments) = result", its result aligned to a column; not the
+    /// tracer's own lines, nor a signal's.
+    /// </summary>
+    private static bool IsFinishedCall(string line) => line.Length > 0 && char.IsAsciiLetterLower(line[0]) && FinishedCall().IsMatch(line);
+
+    [GeneratedRegex(@"\)\s+= ")]
+    private static partial Regex FinishedCall();
+
+    private void CountFinishedCalls()
+    {
+        try
+        {
+            while (_tracer.StandardError.ReadLine() is { } line)
+            {
+                if (IsFinishedCall(line))
+                {
+                    Interlocked.Increment(ref _finished);
+                }
+            }
+        }
+        catch (Exception exception) when (exception is ObjectDisposedException or InvalidOperationException or IOException)
+        {
+            // The tracer was let go.
+        }
+    }
 
     /// <summary>The state letter of the kernel's status line, such as 'S' asleep or 't' stopped by the tracer; '?' once gone.</summary>
     private char StateOfMainThread()
