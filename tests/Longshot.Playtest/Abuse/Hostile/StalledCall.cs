@@ -88,8 +88,10 @@ internal sealed partial class StalledCall : IDisposable
         return looks == HeldLooks;
     }
 
-    /// <summary>Whether the main thread has come out of this many of the traced calls.</summary>
-    public bool AwaitCalls(int count, TimeSpan timeout) => SpinWait.SpinUntil(() => Volatile.Read(ref _finished) >= count, timeout);
+    /// <summary>Whether the main thread has come out of this many of the traced calls, or the process has ended meanwhile.</summary>
+    /// <remarks>An ended process makes no more calls: the stall is over, and the case goes on to judge how it ended.</remarks>
+    public bool AwaitCalls(int count, TimeSpan timeout) =>
+        SpinWait.SpinUntil(() => Volatile.Read(ref _finished) >= count || !Directory.Exists(TasksFolder), timeout);
 
     /// <summary>How many of the traced calls the main thread has come out of.</summary>
     public int Finished => Volatile.Read(ref _finished);
