@@ -21,10 +21,17 @@ public sealed class PreferencesTests : EngineTest
     [IsolatedFact]
     public void DamagedFilesAreSetAsideAndKept()
     {
-        File.WriteAllText(FilePath, "{\"a\": [");
-        Assert.False(new FilePreferences(FilePath).Has("a"));
-        File.WriteAllText(FilePath, "[]");
-        Assert.False(new FilePreferences(FilePath).Has("a"));
+        foreach (var damaged in new[] { "{\"a\": [", "[]" })
+        {
+            File.WriteAllText(FilePath, damaged);
+            var read = new FilePreferences(FilePath);
+            Assert.False(read.Has("a"));
+
+            // Only a run that writes sets it aside: a start refused after the read leaves it where it was.
+            Assert.Equal(damaged, File.ReadAllText(FilePath));
+            read.SetInt("a", 1);
+            read.Save();
+        }
 
         Assert.Equal(("{\"a\": [", "[]"), (File.ReadAllText(FilePath + ".damaged"), File.ReadAllText(FilePath + ".damaged-2")));
     }

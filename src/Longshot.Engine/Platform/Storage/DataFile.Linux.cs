@@ -203,11 +203,16 @@ public static partial class DataFile
             }
 
             using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+            Sync(handle, folder);
+        }
 
-            // A file system with no sync of its folders says so, and nothing more can be done there.
+        /// <summary>Makes what was written through the descriptor reach the disk, or fails with the system's reason.</summary>
+        public static void Sync(SafeFileHandle handle, string path)
+        {
+            // A file system with no sync says so, and nothing more can be done there.
             if (fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error and not (Invalid or NotSupported))
             {
-                throw new IOException($"{folder} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
+                throw new IOException($"{path} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
             }
         }
 

@@ -147,7 +147,15 @@ public static partial class DataFile
     {
         using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path, mode, owner) : Managed.CreateNew(path, mode);
         stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        if (OperatingSystem.IsLinux())
+        {
+            // The runtime's own flush to the disk passes over a sync that fails, which would report bytes kept that may not be.
+            Linux.Sync(stream.SafeFileHandle, path);
+        }
+        else
+        {
+            stream.Flush(flushToDisk: true);
+        }
     }
 
     /// <summary>

@@ -4,9 +4,9 @@ using System.Text.Json.Serialization;
 namespace Longshot.Engine.Platform;
 
 /// <summary>
-/// Preferences in one JSON file. A damaged file is set aside, and the run starts from defaults. A file the file system fails to
-/// give (permission denied, an I/O error) says nothing of what it holds: the run starts from defaults too, but leaves it alone
-/// and never writes over it.
+/// Preferences in one JSON file. A damaged file is set aside when the run first saves, and the run starts from defaults. A file
+/// the file system fails to give (permission denied, an I/O error) says nothing of what it holds: the run starts from defaults
+/// too, but leaves it alone and never writes over it.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -24,6 +24,9 @@ public sealed class FilePreferences : IPreferences
     private readonly Dictionary<string, Value> _values;
     private bool _changed;
     private bool _unread;
+
+    /// <summary>What was wrong with the file found at the start, which is set aside once this run first writes.</summary>
+    private string? _damage;
 
     public FilePreferences(string path)
     {
@@ -65,6 +68,17 @@ public sealed class FilePreferences : IPreferences
         {
             if (_changed)
             {
+                // Not at the start: a start that is refused leaves every file of the player's as it found it.
+                if (_damage is { } damage)
+                {
+                    _damage = null;
+                    if (!DataFile.SetAsideOrLeave(_path, $"The preferences in {_path}", damage))
+                    {
+                        _unread = true;
+                        return;
+                    }
+                }
+
                 DataFile.ReplaceText(_path, JsonSerializer.Serialize(_values, Format), FileKind.PlayerState);
                 _changed = false;
             }
@@ -109,8 +123,9 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)
         {
-            // A file set aside earlier stays too: each may hold what a player wants back.
-            _unread = !DataFile.SetAsideOrLeave(_path, $"The preferences in {_path}", exception.Message);
+            // Set aside before it would be written over; a file set aside earlier stays too, since each may hold what a player
+            // wants back.
+            _damage = exception.Message;
             return [];
         }
     }
