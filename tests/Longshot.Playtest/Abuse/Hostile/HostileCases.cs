@@ -14,7 +14,11 @@ internal interface IHostileCases
 
 /// <summary>One hostile case: it sets up a home, runs the program on it and judges what is left.</summary>
 /// <param name="Name">Short and unique within its family, such as "fifo game.dat".</param>
-internal sealed record HostileCase(string Name, Func<HostileBench, HostileResult> Run);
+/// <param name="Waits">
+/// The case spends most of its time waiting out a stall or a stop that it made, with the program idle; such cases run beside the
+/// others rather than in their turn.
+/// </param>
+internal sealed record HostileCase(string Name, Func<HostileBench, HostileResult> Run, bool Waits = false);
 
 /// <param name="Well">Whether the program came through as it must: a working game or one clear line, with nothing lost.</param>
 /// <param name="What">What happened, in a few words, for the verb's line.</param>

@@ -11,6 +11,9 @@ internal sealed class HostileVerb : IVerb
     /// <summary>Each case runs a program that compiles and draws in software, and judges it by what it does within a timeout.</summary>
     private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
+    /// <summary>Cases that mostly wait, with their program idle, beside the others: they take little of the machine.</summary>
+    private const int WaitingJobs = 4;
+
     public string Usage => "hostile [--only TEXT] [--jobs N]";
 
     public bool Run(Arguments arguments)
@@ -39,7 +42,12 @@ internal sealed class HostileVerb : IVerb
             var skips = new ConcurrentBag<(string Family, string Name, string Why)>();
             var missing = new ConcurrentDictionary<string, string>();
             var jobs = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, arguments.Number("--jobs", DefaultJobs)) };
-            Parallel.ForEach(cases, jobs, entry =>
+            var waiting = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(WaitingJobs, jobs.MaxDegreeOfParallelism + 1) };
+            Parallel.Invoke(
+                () => Parallel.ForEach(cases.Where(entry => entry.Case.Waits), waiting, RunOne),
+                () => Parallel.ForEach(cases.Where(entry => !entry.Case.Waits), jobs, RunOne));
+
+            void RunOne((string Family, HostileCase Case) entry)
             {
                 var (family, one) = entry;
                 Report.Progress($"Hostile: {family}, {one.Name}");
@@ -72,7 +80,7 @@ internal sealed class HostileVerb : IVerb
                     Result = result.Skipped ? "skipped" : result.Well ? "well" : "failed",
                     result.What,
                 });
-            });
+            }
 
             // A skip for want of root is this machine's limit; a program that ./test.sh installs is missing by mistake.
             foreach (var line in missing.Values.Order(StringComparer.Ordinal))

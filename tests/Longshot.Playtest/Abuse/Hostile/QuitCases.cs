@@ -176,17 +176,19 @@ internal sealed class QuitCases : IHostileCases
 
     public IEnumerable<HostileCase> Cases =>
     [
-        .. Stalls.Select(stall => new HostileCase($"SIGTERM {stall.Name}", bench => Stalled(bench, stall))),
+        .. Stalls.Select(stall => new HostileCase($"SIGTERM {stall.Name}", bench => Stalled(bench, stall), Waits: true)),
         new(
             "SIGTERM while the start's opening of game.dat stalls 4 s: the late first frame saves",
             bench => StalledStart(bench, "openat", "delay_enter=4s:when=1", saves: true)),
         new(
             "SIGTERM while the start's calls on game.dat stall 8 s each: it gives up after 10 s and keeps its log",
-            bench => StalledStart(bench, "all", "delay_enter=8s", saves: false)),
+            bench => StalledStart(bench, "all", "delay_enter=8s", saves: false),
+            Waits: true),
         new(
             $"SIGTERM as the main thread hangs for good: it ends after {EndingWatch.LongestStall.TotalSeconds:F0} s, telling of the loss",
-            HungForGood),
-        new($"SIGTERM, then the whole process stopped {StoodStill.TotalSeconds:F0} s and continued", StoppedWhole),
+            HungForGood,
+            Waits: true),
+        new($"SIGTERM, then the whole process stopped {StoodStill.TotalSeconds:F0} s and continued", StoppedWhole, Waits: true),
         new($"SIGTERM at nice {LeastNice}, on one processor with {BusyNeighbours} busy processes", Crowded),
         .. from speedUp in new[] { 50, 1000 }
            from signal in new[] { (HostileEnding.Terminate, "SIGTERM"), (HostileEnding.Interrupt, "SIGINT") }
