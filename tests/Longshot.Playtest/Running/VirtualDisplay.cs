@@ -28,6 +28,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     public string Name { get; }
 
+    /// <summary>Whether the server has ended, as it does a while after its last client has gone.</summary>
+    public bool HasEnded => _server.HasExited;
+
     /// <summary>Makes this the display of the current process.</summary>
     public void Adopt() => SetNativeVariable("DISPLAY", Name);
 

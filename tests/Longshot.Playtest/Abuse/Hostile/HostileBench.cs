@@ -15,6 +15,9 @@ internal sealed class HostileBench : IDisposable
     private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(15);
 
+    /// <summary>Well within the time after which an idle display's server ends of itself.</summary>
+    private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(10);
+
     private readonly string _root = Directory.CreateTempSubdirectory("longshot-hostile-").FullName;
     private readonly string _seedData;
     private int _homes;
@@ -25,7 +28,8 @@ internal sealed class HostileBench : IDisposable
     private static VirtualDisplay? _leased;
 
     private readonly ConcurrentBag<VirtualDisplay> _displays = [];
-    private readonly ConcurrentBag<VirtualDisplay> _free = [];
+    /// <summary>Displays not leased, with the time they were let go: a server ends a while after its last client has gone.</summary>
+    private readonly ConcurrentBag<(VirtualDisplay Display, long Freed)> _free = [];
 
     private HostileBench(string seedData, SaveProbe seed)
     {
@@ -67,7 +71,7 @@ internal sealed class HostileBench : IDisposable
 
         var bench = new HostileBench(data, seed);
         bench._displays.Add(first);
-        bench._free.Add(first);
+        bench._free.Add((first, System.Diagnostics.Stopwatch.GetTimestamp()));
         return (bench, "");
     }
 
@@ -117,7 +121,14 @@ internal sealed class HostileBench : IDisposable
     /// <summary>Gives this thread a display of its own until the lease is disposed.</summary>
     public IDisposable LeaseDisplay()
     {
-        if (!_free.TryTake(out var display))
+        VirtualDisplay? display = null;
+        while (display is null && _free.TryTake(out var free))
+        {
+            // One left idle for long may be ending, or gone; it is let be, and disposed with the rest.
+            display = System.Diagnostics.Stopwatch.GetElapsedTime(free.Freed) < LongestIdle && !free.Display.HasEnded ? free.Display : null;
+        }
+
+        if (display is null)
         {
             display = new VirtualDisplay(DisplayWidth, DisplayHeight);
             _displays.Add(display);
@@ -155,7 +166,7 @@ internal sealed class HostileBench : IDisposable
         public void Dispose()
         {
             _leased = null;
-            bench._free.Add(display);
+            bench._free.Add((display, System.Diagnostics.Stopwatch.GetTimestamp()));
         }
     }
 }
