@@ -14,7 +14,7 @@ public static partial class DataFile
     /// Opens with the system's own call, so that a link is refused by the open itself and a FIFO never blocks it, then asks the
     /// open descriptor what it is. A check by name before the open would leave a moment in which the entry can be swapped.
     /// </summary>
-    private static class Linux
+    private static partial class Linux
     {
         private const int ReadOnly = 0;
         private const int WriteOnly = 1;
@@ -177,9 +177,8 @@ public static partial class DataFile
         /// <paramref name="from"/> is none.</returns>
         public static bool Rename(string from, string to)
         {
-            if (rename(from, to) != 0)
+            if (Made(GateCall.Rename, from, () => rename(from, to)) is var error and not 0)
             {
-                var error = Marshal.GetLastPInvokeError();
                 return error == IsFolder ? false : throw NameFailure(error, from);
             }
 
@@ -215,6 +214,13 @@ public static partial class DataFile
                 throw new IOException($"{path} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
             }
         }
+
+        /// <summary>Makes a call that answers -1 and sets the error number on failure, unless a test planted an answer for it.</summary>
+        /// <returns>0, or the system's error number, or the one planted.</returns>
+        private static int Made(GateCall call, string path, Func<int> real) =>
+            GateCalls.AnswerFor(call, path) is var planted and not 0 ? planted
+            : real() < 0 ? Marshal.GetLastPInvokeError()
+            : 0;
 
         private static FileStream Open(string path, int flags, FileAccess access)
         {

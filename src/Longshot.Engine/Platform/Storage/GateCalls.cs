@@ -1,0 +1,149 @@
+namespace Longshot.Engine.Platform;
+
+/// <summary>The system calls that the gate makes, as a test names one to make it fail.</summary>
+public enum GateCall
+{
+    /// <summary>Opening a file, new or old.</summary>
+    Open,
+
+    /// <summary>Asking what an entry is, by its name or by an open descriptor.</summary>
+    Status,
+
+    /// <summary>Writing bytes through a descriptor.</summary>
+    Write,
+
+    /// <summary>Making what was written to a file, or done in a folder, reach the disk.</summary>
+    Sync,
+
+    /// <summary>Renaming an entry.</summary>
+    Rename,
+
+    /// <summary>Removing an entry.</summary>
+    Unlink,
+
+    /// <summary>Making a folder.</summary>
+    MakeFolder,
+
+    /// <summary>Giving an entry its owner and group.</summary>
+    Own,
+
+    /// <summary>Giving an entry its permissions.</summary>
+    Permit,
+
+    /// <summary>Holding a file for this process alone.</summary>
+    Lock,
+
+    /// <summary>Taking room on the disk for a file's bytes.</summary>
+    Reserve,
+
+    /// <summary>Finding the system's own name of an entry, with every link resolved.</summary>
+    Resolve,
+
+    /// <summary>Listing a folder.</summary>
+    List,
+}
+
+/// <summary>
+/// What a test plants in the gate's system calls: each planted answer makes the calls it matches fail with the system's error
+/// number, as the system itself would, and every call the gate makes while the table is planted is noted in order. The table
+/// holds for the flow of the code that planted it, so tests beside one another don't see each other's.
+/// </summary>
+public sealed class GateCalls : IDisposable
+{
+    private static readonly AsyncLocal<GateCalls?> Planted = new();
+
+    private readonly GateCalls? _before;
+    private readonly List<Answer> _answers = [];
+    private readonly List<(GateCall Call, string Path)> _made = [];
+
+    private GateCalls(GateCalls? before) => _before = before;
+
+    /// <summary>Every call made while the table was planted, with the name it was made on, oldest first.</summary>
+    public IReadOnlyList<(GateCall Call, string Path)> Made
+    {
+        get
+        {
+            lock (_made)
+            {
+                return [.. _made];
+            }
+        }
+    }
+
+    /// <summary>Plants a new table for the calling flow; disposing it puts back what was there.</summary>
+    public static GateCalls Plant()
+    {
+        var table = new GateCalls(Planted.Value);
+        Planted.Value = table;
+        return table;
+    }
+
+    /// <summary>Makes the calls of this kind whose name passes <paramref name="on"/> fail with <paramref name="error"/>.</summary>
+    /// <param name="times">How many matching calls fail before the rest are made; by default, all.</param>
+    /// <param name="before">Run as a matching call is made, before it fails or, with no error, goes on: to hold it, say.</param>
+    /// <param name="error">The system's error number; 0 lets the call be made after <paramref name="before"/>.</param>
+    public GateCalls Fail(GateCall call, int error, Func<string, bool>? on = null, int times = int.MaxValue, Action<string>? before = null)
+    {
+        lock (_answers)
+        {
+            _answers.Add(new Answer(call, on ?? (_ => true), error, before) { Left = times });
+        }
+
+        return this;
+    }
+
+    public void Dispose() => Planted.Value = _before;
+
+    /// <summary>
+    /// Called by the gate as it is about to make a call. Notes it, and gives the error planted for it, or 0 to make it.
+    /// </summary>
+    internal static int AnswerFor(GateCall call, string path) => Planted.Value?.Take(call, path) ?? 0;
+
+    private int Take(GateCall call, string path)
+    {
+        lock (_made)
+        {
+            _made.Add((call, path));
+        }
+
+        Answer? answer;
+        lock (_answers)
+        {
+            answer = _answers.FirstOrDefault(one => one.Call == call && one.Left > 0 && one.On(path));
+            if (answer is not null)
+            {
+                answer.Left--;
+            }
+        }
+
+        answer?.Before?.Invoke(path);
+        return answer?.Error ?? 0;
+    }
+
+    private sealed record Answer(GateCall Call, Func<string, bool> On, int Error, Action<string>? Before)
+    {
+        public int Left { get; set; }
+    }
+}
+
+/// <summary>The system's error numbers that the game tells apart, on Linux; a test plants them in <see cref="GateCalls"/>.</summary>
+public static class SystemError
+{
+    public const int NotPermitted = 1;
+    public const int NoEntry = 2;
+    public const int InputOutput = 5;
+    public const int NoDeviceOrAddress = 6;
+    public const int WouldBlock = 11;
+    public const int Denied = 13;
+    public const int Exists = 17;
+    public const int NotFolder = 20;
+    public const int IsFolder = 21;
+    public const int Invalid = 22;
+    public const int TooManyOpen = 24;
+    public const int NoSpace = 28;
+    public const int ReadOnlyFileSystem = 30;
+    public const int NameTooLong = 36;
+    public const int NoSystemCall = 38;
+    public const int LinkRefused = 40;
+    public const int NotSupported = 95;
+}
