@@ -189,7 +189,7 @@ internal static partial class ShaderCache
     {
         try
         {
-            UserFolders.MakeFolder(folder);
+            DataFile.MakeFolder(folder);
             var index = Path.Combine(folder, IndexName);
             TakeAwayUnfit(index);
             if (Sweep(folder) is { } crowded)

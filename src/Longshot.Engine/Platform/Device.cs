@@ -31,7 +31,7 @@ public static partial class Device
         MainThread.Claim();
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         (Info, Clock, DataFolder, CacheFolder) = (info, clock, dataFolder, cacheFolder);
-        Directory.CreateDirectory(dataFolder);
+        DataFile.MakeFolder(dataFolder);
         Preferences = new FilePreferences(Path.Combine(dataFolder, "preferences.json"));
         Rng.Shared.State = seed;
         _identifiers = new RandomStream(~seed);

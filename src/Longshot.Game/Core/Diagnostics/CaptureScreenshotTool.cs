@@ -35,7 +35,8 @@ public sealed class CaptureScreenshotTool : Component
 
     private void Save(Picture picture)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(Device.DataFolder, SaveFolder)).FullName;
+        var folder = Path.GetFullPath(Path.Combine(Device.DataFolder, SaveFolder));
+        DataFile.MakeFolder(folder);
         var path = Path.Combine(folder, SaveFileName + (UseDateForName ? $"_{Device.Clock.Now:MM-dd-yyyy_HH-mm-ss}" : "") + _png);
         DataFile.Replace(path, picture.EncodePng());
         EngineLog.Info("Saved screenshot to: " + path);

@@ -22,7 +22,7 @@ public static class JsonSaveTool
             return;
         }
 
-        Directory.CreateDirectory(folder);
+        DataFile.MakeFolder(folder);
         var path = Path.Combine(folder, name + ".json");
         DataFile.ReplaceText(path, JsonSerializer.Serialize(data, Options));
         EngineLog.Info("Data saved to: " + path);

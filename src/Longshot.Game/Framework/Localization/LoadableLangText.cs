@@ -36,7 +36,7 @@ public sealed class LoadableLangText : LoadableObject
     public static string? GetCachePath(string url)
     {
         var folder = Device.CacheFolder + cacheFolder;
-        return Utils.Guard(() => Directory.CreateDirectory(folder), LogPrefix)
+        return Utils.Guard(() => DataFile.MakeFolder(folder), LogPrefix)
             ? $"{folder}{Path.GetFileName(url)}{Device.Settings.GetValueOrDefault("version")}.t"
             : null;
     }

@@ -15,6 +15,9 @@ public static class Persister
     /// </summary>
     public const int MostSetAsideTried = 16;
 
+    /// <summary>Begins the log line that tells of each save and how it went.</summary>
+    public const string SavedToFile = "Saved to file: ";
+
     private const int CipherBlockBytes = 16;
 
     /// <summary>Between the save's name and the number of a file set aside because it could not be read.</summary>
@@ -44,7 +47,7 @@ public static class Persister
     public static PersistError SaveToFile(DataSave data, string filePath, string? secret)
     {
         var result = DoSaveToFile(data, filePath, secret);
-        Log.Info($"Saved to file: {filePath}, {result}");
+        Log.Info($"{SavedToFile}{filePath}, {result}");
         return result;
     }
 

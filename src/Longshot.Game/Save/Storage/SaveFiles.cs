@@ -18,7 +18,7 @@ internal class SaveFiles : ReplaceSteps
     /// </summary>
     public const long MostSaveBytes = 8 << 20;
 
-    public virtual void CreateFolderOf(string path) => Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    public virtual void CreateFolderOf(string path) => DataFile.MakeFolderOf(path);
 
     public virtual Stream OpenRead(string path) => new MemoryStream(DataFile.ReadAll(path, MostSaveBytes), writable: false);
 }

@@ -50,7 +50,7 @@ public static class ConstSettings
     public static string? GetStorageIconPath(string? alias)
     {
         var folder = Path.Combine(Device.DataFolder, IconFolder);
-        return !string.IsNullOrEmpty(alias) && Utils.Guard(() => Directory.CreateDirectory(folder), "Create storage icon")
+        return !string.IsNullOrEmpty(alias) && Utils.Guard(() => DataFile.MakeFolder(folder), "Create storage icon")
             ? Path.Combine(folder, alias.Split('/', '\\')[0] + ".png")
             : null;
     }

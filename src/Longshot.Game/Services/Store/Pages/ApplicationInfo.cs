@@ -92,7 +92,7 @@ public sealed class ApplicationInfo
         Utils.Guard(
             () =>
             {
-                Directory.CreateDirectory(Device.CacheFolder);
+                DataFile.MakeFolder(Device.CacheFolder);
                 DataFile.ReplaceText(CachePath, JsonSerializer.Serialize(info, Json));
             },
             "Save Curren Application info to cache");
