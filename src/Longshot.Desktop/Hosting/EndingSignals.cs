@@ -32,6 +32,9 @@ internal sealed class EndingSignals : IDisposable
     /// </summary>
     private const PosixSignal CpuTimeUp = (PosixSignal)24;
 
+    /// <summary>Ends the log line that tells of a give-up: the request came, and the main thread did not.</summary>
+    public const string EndsWithoutSaving = "ends without saving";
+
     private static readonly EndingWatch Watch = new(KernelClock.Now);
 
     private static int _requested;
@@ -82,7 +85,7 @@ internal sealed class EndingSignals : IDisposable
         if (!Watch.Await(slice => served.Wait(slice) || Application.IsQuitting))
         {
             var waited = $"in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
-            EngineLog.Warn($"The game did not come to the request to end {waited}, and ends without saving");
+            EngineLog.Warn($"The game did not come to the request to end {waited}, and {EndsWithoutSaving}");
             if (Watch.FramesBegan)
             {
                 // Frames ran, so the main thread held progress that only it could save: a loss the player is told of.
