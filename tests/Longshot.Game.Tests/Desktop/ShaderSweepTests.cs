@@ -12,6 +12,8 @@ public sealed class ShaderSweepTests : IDisposable
 {
     private const string Key = "0123456789abcdef0123456789abcdef012345";
 
+    private const int LinkedFolders = 16;
+
     private static readonly DateTime Written = new(2020, 1, 2, 3, 4, 5, DateTimeKind.Utc);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("longshot-sweep-");
@@ -58,7 +60,14 @@ public sealed class ShaderSweepTests : IDisposable
         WriteOutside();
         var shaders = Directory.CreateDirectory(Path.Combine(Driver, "ab")).FullName;
         Plain(Path.Combine(shaders, Key), "a warm shader");
-        File.CreateSymbolicLink(Path.Combine(shaders, Key.Replace('0', 'f')), Outside);
+
+        // In many folders, so that a sweep that took away as it went would meet some of them before the row's entry.
+        foreach (var folder in Enumerable.Range(0, LinkedFolders).Select(n => $"{n:x2}").Append("ab"))
+        {
+            var made = Directory.CreateDirectory(Path.Combine(Driver, folder)).FullName;
+            File.CreateSymbolicLink(Path.Combine(made, Key[1..] + "f"), Outside);
+        }
+
         switch (planted)
         {
             case "the player's own files":
@@ -95,8 +104,10 @@ public sealed class ShaderSweepTests : IDisposable
         Assert.Equal(foreign is null, kept);
         if (foreign is null)
         {
-            Assert.Equal(["ab", "index", .. planted.Contains("set aside") ? ["index.damaged-2"] : Array.Empty<string>()], Names(Driver));
+            string[] folders = [.. Enumerable.Range(0, LinkedFolders).Select(n => $"{n:x2}"), "ab", "index"];
+            Assert.Equal([.. folders, .. planted.Contains("set aside") ? ["index.damaged-2"] : Array.Empty<string>()], Names(Driver));
             Assert.Equal([Key], Names(shaders));
+            Assert.Empty(Directory.GetFiles(Path.Combine(Driver, "00")));
             Assert.Equal(ShaderCache.IndexBytes, new FileInfo(Index).Length);
             return;
         }
