@@ -49,6 +49,8 @@ internal sealed class SweepCases : IHostileCases
             new(Link(Path.Combine(GameCacheOf(home), TextsFolder), PlayersFiles(Elsewhere(home))), CacheOff: false))),
         new("the player's files put in the game's folder under the cache home", bench => Run(bench, home =>
             new(PlayersFiles(Directory.CreateDirectory(GameCacheOf(home)).FullName, folders: false), CacheOff: false))),
+        new("the player's files put in the data folder, some named like the game's", bench => Run(bench, home =>
+            new([.. PlayersFiles(HostileBench.DataOf(home), folders: false), .. LikeTheGames(HostileBench.DataOf(home))], false))),
         new("the player's files put among the driver's", bench => Run(bench, home =>
             Warmed(bench, home) ?? new(PlayersFiles(DriverOf(home)), CacheOff: true))),
         .. new[] { "AB", "abc", $"ab/{Key}.bak", $"ab/{Key[..^1]}", "index.old" }.Select(name => new HostileCase(
@@ -189,6 +191,16 @@ internal sealed class SweepCases : IHostileCases
             : null;
 
     private static bool IsHex(string name, int digits) => name.Length == digits && !name.AsSpan().ContainsAnyExcept("0123456789abcdef");
+
+    /// <summary>
+    /// Names that only look like the game's temporary files, or its save's: the game clears its own leftovers after each save,
+    /// and these must stay.
+    /// </summary>
+    private static string[] LikeTheGames(string data) =>
+    [
+        .. new[] { "game.dat.~notes", $"game.dat.~{new string('A', 32)}", $"game.dat.~{new string('a', 31)}", "game.dat.old" }
+            .Select(name => Put(Path.Combine(data, name), "the player's file\n"u8)),
+    ];
 
     /// <summary>Puts a file of the player's at a name like one of the driver's, in a folder of its own where the name has one.</summary>
     /// <returns>The driver's folder, all of which must stay as it was.</returns>
