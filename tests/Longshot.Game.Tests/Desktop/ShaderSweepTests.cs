@@ -18,10 +18,6 @@ public sealed class ShaderSweepTests : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("longshot-sweep-");
 
-    private readonly List<string> _warnings = [];
-
-    public ShaderSweepTests() => EngineLog.Logged += entry => _warnings.Add(entry.Message);
-
     public void Dispose() => _folder.Delete(recursive: true);
 
     private string Cache => Path.Combine(_folder.FullName, "longshot");
@@ -98,6 +94,7 @@ public sealed class ShaderSweepTests : IDisposable
         }
 
         var before = Listed(Elsewhere);
+        var warnings = Watch();
         var kept = ShaderCache.Prepare(Cache);
 
         Assert.Equal(("the outside file", Written), (File.ReadAllText(Outside), File.GetLastWriteTimeUtc(Outside)));
@@ -114,7 +111,7 @@ public sealed class ShaderSweepTests : IDisposable
 
         Assert.Equal(before, Listed(Elsewhere));
         Assert.Equal("true", Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE"));
-        var line = Assert.Single(_warnings);
+        var line = Assert.Single(warnings);
         Assert.Contains(foreign.Split('|'), name => line.Contains($"/{name}, ", StringComparison.Ordinal));
         Assert.EndsWith(ShaderCache.CacheOff, line);
     }
@@ -143,12 +140,13 @@ public sealed class ShaderSweepTests : IDisposable
         Directory.CreateSymbolicLink(Path.Combine(Driver, "cd"), elsewhere);
         File.WriteAllText(Path.Combine(Driver, "ef"), "");
 
+        var warnings = Watch();
         Assert.True(ShaderCache.Prepare(Cache));
         Assert.Equal([.. "012".Select(digit => Key[..^1] + digit)], Names(shaders));
         Assert.Equal(["ab", "index"], Names(Driver));
         Assert.Equal(("the outside file", Written), (File.ReadAllText(Outside), File.GetLastWriteTimeUtc(Outside)));
         Assert.Equal(["kept"], Names(elsewhere));
-        Assert.Contains(_warnings, warning => warning.StartsWith("8 entries of the driver's cache were taken", StringComparison.Ordinal));
+        Assert.Contains(warnings, warning => warning.StartsWith("8 entries of the driver's cache were taken", StringComparison.Ordinal));
     }
 
     [IsolatedFact]
@@ -160,9 +158,10 @@ public sealed class ShaderSweepTests : IDisposable
             File.WriteAllBytes(Path.Combine(shaders, $"{n:x38}"), []);
         }
 
+        var warnings = Watch();
         Assert.False(ShaderCache.Prepare(Cache));
         Assert.Equal("true", Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE"));
-        Assert.Contains(_warnings, warning =>
+        Assert.Contains(warnings, warning =>
             warning.Contains($"more than {ShaderCache.MostDriverEntries} entries") && warning.EndsWith(ShaderCache.CacheOff));
     }
 
@@ -215,6 +214,7 @@ public sealed class ShaderSweepTests : IDisposable
         File.SetLastWriteTimeUtc(Outside, Written);
         FileEntry.MakeHardLink(Outside, Index);
 
+        var warnings = Watch();
         Assert.True(ShaderCache.Prepare(Cache));
 
         Assert.Equal((1, ShaderCache.IndexBytes), (ShaderCacheTests.Status(Index).Links, new FileInfo(Index).Length));
@@ -222,7 +222,15 @@ public sealed class ShaderSweepTests : IDisposable
         Assert.Equal(1, ShaderCacheTests.Status(Outside).Links);
         Assert.Equal(bytes, File.ReadAllBytes(Outside));
         Assert.Equal(Written, File.GetLastWriteTimeUtc(Outside));
-        Assert.Contains(_warnings, warning => warning.StartsWith($"The cache's index {Index} was taken away", StringComparison.Ordinal));
+        Assert.Contains(warnings, warning => warning.StartsWith($"The cache's index {Index} was taken away", StringComparison.Ordinal));
+    }
+
+    /// <summary>The log's warnings from now on; only a test in a process of its own watches, since the log is the process's.</summary>
+    private static List<string> Watch()
+    {
+        var warnings = new List<string>();
+        EngineLog.Logged += entry => warnings.Add(entry.Message);
+        return warnings;
     }
 
     private void WriteOutside()
