@@ -222,8 +222,8 @@ public static partial class DataFile
         SetAside(path, n => n == 1 ? $"{path}.{mark}" : $"{path}.{mark}-{n}");
 
     /// <summary>
-    /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free. Returns the
-    /// name it now has.
+    /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free, as one listing
+    /// of the folder finds it. Returns the name it now has.
     /// </summary>
     /// <param name="steps">Makes the rename; a test passes its own to make it fail.</param>
     /// <remarks>
@@ -234,7 +234,7 @@ public static partial class DataFile
     public static string SetAside(string path, Func<int, string> nameOf, ReplaceSteps? steps = null)
     {
         steps ??= ReplaceSteps.Real;
-        var aside = Enumerable.Range(1, MostSetAside).Select(nameOf).FirstOrDefault(name => !Exists(name))
+        var aside = FirstFreeName(nameOf)
             ?? throw new IOException($"{path} can't be set aside: {MostSetAside} entries are set aside already.");
         steps.Move(path, aside);
         steps.SyncFolder(FolderOf(aside));
