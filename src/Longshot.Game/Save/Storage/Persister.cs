@@ -153,6 +153,8 @@ public static class Persister
 
     private static PersistError Read(ref DataSave data, string filePath, string? secret)
     {
+        // A save with another name, such as a player's hard-linked backup, is read as it stands: refusing it would look like lost
+        // progress. The next save is a new file renamed into place, which cuts the link.
         using var file = Files.OpenRead(filePath);
         if (string.IsNullOrEmpty(secret))
         {
