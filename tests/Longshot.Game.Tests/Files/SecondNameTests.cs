@@ -30,7 +30,8 @@ public sealed class SecondNameTests : StateTest
         SetAside,
     }
 
-    private static string Outside => Path.Combine(Path.GetDirectoryName(Device.DataFolder)!, "outside");
+    /// <summary>Beside the data folder, on the same file system, and this test's alone.</summary>
+    private static string Outside => $"{Device.DataFolder.TrimEnd('/')}-outside";
 
     [IsolatedTheory]
     [InlineData("game.dat", Rule.Read)]
@@ -74,6 +75,7 @@ public sealed class SecondNameTests : StateTest
 
         Assert.Equal(bytes, File.ReadAllBytes(outside));
         Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(outside));
+        Directory.Delete(Outside, recursive: true);
     }
 
     /// <summary>Writes at <paramref name="outside"/> a file that the game would take if it were at the name.</summary>
