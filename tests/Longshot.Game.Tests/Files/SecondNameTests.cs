@@ -11,7 +11,7 @@ namespace Longshot.Tests.Files;
 /// </summary>
 public sealed class SecondNameTests : StateTest
 {
-    private const uint Coins = 1234;
+    private const uint Coins = CoinSaves.Coins;
     private const string Identity = "0123456789abcdef0123456789abcdef";
     private const string Probe = "Probe";
 
@@ -85,10 +85,9 @@ public sealed class SecondNameTests : StateTest
         {
             case "game.dat":
                 GameContent.Register();
-                SaveCoins(Coins);
+                CoinSaves.SaveCoins(Coins);
                 File.Move(GameData.DefaultDataFile, outside);
                 File.Delete(Persister.BackupOf(GameData.DefaultDataFile));
-                Save.Inventory.SetItemAmount(Coins, 0);
                 break;
             case "preferences.json":
                 var preferences = new FilePreferences(outside);
@@ -116,7 +115,7 @@ public sealed class SecondNameTests : StateTest
         switch (name)
         {
             case "game.dat":
-                return Manager().TryLoadOrCreateNew().Status == LoadOrCreateStatus.LOAD && Save.Inventory.GetItemAmount(Coins) == Coins;
+                return CoinSaves.LoadedCoins() == Coins;
             case "preferences.json":
                 return new FilePreferences(path).GetString(Probe) == "taken";
             case "remote-config.json":
@@ -143,7 +142,7 @@ public sealed class SecondNameTests : StateTest
     {
         if (name == "game.dat")
         {
-            SaveCoins(Coins + 1);
+            CoinSaves.SaveCoins(Coins + 1);
         }
         else
         {
@@ -151,18 +150,5 @@ public sealed class SecondNameTests : StateTest
             preferences.SetString(Probe, "again");
             preferences.Save();
         }
-    }
-
-    private static void SaveCoins(uint coins)
-    {
-        Save.Inventory.SetItemAmount(Coins, coins);
-        Assert.True(Manager().SaveLocal().IsOk());
-    }
-
-    private static GameData Manager()
-    {
-        var data = new GameData("test");
-        data.RegisterPersistentStructures([Save.Inventory]);
-        return data;
     }
 }
