@@ -68,7 +68,7 @@ public static partial class DataFile
             var descriptor = -1;
             if (Made(GateCall.List, folder, () => descriptor = open(folder, ReadOnly | Folder | CloseOnExec, 0)) is var error and not 0)
             {
-                throw Failure(error, folder);
+                throw NameFailure(error, folder);
             }
 
             using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
