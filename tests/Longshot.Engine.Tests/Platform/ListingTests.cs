@@ -83,7 +83,8 @@ public sealed class ListingTests : IDisposable
         Assert.Equal(Path.Combine(_folder, expected), DataFile.SetAside(path, "damaged"));
         Assert.Equal("damaged", File.ReadAllText(Path.Combine(_folder, expected)));
         Assert.Equal((GateCall.List, _folder), Assert.Single(calls.Made, call => call.Call == GateCall.List));
-        Assert.DoesNotContain(calls.Made, call => call.Call == GateCall.Status && call.Path.StartsWith($"{path}.", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            calls.Made, call => call.Call == GateCall.Status && call.Path.StartsWith($"{path}.", StringComparison.Ordinal));
     }
 
     [Fact]

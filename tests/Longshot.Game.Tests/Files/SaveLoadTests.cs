@@ -51,7 +51,8 @@ public sealed class SaveLoadTests : StateTest
 
         Assert.Equal(given.Reverse().Select(suffix => $"{SaveFile}.unreadable-{suffix}"), order);
         Assert.Equal((GateCall.List, Path.GetFullPath(Device.DataFolder)), Assert.Single(calls.Made, call => call.Call == GateCall.List));
-        Assert.DoesNotContain(calls.Made, call => call.Call == GateCall.Status && call.Path.Contains(".unreadable-", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            calls.Made, call => call.Call == GateCall.Status && call.Path.Contains(".unreadable-", StringComparison.Ordinal));
     }
 
     [IsolatedFact]
