@@ -55,6 +55,27 @@ public sealed class SaveLoadTests : StateTest
             calls.Made, call => call.Call == GateCall.Status && call.Path.Contains(".unreadable-", StringComparison.Ordinal));
     }
 
+    /// <summary>A folder that can't be listed may hold a save set aside: the start is refused, and the save is left as it was.</summary>
+    [IsolatedTheory]
+    [InlineData(SystemError.Denied)]
+    [InlineData(SystemError.InputOutput)]
+    public void AFolderThatCanNotBeListedRefusesTheStart(int error)
+    {
+        GameContent.Register();
+        CoinSaves.SaveCoins(1);
+        var save = File.ReadAllBytes(SaveFile);
+
+        using (GateCalls.Plant().Fail(GateCall.List, error))
+        {
+            var data = CoinSaves.Manager();
+            var refusal = Assert.Throws<StartRefusedException>(() => data.TryLoadOrCreateNew());
+            Assert.StartsWith($"The folder of the save {SaveFile} can't be read", refusal.Message, StringComparison.Ordinal);
+            Assert.False(data.SaveLocal().IsOk());
+        }
+
+        Assert.Equal(save, File.ReadAllBytes(SaveFile));
+    }
+
     [IsolatedFact]
     public void AFolderThatIsNotThereHoldsNoSave()
     {
