@@ -31,16 +31,28 @@ internal static class MachineInfo
         ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(machine + "Longshot")))[..32]
         : null;
 
-    private static string StoredId(string path)
+    /// <remarks>
+    /// The save is bound to the identifier, so it comes only from a file of the game's own: one with another name, a hard link,
+    /// would make a file elsewhere the game's identity, and is refused like a link. A new identifier in its place would leave
+    /// the save unreadable, so the start is refused, and nothing is written.
+    /// </remarks>
+    internal static string StoredId(string path)
     {
         try
         {
-            if (!DataFile.Exists(path) || DataFile.ReadAllText(path, MostIdBytes).Trim().Length == 0)
+            if (DataFile.Exists(path) && DataFile.ReadAllText(path, MostIdBytes, soleName: true).Trim() is { Length: > 0 } stored)
             {
-                DataFile.ReplaceText(path, Guid.NewGuid().ToString("N"));
+                return stored;
             }
 
-            return DataFile.ReadAllText(path, MostIdBytes).Trim();
+            var made = Guid.NewGuid().ToString("N");
+            DataFile.ReplaceText(path, made);
+            return made;
+        }
+        catch (InvalidDataException) when (DataFile.EntryOf(path) is { IsRegular: true, Links: > 1 })
+        {
+            throw new StartupException($"{path} has another name, a hard link, and the game takes its identity only from a file of "
+                + "its own. Put a copy of the file in its place.");
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {

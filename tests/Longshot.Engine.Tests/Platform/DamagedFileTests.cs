@@ -283,7 +283,7 @@ public sealed class DamagedFileTests : EngineTest
         [.. File.ReadAllLines(journal).Select(line => $"{System.Text.Json.JsonElement.Parse(line).GetProperty("name")}")];
 
     /// <summary>What this process has asked the system to read so far.</summary>
-    private static long ReadBytes() =>
+    internal static long ReadBytes() =>
         long.Parse(File.ReadLines("/proc/self/io").First(line => line.StartsWith("rchar:", StringComparison.Ordinal))["rchar:".Length..]);
 
     private static bool Run(string command, params string[] arguments)

@@ -67,7 +67,7 @@ public sealed class NotificationFile : INotifications
         try
         {
             DataFile.ClearLeftovers(_path);
-            var schedule = JsonSerializer.Deserialize<Schedule>(DataFile.ReadAllText(_path, MostBytes), Format) ?? new();
+            var schedule = JsonSerializer.Deserialize<Schedule>(DataFile.ReadAllText(_path, MostBytes, soleName: true), Format) ?? new();
             return schedule.LastId >= 0 && schedule.Entries.TrueForAll(entry => entry.Id > 0 && entry.Id <= schedule.LastId)
                 ? schedule
                 : throw new InvalidDataException($"{_path} gives ids that the game never gives.");

@@ -6,6 +6,10 @@ namespace Longshot.Engine.Platform;
 /// Takes the values from an optional file holding one JSON object. A member that is not a string is served as its JSON text,
 /// so records can be written out in place.
 /// </summary>
+/// <remarks>
+/// The game never writes the file, and takes nothing from one that is not a regular file of its own: a link, or a file with
+/// another name elsewhere, is refused like a damaged one, and the built-in values stand.
+/// </remarks>
 public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
 {
     /// <summary>Far above any real configuration; a larger file is a mistake that would only take memory and time.</summary>
@@ -37,7 +41,7 @@ public sealed class LocalRemoteConfigService(string path) : IRemoteConfigService
     {
         try
         {
-            using var document = JsonDocument.Parse(DataFile.ReadAllText(path, MostBytes));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path, MostBytes, soleName: true));
             var values = new Dictionary<string, string>();
             foreach (var member in document.RootElement.EnumerateObject())
             {

@@ -61,10 +61,10 @@ public static partial class DataFile
         private static readonly int NoFollow = OtherFlags ? 0x8000 : 0x20000;
         private static readonly int Folder = OtherFlags ? 0x4000 : 0x10000;
 
-        public static byte[] ReadAll(string path, long mostBytes, bool followLinks = false)
+        public static byte[] ReadAll(string path, long mostBytes, bool followLinks = false, bool soleName = false)
         {
             using var stream = Open(path, ReadOnly | (followLinks ? 0 : NoFollow) | NonBlocking | CloseOnExec, FileAccess.Read);
-            var size = SizeOfRegular(stream.SafeFileHandle, path);
+            var size = SizeOfRegular(stream.SafeFileHandle, path, soleName);
             if (size > mostBytes)
             {
                 throw TooLarge(path, mostBytes);
@@ -242,8 +242,10 @@ public static partial class DataFile
             }
         }
 
-        private static long SizeOfRegular(SafeFileHandle handle, string path) =>
-            StatusOf(handle, path) is { IsRegular: true } status ? status.Size : throw NotRegular(path);
+        private static long SizeOfRegular(SafeFileHandle handle, string path, bool soleName = false) =>
+            StatusOf(handle, path) is not { IsRegular: true } status ? throw NotRegular(path)
+            : soleName && status.Links > 1 ? throw SharedLinks(path)
+            : status.Size;
 
         /// <summary>What the open descriptor is; where <c>statx</c> is refused, the older call answers.</summary>
         private static Facts StatusOf(SafeFileHandle handle, string path)

@@ -56,10 +56,14 @@ public static partial class DataFile
     public const string DamagedMark = "damaged";
 
     /// <summary>Reads a whole regular file of at most <paramref name="mostBytes"/> bytes.</summary>
-    public static byte[] ReadAll(string path, long mostBytes)
+    /// <param name="soleName">
+    /// Refuses a file that has another name, a hard link, as damaged, as an append does: for a file whose bytes must not come
+    /// from a file elsewhere. Off Linux a file's other names are not seen.
+    /// </param>
+    public static byte[] ReadAll(string path, long mostBytes, bool soleName = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(mostBytes);
-        return OperatingSystem.IsLinux() ? Linux.ReadAll(path, mostBytes) : Managed.ReadAll(path, mostBytes);
+        return OperatingSystem.IsLinux() ? Linux.ReadAll(path, mostBytes, soleName: soleName) : Managed.ReadAll(path, mostBytes);
     }
 
     /// <summary>
@@ -73,8 +77,8 @@ public static partial class DataFile
         return OperatingSystem.IsLinux() ? Linux.ReadEnd(path, lastBytes, mostBytes) : Managed.ReadEnd(path, lastBytes, mostBytes);
     }
 
-    /// <summary>Reads a whole regular file as UTF-8; a byte order mark is dropped.</summary>
-    public static string ReadAllText(string path, long mostBytes) => Decode(ReadAll(path, mostBytes));
+    /// <summary>Reads a whole regular file as UTF-8; a byte order mark is dropped. See <see cref="ReadAll"/>.</summary>
+    public static string ReadAllText(string path, long mostBytes, bool soleName = false) => Decode(ReadAll(path, mostBytes, soleName));
 
     /// <summary>
     /// Reads a text file, as UTF-8, that the game only reads and that lies outside its own folders: the system's, or the
@@ -222,8 +226,8 @@ public static partial class DataFile
         SetAside(path, n => n == 1 ? $"{path}.{mark}" : $"{path}.{mark}-{n}");
 
     /// <summary>
-    /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free. Returns the
-    /// name it now has.
+    /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free, as one listing
+    /// of the folder finds it. Returns the name it now has.
     /// </summary>
     /// <param name="steps">Makes the rename; a test passes its own to make it fail.</param>
     /// <remarks>
@@ -234,7 +238,7 @@ public static partial class DataFile
     public static string SetAside(string path, Func<int, string> nameOf, ReplaceSteps? steps = null)
     {
         steps ??= ReplaceSteps.Real;
-        var aside = Enumerable.Range(1, MostSetAside).Select(nameOf).FirstOrDefault(name => !Exists(name))
+        var aside = FirstFreeName(nameOf)
             ?? throw new IOException($"{path} can't be set aside: {MostSetAside} entries are set aside already.");
         steps.Move(path, aside);
         steps.SyncFolder(FolderOf(aside));

@@ -99,6 +99,8 @@ public sealed class FilePreferences : IPreferences
     {
         try
         {
+            // Like the save, a file with another name is read as it stands, since setting it aside would lose the player's
+            // settings; the next save replaces it, which cuts the link.
             return JsonSerializer.Deserialize<Dictionary<string, Value>>(DataFile.ReadAllText(_path, MostBytes), Format) ?? [];
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)

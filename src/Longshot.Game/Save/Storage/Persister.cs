@@ -1,3 +1,4 @@
+using System.Globalization;
 using Longshot.Engine.Platform;
 using Quillon;
 
@@ -152,6 +153,8 @@ public static class Persister
 
     private static PersistError Read(ref DataSave data, string filePath, string? secret)
     {
+        // A save with another name, such as a player's hard-linked backup, is read as it stands: refusing it would look like lost
+        // progress. The next save is a new file renamed into place, which cuts the link.
         using var file = Files.OpenRead(filePath);
         if (string.IsNullOrEmpty(secret))
         {
@@ -181,18 +184,39 @@ public static class Persister
 
     /// <summary>The files set aside for <paramref name="filePath"/>, newest first by the time they were last written.</summary>
     /// <remarks>
-    /// Renaming keeps that time. Of two written at the same moment, the one set aside first comes first. Only the names that
-    /// a set-aside gives are looked for, one by one, rather than the folder listed: a folder of a million entries costs no more.
+    /// Renaming keeps that time. Of two written at the same moment, the one set aside first comes first. They are found by one
+    /// listing of the folder, and only the names that a set-aside gives count.
     /// </remarks>
-    private static List<string> Unreadable(string filePath) =>
+    private static List<string> Unreadable(string filePath)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(filePath))!;
+        var stem = Path.GetFileName(filePath) + UnreadableMark;
+        List<string> names;
+        try
+        {
+            names = DataFile.NamesIn(folder, name => name.StartsWith(stem, StringComparison.Ordinal));
+        }
+        catch (FileNotFoundException)
+        {
+            return [];
+        }
+
+        return
         [
-            .. Enumerable.Range(1, DataFile.MostSetAside)
-                .Select(number => (Path: $"{filePath}{UnreadableMark}{number}", Number: number))
-                .Where(entry => DataFile.Exists(entry.Path))
+            .. names
+                .Select(name => name[stem.Length..])
+                .Select(digits => (Path: $"{filePath}{UnreadableMark}{digits}", Number: SetAsideNumber(digits)))
+                .Where(entry => entry.Number is >= 1 and <= DataFile.MostSetAside)
                 .OrderByDescending(entry => new FileInfo(entry.Path).LastWriteTimeUtc)
                 .ThenBy(entry => entry.Number)
                 .Select(entry => entry.Path),
         ];
+    }
+
+    /// <summary>The number that a set-aside writes, in its own digits; 0 for anything else, such as <c>07</c> or <c>+7</c>.</summary>
+    private static int SetAsideNumber(ReadOnlySpan<char> digits) =>
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && digits.SequenceEqual(number.ToString(CultureInfo.InvariantCulture)) ? number : 0;
 
     private static bool IsPadding(MemoryStream plain)
     {

@@ -1,0 +1,104 @@
+using Longshot.Testing;
+
+namespace Longshot.Engine.Tests.Platform;
+
+/// <summary>The gate's listing of a folder, and the search for a free name that is made of it.</summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class ListingTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("listing-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>
+    /// Every kind of entry is named, a link and a folder as much as a file, and nothing is asked of any of them. Long names in
+    /// their thousands take many of the system's calls to list; none is lost or given twice between them.
+    /// </summary>
+    [Fact]
+    public void AListingNamesEveryEntryOnceAndAsksNothingOfThem()
+    {
+        HashSet<string> names = ["plain", "naïve ☃", ".hidden", "folder", "link", "dangling", "fifo"];
+        File.WriteAllText(Path.Combine(_folder, "plain"), "");
+        File.WriteAllText(Path.Combine(_folder, "naïve ☃"), "");
+        File.WriteAllText(Path.Combine(_folder, ".hidden"), "");
+        Directory.CreateDirectory(Path.Combine(_folder, "folder", "inside"));
+        File.CreateSymbolicLink(Path.Combine(_folder, "link"), "/etc/passwd");
+        File.CreateSymbolicLink(Path.Combine(_folder, "dangling"), "/nowhere");
+        FileEntry.MakeFifo(Path.Combine(_folder, "fifo"));
+        for (var n = 0; n < 3000; n++)
+        {
+            var name = $"{n}-{new string('n', 100)}";
+            File.WriteAllText(Path.Combine(_folder, name), "");
+            names.Add(name);
+        }
+
+        using var calls = GateCalls.Plant();
+        var listed = DataFile.NamesIn(_folder);
+
+        Assert.Equal(names.Count, listed.Count);
+        Assert.True(names.SetEquals(listed));
+        Assert.Equal([(GateCall.List, _folder)], calls.Made);
+        Assert.Equal(["plain"], DataFile.NamesIn(_folder, name => name.StartsWith('p')));
+    }
+
+    [Fact]
+    public void AFolderThatCanNotBeListedSaysWhy()
+    {
+        File.WriteAllText(Path.Combine(_folder, "file"), "");
+        Assert.Throws<FileNotFoundException>(() => DataFile.NamesIn(Path.Combine(_folder, "missing")));
+        Assert.Throws<FileNotFoundException>(() => DataFile.NamesIn(Path.Combine(_folder, "file")));
+
+        using var calls = GateCalls.Plant().Fail(GateCall.List, SystemError.Denied, times: 1).Fail(GateCall.List, SystemError.InputOutput);
+        Assert.Throws<UnauthorizedAccessException>(() => DataFile.NamesIn(_folder));
+        Assert.Equal(SystemError.InputOutput, Assert.IsType<IOException>(Record.Exception(() => DataFile.NamesIn(_folder))).HResult);
+    }
+
+    /// <summary>
+    /// The first number whose name no entry has, of any kind, found by one listing; names that look like numbered ones but are
+    /// not what a set-aside gives take nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("", "x.damaged")]
+    [InlineData("x.damaged", "x.damaged-2")]
+    [InlineData("x.damaged x.damaged-2/ x.damaged-4", "x.damaged-3")]
+    [InlineData("x.damaged-2 x.damaged-02 x.damaged-3", "x.damaged")]
+    [InlineData("x.damaged x.damaged-02 x.damaged-2x x.damaged-3", "x.damaged-2")]
+    public void ASetAsideTakesTheFirstFreeName(string taken, string expected)
+    {
+        var path = Path.Combine(_folder, "x");
+        File.WriteAllText(path, "damaged");
+        foreach (var name in taken.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (name.EndsWith('/'))
+            {
+                Directory.CreateDirectory(Path.Combine(_folder, name));
+            }
+            else
+            {
+                File.CreateSymbolicLink(Path.Combine(_folder, name), "/nowhere");
+            }
+        }
+
+        using var calls = GateCalls.Plant();
+        Assert.Equal(Path.Combine(_folder, expected), DataFile.SetAside(path, "damaged"));
+        Assert.Equal("damaged", File.ReadAllText(Path.Combine(_folder, expected)));
+        Assert.Equal((GateCall.List, _folder), Assert.Single(calls.Made, call => call.Call == GateCall.List));
+        Assert.DoesNotContain(
+            calls.Made, call => call.Call == GateCall.Status && call.Path.StartsWith($"{path}.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ASetAsideWithEveryNameTakenFailsAndLeavesTheEntry()
+    {
+        var path = Path.Combine(_folder, "x");
+        File.WriteAllText(path, "damaged");
+        for (var n = 1; n <= DataFile.MostSetAside; n++)
+        {
+            File.WriteAllText(n == 1 ? $"{path}.damaged" : $"{path}.damaged-{n}", "");
+        }
+
+        var failure = Assert.Throws<IOException>(() => DataFile.SetAside(path, "damaged"));
+        Assert.Equal($"{path} can't be set aside: {DataFile.MostSetAside} entries are set aside already.", failure.Message);
+        Assert.Equal("damaged", File.ReadAllText(path));
+    }
+}
