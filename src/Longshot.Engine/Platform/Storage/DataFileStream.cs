@@ -7,7 +7,10 @@ namespace Longshot.Engine.Platform;
 /// out of range; these report it as the <see cref="IOException"/> of <see cref="DataFile.PastSizeLimit"/>, whose inner exception
 /// is the runtime's, so that a caller handles it as it handles a full disk. Arguments that are wrong still fail as arguments.
 /// </summary>
-/// <remarks>Each write is a <see cref="GateCall.Write"/>: one that a test plants fails as the runtime fails that write.</remarks>
+/// <remarks>
+/// Each write is a <see cref="GateCall.Write"/>: one that a test plants fails as the runtime fails that write. Every write comes
+/// to one of the two overloads of byte arrays, which alone ask the table, so that a write is asked for once.
+/// </remarks>
 internal sealed class DataFileStream : FileStream
 {
     private readonly string _name;
@@ -43,7 +46,6 @@ internal sealed class DataFileStream : FileStream
     {
         try
         {
-            Planted();
             base.Write(buffer);
         }
         catch (ArgumentOutOfRangeException failure)
@@ -72,7 +74,6 @@ internal sealed class DataFileStream : FileStream
     {
         try
         {
-            Planted();
             await base.WriteAsync(buffer, cancellationToken).ConfigureAwait(false);
         }
         catch (ArgumentOutOfRangeException failure)
