@@ -45,30 +45,49 @@ public sealed class SaveFileTests : StateTest
         Assert.Equal("[[[12438812,4],[166093419,0],[129866573,0],[2582655,0]]]", MessagePackSerializer.SerializeToJson(pair[0][14]));
     }
 
+    /// <summary>
+    /// The disk fills up at each call of a save's in turn that a full disk can fail: the folder made, the new file's open, its
+    /// write (some of whose bytes get out first), its sync, the save moved to its backup, the new file renamed, and the folder's
+    /// open and sync.
+    /// </summary>
     [IsolatedFact]
     public void AFailureAtAnyFileOperationLeavesTheOldGameOrTheNew()
     {
         StartServices();
         var data = Manager(Save.Inventory);
+        var operations = OperationsOfASave(data);
+        Assert.Equal(
+            [GateCall.Open, GateCall.Write, GateCall.Sync, GateCall.Rename, GateCall.Rename, GateCall.Open, GateCall.Sync],
+            operations.Select(operation => operation.Call).Where(call => call != GateCall.MakeFolder));
+        var renamed = operations.FindLastIndex(operation => operation.Call == GateCall.Rename) + 1;
         for (var (failAt, saved) = (0, false); !saved; failAt++)
         {
             // As a process killed in the middle of a write leaves it; a name like it that the save never makes is not its own.
             File.WriteAllBytes(DataFile.TemporaryOf(SaveFile), [1, 2, 3]);
             File.WriteAllBytes($"{SaveFile}.~0.{failAt}", [1, 2, 3]);
-            Persister.Files = new SaveFiles();
             Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 1);
             data.SaveLocal();
 
-            Persister.Files = new FailingFiles(failAt);
             Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 2);
-            var result = data.SaveLocal();
+            PersistError result;
+            using (var calls = GateCalls.Plant())
+            {
+                if (failAt < operations.Count)
+                {
+                    var (call, after) = operations[failAt];
+                    Action<string>? someBytesOut = call == GateCall.Write ? path => File.AppendAllBytes(path, [4, 5]) : null;
+                    calls.Fail(call, SystemError.NoSpace, times: 1, before: someBytesOut, after: after);
+                }
+
+                result = data.SaveLocal();
+            }
+
             saved = result.IsOk();
-            Assert.Equal(failAt < FailingFiles.OperationsPerSave ? PersistCode.IO_ERR_DISK_FULL : PersistCode.OK, result.Code);
+            Assert.Equal(failAt < operations.Count ? PersistCode.IO_ERR_DISK_FULL : PersistCode.OK, result.Code);
 
             // Once the new game has its name, only the folder's sync is left, whose failure says that it may not last.
-            Persister.Files = new SaveFiles();
             Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
-            Assert.Equal(saved || failAt >= FailingFiles.RenamedAfter ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+            Assert.Equal(saved || failAt >= renamed ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
             Assert.DoesNotContain(Directory.GetFiles(Device.DataFolder, "game.dat.~*"), name => DataFile.IsTemporaryName(Path.GetFileName(name)));
             Assert.True(File.Exists($"{SaveFile}.~0.{failAt}"));
         }
@@ -81,13 +100,14 @@ public sealed class SaveFileTests : StateTest
         PlayALittle();
         File.WriteAllText(SaveFile, "a bad file");
 
-        Persister.Files = new LockedFiles();
         var data = Manager(Save.Inventory);
-        Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
-        Assert.False(data.SaveLocal().IsOk());
-        Assert.Equal("a bad file", File.ReadAllText(SaveFile));
+        using (GateCalls.Plant().Fail(GateCall.Rename, SystemError.Busy, on: path => path == SaveFile))
+        {
+            Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
+            Assert.False(data.SaveLocal().IsOk());
+            Assert.Equal("a bad file", File.ReadAllText(SaveFile));
+        }
 
-        Persister.Files = new SaveFiles();
         Assert.True(data.SaveLocal().IsOk());
         File.WriteAllText(SaveFile, "a second bad file");
         data.TryLoadOrCreateNew();
@@ -301,10 +321,13 @@ public sealed class SaveFileTests : StateTest
         SaveCoins(Manager(Save.Inventory), 2);
         var before = Directory.GetFiles(Device.DataFolder, "game.dat*").Order().Select(File.ReadAllBytes).ToList();
 
-        Persister.Files = new UnreadableFiles(denied);
+        // The save is there, but the system won't give it out: as for a file of another user, or a failing disk.
+        using var unreadable = GateCalls.Plant()
+            .Fail(GateCall.Open, denied ? SystemError.Denied : SystemError.InputOutput, on: path => path == SaveFile);
         var data = Manager(Save.Inventory);
         var refusal = Assert.Throws<StartRefusedException>(() => data.TryLoadOrCreateNew());
-        Assert.Equal($"The save {SaveFile} can't be read: {UnreadableFiles.Reason(denied)}", refusal.Message);
+        var reason = denied ? $"Access to {SaveFile} is denied." : $"{SaveFile}: Input/output error";
+        Assert.Equal($"The save {SaveFile} can't be read: {reason}", refusal.Message);
         Assert.False(data.SaveLocal().IsOk());
 
         // The whole start stops, and the quit after it neither saves nor says that it could not.
@@ -350,11 +373,15 @@ public sealed class SaveFileTests : StateTest
             File.SetLastWriteTimeUtc($"{SaveFile}.unreadable-{n}", start.AddMinutes(n));
         }
 
-        var files = new CountedReads();
-        Persister.Files = files;
-        Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
-        var newest = Enumerable.Range(kept - Persister.MostSetAsideTried + 1, Persister.MostSetAsideTried).Reverse();
-        Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), files.Read);
+        using (var calls = GateCalls.Plant())
+        {
+            Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
+            var newest = Enumerable.Range(kept - Persister.MostSetAsideTried + 1, Persister.MostSetAsideTried).Reverse();
+            var read = calls.Made.Where(made => made.Call == GateCall.Open && Path.GetFileName(made.Path).StartsWith("game.dat", StringComparison.Ordinal)
+                && !DataFile.IsTemporaryName(Path.GetFileName(made.Path)));
+            Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), read.Select(made => Path.GetFileName(made.Path)));
+        }
+
         Assert.Single(Host.Log, entry => entry.Message.Contains(
             $"{kept} unreadable saves are kept beside {SaveFile}; only the newest {Persister.MostSetAsideTried} are tried", StringComparison.Ordinal));
 
@@ -521,61 +548,18 @@ public sealed class SaveFileTests : StateTest
         return file.ToArray();
     }
 
-    /// <summary>The disk fills up at one operation; a write gets half of its bytes out first.</summary>
-    /// <remarks>The operations: the folder made, the write, the save moved to its backup, the write renamed, the folder synced.</remarks>
-    private sealed class FailingFiles(int failAt) : SaveFiles
+    /// <summary>
+    /// The calls of a save over an old one that a full disk can fail, in order, each with how many of its kind came before it.
+    /// </summary>
+    private static List<(GateCall Call, int After)> OperationsOfASave(GameData data)
     {
-        public const int OperationsPerSave = 5;
+        GateCall[] failing = [GateCall.MakeFolder, GateCall.Open, GateCall.Write, GateCall.Sync, GateCall.Rename];
 
-        /// <summary>How many operations come before the folder's sync.</summary>
-        public const int RenamedAfter = 4;
-
-        private const int DiskFull = 112;
-
-        public override void CreateFolderOf(string path) => Step(() => base.CreateFolderOf(path));
-
-        public override void Move(string from, string to) => Step(() => base.Move(from, to));
-
-        public override void SyncFolder(string folder) => Step(() => base.SyncFolder(folder));
-
-        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode, FileOwner? owner)
-        {
-            // A write makes a new file, so the whole one takes the half's place.
-            base.WriteNew(path, bytes[..(bytes.Length / 2)], mode, owner);
-            var whole = bytes.ToArray();
-            Step(() =>
-            {
-                DataFile.Delete(path);
-                base.WriteNew(path, whole, mode, owner);
-            });
-        }
-
-        private void Step(Action operation) => (failAt-- == 0 ? throw new IOException("No space left", DiskFull) : operation)();
-    }
-
-    private sealed class CountedReads : SaveFiles
-    {
-        public List<string> Read { get; } = [];
-
-        public override Stream OpenRead(string path)
-        {
-            Read.Add(Path.GetFileName(path));
-            return base.OpenRead(path);
-        }
-    }
-
-    private sealed class LockedFiles : SaveFiles
-    {
-        public override void Move(string from, string to) =>
-            base.Move(from == SaveFile ? throw new IOException("In use") : from, to);
-    }
-
-    /// <summary>The save is there, but the system won't give it out: as for a file of another user, or a failing disk.</summary>
-    private sealed class UnreadableFiles(bool denied) : SaveFiles
-    {
-        public static string Reason(bool denied) => denied ? $"Access to the path '{SaveFile}' is denied." : "Input/output error";
-
-        public override Stream OpenRead(string path) =>
-            throw (denied ? new UnauthorizedAccessException(Reason(denied)) : new IOException(Reason(denied)));
+        // One save before, for a save to move to the backup.
+        Assert.True(data.SaveLocal().IsOk());
+        using var calls = GateCalls.Plant();
+        Assert.True(data.SaveLocal().IsOk());
+        var made = calls.Made.Select(made => made.Call).Where(failing.Contains).ToList();
+        return [.. made.Select((call, at) => (call, made.Take(at).Count(earlier => earlier == call)))];
     }
 }
