@@ -278,7 +278,8 @@ public sealed class DataFileTests : IDisposable
                 }
 
                 DataFile.ReplaceText(Path_, "new", kind);
-                Assert.Equal(($"{was} {kind}", (UnixFileMode)after, "new"), ($"{was} {kind}", File.GetUnixFileMode(Path_), File.ReadAllText(Path_)));
+                Assert.Equal(
+                    ($"{was} {kind}", (UnixFileMode)after, "new"), ($"{was} {kind}", File.GetUnixFileMode(Path_), File.ReadAllText(Path_)));
             }
 
             // The backup is the file replaced, with its permissions; a link's target lends the new file none of its own.
@@ -356,7 +357,8 @@ public sealed class DataFileTests : IDisposable
         using (GateCalls.Plant().Fail(GateCall.Sync, SystemError.InputOutput, on: path => path == _folder))
         {
             var failure = Assert.Throws<IOException>(() => DataFile.Replace(Path_, "new"u8));
-            Assert.Equal(($"{_folder} could not be synced: Input/output error", SystemError.InputOutput), (failure.Message, failure.HResult));
+            Assert.Equal(
+                ($"{_folder} could not be synced: Input/output error", SystemError.InputOutput), (failure.Message, failure.HResult));
         }
 
         // The new bytes are at the name, though the system may not keep them.
@@ -380,7 +382,8 @@ public sealed class DataFileTests : IDisposable
         [
             (GateCall.Open, SystemError.NoEntry, () => DataFile.ReadAll(Path_, Limit), $"FileNotFoundException: {path} does not exist."),
             (GateCall.Open, SystemError.LinkRefused, () => DataFile.Append(Path_), $"InvalidDataException: {path} is not a regular file."),
-            (GateCall.Open, SystemError.Denied, () => DataFile.ReadAll(Path_, Limit), $"UnauthorizedAccessException: Access to {path} is denied."),
+            (GateCall.Open, SystemError.Denied, () => DataFile.ReadAll(Path_, Limit),
+                $"UnauthorizedAccessException: Access to {path} is denied."),
             (GateCall.Status, SystemError.InputOutput, () => DataFile.ReadAll(Path_, Limit), $"IOException 5: {path}: Input/output error"),
             (GateCall.Status, SystemError.InputOutput, () => DataFile.Exists(Path_ + ".missing"), "True"),
             (GateCall.Write, SystemError.NoSpace, () => Appended(Path_), RuntimeWrite("/dev/full")),
@@ -390,11 +393,14 @@ public sealed class DataFileTests : IDisposable
             (GateCall.Sync, SystemError.InputOutput, () => Done(() => DataFile.WriteNew(other, "new"u8)),
                 $"IOException 5: {other} could not be synced: Input/output error"),
             (GateCall.Sync, SystemError.Invalid, () => Done(() => DataFile.SyncFolder(_folder)), "done"),
-            (GateCall.Rename, SystemError.Denied, () => Done(() => DataFile.Move(Path_, other)), $"UnauthorizedAccessException: Access to {path} is denied."),
-            (GateCall.Unlink, SystemError.Busy, () => Done(() => DataFile.Delete(Path_)), $"IOException 16: {path}: Device or resource busy"),
+            (GateCall.Rename, SystemError.Denied, () => Done(() => DataFile.Move(Path_, other)),
+                $"UnauthorizedAccessException: Access to {path} is denied."),
+            (GateCall.Unlink, SystemError.Busy, () => Done(() => DataFile.Delete(Path_)),
+                $"IOException 16: {path}: Device or resource busy"),
             (GateCall.Unlink, SystemError.NoEntry, () => Done(() => DataFile.Delete(Path_)), "done"),
             (GateCall.Own, SystemError.InputOutput, () => Done(() => DataFile.Replace(Path_, "new"u8)), "done"),
-            (GateCall.Permit, SystemError.InputOutput, () => Done(() => DataFile.Replace(Path_, "new"u8)), "IOException 5: ~: Input/output error"),
+            (GateCall.Permit, SystemError.InputOutput, () => Done(() => DataFile.Replace(Path_, "new"u8)),
+                "IOException 5: ~: Input/output error"),
             (GateCall.Lock, SystemError.WouldBlock, () => DataFile.Claim(Path_), $"IOException: {path} is held by another process."),
             (GateCall.Reserve, SystemError.NoSpace, () => DataFile.Reserve(other, Limit).Refused, "No space left on device"),
             (GateCall.Resolve, SystemError.NoEntry, () => DataFile.RealNameOf(Path_) ?? "none", "none"),
@@ -419,7 +425,8 @@ public sealed class DataFileTests : IDisposable
         foreach (var (write, index) in Writes.Select((write, index) => (write, index)))
         {
             using var calls = GateCalls.Plant().Fail(GateCall.Write, SystemError.NoSpace);
-            Assert.Equal((index, "IOException 28: No space left on device"), (index, Described(Record.Exception(() => write(stream)), null)));
+            var failure = Described(Record.Exception(() => write(stream)), null);
+            Assert.Equal((index, "IOException 28: No space left on device"), (index, failure));
             Assert.Equal((index, 1), (index, calls.Made.Count(made => made.Call == GateCall.Write)));
         }
 
@@ -476,7 +483,8 @@ public sealed class DataFileTests : IDisposable
         foreach (var (write, index) in Writes.Select((write, index) => (write, index)))
         {
             using var gate = DataFile.Append(Path_);
-            using var wrapped = DataFile.WithSizeLimitAsIOError(new FileStream(Path_, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0), Path_);
+            using var wrapped = DataFile.WithSizeLimitAsIOError(
+                new FileStream(Path_, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0), Path_);
             foreach (var stream in new[] { gate, wrapped })
             {
                 var failure = Record.Exception(() => write(stream));

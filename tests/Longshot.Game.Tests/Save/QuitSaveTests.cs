@@ -31,7 +31,8 @@ public sealed class QuitSaveTests : StateTest
 
         var saved = File.Exists(GameData.DefaultDataFile) ? File.ReadAllBytes(GameData.DefaultDataFile) : null;
         // A full disk, from the first file of a save's on; the preferences still have their room.
-        using (GateCalls.Plant().Fail(GateCall.Open, SystemError.NoSpace, on: path => path.StartsWith(GameData.DefaultDataFile, StringComparison.Ordinal)))
+        var saves = (string path) => path.StartsWith(GameData.DefaultDataFile, StringComparison.Ordinal);
+        using (GateCalls.Plant().Fail(GateCall.Open, SystemError.NoSpace, on: saves))
         {
             Application.Shutdown();
         }

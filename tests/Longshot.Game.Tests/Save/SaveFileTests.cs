@@ -88,7 +88,8 @@ public sealed class SaveFileTests : StateTest
             // Once the new game has its name, only the folder's sync is left, whose failure says that it may not last.
             Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
             Assert.Equal(saved || failAt >= renamed ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
-            Assert.DoesNotContain(Directory.GetFiles(Device.DataFolder, "game.dat.~*"), name => DataFile.IsTemporaryName(Path.GetFileName(name)));
+            Assert.DoesNotContain(
+                Directory.GetFiles(Device.DataFolder, "game.dat.~*"), name => DataFile.IsTemporaryName(Path.GetFileName(name)));
             Assert.True(File.Exists($"{SaveFile}.~0.{failAt}"));
         }
     }
@@ -254,7 +255,8 @@ public sealed class SaveFileTests : StateTest
             Assert.True(Save.Inventory.GetItemAmount(Coins) == 1, name);
             Assert.True(Directory.GetFileSystemEntries(Device.DataFolder, "game.dat.unreadable-*").Length == kept, name);
             var why = name == "missing" ? "is missing" : "did not decode";
-            Assert.Contains(Host.Log, entry => entry.Message.TrimEnd().EndsWith($"{why}, so the game goes on from {SaveFile}.bak", StringComparison.Ordinal));
+            Assert.Contains(Host.Log, entry =>
+                entry.Message.TrimEnd().EndsWith($"{why}, so the game goes on from {SaveFile}.bak", StringComparison.Ordinal));
 
             // The next save takes the place of the one set aside, and the one before stays as it was.
             SaveCoins(data, 3);
@@ -377,13 +379,13 @@ public sealed class SaveFileTests : StateTest
         {
             Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
             var newest = Enumerable.Range(kept - Persister.MostSetAsideTried + 1, Persister.MostSetAsideTried).Reverse();
-            var read = calls.Made.Where(made => made.Call == GateCall.Open && Path.GetFileName(made.Path).StartsWith("game.dat", StringComparison.Ordinal)
-                && !DataFile.IsTemporaryName(Path.GetFileName(made.Path)));
-            Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), read.Select(made => Path.GetFileName(made.Path)));
+            var read = calls.Made.Where(made => made.Call == GateCall.Open).Select(made => Path.GetFileName(made.Path))
+                .Where(name => name.StartsWith("game.dat", StringComparison.Ordinal) && !DataFile.IsTemporaryName(name));
+            Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), read);
         }
 
-        Assert.Single(Host.Log, entry => entry.Message.Contains(
-            $"{kept} unreadable saves are kept beside {SaveFile}; only the newest {Persister.MostSetAsideTried} are tried", StringComparison.Ordinal));
+        var tooMany = $"{kept} unreadable saves are kept beside {SaveFile}; only the newest {Persister.MostSetAsideTried} are tried";
+        Assert.Single(Host.Log, entry => entry.Message.Contains(tooMany, StringComparison.Ordinal));
 
         File.SetLastWriteTimeUtc($"{SaveFile}.unreadable-1", Device.Clock.UtcNow);
         Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
@@ -452,42 +454,6 @@ public sealed class SaveFileTests : StateTest
         Assert.Contains(Host.Log, entry => entry.Message.Contains("DataGame\n  extId (String):"));
     }
 
-    [IsolatedFact]
-    public void AFileChecksumMatchesOnlyItsOwnBytesAndAMissingFileFailsQuietly()
-    {
-        var path = Path.Combine(Device.DataFolder, "check.bin");
-        File.WriteAllText(path, "123456789");
-
-        Assert.True(Hash.CheckFileCRC32(path, 0xCBF43926));
-        Assert.False(Hash.CheckFileCRC32(path, 1));
-        Assert.Contains($"File CRC32 error: {path} 3421780262 VS 1", Assert.Single(TakeErrors()));
-        Assert.False(Hash.CheckFileCRC32($"{path}.missing", 0xCBF43926));
-        Assert.Equal(1, Veltrane.Crc.Adler32.Compute(1, null, 0, 3));
-    }
-
-    [IsolatedFact]
-    public void OldBuffsBecomeUpgradeLevelsOnce()
-    {
-        var game = new DataGame();
-        game.buffs.pistol_buffs = [new DataBuff { level = 2 }, new DataBuff { level = 3 }, new DataBuff { level = 5 }];
-        Manager(Save.Migration, Save.Upgrades).Load(new DataSave { local = game, remote = new DataGame() });
-        Save.Migration.Migrate();
-        Save.Migration.Migrate();
-
-        Assert.Equal(3u, Save.Upgrades.GetLevel(Id("upgrades/pistol_upgrades")));
-        Assert.Equal(4, game.upgrades.upgrades.Count);
-    }
-
-    [IsolatedFact]
-    public void TheInspectorPrintsFieldsAndStopsAtLoops()
-    {
-        var loop = new List<object>();
-        loop.Add(loop);
-        Assert.Equal("List`1 (collection)\n  [0]:     [Already visited]\n", ObjectInspector.PrintObjectFields(loop));
-        Assert.Equal(
-            "DataPlayer\n  id (UInt32):     7\n  name (String):     null\n", ObjectInspector.PrintObjectFields(new DataPlayer { id = 7 }));
-    }
-
     private static void PlayALittle()
     {
         Save.Inventory.AddStockItemAmount(EnumStock.MONEY, Coins);
@@ -534,7 +500,7 @@ public sealed class SaveFileTests : StateTest
         Assert.True(data.SaveLocal().IsOk());
     }
 
-    private static GameData Manager(params IPersistent[] structures)
+    internal static GameData Manager(params IPersistent[] structures)
     {
         var data = new GameData("test");
         data.RegisterPersistentStructures(structures);

@@ -134,7 +134,8 @@ internal sealed class DataFileStream : FileStream
         {
             SystemError.Denied or SystemError.NotPermitted or SystemError.BadDescriptor => new UnauthorizedAccessException(
                 _named ? $"Access to the path '{_name}' is denied." : "Access to the path is denied.", new IOException(words, error)),
-            SystemError.FileTooLarge => new ArgumentOutOfRangeException("value", "Specified file length was too large for the file system."),
+            SystemError.FileTooLarge =>
+                new ArgumentOutOfRangeException("value", "Specified file length was too large for the file system."),
             _ => new IOException(_named ? $"{words} : '{_name}'" : words, error),
         };
     }
