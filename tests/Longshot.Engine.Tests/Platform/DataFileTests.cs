@@ -236,6 +236,39 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal("planted", File.ReadAllText(longName));
     }
 
+    /// <summary>Room is taken only in a file with one name that is empty or of the size asked for; any other is left as it is.</summary>
+    [Theory]
+    [InlineData(Entry.Missing, "taken")]
+    [InlineData(Entry.Regular, "left at 2 bytes")]
+    [InlineData(Entry.OverLimit, "taken")]
+    [InlineData(Entry.HugeSparse, "left at 1099511627776 bytes")]
+    [InlineData(Entry.LinkOut, nameof(InvalidDataException))]
+    [InlineData(Entry.HardLink, nameof(InvalidDataException))]
+    [InlineData(Entry.Fifo, nameof(InvalidDataException))]
+    [InlineData(Entry.Folder, nameof(InvalidDataException))]
+    public void RoomIsTakenOnlyInAFileOfOneNameThatIsEmptyOrOfItsSize(Entry entry, string outcome)
+    {
+        const long Room = Limit + 1;
+        Plant(entry);
+        var before = entry is Entry.Regular or Entry.OverLimit ? File.ReadAllBytes(Path_) : [];
+        var (room, failure) = Soon(() => DataFile.Reserve(Path_, Room));
+        var found = failure is not null ? failure.GetType().Name
+            : room.RealName is { } name ? $"{(name == Path.GetFullPath(Path_) ? "taken" : name)}"
+            : $"left at {room.Size} bytes";
+        Assert.Equal(outcome, found);
+        if (outcome == "taken")
+        {
+            // What the file held stays, and its length is the room's.
+            Assert.Equal([.. before, .. new byte[Room - before.Length]], File.ReadAllBytes(Path_));
+        }
+        else if (failure is null)
+        {
+            Assert.Equal(room.Size, new FileInfo(Path_).Length);
+        }
+
+        AssertOutsideUntouched();
+    }
+
     [Fact]
     public void SharedFilesMayBeLinksButStillNotSpecialFiles()
     {
