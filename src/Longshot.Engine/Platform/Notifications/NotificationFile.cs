@@ -27,6 +27,7 @@ public sealed class NotificationFile : INotifications
     private readonly string _path;
     private readonly Schedule _schedule;
     private readonly Dictionary<string, NotificationChannel> _channels = [];
+
     /// <summary>The file could not be read, or was damaged and could not be set aside: a write would lose what it holds.</summary>
     private bool _neverWrite;
 

@@ -289,10 +289,7 @@ public static partial class DataFile
         private static long SizeOfRegular(SafeFileHandle handle, string path) =>
             StatusOf(handle, path) is { IsRegular: true } status ? status.Size : throw NotRegular(path);
 
-        /// <summary>
-        /// What the open descriptor is; where <c>statx</c> is refused, the older call answers. A test that plants that refusal
-        /// gets the older call's real answer.
-        /// </summary>
+        /// <summary>What the open descriptor is; where <c>statx</c> is refused, the older call answers.</summary>
         private static Facts StatusOf(SafeFileHandle handle, string path)
         {
             var status = default(Status);

@@ -23,6 +23,7 @@ public sealed class FilePreferences : IPreferences
     private readonly string _path;
     private readonly Dictionary<string, Value> _values;
     private bool _changed;
+
     /// <summary>The file could not be read, or was damaged and could not be set aside: a write would lose what it holds.</summary>
     private bool _neverWrite;
 

@@ -91,7 +91,7 @@ public sealed class GateCalls : IDisposable
     {
         lock (_answers)
         {
-            _answers.Add(new Answer(call, on ?? (_ => true), error, before) { Left = times, Skipped = after });
+            _answers.Add(new Answer(call, on ?? (_ => true), error, before) { Left = times, LetThrough = after });
         }
 
         return this;
@@ -115,9 +115,9 @@ public sealed class GateCalls : IDisposable
         lock (_answers)
         {
             answer = _answers.FirstOrDefault(one => one.Call == call && one.Left > 0 && one.On(path));
-            if (answer is { Skipped: > 0 })
+            if (answer is { LetThrough: > 0 })
             {
-                answer.Skipped--;
+                answer.LetThrough--;
                 return 0;
             }
 
@@ -135,7 +135,7 @@ public sealed class GateCalls : IDisposable
     {
         public int Left { get; set; }
 
-        public int Skipped { get; set; }
+        public int LetThrough { get; set; }
     }
 }
 
