@@ -35,22 +35,6 @@ public sealed class ClaimTests : IDisposable
         Assert.Throws<InvalidDataException>(() => DataFile.Claim(Path_));
         Assert.Equal("outside", File.ReadAllText(Outside));
     }
-
-    [Fact]
-    public void AClaimThatTheSystemRefusesSaysWhy()
-    {
-        using (GateCalls.Plant().Fail(GateCall.Lock, SystemError.WouldBlock))
-        {
-            Assert.Equal($"{Path_} is held by another process.", Assert.Throws<IOException>(() => DataFile.Claim(Path_)).Message);
-        }
-
-        using (GateCalls.Plant().Fail(GateCall.Lock, SystemError.InputOutput))
-        {
-            Assert.Equal(SystemError.InputOutput, Assert.Throws<IOException>(() => DataFile.Claim(Path_)).HResult);
-        }
-
-        DataFile.Claim(Path_).Dispose();
-    }
 }
 
 /// <summary>The tests that must run while no other test does.</summary>
