@@ -2,8 +2,8 @@ namespace Longshot.Engine.Tests.Platform;
 
 /// <summary>
 /// A claim's lock belongs to the open file description, which a child process shares from its fork until its exec closes the
-/// gate's descriptors. A test beside this one that starts a process would hold a claim released here for that moment, and the
-/// claim after it would find the file held: so these run while no other test does.
+/// gate's descriptors. A test beside these that starts a process would hold a claim released here for that moment, and the
+/// claim after it would find the file held: so these run while no other test does, in a process that starts none meanwhile.
 /// </summary>
 [Collection(nameof(NoOtherTest))]
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
