@@ -73,7 +73,6 @@ internal static partial class ShaderCache
     private const long MostMapsBytes = 16L << 20;
 
     private const string MapsFile = "/proc/self/maps";
-    private const string DescriptorFolder = "/proc/self/fd";
 
     /// <summary>The fields of a line of the mappings before the file's name: addresses, access, offset, device, inode.</summary>
     private const int FieldsBeforeName = 5;
@@ -248,21 +247,20 @@ internal static partial class ShaderCache
     internal static string? TakeRoom(string index, out string real)
     {
         real = "";
-        using var file = DataFile.Append(index);
-        if (file.Length is not (0 or IndexBytes))
+        var room = DataFile.Reserve(index, IndexBytes);
+        if (room.Size is not (0 or IndexBytes))
         {
-            return $"the cache's index {index} is {file.Length} bytes, not the driver's {IndexBytes}";
+            return $"the cache's index {index} is {room.Size} bytes, not the driver's {IndexBytes}";
         }
 
-        var descriptor = (int)file.SafeFileHandle.DangerousGetHandle();
-        if (Allocate(descriptor, 0, IndexBytes) is var error and not 0)
+        if (room.Refused is { } refusal)
         {
-            file.Dispose();
+            // The room taken in part stays taken while the file does.
             DataFile.Delete(index);
-            return $"No room can be taken for the cache's index {index}: {Marshal.GetPInvokeErrorMessage(error)}";
+            return $"No room can be taken for the cache's index {index}: {refusal}";
         }
 
-        if (new FileInfo(Path.Combine(DescriptorFolder, $"{descriptor}")).LinkTarget is not { } name)
+        if (room.RealName is not { } name)
         {
             return $"The full name of the cache's index {index} can't be found";
         }
@@ -417,21 +415,7 @@ internal static partial class ShaderCache
         : null;
 
     /// <returns>The full name of an entry with every link resolved, or null.</returns>
-    private static unsafe string? RealName(string path)
-    {
-        var name = ResolveName(path, 0);
-        try
-        {
-            return Marshal.PtrToStringUTF8(name);
-        }
-        finally
-        {
-            NativeMemory.Free((void*)name);
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "realpath", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint ResolveName(string path, nint resolved);
+    private static string? RealName(string path) => DataFile.RealNameOf(path);
 
     /// <summary>The driver reads the native environment, not the runtime's copy of it.</summary>
     private static void SetVariable(string name, string value)
@@ -442,8 +426,4 @@ internal static partial class ShaderCache
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeVariable(string name, string value, int overwrite);
-
-    /// <returns>Zero, or the error's number.</returns>
-    [LibraryImport("libc", EntryPoint = "posix_fallocate")]
-    private static partial int Allocate(int descriptor, long offset, long length);
 }

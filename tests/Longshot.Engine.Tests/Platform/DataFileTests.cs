@@ -44,14 +44,13 @@ public sealed class DataFileTests : IDisposable
 
     public void Dispose()
     {
-        DataFile.WithoutStatx.Value = false;
         _held.ForEach(held => held.Dispose());
         Directory.Delete(_folder, recursive: true);
         Directory.Delete(Path.GetDirectoryName(_outside)!, recursive: true);
     }
 
-    /// <summary>Each row twice: with <c>statx</c>, and where it is refused and the older call answers.</summary>
-    public static TheoryData<Entry, string?, bool> ReadCases => WithAndWithoutStatx(
+    /// <summary>Each row three times: with <c>statx</c>, and where it is refused either way and the older call answers.</summary>
+    public static TheoryData<Entry, string?, int> ReadCases => WithStatusRefused(
         (Entry.Missing, nameof(FileNotFoundException)),
         (Entry.Regular, null),
         (Entry.LinkOut, nameof(InvalidDataException)),
@@ -64,7 +63,7 @@ public sealed class DataFileTests : IDisposable
         (Entry.OverLimit, nameof(InvalidDataException)),
         (Entry.HugeSparse, nameof(InvalidDataException)));
 
-    public static TheoryData<Entry, string?, bool> AppendCases => WithAndWithoutStatx(
+    public static TheoryData<Entry, string?, int> AppendCases => WithStatusRefused(
         (Entry.Missing, "new"),
         (Entry.Regular, "{}new"),
         (Entry.LinkOut, null),
@@ -78,10 +77,10 @@ public sealed class DataFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ReadCases))]
-    public void ReadsOnlyARegularFileWithinTheLimit(Entry entry, string? refusal, bool withoutStatx)
+    public void ReadsOnlyARegularFileWithinTheLimit(Entry entry, string? refusal, int statusRefused)
     {
         Plant(entry);
-        DataFile.WithoutStatx.Value = withoutStatx;
+        using var calls = StatusRefused(statusRefused);
         var read = Soon(() => DataFile.ReadAllText(Path_, Limit));
         if (refusal is null)
         {
@@ -95,10 +94,10 @@ public sealed class DataFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AppendCases))]
-    public void AppendsOnlyToARegularFileWithOneName(Entry entry, string? after, bool withoutStatx)
+    public void AppendsOnlyToARegularFileWithOneName(Entry entry, string? after, int statusRefused)
     {
         Plant(entry);
-        DataFile.WithoutStatx.Value = withoutStatx;
+        using var calls = StatusRefused(statusRefused);
         var append = Soon(() =>
         {
             using var stream = DataFile.Append(Path_);
@@ -203,11 +202,12 @@ public sealed class DataFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ExistsSeesADanglingLinkAndNothingThroughMissingFolders(bool withoutStatx)
+    [InlineData(0)]
+    [InlineData(SystemError.NoSystemCall)]
+    [InlineData(SystemError.NotPermitted)]
+    public void ExistsSeesADanglingLinkAndNothingThroughMissingFolders(int statusRefused)
     {
-        DataFile.WithoutStatx.Value = withoutStatx;
+        using var calls = StatusRefused(statusRefused);
         Assert.False(DataFile.Exists(Path_));
         Plant(Entry.DanglingLink);
         Assert.True(DataFile.Exists(Path_));
@@ -236,19 +236,36 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal("planted", File.ReadAllText(longName));
     }
 
-    [Fact]
-    public void OneClaimHoldsAFileAgainstAnother()
+    /// <summary>Room is taken only in a file with one name that is empty or of the size asked for; any other is left as it is.</summary>
+    [Theory]
+    [InlineData(Entry.Missing, "taken")]
+    [InlineData(Entry.Regular, "left at 2 bytes")]
+    [InlineData(Entry.OverLimit, "taken")]
+    [InlineData(Entry.HugeSparse, "left at 1099511627776 bytes")]
+    [InlineData(Entry.LinkOut, nameof(InvalidDataException))]
+    [InlineData(Entry.HardLink, nameof(InvalidDataException))]
+    [InlineData(Entry.Fifo, nameof(InvalidDataException))]
+    [InlineData(Entry.Folder, nameof(InvalidDataException))]
+    public void RoomIsTakenOnlyInAFileOfOneNameThatIsEmptyOrOfItsSize(Entry entry, string outcome)
     {
-        using (DataFile.Claim(Path_))
+        const long Room = Limit + 1;
+        Plant(entry);
+        var before = entry is Entry.Regular or Entry.OverLimit ? File.ReadAllBytes(Path_) : [];
+        var (room, failure) = Soon(() => DataFile.Reserve(Path_, Room));
+        var found = failure is not null ? failure.GetType().Name
+            : room.RealName is { } name ? $"{(name == Path.GetFullPath(Path_) ? "taken" : name)}"
+            : $"left at {room.Size} bytes";
+        Assert.Equal(outcome, found);
+        if (outcome == "taken")
         {
-            Assert.ThrowsAny<IOException>(() => DataFile.Claim(Path_));
+            // What the file held stays, and its length is the room's.
+            Assert.Equal([.. before, .. new byte[Room - before.Length]], File.ReadAllBytes(Path_));
+        }
+        else if (failure is null)
+        {
+            Assert.Equal(room.Size, new FileInfo(Path_).Length);
         }
 
-        DataFile.Claim(Path_).Dispose();
-        Plant(Entry.LinkOut);
-        Assert.Throws<InvalidDataException>(() => DataFile.Claim(Path_));
-        Plant(Entry.HardLink);
-        Assert.Throws<InvalidDataException>(() => DataFile.Claim(Path_));
         AssertOutsideUntouched();
     }
 
@@ -263,10 +280,11 @@ public sealed class DataFileTests : IDisposable
 
     /// <summary>The user's mask is the process's, so each row runs in a process of its own.</summary>
     [IsolatedTheory]
-    [InlineData(0b000_010_010, false)]
-    [InlineData(0, false)]
-    [InlineData(0b000_010_010, true)]
-    public void AReplacedFileKeepsItsPermissionsAndNewStateIsTheOwnersAlone(int mask, bool withoutStatx)
+    [InlineData(0b000_010_010, 0)]
+    [InlineData(0, 0)]
+    [InlineData(0b000_010_010, SystemError.NoSystemCall)]
+    [InlineData(0b000_010_010, SystemError.NotPermitted)]
+    public void AReplacedFileKeepsItsPermissionsAndNewStateIsTheOwnersAlone(int mask, int statusRefused)
     {
         const UnixFileMode ownerOnly = (UnixFileMode)0b110_000_000;
         (int? Before, FileKind Kind, int After)[] cases =
@@ -280,7 +298,7 @@ public sealed class DataFileTests : IDisposable
             (null, FileKind.PlayerState, 0b110_000_000),
             (null, FileKind.Ordinary, 0b110_100_100 & ~mask),
         ];
-        DataFile.WithoutStatx.Value = withoutStatx;
+        using var calls = StatusRefused(statusRefused);
         var before = umask(mask);
         try
         {
@@ -293,7 +311,8 @@ public sealed class DataFileTests : IDisposable
                 }
 
                 DataFile.ReplaceText(Path_, "new", kind);
-                Assert.Equal(($"{was} {kind}", (UnixFileMode)after, "new"), ($"{was} {kind}", File.GetUnixFileMode(Path_), File.ReadAllText(Path_)));
+                Assert.Equal(
+                    ($"{was} {kind}", (UnixFileMode)after, "new"), ($"{was} {kind}", File.GetUnixFileMode(Path_), File.ReadAllText(Path_)));
             }
 
             // The backup is the file replaced, with its permissions; a link's target lends the new file none of its own.
@@ -319,14 +338,14 @@ public sealed class DataFileTests : IDisposable
     {
         const int Nobody = 65534;
         const int Daemon = 1;
-        foreach (var withoutStatx in new[] { false, true })
+        foreach (var statusRefused in new[] { 0, SystemError.NoSystemCall, SystemError.NotPermitted })
         {
-            DataFile.WithoutStatx.Value = withoutStatx;
+            using var calls = StatusRefused(statusRefused);
             Plant(Entry.Regular);
             Assert.Equal(0, chown(Path_, Nobody, Daemon));
             DataFile.Replace(Path_, "new"u8, FileKind.PlayerState, backup: Path_ + ".bak");
             var (user, group) = OwnerOf(Path_);
-            Assert.Equal((withoutStatx, Nobody, Daemon, "new"), (withoutStatx, user, group, File.ReadAllText(Path_)));
+            Assert.Equal((statusRefused, Nobody, Daemon, "new"), (statusRefused, user, group, File.ReadAllText(Path_)));
 
             // A file made for the first time is this process's.
             File.Delete(Path_);
@@ -335,34 +354,146 @@ public sealed class DataFileTests : IDisposable
         }
     }
 
+    /// <summary>Each call of the gate's, with the temporary name as "~" and the folder as "folder".</summary>
     [Fact]
     public void AReplaceAndASetAsideSyncTheFolderAfterTheirRenames()
     {
-        var steps = new CountedSteps();
-        DataFile.Replace(Path_, "old"u8, FileKind.PlayerState, backup: Path_ + ".bak", steps);
-        Assert.Equal(["write ~ rw-------", "move ~ file.json", $"sync {_folder}"], steps.Calls);
+        string[] written = ["Open ~", "Permit ~", "Write ~", "Sync ~"];
+        string[] renamedAndSynced = ["Rename ~", "Open folder", "Sync folder"];
+        var calls = GateCalls.Plant();
+        DataFile.Replace(Path_, "old"u8, FileKind.PlayerState, backup: Path_ + ".bak");
+        Assert.Equal(["Status file.json", .. written, "Status file.json", .. renamedAndSynced], Named(calls));
+        Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(Path_));
+        calls.Dispose();
 
-        steps.Calls.Clear();
+        calls = GateCalls.Plant();
         File.SetUnixFileMode(Path_, (UnixFileMode)0b110_100_000);
-        DataFile.Replace(Path_, "new"u8, FileKind.PlayerState, backup: Path_ + ".bak", steps);
-        Assert.Equal(["write ~ rw-r-----", "move file.json file.json.bak", "move ~ file.json", $"sync {_folder}"], steps.Calls);
+        DataFile.Replace(Path_, "new"u8, FileKind.PlayerState, backup: Path_ + ".bak");
+        Assert.Equal(
+            ["Status file.json", "Open ~", "Own ~", .. written[1..], "Status file.json", "Rename file.json", .. renamedAndSynced],
+            Named(calls));
         Assert.Equal(("new", "old"), (File.ReadAllText(Path_), File.ReadAllText(Path_ + ".bak")));
+        Assert.Equal((UnixFileMode)0b110_100_000, File.GetUnixFileMode(Path_));
+        calls.Dispose();
 
-        steps.Calls.Clear();
-        DataFile.SetAside(Path_, n => $"{Path_}.aside-{n}", steps);
-        Assert.Equal(["move file.json file.json.aside-1", $"sync {_folder}"], steps.Calls);
+        using (calls = GateCalls.Plant())
+        {
+            DataFile.SetAside(Path_, n => $"{Path_}.aside-{n}");
+            Assert.Equal(["Status file.json.aside-1", "Rename file.json", "Open folder", "Sync folder"], Named(calls));
+        }
     }
 
     [Fact]
     public void AFolderThatCantBeSyncedFailsTheReplaceAndLeavesNoTemporaryFile()
     {
         Plant(Entry.Regular);
-        var failure = Assert.Throws<IOException>(() => DataFile.Replace(Path_, "new"u8, steps: new CountedSteps { SyncFails = true }));
-        Assert.Equal("Input/output error", failure.Message);
+        using (GateCalls.Plant().Fail(GateCall.Sync, SystemError.InputOutput, on: path => path == _folder))
+        {
+            var failure = Assert.Throws<IOException>(() => DataFile.Replace(Path_, "new"u8));
+            Assert.Equal(
+                ($"{_folder} could not be synced: Input/output error", SystemError.InputOutput), (failure.Message, failure.HResult));
+        }
+
+        // The new bytes are at the name, though the system may not keep them.
         Assert.Equal([Path_], Directory.GetFileSystemEntries(_folder));
+        Assert.Equal("new", File.ReadAllText(Path_));
 
         DataFile.SyncFolder(_folder);
         Assert.IsType<FileNotFoundException>(Record.Exception(() => DataFile.SyncFolder(Path.Combine(_folder, "missing"))));
+    }
+
+    /// <summary>
+    /// Each call of the gate's, planted with an error, fails as the system's own failure of it does: a write as the runtime's
+    /// own stream fails, the rest as the gate gives the system's errors, and those that the gate passes over pass.
+    /// </summary>
+    [Fact]
+    public void EachPlantedCallFailsAsTheSystemWouldFailIt()
+    {
+        var other = Path_ + ".other";
+        var path = Path_;
+        (GateCall Call, int Error, Func<object?> Use, string Outcome)[] cases =
+        [
+            (GateCall.Open, SystemError.NoEntry, () => DataFile.ReadAll(Path_, Limit), $"FileNotFoundException: {path} does not exist."),
+            (GateCall.Open, SystemError.LinkRefused, () => DataFile.Append(Path_), $"InvalidDataException: {path} is not a regular file."),
+            (GateCall.Open, SystemError.Denied, () => DataFile.ReadAll(Path_, Limit),
+                $"UnauthorizedAccessException: Access to {path} is denied."),
+            (GateCall.Status, SystemError.InputOutput, () => DataFile.ReadAll(Path_, Limit), $"IOException 5: {path}: Input/output error"),
+            (GateCall.Status, SystemError.InputOutput, () => DataFile.Exists(Path_ + ".missing"), "True"),
+            (GateCall.Write, SystemError.NoSpace, () => Appended(Path_), RuntimeWrite("/dev/full")),
+            (GateCall.Write, SystemError.BadDescriptor, () => Appended(Path_), RuntimeWrite("/proc/self/comm", FileAccess.Read)),
+            (GateCall.Write, SystemError.FileTooLarge, () => Appended(Path_),
+                $"IOException: {path} can't grow past the largest file that the system allows."),
+            (GateCall.Sync, SystemError.InputOutput, () => Done(() => DataFile.WriteNew(other, "new"u8)),
+                $"IOException 5: {other} could not be synced: Input/output error"),
+            (GateCall.Sync, SystemError.Invalid, () => Done(() => DataFile.SyncFolder(_folder)), "done"),
+            (GateCall.Rename, SystemError.Denied, () => Done(() => DataFile.Move(Path_, other)),
+                $"UnauthorizedAccessException: Access to {path} is denied."),
+            (GateCall.Unlink, SystemError.Busy, () => Done(() => DataFile.Delete(Path_)),
+                $"IOException 16: {path}: Device or resource busy"),
+            (GateCall.Unlink, SystemError.NoEntry, () => Done(() => DataFile.Delete(Path_)), "done"),
+            (GateCall.Own, SystemError.InputOutput, () => Done(() => DataFile.Replace(Path_, "new"u8)), "done"),
+            (GateCall.Permit, SystemError.InputOutput, () => Done(() => DataFile.Replace(Path_, "new"u8)),
+                "IOException 5: ~: Input/output error"),
+            (GateCall.Lock, SystemError.WouldBlock, () => DataFile.Claim(Path_), $"IOException: {path} is held by another process."),
+            (GateCall.Reserve, SystemError.NoSpace, () => DataFile.Reserve(other, Limit).Refused, "No space left on device"),
+            (GateCall.Resolve, SystemError.NoEntry, () => DataFile.RealNameOf(Path_) ?? "none", "none"),
+        ];
+        foreach (var (call, error, use, outcome) in cases)
+        {
+            Plant(Entry.Regular);
+            using (GateCalls.Plant().Fail(call, error))
+            {
+                object? done = null;
+                var failure = Record.Exception(() => done = use());
+                Assert.Equal(($"{call} {error}", outcome), ($"{call} {error}", Described(failure, done)));
+            }
+
+            // Nothing is left half made.
+            Assert.Equal([Path_], Directory.GetFileSystemEntries(_folder).Where(entry => entry != other));
+            File.Delete(other);
+        }
+
+        // Every way of writing asks the table once.
+        using var stream = DataFile.Append(Path_);
+        foreach (var (write, index) in Writes.Select((write, index) => (write, index)))
+        {
+            using var calls = GateCalls.Plant().Fail(GateCall.Write, SystemError.NoSpace);
+            var failure = Described(Record.Exception(() => write(stream)), null);
+            Assert.Equal((index, "IOException 28: No space left on device"), (index, failure));
+            Assert.Equal((index, 1), (index, calls.Made.Count(made => made.Call == GateCall.Write)));
+        }
+
+        static object? Done(Action use)
+        {
+            use();
+            return null;
+        }
+
+        static object? Appended(string path)
+        {
+            using var stream = DataFile.Append(path);
+            stream.Write("new"u8);
+            return null;
+        }
+
+        // The runtime's own failure of a write through a descriptor that it was given without a name, as the gate gives it one.
+        string RuntimeWrite(string device, FileAccess access = FileAccess.Write)
+        {
+            using var opened = File.OpenHandle(device, FileMode.Open, access);
+            using var stream = new FileStream(new Microsoft.Win32.SafeHandles.SafeFileHandle(opened.DangerousGetHandle(), false),
+                FileAccess.Write, bufferSize: 0);
+            return Described(Record.Exception(() => stream.Write([1])), null);
+        }
+
+        string Described(Exception? failure, object? done) => failure switch
+        {
+            null => done is bool or string ? $"{done}" : "done",
+            IOException { HResult: > 0 and < 256 } io => $"{io.GetType().Name} {io.HResult}: {Bare(io.Message)}",
+            _ => $"{failure.GetType().Name}: {Bare(failure.Message)}",
+        };
+
+        string Bare(string message) =>
+            System.Text.RegularExpressions.Regex.Replace(message, $@"{Path_}\.~[0-9a-f]{{32}}", "~");
     }
 
     /// <summary>
@@ -382,20 +513,11 @@ public sealed class DataFileTests : IDisposable
         using var raw = new FileStream(Path_, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         Assert.IsType<ArgumentOutOfRangeException>(Record.Exception(() => raw.Write([1])));
 
-        Action<Stream>[] writes =
-        [
-            stream => stream.Write(new byte[1], 0, 1),
-            stream => stream.Write([1]),
-            stream => stream.WriteByte(1),
-            stream => stream.WriteAsync(new byte[1], 0, 1).GetAwaiter().GetResult(),
-            stream => stream.WriteAsync(new byte[1].AsMemory()).AsTask().GetAwaiter().GetResult(),
-            stream => stream.EndWrite(stream.BeginWrite(new byte[1], 0, 1, null, null)),
-            stream => new MemoryStream(new byte[1]).CopyTo(stream),
-        ];
-        foreach (var (write, index) in writes.Select((write, index) => (write, index)))
+        foreach (var (write, index) in Writes.Select((write, index) => (write, index)))
         {
             using var gate = DataFile.Append(Path_);
-            using var wrapped = DataFile.WithSizeLimitAsIOError(new FileStream(Path_, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0), Path_);
+            using var wrapped = DataFile.WithSizeLimitAsIOError(
+                new FileStream(Path_, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 0), Path_);
             foreach (var stream in new[] { gate, wrapped })
             {
                 var failure = Record.Exception(() => write(stream));
@@ -410,6 +532,18 @@ public sealed class DataFileTests : IDisposable
         Assert.IsType<IOException>(Record.Exception(() => DataFile.Replace(Path_, new byte[Limit * 2])));
         Assert.Equal(Limit, new FileInfo(Path_).Length);
     }
+
+    /// <summary>Every way that a stream can be written to.</summary>
+    private static Action<Stream>[] Writes =>
+    [
+        stream => stream.Write(new byte[1], 0, 1),
+        stream => stream.Write([1]),
+        stream => stream.WriteByte(1),
+        stream => stream.WriteAsync(new byte[1], 0, 1).GetAwaiter().GetResult(),
+        stream => stream.WriteAsync(new byte[1].AsMemory()).AsTask().GetAwaiter().GetResult(),
+        stream => stream.EndWrite(stream.BeginWrite(new byte[1], 0, 1, null, null)),
+        stream => new MemoryStream(new byte[1]).CopyTo(stream),
+    ];
 
     /// <summary>Runs the step on its own thread, so that a step which blocks fails the test rather than hanging the run.</summary>
     private static (T? Result, Exception? Failure) Soon<T>(Func<T> step)
@@ -432,19 +566,28 @@ public sealed class DataFileTests : IDisposable
         return outcome;
     }
 
-    private static TheoryData<Entry, string?, bool> WithAndWithoutStatx(params (Entry Entry, string? Outcome)[] rows)
+    private static TheoryData<Entry, string?, int> WithStatusRefused(params (Entry Entry, string? Outcome)[] rows)
     {
-        var data = new TheoryData<Entry, string?, bool>();
-        foreach (var withoutStatx in new[] { false, true })
+        var data = new TheoryData<Entry, string?, int>();
+        foreach (var refused in new[] { 0, SystemError.NoSystemCall, SystemError.NotPermitted })
         {
             foreach (var (entry, outcome) in rows)
             {
-                data.Add(entry, outcome, withoutStatx);
+                data.Add(entry, outcome, refused);
             }
         }
 
         return data;
     }
+
+    /// <summary>A table in which the newer status call is refused with the error, as a sandbox may refuse it; 0 refuses none.</summary>
+    private static GateCalls StatusRefused(int error) =>
+        error == 0 ? GateCalls.Plant() : GateCalls.Plant().Fail(GateCall.Status, error);
+
+    private string[] Named(GateCalls calls) => [.. calls.Made.Select(made => $"{made.Call} {Named(made.Path)}")];
+
+    private string Named(string path) =>
+        path == _folder ? "folder" : DataFile.IsTemporaryName(Path.GetFileName(path)) ? "~" : Path.GetFileName(path);
 
     private void AssertOutsideUntouched()
     {
@@ -515,7 +658,7 @@ public sealed class DataFileTests : IDisposable
     private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     [DllImport("libc")]
-    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string target, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    internal static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string target, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
     [DllImport("libc")]
     private static extern int umask(int mask);
@@ -543,40 +686,6 @@ public sealed class DataFileTests : IDisposable
     private static extern int setrlimit(int resource, in ResourceLimit limit);
 
     private readonly record struct ResourceLimit(ulong Current, ulong Most);
-
-    /// <summary>Writes down each step of a replace, with the temporary name as "~", and makes the real call.</summary>
-    private sealed class CountedSteps : ReplaceSteps
-    {
-        public List<string> Calls { get; } = [];
-
-        public bool SyncFails { get; init; }
-
-        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode, FileOwner? owner)
-        {
-            Calls.Add($"write {Name(path)} {Permissions(mode)}");
-            base.WriteNew(path, bytes, mode, owner);
-        }
-
-        public override void Move(string from, string to)
-        {
-            Calls.Add($"move {Name(from)} {Name(to)}");
-            base.Move(from, to);
-        }
-
-        public override void SyncFolder(string folder)
-        {
-            Calls.Add($"sync {folder}");
-            base.SyncFolder(folder);
-            _ = SyncFails ? throw new IOException("Input/output error", 5) : 0;
-        }
-
-        private static string Name(string path) => DataFile.IsTemporaryName(Path.GetFileName(path)) ? "~" : Path.GetFileName(path);
-
-        /// <summary>As <c>ls</c> shows them.</summary>
-        private static string Permissions(UnixFileMode? mode) => mode is { } bits
-            ? string.Concat(Enumerable.Range(0, 9).Select(bit => ((int)bits & (1 << (8 - bit))) == 0 ? '-' : "rwx"[bit % 3]))
-            : "default";
-    }
 
     private static bool Run(string command, params string[] arguments)
     {

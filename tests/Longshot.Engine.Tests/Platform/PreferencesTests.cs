@@ -36,6 +36,42 @@ public sealed class PreferencesTests : EngineTest
         Assert.Equal(("{\"a\": [", "[]"), (File.ReadAllText(FilePath + ".damaged"), File.ReadAllText(FilePath + ".damaged-2")));
     }
 
+    /// <summary>
+    /// A file that the system won't give out, or a damaged one that can't be set aside, holds what this run can't know: the
+    /// run keeps its values in memory and never writes the file.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("preferences.json", GateCall.Open, SystemError.InputOutput)]
+    [InlineData("preferences.json", GateCall.Rename, SystemError.Busy)]
+    [InlineData(NotificationFile.FileName, GateCall.Open, SystemError.Denied)]
+    [InlineData(NotificationFile.FileName, GateCall.Rename, SystemError.Busy)]
+    public void AFileThatCantBeReadOrSetAsideIsNeverWritten(string name, GateCall refused, int error)
+    {
+        var path = Path.Combine(Device.DataFolder, name);
+        var held = refused == GateCall.Open ? "{}" : "{ damaged";
+        File.WriteAllText(path, held);
+        using (GateCalls.Plant().Fail(refused, error, on: planted => planted == path))
+        {
+            if (name == NotificationFile.FileName)
+            {
+                var notifications = new NotificationFile(path);
+                var id = notifications.Send(new SystemNotification("Back", "", DateTimeOffset.UnixEpoch.AddYears(100), "", ""), "any");
+                Assert.Equal(NotificationStatus.Scheduled, notifications.StatusOf(id));
+            }
+            else
+            {
+                var preferences = new FilePreferences(path);
+                preferences.SetInt("a", 1);
+                preferences.Save();
+                Assert.Equal(1, preferences.GetInt("a"));
+            }
+        }
+
+        Assert.Equal([path], Directory.GetFiles(Device.DataFolder, name + "*"));
+        Assert.Equal(held, File.ReadAllText(path));
+        Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("can't be read"));
+    }
+
     /// <summary>Preferences that can't be written are lost with the end, which the end then reports; during play, only the log.</summary>
     [IsolatedFact]
     public void PreferencesThatCantBeWrittenAtTheEndFailIt()

@@ -152,6 +152,27 @@ public sealed class ShaderCacheTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where the system gives the index no room, or no name, the driver keeps no cache: an index with its room taken in part
+    /// is taken away, since that room stays taken while the file does.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(GateCall.Reserve, SystemError.NoSpace, "No room can be taken for the cache's index {0}: No space left on device")]
+    [InlineData(GateCall.Resolve, SystemError.NoEntry, "The full name of the cache's index {0} can't be found")]
+    public void AnIndexWithoutItsRoomOrItsNameLeavesTheDriverNoCache(GateCall call, int error, string warning)
+    {
+        var warnings = new List<string>();
+        EngineLog.Logged += entry => warnings.Add(entry.Message);
+        using (GateCalls.Plant().Fail(call, error))
+        {
+            Assert.False(ShaderCache.Prepare(Cache));
+        }
+
+        Assert.Equal("true", Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE"));
+        Assert.Equal($"{string.Format(CultureInfo.InvariantCulture, warning, Index)}; {ShaderCache.CacheOff}", Assert.Single(warnings));
+        Assert.Equal(call == GateCall.Resolve, File.Exists(Index));
+    }
+
     [Theory]
     [InlineData("the index alone", null)]
     [InlineData("the index mapped twice", null)]

@@ -17,7 +17,7 @@ public sealed class QuitSaveTests : StateTest
             GameContent.Register();
             Directory.CreateDirectory(Device.DataFolder);
             File.WriteAllText(GameData.DefaultDataFile, "a save that the system won't give out");
-            Persister.Files = new Withheld();
+            using var withheld = GateCalls.Plant().Fail(GateCall.Open, SystemError.Denied, on: path => path == GameData.DefaultDataFile);
             Assert.Throws<StartRefusedException>(GameContext.Initialize);
         }
         else
@@ -30,8 +30,12 @@ public sealed class QuitSaveTests : StateTest
         }
 
         var saved = File.Exists(GameData.DefaultDataFile) ? File.ReadAllBytes(GameData.DefaultDataFile) : null;
-        Persister.Files = new Full();
-        Application.Shutdown();
+        // A full disk, from the first file of a save's on; the preferences still have their room.
+        var saves = (string path) => path.StartsWith(GameData.DefaultDataFile, StringComparison.Ordinal);
+        using (GateCalls.Plant().Fail(GateCall.Open, SystemError.NoSpace, on: saves))
+        {
+            Application.Shutdown();
+        }
 
         Assert.Equal(saved, File.Exists(GameData.DefaultDataFile) ? File.ReadAllBytes(GameData.DefaultDataFile) : null);
         if (fails)
@@ -46,18 +50,5 @@ public sealed class QuitSaveTests : StateTest
 
         // The failure is the host's to tell, once; the log keeps it as a warning.
         Assert.Empty(TakeErrors());
-    }
-
-    /// <summary>A full disk, from the first step of a save on.</summary>
-    private sealed class Full : SaveFiles
-    {
-        private const int NoSpaceLeft = 28;
-
-        public override void CreateFolderOf(string path) => throw new IOException("No space left on device", NoSpaceLeft);
-    }
-
-    private sealed class Withheld : SaveFiles
-    {
-        public override Stream OpenRead(string path) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
     }
 }

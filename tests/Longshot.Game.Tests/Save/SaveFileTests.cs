@@ -45,31 +45,51 @@ public sealed class SaveFileTests : StateTest
         Assert.Equal("[[[12438812,4],[166093419,0],[129866573,0],[2582655,0]]]", MessagePackSerializer.SerializeToJson(pair[0][14]));
     }
 
+    /// <summary>
+    /// The disk fills up at each call of a save's in turn that a full disk can fail: the folder made, the new file's open, its
+    /// write (some of whose bytes get out first), its sync, the save moved to its backup, the new file renamed, and the folder's
+    /// open and sync.
+    /// </summary>
     [IsolatedFact]
     public void AFailureAtAnyFileOperationLeavesTheOldGameOrTheNew()
     {
         StartServices();
         var data = Manager(Save.Inventory);
+        var operations = OperationsOfASave(data);
+        Assert.Equal(
+            [GateCall.Open, GateCall.Write, GateCall.Sync, GateCall.Rename, GateCall.Rename, GateCall.Open, GateCall.Sync],
+            operations.Select(operation => operation.Call).Where(call => call != GateCall.MakeFolder));
+        var renamed = operations.FindLastIndex(operation => operation.Call == GateCall.Rename) + 1;
         for (var (failAt, saved) = (0, false); !saved; failAt++)
         {
             // As a process killed in the middle of a write leaves it; a name like it that the save never makes is not its own.
             File.WriteAllBytes(DataFile.TemporaryOf(SaveFile), [1, 2, 3]);
             File.WriteAllBytes($"{SaveFile}.~0.{failAt}", [1, 2, 3]);
-            Persister.Files = new SaveFiles();
             Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 1);
             data.SaveLocal();
 
-            Persister.Files = new FailingFiles(failAt);
             Save.Inventory.SetItemAmount(EnumStock.MONEY.GetID(), 2);
-            var result = data.SaveLocal();
+            PersistError result;
+            using (var calls = GateCalls.Plant())
+            {
+                if (failAt < operations.Count)
+                {
+                    var (call, after) = operations[failAt];
+                    Action<string>? someBytesOut = call == GateCall.Write ? path => File.AppendAllBytes(path, [4, 5]) : null;
+                    calls.Fail(call, SystemError.NoSpace, times: 1, before: someBytesOut, after: after);
+                }
+
+                result = data.SaveLocal();
+            }
+
             saved = result.IsOk();
-            Assert.Equal(failAt < FailingFiles.OperationsPerSave ? PersistCode.IO_ERR_DISK_FULL : PersistCode.OK, result.Code);
+            Assert.Equal(failAt < operations.Count ? PersistCode.IO_ERR_DISK_FULL : PersistCode.OK, result.Code);
 
             // Once the new game has its name, only the folder's sync is left, whose failure says that it may not last.
-            Persister.Files = new SaveFiles();
             Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
-            Assert.Equal(saved || failAt >= FailingFiles.RenamedAfter ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
-            Assert.DoesNotContain(Directory.GetFiles(Device.DataFolder, "game.dat.~*"), name => DataFile.IsTemporaryName(Path.GetFileName(name)));
+            Assert.Equal(saved || failAt >= renamed ? 2u : 1u, Save.Inventory.GetStockItemAmount(EnumStock.MONEY));
+            Assert.DoesNotContain(
+                Directory.GetFiles(Device.DataFolder, "game.dat.~*"), name => DataFile.IsTemporaryName(Path.GetFileName(name)));
             Assert.True(File.Exists($"{SaveFile}.~0.{failAt}"));
         }
     }
@@ -81,13 +101,14 @@ public sealed class SaveFileTests : StateTest
         PlayALittle();
         File.WriteAllText(SaveFile, "a bad file");
 
-        Persister.Files = new LockedFiles();
         var data = Manager(Save.Inventory);
-        Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
-        Assert.False(data.SaveLocal().IsOk());
-        Assert.Equal("a bad file", File.ReadAllText(SaveFile));
+        using (GateCalls.Plant().Fail(GateCall.Rename, SystemError.Busy, on: path => path == SaveFile))
+        {
+            Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
+            Assert.False(data.SaveLocal().IsOk());
+            Assert.Equal("a bad file", File.ReadAllText(SaveFile));
+        }
 
-        Persister.Files = new SaveFiles();
         Assert.True(data.SaveLocal().IsOk());
         File.WriteAllText(SaveFile, "a second bad file");
         data.TryLoadOrCreateNew();
@@ -234,7 +255,8 @@ public sealed class SaveFileTests : StateTest
             Assert.True(Save.Inventory.GetItemAmount(Coins) == 1, name);
             Assert.True(Directory.GetFileSystemEntries(Device.DataFolder, "game.dat.unreadable-*").Length == kept, name);
             var why = name == "missing" ? "is missing" : "did not decode";
-            Assert.Contains(Host.Log, entry => entry.Message.TrimEnd().EndsWith($"{why}, so the game goes on from {SaveFile}.bak", StringComparison.Ordinal));
+            Assert.Contains(Host.Log, entry =>
+                entry.Message.TrimEnd().EndsWith($"{why}, so the game goes on from {SaveFile}.bak", StringComparison.Ordinal));
 
             // The next save takes the place of the one set aside, and the one before stays as it was.
             SaveCoins(data, 3);
@@ -301,10 +323,13 @@ public sealed class SaveFileTests : StateTest
         SaveCoins(Manager(Save.Inventory), 2);
         var before = Directory.GetFiles(Device.DataFolder, "game.dat*").Order().Select(File.ReadAllBytes).ToList();
 
-        Persister.Files = new UnreadableFiles(denied);
+        // The save is there, but the system won't give it out: as for a file of another user, or a failing disk.
+        using var unreadable = GateCalls.Plant()
+            .Fail(GateCall.Open, denied ? SystemError.Denied : SystemError.InputOutput, on: path => path == SaveFile);
         var data = Manager(Save.Inventory);
         var refusal = Assert.Throws<StartRefusedException>(() => data.TryLoadOrCreateNew());
-        Assert.Equal($"The save {SaveFile} can't be read: {UnreadableFiles.Reason(denied)}", refusal.Message);
+        var reason = denied ? $"Access to {SaveFile} is denied." : $"{SaveFile}: Input/output error";
+        Assert.Equal($"The save {SaveFile} can't be read: {reason}", refusal.Message);
         Assert.False(data.SaveLocal().IsOk());
 
         // The whole start stops, and the quit after it neither saves nor says that it could not.
@@ -350,13 +375,17 @@ public sealed class SaveFileTests : StateTest
             File.SetLastWriteTimeUtc($"{SaveFile}.unreadable-{n}", start.AddMinutes(n));
         }
 
-        var files = new CountedReads();
-        Persister.Files = files;
-        Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
-        var newest = Enumerable.Range(kept - Persister.MostSetAsideTried + 1, Persister.MostSetAsideTried).Reverse();
-        Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), files.Read);
-        Assert.Single(Host.Log, entry => entry.Message.Contains(
-            $"{kept} unreadable saves are kept beside {SaveFile}; only the newest {Persister.MostSetAsideTried} are tried", StringComparison.Ordinal));
+        using (var calls = GateCalls.Plant())
+        {
+            Assert.Equal(LoadOrCreateStatus.NEW, data.TryLoadOrCreateNew().Status);
+            var newest = Enumerable.Range(kept - Persister.MostSetAsideTried + 1, Persister.MostSetAsideTried).Reverse();
+            var read = calls.Made.Where(made => made.Call == GateCall.Open).Select(made => Path.GetFileName(made.Path))
+                .Where(name => name.StartsWith("game.dat", StringComparison.Ordinal) && !DataFile.IsTemporaryName(name));
+            Assert.Equal(newest.Select(n => $"game.dat.unreadable-{n}"), read);
+        }
+
+        var tooMany = $"{kept} unreadable saves are kept beside {SaveFile}; only the newest {Persister.MostSetAsideTried} are tried";
+        Assert.Single(Host.Log, entry => entry.Message.Contains(tooMany, StringComparison.Ordinal));
 
         File.SetLastWriteTimeUtc($"{SaveFile}.unreadable-1", Device.Clock.UtcNow);
         Assert.Equal(LoadOrCreateStatus.LOAD, data.TryLoadOrCreateNew().Status);
@@ -425,42 +454,6 @@ public sealed class SaveFileTests : StateTest
         Assert.Contains(Host.Log, entry => entry.Message.Contains("DataGame\n  extId (String):"));
     }
 
-    [IsolatedFact]
-    public void AFileChecksumMatchesOnlyItsOwnBytesAndAMissingFileFailsQuietly()
-    {
-        var path = Path.Combine(Device.DataFolder, "check.bin");
-        File.WriteAllText(path, "123456789");
-
-        Assert.True(Hash.CheckFileCRC32(path, 0xCBF43926));
-        Assert.False(Hash.CheckFileCRC32(path, 1));
-        Assert.Contains($"File CRC32 error: {path} 3421780262 VS 1", Assert.Single(TakeErrors()));
-        Assert.False(Hash.CheckFileCRC32($"{path}.missing", 0xCBF43926));
-        Assert.Equal(1, Veltrane.Crc.Adler32.Compute(1, null, 0, 3));
-    }
-
-    [IsolatedFact]
-    public void OldBuffsBecomeUpgradeLevelsOnce()
-    {
-        var game = new DataGame();
-        game.buffs.pistol_buffs = [new DataBuff { level = 2 }, new DataBuff { level = 3 }, new DataBuff { level = 5 }];
-        Manager(Save.Migration, Save.Upgrades).Load(new DataSave { local = game, remote = new DataGame() });
-        Save.Migration.Migrate();
-        Save.Migration.Migrate();
-
-        Assert.Equal(3u, Save.Upgrades.GetLevel(Id("upgrades/pistol_upgrades")));
-        Assert.Equal(4, game.upgrades.upgrades.Count);
-    }
-
-    [IsolatedFact]
-    public void TheInspectorPrintsFieldsAndStopsAtLoops()
-    {
-        var loop = new List<object>();
-        loop.Add(loop);
-        Assert.Equal("List`1 (collection)\n  [0]:     [Already visited]\n", ObjectInspector.PrintObjectFields(loop));
-        Assert.Equal(
-            "DataPlayer\n  id (UInt32):     7\n  name (String):     null\n", ObjectInspector.PrintObjectFields(new DataPlayer { id = 7 }));
-    }
-
     private static void PlayALittle()
     {
         Save.Inventory.AddStockItemAmount(EnumStock.MONEY, Coins);
@@ -507,7 +500,7 @@ public sealed class SaveFileTests : StateTest
         Assert.True(data.SaveLocal().IsOk());
     }
 
-    private static GameData Manager(params IPersistent[] structures)
+    internal static GameData Manager(params IPersistent[] structures)
     {
         var data = new GameData("test");
         data.RegisterPersistentStructures(structures);
@@ -521,61 +514,18 @@ public sealed class SaveFileTests : StateTest
         return file.ToArray();
     }
 
-    /// <summary>The disk fills up at one operation; a write gets half of its bytes out first.</summary>
-    /// <remarks>The operations: the folder made, the write, the save moved to its backup, the write renamed, the folder synced.</remarks>
-    private sealed class FailingFiles(int failAt) : SaveFiles
+    /// <summary>
+    /// The calls of a save over an old one that a full disk can fail, in order, each with how many of its kind came before it.
+    /// </summary>
+    private static List<(GateCall Call, int After)> OperationsOfASave(GameData data)
     {
-        public const int OperationsPerSave = 5;
+        GateCall[] failing = [GateCall.MakeFolder, GateCall.Open, GateCall.Write, GateCall.Sync, GateCall.Rename];
 
-        /// <summary>How many operations come before the folder's sync.</summary>
-        public const int RenamedAfter = 4;
-
-        private const int DiskFull = 112;
-
-        public override void CreateFolderOf(string path) => Step(() => base.CreateFolderOf(path));
-
-        public override void Move(string from, string to) => Step(() => base.Move(from, to));
-
-        public override void SyncFolder(string folder) => Step(() => base.SyncFolder(folder));
-
-        public override void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode, FileOwner? owner)
-        {
-            // A write makes a new file, so the whole one takes the half's place.
-            base.WriteNew(path, bytes[..(bytes.Length / 2)], mode, owner);
-            var whole = bytes.ToArray();
-            Step(() =>
-            {
-                DataFile.Delete(path);
-                base.WriteNew(path, whole, mode, owner);
-            });
-        }
-
-        private void Step(Action operation) => (failAt-- == 0 ? throw new IOException("No space left", DiskFull) : operation)();
-    }
-
-    private sealed class CountedReads : SaveFiles
-    {
-        public List<string> Read { get; } = [];
-
-        public override Stream OpenRead(string path)
-        {
-            Read.Add(Path.GetFileName(path));
-            return base.OpenRead(path);
-        }
-    }
-
-    private sealed class LockedFiles : SaveFiles
-    {
-        public override void Move(string from, string to) =>
-            base.Move(from == SaveFile ? throw new IOException("In use") : from, to);
-    }
-
-    /// <summary>The save is there, but the system won't give it out: as for a file of another user, or a failing disk.</summary>
-    private sealed class UnreadableFiles(bool denied) : SaveFiles
-    {
-        public static string Reason(bool denied) => denied ? $"Access to the path '{SaveFile}' is denied." : "Input/output error";
-
-        public override Stream OpenRead(string path) =>
-            throw (denied ? new UnauthorizedAccessException(Reason(denied)) : new IOException(Reason(denied)));
+        // One save before, for a save to move to the backup.
+        Assert.True(data.SaveLocal().IsOk());
+        using var calls = GateCalls.Plant();
+        Assert.True(data.SaveLocal().IsOk());
+        var made = calls.Made.Select(made => made.Call).Where(failing.Contains).ToList();
+        return [.. made.Select((call, at) => (call, made.Take(at).Count(earlier => earlier == call)))];
     }
 }

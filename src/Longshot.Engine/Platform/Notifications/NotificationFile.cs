@@ -27,7 +27,9 @@ public sealed class NotificationFile : INotifications
     private readonly string _path;
     private readonly Schedule _schedule;
     private readonly Dictionary<string, NotificationChannel> _channels = [];
-    private bool _unread;
+
+    /// <summary>The file could not be read, or was damaged and could not be set aside: a write would lose what it holds.</summary>
+    private bool _neverWrite;
 
     public NotificationFile(string path)
     {
@@ -78,13 +80,13 @@ public sealed class NotificationFile : INotifications
         }
         catch (Exception failure) when (failure is JsonException or InvalidDataException)
         {
-            _unread = !DataFile.SetAsideOrLeave(_path, "Notifications", failure.Message);
+            _neverWrite = !DataFile.SetAsideOrLeave(_path, "Notifications", failure.Message);
             return new();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warn($"Notifications can't be read, so this run keeps them without writing them: {failure.Message}");
-            _unread = true;
+            _neverWrite = true;
             return new();
         }
     }
@@ -99,7 +101,7 @@ public sealed class NotificationFile : INotifications
 
     private void Write()
     {
-        if (_unread)
+        if (_neverWrite)
         {
             return;
         }

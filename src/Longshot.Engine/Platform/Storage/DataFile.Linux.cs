@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using static Longshot.Engine.Platform.SystemError;
 
 #pragma warning disable RS0030 // The gate itself: the descriptor is opened and checked here, then handed to a stream.
 
@@ -7,9 +8,6 @@ namespace Longshot.Engine.Platform;
 
 public static partial class DataFile
 {
-    /// <summary>Makes the gate find no <c>statx</c>, as a sandbox that refuses it does, so that its fallback is tried.</summary>
-    internal static readonly AsyncLocal<bool> WithoutStatx = new();
-
     /// <summary>
     /// Opens with the system's own call, so that a link is refused by the open itself and a FIFO never blocks it, then asks the
     /// open descriptor what it is. A check by name before the open would leave a moment in which the entry can be swapped.
@@ -41,18 +39,8 @@ public static partial class DataFile
         private const int ExclusiveLock = 2;
         private const int NoWait = 4;
 
-        private const int NotPermitted = 1;
-        private const int NoEntry = 2;
-        private const int NoDeviceOrAddress = 6;
-        private const int WouldBlock = 11;
-        private const int Denied = 13;
-        private const int NotFolder = 20;
-        private const int IsFolder = 21;
-        private const int Invalid = 22;
-        private const int NameTooLong = 36;
-        private const int NoSystemCall = 38;
-        private const int LinkRefused = 40;
-        private const int NotSupported = 95;
+        /// <summary>Where each open descriptor of this process has an entry, a link to the file it is open on.</summary>
+        private const string DescriptorFolder = "/proc/self/fd";
 
         /// <summary>Where the open flags differ between the architectures the runtime supports, these have the other values.</summary>
         private static readonly bool OtherFlags = RuntimeInformation.ProcessArchitecture
@@ -89,13 +77,14 @@ public static partial class DataFile
             {
                 if (owner is var (user, group))
                 {
-                    GiveTo(stream.SafeFileHandle, user, group);
+                    GiveTo(stream.SafeFileHandle, path, user, group);
                 }
 
                 // After the owner, whose change may take bits away.
-                if (mode is { } exactly && fchmod(stream.SafeFileHandle, (int)exactly) != 0)
+                if (mode is { } exactly && Made(GateCall.Permit, path, () => fchmod(stream.SafeFileHandle, (int)exactly)) is var error
+                    and not 0)
                 {
-                    throw Failure(Marshal.GetLastPInvokeError(), path);
+                    throw Failure(error, path);
                 }
 
                 return stream;
@@ -111,17 +100,80 @@ public static partial class DataFile
         /// Only a privileged process may give a file to another user, and any process may give it to a group that it is in;
         /// what the system refuses stays this process's, which is no failure.
         /// </summary>
-        private static void GiveTo(SafeFileHandle handle, uint user, uint group)
+        private static void GiveTo(SafeFileHandle handle, string path, uint user, uint group)
         {
-            if (fchown(handle, user, group) != 0 && Marshal.GetLastPInvokeError() == NotPermitted)
+            if (Made(GateCall.Own, path, () => fchown(handle, user, group)) == NotPermitted)
             {
-                _ = fchown(handle, uint.MaxValue, group);
+                _ = Made(GateCall.Own, path, () => fchown(handle, uint.MaxValue, group));
             }
         }
 
         public static FileStream Append(string path)
         {
-            var stream = Open(path, WriteOnly | MakeIfMissing | AtEnd | NoFollow | NonBlocking | CloseOnExec, FileAccess.Write);
+            var (stream, _) = OpenOneNamed(path, WriteOnly | MakeIfMissing | AtEnd | NoFollow | NonBlocking | CloseOnExec);
+            stream.Seek(0, SeekOrigin.End);
+            return stream;
+        }
+
+        public static FileStream Claim(string path)
+        {
+            var stream = Append(path);
+            if (Made(GateCall.Lock, path, () => flock(stream.SafeFileHandle, ExclusiveLock | NoWait)) is var error and not 0)
+            {
+                stream.Dispose();
+                throw error == WouldBlock ? new IOException($"{path} is held by another process.") : Failure(error, path);
+            }
+
+            return stream;
+        }
+
+        public static Reservation Reserve(string path, long bytes)
+        {
+            var (stream, size) = OpenOneNamed(path, WriteOnly | MakeIfMissing | NoFollow | NonBlocking | CloseOnExec);
+            using (stream)
+            {
+                if (size != 0 && size != bytes)
+                {
+                    return new Reservation(size, null, null);
+                }
+
+                // The call answers with its error rather than setting the error number.
+                var handle = stream.SafeFileHandle;
+                var error = Made(GateCall.Reserve, path, () => posix_fallocate(handle, 0, bytes) is var answer and not 0
+                    ? SetError(answer)
+                    : 0);
+                if (error != 0)
+                {
+                    return new Reservation(size, Marshal.GetPInvokeErrorMessage(error), null);
+                }
+
+                return new Reservation(size, null, RealNameOf($"{DescriptorFolder}/{handle.DangerousGetHandle()}"));
+            }
+        }
+
+        /// <returns>Null where the system can't resolve the name.</returns>
+        public static string? RealNameOf(string path)
+        {
+            var name = nint.Zero;
+            if (Made(GateCall.Resolve, path, () => (name = realpath(path, nint.Zero)) == nint.Zero ? -1 : 0) != 0)
+            {
+                return null;
+            }
+
+            try
+            {
+                return Marshal.PtrToStringUTF8(name);
+            }
+            finally
+            {
+                free(name);
+            }
+        }
+
+        /// <summary>Opens a regular file that has no other name, and gives its size as opened.</summary>
+        private static (FileStream Stream, long Size) OpenOneNamed(string path, int flags)
+        {
+            var stream = Open(path, flags, FileAccess.Write);
             try
             {
                 var status = StatusOf(stream.SafeFileHandle, path);
@@ -135,8 +187,7 @@ public static partial class DataFile
                     throw SharedLinks(path);
                 }
 
-                stream.Seek(0, SeekOrigin.End);
-                return stream;
+                return (stream, status.Size);
             }
             catch
             {
@@ -145,17 +196,10 @@ public static partial class DataFile
             }
         }
 
-        public static FileStream Claim(string path)
+        private static int SetError(int error)
         {
-            var stream = Append(path);
-            if (flock(stream.SafeFileHandle, ExclusiveLock | NoWait) != 0)
-            {
-                var error = Marshal.GetLastPInvokeError();
-                stream.Dispose();
-                throw error == WouldBlock ? new IOException($"{path} is held by another process.") : Failure(error, path);
-            }
-
-            return stream;
+            Marshal.SetLastPInvokeError(error);
+            return -1;
         }
 
         /// <remarks>A name too long for the system names no entry; any other failure to look leaves it taken.</remarks>
@@ -187,7 +231,7 @@ public static partial class DataFile
 
         public static void Unlink(string path)
         {
-            if (unlink(path) != 0 && Marshal.GetLastPInvokeError() is var error and not NoEntry)
+            if (Made(GateCall.Unlink, path, () => unlink(path)) is var error and not (0 or NoEntry))
             {
                 throw NameFailure(error, path);
             }
@@ -195,10 +239,10 @@ public static partial class DataFile
 
         public static void SyncFolder(string folder)
         {
-            var descriptor = open(folder, ReadOnly | Folder | CloseOnExec, 0);
-            if (descriptor < 0)
+            var descriptor = -1;
+            if (Made(GateCall.Open, folder, () => descriptor = open(folder, ReadOnly | Folder | CloseOnExec, 0)) is var error and not 0)
             {
-                throw NameFailure(Marshal.GetLastPInvokeError(), folder);
+                throw NameFailure(error, folder);
             }
 
             using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
@@ -209,7 +253,7 @@ public static partial class DataFile
         public static void Sync(SafeFileHandle handle, string path)
         {
             // A file system with no sync says so, and nothing more can be done there.
-            if (fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error and not (Invalid or NotSupported))
+            if (Made(GateCall.Sync, path, () => fsync(handle)) is var error and not (0 or Invalid or NotSupported))
             {
                 throw new IOException($"{path} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
             }
@@ -224,10 +268,10 @@ public static partial class DataFile
 
         private static FileStream Open(string path, int flags, FileAccess access)
         {
-            var descriptor = open(path, flags, NewFileMode);
-            if (descriptor < 0)
+            var descriptor = -1;
+            if (Made(GateCall.Open, path, () => descriptor = open(path, flags, NewFileMode)) is var error and not 0)
             {
-                throw Failure(Marshal.GetLastPInvokeError(), path);
+                throw Failure(error, path);
             }
 
             var handle = new SafeFileHandle(descriptor, ownsHandle: true);
@@ -251,9 +295,8 @@ public static partial class DataFile
         private static Facts StatusOf(SafeFileHandle handle, string path)
         {
             var status = default(Status);
-            var error = WithoutStatx.Value ? NoSystemCall
-                : statx(handle, "", DescriptorItself, WantTypeModeLinksOwnersAndSize, out status) == 0 ? 0
-                : Marshal.GetLastPInvokeError();
+            var error = Made(
+                GateCall.Status, path, () => statx(handle, "", DescriptorItself, WantTypeModeLinksOwnersAndSize, out status));
             return error == 0 ? status.Facts
                 : error is not (NoSystemCall or NotPermitted) ? throw Failure(error, path)
                 : fstat(handle, out var old) == 0 ? old.Facts
@@ -265,9 +308,8 @@ public static partial class DataFile
         private static int StatusByName(string path, out Facts facts)
         {
             var status = default(Status);
-            var error = WithoutStatx.Value ? NoSystemCall
-                : statx(CurrentFolder, path, LinkItself, WantTypeModeLinksOwnersAndSize, out status) == 0 ? 0
-                : Marshal.GetLastPInvokeError();
+            var error = Made(
+                GateCall.Status, path, () => statx(CurrentFolder, path, LinkItself, WantTypeModeLinksOwnersAndSize, out status));
             if (error is NoSystemCall or NotPermitted)
             {
                 error = lstat(path, out var old) == 0 ? 0 : Marshal.GetLastPInvokeError();
@@ -329,6 +371,16 @@ public static partial class DataFile
 
         [DllImport("libc", SetLastError = true)]
         private static extern int unlink([MarshalAs(UnmanagedType.LPUTF8Str)] string path);
+
+        /// <returns>Zero, or the error's number.</returns>
+        [DllImport("libc")]
+        private static extern int posix_fallocate(SafeFileHandle descriptor, long offset, long length);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern nint realpath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, nint resolved);
+
+        [DllImport("libc")]
+        private static extern void free(nint memory);
 
         /// <summary>What the gate asks of an entry: its type and permissions, how many names it has, its owners, its size.</summary>
         private readonly record struct Facts(int Mode, ulong Links, uint User, uint Group, long Size)

@@ -42,7 +42,7 @@ public static partial class DataFile
 
     /// <summary>
     /// How many leftover temporary files one clearing removes. A stopped replace leaves one, so a folder holds a few at most;
-    /// thousands are planted, and removing them all at once would hold up the save that clears them.
+    /// a folder with many more was filled by something else, and clearing all of them at once would hold up the save.
     /// </summary>
     public const int MostLeftoversCleared = 64;
 
@@ -108,27 +108,24 @@ public static partial class DataFile
     /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask, and its owner and
     /// group where the system lets this process give them (a run with the rights of another user must not take a player's file
     /// from them); a file made for the first time takes the permissions its kind asks for. A folder whose sync fails makes the
-    /// replace fail, though the new bytes
-    /// are at the name: the system has said that they may not outlast a power cut, and the caller must not report them kept.
+    /// replace fail, though the new bytes are at the name: the system has said that they may not outlast a power cut, and the
+    /// caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
-    /// <param name="steps">The system calls it is made of; a test passes its own to make one fail.</param>
-    public static void Replace(
-        string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null, ReplaceSteps? steps = null)
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null)
     {
-        steps ??= ReplaceSteps.Real;
         var temporary = TemporaryOf(path);
         try
         {
             var (mode, owner) = Kept(path, kind);
-            steps.WriteNew(temporary, bytes, mode, owner);
+            WriteNew(temporary, bytes, mode, owner);
             if (backup is not null && Exists(path))
             {
-                steps.Move(path, backup);
+                Move(path, backup);
             }
 
-            steps.Move(temporary, path);
-            steps.SyncFolder(FolderOf(path));
+            Move(temporary, path);
+            SyncFolder(FolderOf(path));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -202,6 +199,25 @@ public static partial class DataFile
     public static FileStream Claim(string path) => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path);
 
     /// <summary>
+    /// Opens a regular file with no other name, making it if there is none, and takes room on the disk for its first
+    /// <paramref name="bytes"/> bytes, so that no later write within them, nor one through a mapping of them, finds the disk
+    /// full; what it holds stays. A file that holds anything but nothing or exactly that many bytes is not the one asked for:
+    /// it is left as it is, and no room is taken. A link, a FIFO or any other entry at the name is refused as damaged.
+    /// </summary>
+    /// <remarks>Where the room can't be had, some of it may be taken all the same, and only removing the file gives it back.</remarks>
+    /// <exception cref="PlatformNotSupportedException">Off Linux, where the runtime has no way to take room.</exception>
+    public static Reservation Reserve(string path, long bytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bytes);
+        return OperatingSystem.IsLinux() ? Linux.Reserve(path, bytes) : throw new PlatformNotSupportedException();
+    }
+
+    /// <summary>The full name that the system gives the entry, with every link resolved; null where it can't.</summary>
+    /// <exception cref="PlatformNotSupportedException">Off Linux.</exception>
+    public static string? RealNameOf(string path) =>
+        OperatingSystem.IsLinux() ? Linux.RealNameOf(path) : throw new PlatformNotSupportedException();
+
+    /// <summary>
     /// Renames any entry, replacing what is at <paramref name="to"/>. Neither name's link is followed. No rename replaces a
     /// folder with a file, so a folder in the way is set aside as damaged first: left there, it would stop every later write.
     /// </summary>
@@ -229,19 +245,17 @@ public static partial class DataFile
     /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free, as one listing
     /// of the folder finds it. Returns the name it now has.
     /// </summary>
-    /// <param name="steps">Makes the rename; a test passes its own to make it fail.</param>
     /// <remarks>
     /// The folder is synced after the rename, as after a replace: a set-aside that a power cut takes back would leave the
     /// damaged entry at the name, to be written over.
     /// </remarks>
     /// <exception cref="IOException">Every one of the first <see cref="MostSetAside"/> names is taken.</exception>
-    public static string SetAside(string path, Func<int, string> nameOf, ReplaceSteps? steps = null)
+    public static string SetAside(string path, Func<int, string> nameOf)
     {
-        steps ??= ReplaceSteps.Real;
         var aside = FirstFreeName(nameOf)
             ?? throw new IOException($"{path} can't be set aside: {MostSetAside} entries are set aside already.");
-        steps.Move(path, aside);
-        steps.SyncFolder(FolderOf(aside));
+        Move(path, aside);
+        SyncFolder(FolderOf(aside));
         return aside;
     }
 
@@ -424,6 +438,15 @@ public static partial class DataFile
         }
     }
 }
+
+/// <summary>What <see cref="DataFile.Reserve"/> found, and whether it took the room.</summary>
+/// <param name="Size">The bytes that the file held as it was opened.</param>
+/// <param name="Refused">Why the system gave no room, in its words; null where it gave it, or where none was asked.</param>
+/// <param name="RealName">
+/// Once the room is taken, the system's own full name of the file opened, with every link resolved: the name that a mapping of
+/// it shows. Null where no room was taken, or the system gave no name.
+/// </param>
+public readonly record struct Reservation(long Size, string? Refused, string? RealName);
 
 /// <summary>The user and the group that own a file, by the system's numbers.</summary>
 public readonly record struct FileOwner(uint User, uint Group);

@@ -23,7 +23,9 @@ public sealed class FilePreferences : IPreferences
     private readonly string _path;
     private readonly Dictionary<string, Value> _values;
     private bool _changed;
-    private bool _unread;
+
+    /// <summary>The file could not be read, or was damaged and could not be set aside: a write would lose what it holds.</summary>
+    private bool _neverWrite;
 
     /// <summary>What was wrong with the file found at the start, which is set aside once this run first writes.</summary>
     private string? _damage;
@@ -59,7 +61,7 @@ public sealed class FilePreferences : IPreferences
 
     public void Save()
     {
-        if (_unread)
+        if (_neverWrite)
         {
             return;
         }
@@ -74,7 +76,7 @@ public sealed class FilePreferences : IPreferences
                     _damage = null;
                     if (!DataFile.SetAsideOrLeave(_path, $"The preferences in {_path}", damage))
                     {
-                        _unread = true;
+                        _neverWrite = true;
                         return;
                     }
                 }
@@ -110,7 +112,7 @@ public sealed class FilePreferences : IPreferences
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warn($"{_path} can't be read, so this run keeps its preferences without saving them: {exception.Message}");
-            _unread = true;
+            _neverWrite = true;
             return [];
         }
         catch (Exception exception) when (exception is JsonException or InvalidDataException)

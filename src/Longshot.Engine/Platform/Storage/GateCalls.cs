@@ -6,10 +6,13 @@ public enum GateCall
     /// <summary>Opening a file, new or old.</summary>
     Open,
 
-    /// <summary>Asking what an entry is, by its name or by an open descriptor.</summary>
+    /// <summary>
+    /// Asking what an entry is, by its name or by an open descriptor. A planted <see cref="SystemError.NoSystemCall"/> or
+    /// <see cref="SystemError.NotPermitted"/> is a system that refuses the newer call: the older one then answers, for real.
+    /// </summary>
     Status,
 
-    /// <summary>Writing bytes through a descriptor.</summary>
+    /// <summary>Writing bytes through one of the gate's streams; a planted failure is thrown as the runtime throws it.</summary>
     Write,
 
     /// <summary>Making what was written to a file, or done in a folder, reach the disk.</summary>
@@ -82,11 +85,13 @@ public sealed class GateCalls : IDisposable
     /// <param name="times">How many matching calls fail before the rest are made; by default, all.</param>
     /// <param name="before">Run as a matching call is made, before it fails or, with no error, goes on: to hold it, say.</param>
     /// <param name="error">The system's error number; 0 lets the call be made after <paramref name="before"/>.</param>
-    public GateCalls Fail(GateCall call, int error, Func<string, bool>? on = null, int times = int.MaxValue, Action<string>? before = null)
+    /// <param name="after">How many matching calls are made before the first that fails.</param>
+    public GateCalls Fail(
+        GateCall call, int error, Func<string, bool>? on = null, int times = int.MaxValue, Action<string>? before = null, int after = 0)
     {
         lock (_answers)
         {
-            _answers.Add(new Answer(call, on ?? (_ => true), error, before) { Left = times });
+            _answers.Add(new Answer(call, on ?? (_ => true), error, before) { Left = times, LetThrough = after });
         }
 
         return this;
@@ -110,6 +115,12 @@ public sealed class GateCalls : IDisposable
         lock (_answers)
         {
             answer = _answers.FirstOrDefault(one => one.Call == call && one.Left > 0 && one.On(path));
+            if (answer is { LetThrough: > 0 })
+            {
+                answer.LetThrough--;
+                return 0;
+            }
+
             if (answer is not null)
             {
                 answer.Left--;
@@ -123,6 +134,8 @@ public sealed class GateCalls : IDisposable
     private sealed record Answer(GateCall Call, Func<string, bool> On, int Error, Action<string>? Before)
     {
         public int Left { get; set; }
+
+        public int LetThrough { get; set; }
     }
 }
 
@@ -133,13 +146,16 @@ public static class SystemError
     public const int NoEntry = 2;
     public const int InputOutput = 5;
     public const int NoDeviceOrAddress = 6;
+    public const int BadDescriptor = 9;
     public const int WouldBlock = 11;
     public const int Denied = 13;
+    public const int Busy = 16;
     public const int Exists = 17;
     public const int NotFolder = 20;
     public const int IsFolder = 21;
     public const int Invalid = 22;
     public const int TooManyOpen = 24;
+    public const int FileTooLarge = 27;
     public const int NoSpace = 28;
     public const int ReadOnlyFileSystem = 30;
     public const int NameTooLong = 36;

@@ -24,7 +24,11 @@ public static class Persister
     /// <summary>Between the save's name and the number of a file set aside because it could not be read.</summary>
     private const string UnreadableMark = ".unreadable-";
 
-    internal static SaveFiles Files { get; set; } = new();
+    /// <summary>
+    /// A player's whole progress packs into some tens of kilobytes, and every record the game has would still fit in one
+    /// megabyte; a file many times that size is not a save, and reading it would only take memory and time.
+    /// </summary>
+    public const long MostSaveBytes = 8 << 20;
 
     /// <summary>Holds the save before the last one, which a load falls back on when the save itself can't be decoded.</summary>
     public static string BackupOf(string filePath) => $"{filePath}.bak";
@@ -111,7 +115,7 @@ public static class Persister
         {
             if (DataFile.Exists(filePath))
             {
-                var kept = DataFile.SetAside(filePath, n => $"{saveFile ?? filePath}{UnreadableMark}{n}", Files);
+                var kept = DataFile.SetAside(filePath, n => $"{saveFile ?? filePath}{UnreadableMark}{n}");
                 Log.Warn($"The unreadable save was kept as {kept}");
             }
 
@@ -126,7 +130,7 @@ public static class Persister
 
     private static PersistError Write(DataSave data, string filePath, string secret)
     {
-        Files.CreateFolderOf(filePath);
+        DataFile.MakeFolderOf(filePath);
 
         using var plain = new MemoryStream();
         var err = Meta.SyncSafe(MetaSyncContext.NewForWrite(new MsgPackDataWriter(plain)), ref data);
@@ -143,7 +147,7 @@ public static class Persister
             return new PersistError(PersistCode.DATA_ERR, "Data error: empty data");
         }
 
-        DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, BackupOf(filePath), Files);
+        DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, BackupOf(filePath));
 
         // A process stopped in the middle of a save leaves its temporary file. The one instance that may run holds the save
         // lock here, so any such file is an old one.
@@ -151,11 +155,15 @@ public static class Persister
         return new PersistError(PersistCode.OK, Bytes: bytes);
     }
 
+    /// <remarks>
+    /// Anything but a regular file within <see cref="MostSaveBytes"/> is refused with an <see cref="InvalidDataException"/>,
+    /// which means a damaged save; other <see cref="IOException"/>s are failures of the file system and say nothing of the save.
+    /// </remarks>
     private static PersistError Read(ref DataSave data, string filePath, string? secret)
     {
         // A save with another name, such as a player's hard-linked backup, is read as it stands: refusing it would look like lost
         // progress. The next save is a new file renamed into place, which cuts the link.
-        using var file = Files.OpenRead(filePath);
+        using var file = new MemoryStream(DataFile.ReadAll(filePath, MostSaveBytes), writable: false);
         if (string.IsNullOrEmpty(secret))
         {
             return new PersistError(PersistCode.NO_SECRET, "Sekret is empty");
