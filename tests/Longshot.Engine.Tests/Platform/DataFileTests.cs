@@ -379,7 +379,7 @@ public sealed class DataFileTests : IDisposable
         using (calls = GateCalls.Plant())
         {
             DataFile.SetAside(Path_, n => $"{Path_}.aside-{n}");
-            Assert.Equal(["Status file.json.aside-1", "Rename file.json", "Open folder", "Sync folder"], Named(calls));
+            Assert.Equal(["List folder", "Rename file.json", "Open folder", "Sync folder"], Named(calls));
         }
     }
 
