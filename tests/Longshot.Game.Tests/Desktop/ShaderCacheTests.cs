@@ -1,8 +1,7 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using Longshot.Desktop.Machine;
+using Longshot.Testing;
 
 namespace Longshot.Tests.Desktop;
 
@@ -64,13 +63,13 @@ public sealed class ShaderCacheTests : IDisposable
                 MakeSparse(Index, Terabyte, "held"u8);
                 break;
             case "a hard link to an outside file":
-                Run("ln", Outside, Index);
+                FileEntry.MakeHardLink(Outside, Index);
                 break;
             case "a symbolic link to an outside file":
                 File.CreateSymbolicLink(Index, Outside);
                 break;
             case "a FIFO":
-                Run("mkfifo", Index);
+                FileEntry.MakeFifo(Index);
                 break;
             case "a folder":
                 Directory.CreateDirectory(Index);
@@ -81,7 +80,7 @@ public sealed class ShaderCacheTests : IDisposable
         LimitFileSize(LargestFileBytes);
         Assert.True(ShaderCache.Prepare(Cache));
 
-        var (type, links, size, allocated) = Status(Index);
+        var (type, links, _, _, size, allocated) = Status(Index);
         Assert.Equal(("regular file", 1, ShaderCache.IndexBytes), (type, links, size));
         Assert.InRange(allocated, ShaderCache.IndexBytes, ShaderCache.IndexBytes + BlockSlackBytes);
         Assert.Equal(outsideBefore, (File.ReadAllText(Outside), File.GetLastWriteTimeUtc(Outside)));
@@ -166,10 +165,10 @@ public sealed class ShaderCacheTests : IDisposable
         File.WriteAllBytes(Path.Combine(shaders, "kept"), new byte[8000]);
         MakeSparse(Path.Combine(shaders, "largest"), ShaderCache.MostShaderBytes, "held"u8);
         Directory.CreateDirectory(Path.Combine(shaders, "a folder"));
-        Run("mkfifo", Path.Combine(shaders, "fifo"));
+        FileEntry.MakeFifo(Path.Combine(shaders, "fifo"));
         File.CreateSymbolicLink(Path.Combine(shaders, "zero"), "/dev/zero");
         File.CreateSymbolicLink(Path.Combine(shaders, "out"), Outside);
-        Run("ln", Outside, Path.Combine(shaders, "hard"));
+        FileEntry.MakeHardLink(Outside, Path.Combine(shaders, "hard"));
         MakeSparse(Path.Combine(shaders, "sparse"), ShaderCache.MostShaderBytes + 1, "held"u8);
         Directory.CreateSymbolicLink(Path.Combine(driver, "cd"), elsewhere);
         File.WriteAllText(Path.Combine(driver, "ef"), "");
@@ -314,13 +313,6 @@ public sealed class ShaderCacheTests : IDisposable
         file.SetLength(bytes);
     }
 
-    private static void Run(string command, params string[] words)
-    {
-        using var process = Process.Start(command, words);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-    }
-
     private static void LimitFileSize(long bytes)
     {
         Assert.Equal(0, getrlimit(FileSizeResource, out var limit));
@@ -340,12 +332,5 @@ public sealed class ShaderCacheTests : IDisposable
         public ulong Hard;
     }
 
-    private static (string Type, int Links, long Size, long Allocated) Status(string path)
-    {
-        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F|%h|%s|%b|%B", path]) { RedirectStandardOutput = true })!;
-        var words = stat.StandardOutput.ReadToEnd().Trim().Split('|');
-        stat.WaitForExit();
-        long Number(int at) => long.Parse(words[at], CultureInfo.InvariantCulture);
-        return (words[0], (int)Number(1), Number(2), Number(3) * Number(4));
-    }
+    private static FileStatus Status(string path) => FileEntry.StatusOf(path) ?? throw new FileNotFoundException(path);
 }

@@ -13,6 +13,9 @@ internal static class WholeRun
     public const string OtherUser = "nobody";
     private const string OtherGroup = "nogroup";
 
+    /// <summary>A run that refuses its start or only answers an option ends of itself well within this.</summary>
+    private static readonly TimeSpan EndsOfItself = TimeSpan.FromSeconds(30);
+
     /// <summary>Runs the program as another user, whom the system can keep from a file that root would read whatever its mode.</summary>
     public static readonly string[] AsOtherUser = ["setpriv", $"--reuid={OtherUser}", $"--regid={OtherGroup}", "--clear-groups"];
 
@@ -42,7 +45,7 @@ internal static class WholeRun
         using var program = OutsidePrograms.Start(start);
         var errors = program.StandardError.ReadToEndAsync();
         _ = program.StandardOutput.ReadToEndAsync();
-        if (!program.WaitForExit(HostileBench.Timeout))
+        if (!program.WaitForExit(EndsOfItself))
         {
             program.Kill(entireProcessTree: true);
             program.WaitForExit();
