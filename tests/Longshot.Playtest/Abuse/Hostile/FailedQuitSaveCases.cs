@@ -11,9 +11,6 @@ internal sealed class FailedQuitSaveCases : IHostileCases
 {
     private const int CpuTimeUp = 24;
 
-    /// <summary>From the load of a save with progress to its map, the game's menu.</summary>
-    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
-
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     /// <param name="Name">What ends the run while the data disk is full.</param>
@@ -101,7 +98,7 @@ internal sealed class FailedQuitSaveCases : IHostileCases
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
         using var program = HostileEnding.Start(bench, home);
-        if (HostileEnding.Running(program, ToMenu) is { } problem)
+        if (HostileEnding.Running(program, HostileEnding.ToMenu) is { } problem)
         {
             return HostileResult.Fail(problem);
         }

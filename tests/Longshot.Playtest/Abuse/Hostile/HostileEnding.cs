@@ -22,6 +22,9 @@ internal static class HostileEnding
     private const string SavedLine = Persister.SavedToFile;
     private const int FocusMilliseconds = 300;
 
+    /// <summary>From the load of a save with progress to its map, the game's menu.</summary>
+    public static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
+
     /// <summary>Resets every signal to its default, so that the program does not inherit one ignored by whoever started us.</summary>
     public static readonly string[] DefaultSignals = ["env", "--default-signal"];
 

@@ -31,9 +31,6 @@ internal sealed class OddTimeQuitCases : IHostileCases
 
     private const int StopAttempts = 3;
 
-    /// <summary>From the load of a save with progress to its map, the game's menu.</summary>
-    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
-
     /// <summary>Beyond the longest wait for the main thread, what the save and the end take.</summary>
     private static readonly TimeSpan AfterWait = TimeSpan.FromSeconds(30);
 
@@ -73,7 +70,7 @@ internal sealed class OddTimeQuitCases : IHostileCases
         {
             var home = bench.NewHome();
             using var program = HostileEnding.Start(bench, home);
-            if (HostileEnding.Running(program, ToMenu) is { } problem)
+            if (HostileEnding.Running(program, HostileEnding.ToMenu) is { } problem)
             {
                 return HostileResult.Fail(problem);
             }
@@ -112,7 +109,7 @@ internal sealed class OddTimeQuitCases : IHostileCases
     {
         var home = bench.NewHome();
         using var program = HostileEnding.Start(bench, home);
-        if (HostileEnding.Running(program, ToMenu) is { } problem)
+        if (HostileEnding.Running(program, HostileEnding.ToMenu) is { } problem)
         {
             return HostileResult.Fail(problem);
         }
@@ -184,7 +181,7 @@ internal sealed class OddTimeQuitCases : IHostileCases
             return HostileResult.Fail($"it did not load under the faked clock: {program.Errors}");
         }
 
-        if (inMenu && HostileEnding.Running(program, ToMenu) is { } problem)
+        if (inMenu && HostileEnding.Running(program, HostileEnding.ToMenu) is { } problem)
         {
             return HostileResult.Fail(problem);
         }

@@ -128,16 +128,9 @@ internal sealed class RefusedStartCases : IHostileCases
     private static Dictionary<string, string> PlayersFiles(string data) => WholeRun.Entries(data, except: "instance.lock");
 
     /// <summary>The system won't give out the entry: the program runs as another user where we are root, who may read anything.</summary>
-    private static RefusedRun Withheld(string home, string entry)
-    {
-        if (HostileBench.IsRoot && !WholeRun.HandOver(home, entry))
-        {
-            return new([], [], Skip: $"the files can't be handed to {WholeRun.OtherUser} here");
-        }
-
-        File.SetUnixFileMode(entry, Directory.Exists(entry) ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.None);
-        return new(HostileBench.IsRoot ? WholeRun.AsOtherUser : [], []);
-    }
+    private static RefusedRun Withheld(string home, string entry) => WholeRun.Withhold(home, entry) is { } launcher
+        ? new(launcher, [])
+        : new([], [], Skip: $"the files can't be handed to {WholeRun.OtherUser} here");
 
     /// <summary>The first instance runs on, in the menu; the second must neither set its log aside nor write in its files.</summary>
     private static RefusedRun AnotherInstance(HostileBench bench, string home)

@@ -150,14 +150,13 @@ internal sealed class SaveCases : IHostileCases
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
         var save = SaveProbe.FileIn(data);
-        if (HostileBench.IsRoot && !WholeRun.HandOver(home, save))
+        if (WholeRun.Withhold(home, save) is not { } launcher)
         {
             return HostileResult.Skip($"the files can't be handed to {WholeRun.OtherUser} here");
         }
 
-        File.SetUnixFileMode(save, UnixFileMode.None);
         var before = WholeRun.Entries(data, "game.dat*");
-        var (exited, code, errors) = WholeRun.Run(bench, home, HostileBench.IsRoot ? WholeRun.AsOtherUser : []);
+        var (exited, code, errors) = WholeRun.Run(bench, home, launcher);
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var failure = !exited ? "it did not end"
             : code == 0 ? "it exited with 0"

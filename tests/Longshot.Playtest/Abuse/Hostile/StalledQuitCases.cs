@@ -13,18 +13,16 @@ namespace Longshot.Playtest.Abuse.Hostile;
 internal sealed class StalledQuitCases : IHostileCases
 {
     /// <summary>
-    /// How long the program promises that a request before the first frame waits for the main thread, and one after it, on the
-    /// kernel's clock. The cases keep numbers of their own, so that a changed give-up fails them.
+    /// How long the program promises that a request before the first frame waits for the main thread, on the kernel's clock.
+    /// The number is the case's own, not taken from the program, so that a changed give-up fails it.
     /// </summary>
     private static readonly TimeSpan BootGiveUp = TimeSpan.FromSeconds(10);
 
+    /// <summary>Likewise once frames run: past a stall of a minute, and within the 90 s that a desktop session gives.</summary>
     private static readonly TimeSpan StallGiveUp = TimeSpan.FromSeconds(80);
 
     /// <summary>What a give-up may take past its promise: the last slice of its wait, the log's line and the end.</summary>
     private static readonly TimeSpan GiveUpMargin = TimeSpan.FromSeconds(10);
-
-    /// <summary>From the load of a save with progress to its map, the game's menu.</summary>
-    private static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
 
     /// <summary>Beyond a stall, what the save and the end take.</summary>
     private static readonly TimeSpan AfterStall = TimeSpan.FromSeconds(30);
@@ -94,7 +92,7 @@ internal sealed class StalledQuitCases : IHostileCases
         var seen = "";
         var problem = newPlayer
             ? program.AwaitLoad(HostileBench.LoadTime) is null ? $"it never loaded: {program.Errors}" : null
-            : HostileEnding.Running(program, ToMenu);
+            : HostileEnding.Running(program, HostileEnding.ToMenu);
         if (problem is null && stall.At == Moment.Dialog)
         {
             (problem, seen) = QuitDialog.Open(bench, program);
@@ -252,7 +250,7 @@ internal sealed class StalledQuitCases : IHostileCases
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
         using var program = HostileEnding.Start(bench, home);
-        if (HostileEnding.Running(program, ToMenu) is { } problem)
+        if (HostileEnding.Running(program, HostileEnding.ToMenu) is { } problem)
         {
             return HostileResult.Fail(problem);
         }

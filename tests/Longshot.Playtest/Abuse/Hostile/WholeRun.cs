@@ -66,6 +66,22 @@ internal static class WholeRun
             && kept.All(entry => OutsidePrograms.Run("chown", "root:root", entry).Status == 0);
     }
 
+    /// <summary>
+    /// Has the system keep the entry from the program: its mode gives nothing away, a folder's only passage, and where we are
+    /// root, who may read anything, the program runs as another user, to whom the rest of the home is handed.
+    /// </summary>
+    /// <returns>The launcher to run the program with, or null where the home can't be handed over here.</returns>
+    public static string[]? Withhold(string home, string entry)
+    {
+        if (HostileBench.IsRoot && !HandOver(home, entry))
+        {
+            return null;
+        }
+
+        File.SetUnixFileMode(entry, Directory.Exists(entry) ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.None);
+        return HostileBench.IsRoot ? AsOtherUser : [];
+    }
+
     /// <summary>Each entry of the folder whose name fits the pattern, with its kind, mode and bytes.</summary>
     /// <param name="except">Names passed over, such as a lock that a running program holds, which can't be read meanwhile.</param>
     public static Dictionary<string, string> Entries(string folder, string pattern = "*", params string[] except) =>
