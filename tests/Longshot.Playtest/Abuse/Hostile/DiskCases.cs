@@ -304,7 +304,8 @@ internal sealed class DiskCases : IHostileCases
         HostileEnding.Pause(bench.Display);
         Thread.Sleep(Settle);
         program.Signal(HostileEnding.Terminate);
-        var setAside = Directory.GetFiles(data, "preferences.json.*");
+        var setAside = Directory.GetFiles(data)
+            .Where(file => Path.GetFileName(file).StartsWith("preferences.json.", StringComparison.Ordinal)).ToArray();
         return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
             ? HostileResult.Fail($"the quit did not end cleanly: {program.ExitCode} {program.Errors}")
             : setAside.Length > 0 ? HostileResult.Fail($"the preferences were set aside as {Path.GetFileName(setAside[0])}")
