@@ -63,9 +63,9 @@ internal sealed class CacheCases : IHostileCases
     /// <summary>A game that gave the index its own length in room filled this disk, and left it full after it ended.</summary>
     private static HostileResult SparseTerabyteIndex(HostileBench bench)
     {
-        if (!HostileBench.IsRoot)
+        if (SmallDisk.Unavailable is { } skip)
         {
-            return HostileResult.Skip("mounting a small disk needs root");
+            return skip;
         }
 
         var home = bench.NewHome();

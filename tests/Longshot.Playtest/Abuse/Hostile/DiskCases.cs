@@ -42,7 +42,7 @@ internal sealed class DiskCases : IHostileCases
     /// <summary>A new player, whose first level starts at once, so that the driver stores shaders after the disk is full.</summary>
     private static HostileResult CacheFillsInLevel(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -75,7 +75,7 @@ internal sealed class DiskCases : IHostileCases
 
     private static HostileResult CacheFullAtStart(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -141,7 +141,7 @@ internal sealed class DiskCases : IHostileCases
     /// <summary>Each save while the disk is full fails and leaves the last good one; the first after it frees succeeds.</summary>
     private static HostileResult DataFillsThenFrees(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -168,7 +168,7 @@ internal sealed class DiskCases : IHostileCases
 
     private static HostileResult DataFullAtStart(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -194,7 +194,7 @@ internal sealed class DiskCases : IHostileCases
 
     private static HostileResult DataTurnsReadOnly(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -231,7 +231,7 @@ internal sealed class DiskCases : IHostileCases
     /// </summary>
     private static HostileResult SharedDiskFills(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -277,7 +277,7 @@ internal sealed class DiskCases : IHostileCases
     /// </summary>
     private static HostileResult PreferencesWithheld(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -367,6 +367,4 @@ internal sealed class DiskCases : IHostileCases
         return !result.Well || program.Log.Contains(told, StringComparison.Ordinal) ? result
             : HostileResult.Fail($"the log never says '{told}'");
     }
-
-    private static HostileResult? NeedsRoot() => HostileBench.IsRoot ? null : HostileResult.Skip("mounting a small disk needs root");
 }

@@ -48,9 +48,9 @@ internal sealed class FailedQuitSaveCases : IHostileCases
     /// <summary>The disk fills while the game runs; the quit's save fails, however the end comes, and must not pass for success.</summary>
     private static HostileResult FullDiskAtQuit(HostileBench bench, FullDiskEnd end)
     {
-        if (!HostileBench.IsRoot)
+        if (SmallDisk.Unavailable is { } skip)
         {
-            return HostileResult.Skip("mounting a small disk needs root");
+            return skip;
         }
 
         var home = bench.NewHome();

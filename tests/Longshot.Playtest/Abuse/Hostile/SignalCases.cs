@@ -199,9 +199,9 @@ internal sealed class SignalCases : IHostileCases
     {
         OutsidePrograms.Require("python3");
 
-        if (!HostileBench.IsRoot)
+        if (SmallDisk.Unavailable is { } skip)
         {
-            return HostileResult.Skip("mounting a small disk needs root");
+            return skip;
         }
 
         var home = bench.NewHome();
