@@ -91,7 +91,7 @@ internal sealed class StalledQuitCases : IHostileCases
         using var program = HostileEnding.Start(bench, home);
         var seen = "";
         var problem = newPlayer
-            ? program.AwaitLoad(HostileBench.LoadTime) is null ? $"it never loaded: {program.Errors}" : null
+            ? FramesBegan(program) ? null : $"no frame ran: {program.Errors}"
             : HostileEnding.Running(program, HostileEnding.ToMenu);
         if (problem is null && stall.At == Moment.Dialog)
         {
@@ -147,6 +147,14 @@ internal sealed class StalledQuitCases : IHostileCases
         var told = seen.Length > 0 ? $"{seen}; " : "";
         return result.Well ? HostileResult.Pass($"{told}stalled {held.TotalSeconds:F0} s, then saved and ended") : result;
     }
+
+    /// <summary>
+    /// Waits for the first frame, which a new player's first level is built after. Only from then on does a request wait out a
+    /// stall: one held before it gives up sooner.
+    /// </summary>
+    private static bool FramesBegan(DesktopProgram program) => SpinWait.SpinUntil(
+        () => program.HasExited || program.Log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal), HostileBench.LoadTime)
+        && !program.HasExited;
 
     /// <summary>
     /// The start's open of the save is held a while as the request comes. Before the first frame no progress can be lost, but a
