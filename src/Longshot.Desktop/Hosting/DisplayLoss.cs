@@ -11,6 +11,9 @@ internal static unsafe class DisplayLoss
 {
     private const string DisplayLibrary = "libX11.so.6";
 
+    /// <summary>Begins the log line that tells of the loss.</summary>
+    public const string ConnectionLost = "The connection to the display was lost";
+
     private static Action? _end;
     private static int _lost;
 
@@ -35,7 +38,7 @@ internal static unsafe class DisplayLoss
         // Letting go of the window may touch the connection again, and lands here a second time.
         if (Interlocked.Exchange(ref _lost, 1) == 0)
         {
-            EngineLog.Warn("The connection to the display was lost; the game saves and ends");
+            EngineLog.Warn($"{ConnectionLost}; the game saves and ends");
             EngineLog.Guard(_end);
             Environment.Exit(DesktopHost.EndStatus());
         }

@@ -35,6 +35,9 @@ internal sealed class EndingSignals : IDisposable
     /// <summary>Ends the log line that tells of a give-up: the request came, and the main thread did not.</summary>
     public const string EndsWithoutSaving = "ends without saving";
 
+    /// <summary>Follows the signal's name in the log line that tells of a request to end.</summary>
+    public const string AsksToEnd = "asks the game to end";
+
     private static readonly EndingWatch Watch = new(KernelClock.Now);
 
     private static int _requested;
@@ -62,7 +65,7 @@ internal sealed class EndingSignals : IDisposable
     private static void QuitInstead(PosixSignalContext context)
     {
         context.Cancel = true;
-        EngineLog.Info($"{NameOf(context.Signal)} asks the game to end");
+        EngineLog.Info($"{NameOf(context.Signal)} {AsksToEnd}");
         if (Interlocked.Exchange(ref _requested, 1) == 1)
         {
             return;

@@ -1,3 +1,5 @@
+using Longshot.Testing;
+
 namespace Longshot.Engine.Tests.Platform;
 
 /// <summary>
@@ -31,7 +33,7 @@ public sealed class ClaimTests : IDisposable
         File.CreateSymbolicLink(Path_, Outside);
         Assert.Throws<InvalidDataException>(() => DataFile.Claim(Path_));
         File.Delete(Path_);
-        Assert.Equal(0, DataFileTests.link(Outside, Path_));
+        FileEntry.MakeHardLink(Outside, Path_);
         Assert.Throws<InvalidDataException>(() => DataFile.Claim(Path_));
         Assert.Equal("outside", File.ReadAllText(Outside));
     }

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Text;
+using Longshot.Testing;
 
 namespace Longshot.Engine.Tests.Platform;
 
@@ -615,7 +616,7 @@ public sealed class DataFileTests : IDisposable
                 File.CreateSymbolicLink(Path_, _outside);
                 break;
             case Entry.HardLink:
-                Assert.Equal(0, link(_outside, Path_));
+                FileEntry.MakeHardLink(_outside, Path_);
                 break;
             case Entry.DanglingLink:
                 File.CreateSymbolicLink(Path_, _outside + ".missing");
@@ -624,10 +625,10 @@ public sealed class DataFileTests : IDisposable
                 File.CreateSymbolicLink(Path_, "/dev/zero");
                 break;
             case Entry.Fifo:
-                MakeFifo();
+                FileEntry.MakeFifo(Path_);
                 break;
             case Entry.FifoWithSilentWriter:
-                MakeFifo();
+                FileEntry.MakeFifo(Path_);
                 // Opened for both, the FIFO has a writer at once and never gets a byte.
                 _held.Add(new FileStream(Path_, FileMode.Open, FileAccess.ReadWrite));
                 break;
@@ -652,29 +653,14 @@ public sealed class DataFileTests : IDisposable
         }
     }
 
-    private void MakeFifo() => Assert.Equal(0, mkfifo(Path_, 0b110_000_000));
-
-    [DllImport("libc")]
-    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
-
-    [DllImport("libc")]
-    internal static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string target, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
     [DllImport("libc")]
     private static extern int umask(int mask);
 
     [DllImport("libc")]
     private static extern nint signal(int number, nint handler);
 
-    private static (int User, int Group) OwnerOf(string path)
-    {
-        var words = new System.Diagnostics.Process { StartInfo = new("stat", ["-c", "%u %g", path]) { RedirectStandardOutput = true } };
-        words.Start();
-        var answer = words.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.TrimEntries);
-        words.WaitForExit();
-        var numbers = answer.Select(word => int.Parse(word, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        return (numbers[0], numbers[1]);
-    }
+    private static (int User, int Group) OwnerOf(string path) =>
+        FileEntry.StatusOf(path) is { } status ? (status.User, status.Group) : throw new FileNotFoundException(path);
 
     [DllImport("libc", SetLastError = true)]
     private static extern int chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int user, int group);

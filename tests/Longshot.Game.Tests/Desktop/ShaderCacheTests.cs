@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using Longshot.Desktop.Machine;
+using Longshot.Testing;
 
 namespace Longshot.Tests.Desktop;
 
@@ -64,13 +64,13 @@ public sealed class ShaderCacheTests : IDisposable
                 MakeSparse(Index, Terabyte, "held"u8);
                 break;
             case "a hard link to an outside file":
-                Run("ln", Outside, Index);
+                FileEntry.MakeHardLink(Outside, Index);
                 break;
             case "a symbolic link to an outside file":
                 File.CreateSymbolicLink(Index, Outside);
                 break;
             case "a FIFO":
-                Run("mkfifo", Index);
+                FileEntry.MakeFifo(Index);
                 break;
             case "a folder":
                 Directory.CreateDirectory(Index);
@@ -81,7 +81,7 @@ public sealed class ShaderCacheTests : IDisposable
         LimitFileSize(LargestFileBytes);
         Assert.True(ShaderCache.Prepare(Cache));
 
-        var (type, links, size, allocated) = Status(Index);
+        var (type, links, _, _, size, allocated) = Status(Index);
         Assert.Equal(("regular file", 1, ShaderCache.IndexBytes), (type, links, size));
         Assert.InRange(allocated, ShaderCache.IndexBytes, ShaderCache.IndexBytes + BlockSlackBytes);
         Assert.Equal(outsideBefore, (File.ReadAllText(Outside), File.GetLastWriteTimeUtc(Outside)));
@@ -286,13 +286,6 @@ public sealed class ShaderCacheTests : IDisposable
         file.SetLength(bytes);
     }
 
-    private static void Run(string command, params string[] words)
-    {
-        using var process = Process.Start(command, words);
-        process.WaitForExit();
-        Assert.Equal(0, process.ExitCode);
-    }
-
     private static void LimitFileSize(long bytes)
     {
         Assert.Equal(0, getrlimit(FileSizeResource, out var limit));
@@ -312,12 +305,5 @@ public sealed class ShaderCacheTests : IDisposable
         public ulong Hard;
     }
 
-    internal static (string Type, int Links, long Size, long Allocated) Status(string path)
-    {
-        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F|%h|%s|%b|%B", path]) { RedirectStandardOutput = true })!;
-        var words = stat.StandardOutput.ReadToEnd().Trim().Split('|');
-        stat.WaitForExit();
-        long Number(int at) => long.Parse(words[at], CultureInfo.InvariantCulture);
-        return (words[0], (int)Number(1), Number(2), Number(3) * Number(4));
-    }
+    internal static FileStatus Status(string path) => FileEntry.StatusOf(path) ?? throw new FileNotFoundException(path);
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text;
+using Longshot.Testing;
 
 namespace Longshot.Playtest.Abuse;
 
@@ -13,8 +13,6 @@ internal sealed class DesktopProgram : IDisposable
     public const int Kill = 9;
     public const int Terminate = 15;
 
-    private const string LoadLine = "Loading from file: ";
-
     private readonly Process _process;
     private readonly StringBuilder _errors = new();
 
@@ -22,7 +20,10 @@ internal sealed class DesktopProgram : IDisposable
     /// <param name="environment">Variables to add, or to remove with a null.</param>
     /// <param name="launcher">Runs the program: a command and its words, before the program's own command.</param>
     public DesktopProgram(
-        VirtualDisplay display, string home, IReadOnlyDictionary<string, string?>? environment = null, IReadOnlyList<string>? launcher = null)
+        VirtualDisplay display,
+        string home,
+        IReadOnlyDictionary<string, string?>? environment = null,
+        IReadOnlyList<string>? launcher = null)
     {
         string[] command = [.. launcher ?? [], "dotnet", Path.Combine(AppContext.BaseDirectory, "longshot.dll")];
         var start = new ProcessStartInfo(command[0], command[1..])
@@ -56,7 +57,9 @@ internal sealed class DesktopProgram : IDisposable
 
     public string DataFolder { get; }
 
-    private string LogFile => Path.Combine(DataFolder, "longshot.log");
+    private const string LogName = "longshot.log";
+
+    private string LogFile => Path.Combine(DataFolder, LogName);
 
     public bool HasExited => _process.HasExited;
 
@@ -78,26 +81,28 @@ internal sealed class DesktopProgram : IDisposable
     }
 
     /// <summary>This run's log; empty until the program has made it.</summary>
-    public string Log
+    public string Log => LogIn(DataFolder);
+
+    /// <summary>The log in a data folder, read while the program writes it; empty while there is none.</summary>
+    public static string LogIn(string data)
     {
-        get
+        try
         {
-            try
-            {
-                using var file = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                return new StreamReader(file).ReadToEnd();
-            }
-            catch (IOException)
-            {
-                return "";
-            }
+            using var file = new FileStream(
+                Path.Combine(data, LogName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            return new StreamReader(file).ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
         }
     }
 
     /// <summary>How the program's own load of the save went, such as "OK, 246 bytes"; null until it has tried.</summary>
-    public string? LoadResult => Log.Split('\n').FirstOrDefault(line => line.Contains(LoadLine, StringComparison.Ordinal)) is { } line
-        ? line[(line.IndexOf('(', line.IndexOf(LoadLine, StringComparison.Ordinal)) + 1)..].TrimEnd(')', '\r')
-        : null;
+    public string? LoadResult =>
+        Log.Split('\n').FirstOrDefault(line => line.Contains(Persister.LoadingFromFile, StringComparison.Ordinal)) is { } line
+            ? line[(line.IndexOf('(', line.IndexOf(Persister.LoadingFromFile, StringComparison.Ordinal)) + 1)..].TrimEnd(')', '\r')
+            : null;
 
     /// <returns>The load's result, or null when the program ended or the time ran out first.</returns>
     public string? AwaitLoad(TimeSpan timeout)
@@ -107,7 +112,7 @@ internal sealed class DesktopProgram : IDisposable
         return result;
     }
 
-    public void Signal(int signal) => _ = SendSignal(_process.Id, signal);
+    public void Signal(int signal) => _ = ProcessSignals.Send(_process.Id, signal);
 
     public bool WaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout);
 
@@ -132,7 +137,4 @@ internal sealed class DesktopProgram : IDisposable
             }
         }
     }
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int SendSignal(int process, int signal);
 }

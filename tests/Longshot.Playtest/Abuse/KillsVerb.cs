@@ -235,7 +235,7 @@ internal sealed class KillsVerb : IVerb
     }
 
     private static int SavesLogged(string data) => File.Exists(Path.Combine(data, "longshot.log"))
-        ? File.ReadLines(Path.Combine(data, "longshot.log")).Count(line => line.Contains("Saved to file", StringComparison.Ordinal))
+        ? File.ReadLines(Path.Combine(data, "longshot.log")).Count(line => line.Contains(Persister.SavedToFile, StringComparison.Ordinal))
         : 0;
 
     private static bool IsTemporary(string file) =>

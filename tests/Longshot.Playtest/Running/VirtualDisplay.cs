@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Longshot.Testing;
 
 namespace Longshot.Playtest;
 
@@ -86,7 +87,7 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>Asks a process to end, as the system does at shutdown.</summary>
-    public static void AskToEnd(Process process) => _ = Signal(process.Id, Terminate);
+    public static void AskToEnd(Process process) => _ = ProcessSignals.Send(process.Id, Terminate);
 
     public void Dispose()
     {
@@ -98,7 +99,4 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnvironmentVariable(string name, string value, int overwrite);
-
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern int Signal(int process, int signal);
 }

@@ -3,6 +3,9 @@ namespace Veltrane.Quarn;
 /// <summary>The current location: its name, its map and the way to its boss card.</summary>
 public sealed class MapSection : Component
 {
+    /// <summary>Begins the log line that tells which level the map shows, once it is built.</summary>
+    public const string MapShown = "[MapSection] The map shows ";
+
     [Wired] internal Text _title = null!;
     [Wired] internal Text _currentLevel = null!;
     [Wired] internal MapInfoButton _infoButton = null!;
@@ -24,7 +27,7 @@ public sealed class MapSection : Component
         _view = Assets.Create<MapView>(progress.GetLocationConfig().MapPath, _mapContainer);
         _view.Init(kinds, animateLast);
         UpdateLocalization();
-        EngineLog.Info($"[MapSection] The map shows location {progress.Location + 1}, level {progress.Position + 1} of {kinds.Count}.");
+        EngineLog.Info($"{MapShown}location {progress.Location + 1}, level {progress.Position + 1} of {kinds.Count}.");
     }
 
     public void Show()

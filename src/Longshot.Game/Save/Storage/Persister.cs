@@ -19,6 +19,9 @@ public static class Persister
     /// <summary>Begins the log line that tells of each save and how it went.</summary>
     public const string SavedToFile = "Saved to file: ";
 
+    /// <summary>Begins the log line that tells of each load and how it went.</summary>
+    public const string LoadingFromFile = "Loading from file: ";
+
     private const int CipherBlockBytes = 16;
 
     /// <summary>Between the save's name and the number of a file set aside because it could not be read.</summary>
@@ -99,7 +102,7 @@ public static class Persister
             result = new PersistError(PersistCode.IO_ERR, failure.Message) { FromFileSystem = IsFileSystemFailure(failure) };
         }
 
-        Log.Info($"Loading from file: {filePath}({result})");
+        Log.Info($"{LoadingFromFile}{filePath}({result})");
         return result;
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.Versioning;
 using Longshot.Desktop.Machine;
 using Longshot.Testing;
@@ -65,9 +63,9 @@ internal sealed class CacheCases : IHostileCases
     /// <summary>A game that gave the index its own length in room filled this disk, and left it full after it ended.</summary>
     private static HostileResult SparseTerabyteIndex(HostileBench bench)
     {
-        if (!HostileBench.IsRoot)
+        if (SmallDisk.Unavailable is { } skip)
         {
-            return HostileResult.Skip("mounting a small disk needs root");
+            return skip;
         }
 
         var home = bench.NewHome();
@@ -129,7 +127,7 @@ internal sealed class CacheCases : IHostileCases
         return !ended.Well ? ended
             : told.Count != 1 ? HostileResult.Fail($"the log says it {told.Count} times")
             : mapped.Count > 0 ? HostileResult.Fail($"the driver still maps {mapped[0]}")
-            : HostileResult.Pass($"ran without the driver's cache, saved and ended; said: {told[0][told[0].IndexOf(ShaderCache.OtherLayout, StringComparison.Ordinal)..]}");
+            : HostileResult.Pass($"ran without the driver's cache, saved and ended; said: {From(told[0], ShaderCache.OtherLayout)}");
     }
 
     /// <summary>A player's switch that the driver reads as "keep the cache" must not leave the cache unguarded.</summary>
@@ -268,9 +266,10 @@ internal sealed class CacheCases : IHostileCases
     {
         var index = IndexOf(home);
         var mapped = MappedUnder(program, CacheOf(home));
-        var (type, links, size, allocated) = Status(index);
+        var (type, links, _, _, size, allocated) = Status(index);
         return mapped.Count != 1 || mapped[0] != index ? $"the driver maps {(mapped.Count == 0 ? "nothing" : string.Join(", ", mapped))}"
-            : (type, links, size) != ("regular file", 1, ShaderCache.IndexBytes) ? $"the index is a {type} of {links} names and {size} bytes"
+            : (type, links, size) != ("regular file", 1, ShaderCache.IndexBytes)
+                ? $"the index is a {type} of {links} names and {size} bytes"
             : allocated < ShaderCache.IndexBytes ? $"the index has only {allocated} bytes of room"
             : null;
     }
@@ -287,23 +286,10 @@ internal sealed class CacheCases : IHostileCases
             .ToList();
     }
 
+    /// <summary>The line from <paramref name="words"/> on.</summary>
+    private static string From(string line, string words) => line[line.IndexOf(words, StringComparison.Ordinal)..];
+
     private static long FreeBytes(string path) => new DriveInfo(path).AvailableFreeSpace;
 
-    private static (string Type, int Links, long Size, long Allocated) Status(string path)
-    {
-        using var stat = OutsidePrograms.Start(new ProcessStartInfo("stat", ["-c", "%F|%h|%s|%b|%B", path])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        });
-        var words = stat.StandardOutput.ReadToEnd().Trim().Split('|');
-        stat.WaitForExit();
-        if (words.Length < 5)
-        {
-            return ("missing entry", 0, 0, 0);
-        }
-
-        long Number(int at) => long.Parse(words[at], CultureInfo.InvariantCulture);
-        return (words[0], (int)Number(1), Number(2), Number(3) * Number(4));
-    }
+    private static FileStatus Status(string path) => FileEntry.StatusOf(path) ?? new("missing entry", 0, 0, 0, 0, 0);
 }

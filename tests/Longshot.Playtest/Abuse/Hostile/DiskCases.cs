@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using Longshot.Desktop.Machine;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -9,10 +10,7 @@ namespace Longshot.Playtest.Abuse.Hostile;
 [SupportedOSPlatform("linux")]
 internal sealed class DiskCases : IHostileCases
 {
-    private const string CacheOff = "shaders are compiled afresh at each start";
     private const string NoWriteXorExecute = "DOTNET_EnableWriteXorExecute=0";
-    private const string OtherUser = "nobody";
-    private const string OtherGroup = "nogroup";
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
@@ -44,7 +42,7 @@ internal sealed class DiskCases : IHostileCases
     /// <summary>A new player, whose first level starts at once, so that the driver stores shaders after the disk is full.</summary>
     private static HostileResult CacheFillsInLevel(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -52,7 +50,7 @@ internal sealed class DiskCases : IHostileCases
         var home = bench.NewHome(withSave: false);
         using var disk = SmallDisk.Over(Directory.CreateDirectory(CacheOf(home)).FullName);
         using var program = bench.Start(home);
-        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        if (program.AwaitLoad(HostileBench.LoadTime) is null)
         {
             return HostileResult.Fail($"it never loaded: {program.Errors}");
         }
@@ -77,7 +75,7 @@ internal sealed class DiskCases : IHostileCases
 
     private static HostileResult CacheFullAtStart(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -85,14 +83,14 @@ internal sealed class DiskCases : IHostileCases
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(Directory.CreateDirectory(CacheOf(home)).FullName);
         disk.Fill();
-        return RunsAndSaves(bench, home, CacheOff);
+        return RunsAndSaves(bench, home, ShaderCache.CacheOff);
     }
 
     private static HostileResult CacheFolderIsAFile(HostileBench bench)
     {
         var home = bench.NewHome();
         File.WriteAllText(CacheOf(home), "");
-        return RunsAndSaves(bench, home, CacheOff);
+        return RunsAndSaves(bench, home, ShaderCache.CacheOff);
     }
 
     /// <summary>
@@ -143,7 +141,7 @@ internal sealed class DiskCases : IHostileCases
     /// <summary>Each save while the disk is full fails and leaves the last good one; the first after it frees succeeds.</summary>
     private static HostileResult DataFillsThenFrees(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -170,7 +168,7 @@ internal sealed class DiskCases : IHostileCases
 
     private static HostileResult DataFullAtStart(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -196,7 +194,7 @@ internal sealed class DiskCases : IHostileCases
 
     private static HostileResult DataTurnsReadOnly(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -233,7 +231,7 @@ internal sealed class DiskCases : IHostileCases
     /// </summary>
     private static HostileResult SharedDiskFills(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -243,7 +241,7 @@ internal sealed class DiskCases : IHostileCases
         var before = File.ReadAllBytes(SaveProbe.FileIn(data));
         using var disk = SmallDisk.Over(data);
         using var program = bench.Start(home, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = Path.Combine(data, "cache") });
-        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        if (program.AwaitLoad(HostileBench.LoadTime) is null)
         {
             return HostileResult.Fail($"it never loaded: {program.Errors}");
         }
@@ -279,7 +277,7 @@ internal sealed class DiskCases : IHostileCases
     /// </summary>
     private static HostileResult PreferencesWithheld(HostileBench bench)
     {
-        if (NeedsRoot() is { } skip)
+        if (SmallDisk.Unavailable is { } skip)
         {
             return skip;
         }
@@ -289,13 +287,13 @@ internal sealed class DiskCases : IHostileCases
         var preferences = Path.Combine(data, "preferences.json");
         const string Kept = "{\"volume\": {\"Float\": 0.25}}";
         File.WriteAllText(preferences, Kept);
-        var root = Path.GetDirectoryName(home)!;
-        File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
-        Run("chown", "-R", $"{OtherUser}:{OtherGroup}", home);
-        File.SetUnixFileMode(preferences, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        Run("chown", "root:root", preferences);
+        if (!WholeRun.HandOver(home, preferences))
+        {
+            return HostileResult.Fail($"the files could not be handed to {WholeRun.OtherUser}");
+        }
 
-        string[] launcher = ["setpriv", $"--reuid={OtherUser}", $"--regid={OtherGroup}", "--clear-groups", .. HostileEnding.DefaultSignals];
+        File.SetUnixFileMode(preferences, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        string[] launcher = [.. WholeRun.AsOtherUser, .. HostileEnding.DefaultSignals];
         var environment = new Dictionary<string, string?> { ["HOME"] = home, ["DOTNET_CLI_HOME"] = home };
         using var program = new DesktopProgram(bench.Display, home, environment, launcher);
         if (HostileEnding.Running(program, Settle) is { } problem)
@@ -306,22 +304,14 @@ internal sealed class DiskCases : IHostileCases
         HostileEnding.Pause(bench.Display);
         Thread.Sleep(Settle);
         program.Signal(HostileEnding.Terminate);
-        var setAside = Directory.GetFiles(data).Where(file => Path.GetFileName(file).StartsWith("preferences.json.", StringComparison.Ordinal)).ToArray();
+        var setAside = Directory.GetFiles(data)
+            .Where(file => Path.GetFileName(file).StartsWith("preferences.json.", StringComparison.Ordinal)).ToArray();
         return !program.WaitForExit(HostileBench.ExitTime) || program.ExitCode != 0
             ? HostileResult.Fail($"the quit did not end cleanly: {program.ExitCode} {program.Errors}")
             : setAside.Length > 0 ? HostileResult.Fail($"the preferences were set aside as {Path.GetFileName(setAside[0])}")
             : File.ReadAllText(preferences) != Kept ? HostileResult.Fail("the preferences were written over")
             : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
             : HostileResult.Pass("ran on, saved the game and left the preferences alone");
-    }
-
-    /// <summary>A case whose setting-up fails would try nothing of what its name says.</summary>
-    private static void Run(string command, params string[] words)
-    {
-        if (OutsidePrograms.Run(command, words) is { Status: not 0 } failed)
-        {
-            throw new InvalidOperationException($"{command} {string.Join(' ', words)} failed: {failed.Errors}");
-        }
     }
 
     /// <summary>
@@ -377,6 +367,4 @@ internal sealed class DiskCases : IHostileCases
         return !result.Well || program.Log.Contains(told, StringComparison.Ordinal) ? result
             : HostileResult.Fail($"the log never says '{told}'");
     }
-
-    private static HostileResult? NeedsRoot() => HostileBench.IsRoot ? null : HostileResult.Skip("mounting a small disk needs root");
 }

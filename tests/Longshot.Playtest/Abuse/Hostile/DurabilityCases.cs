@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Text.RegularExpressions;
+using Longshot.Testing;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -157,7 +157,7 @@ internal sealed partial class DurabilityCases : IHostileCases
             .Distinct()
             .Select(file => $"{Path.GetFileName(file)} is {Octal(File.GetUnixFileMode(file))}").ToList();
         return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
-            : HostileEnding.Saves(LogOf(data)) is not [.., var last] || !last.StartsWith("OK", StringComparison.Ordinal)
+            : HostileEnding.Saves(DesktopProgram.LogIn(data)) is not [.., var last] || !last.StartsWith("OK", StringComparison.Ordinal)
                 ? HostileResult.Fail("it did not save")
             : files[..2].FirstOrDefault(file => !File.Exists(file)) is { } missing ? HostileResult.Fail($"no {Path.GetFileName(missing)}")
             : wrong.Count > 0 ? HostileResult.Fail(string.Join(", ", wrong))
@@ -177,22 +177,9 @@ internal sealed partial class DurabilityCases : IHostileCases
     }
 
     private static bool AwaitLoad(DesktopProgram program, string data) => SpinWait.SpinUntil(
-        () => program.HasExited || LogOf(data).Contains("Loading from file: ", StringComparison.Ordinal), HostileBench.Timeout)
+        () => program.HasExited || DesktopProgram.LogIn(data).Contains(Persister.LoadingFromFile, StringComparison.Ordinal),
+        HostileBench.LoadTime)
         && !program.HasExited;
-
-    private static string LogOf(string data)
-    {
-        try
-        {
-            using var file = new FileStream(
-                Path.Combine(data, "longshot.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return new StreamReader(file).ReadToEnd();
-        }
-        catch (IOException)
-        {
-            return "";
-        }
-    }
 
     /// <summary>
     /// Under the system-call tracer, the quit's save must write and sync its temporary file, rename the save to its backup and
@@ -271,7 +258,7 @@ internal sealed partial class DurabilityCases : IHostileCases
         var trace = Path.Combine(home, "trace");
         string[] launcher = ["strace", "-f", "-qq", "--seccomp-bpf", "-o", trace, "-e", Traced, .. HostileEnding.DefaultSignals];
         using var program = new DesktopProgram(bench.Display, home, environment, launcher);
-        if (freshData is null ? program.AwaitLoad(HostileBench.Timeout) is null : !AwaitLoad(program, freshData))
+        if (freshData is null ? program.AwaitLoad(HostileBench.LoadTime) is null : !AwaitLoad(program, freshData))
         {
             return HostileResult.Fail($"it never loaded: {program.Errors}");
         }
@@ -284,7 +271,7 @@ internal sealed partial class DurabilityCases : IHostileCases
             return HostileResult.Fail($"the traced program was not found: {program.Errors}");
         }
 
-        _ = kill(traced, HostileEnding.Terminate);
+        _ = ProcessSignals.Send(traced, HostileEnding.Terminate);
         var ended = freshData is null ? HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd)
             : !program.WaitForExit(HostileBench.ExitTime) ? HostileResult.Fail("it did not end")
             : program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
@@ -298,7 +285,7 @@ internal sealed partial class DurabilityCases : IHostileCases
     /// and a sync of <paramref name="folder"/>.</summary>
     private static string? NotSyncedAfter(IEnumerable<string> lines, Func<string, bool> isTheCall, string folder, string what)
     {
-        var calls = Joined(lines).ToList();
+        var calls = TracedCalls.Joined(lines).ToList();
         var at = calls.FindLastIndex(call => isTheCall(call.Text));
         if (at < 0)
         {
@@ -317,8 +304,9 @@ internal sealed partial class DurabilityCases : IHostileCases
     private static string? SwapWithoutSync(IEnumerable<string> lines, string folder)
     {
         var save = SaveProbe.FileIn(folder);
-        var calls = Joined(lines).ToList();
-        var swap = calls.FindLastIndex(call => Renamed(call.Text) is ({ } from, var to) && to == save && from.Contains(".~", StringComparison.Ordinal));
+        var calls = TracedCalls.Joined(lines).ToList();
+        var swap = calls.FindLastIndex(
+            call => Renamed(call.Text) is ({ } from, var to) && to == save && from.Contains(".~", StringComparison.Ordinal));
         if (swap < 0)
         {
             return "the trace shows no rename of a temporary file to the save";
@@ -339,37 +327,6 @@ internal sealed partial class DurabilityCases : IHostileCases
             : opened is null ? $"the folder was not opened next, but: {after.FirstOrDefault()}"
             : after.ElementAtOrDefault(1) != $"fsync({opened}) = 0" ? $"the folder was not synced next, but: {after.ElementAtOrDefault(1)}"
             : null;
-    }
-
-    /// <summary>
-    /// The trace's calls in the order they ended, each whole (a call that a thread left to wait is joined with its end), without
-    /// the spaces that line up the results.
-    /// </summary>
-    private static IEnumerable<(int Thread, string Text)> Joined(IEnumerable<string> lines)
-    {
-        var waiting = new Dictionary<int, string>();
-        foreach (var line in lines)
-        {
-            var space = line.IndexOf(' ', StringComparison.Ordinal);
-            if (space < 0 || !int.TryParse(line[..space], out var thread))
-            {
-                continue;
-            }
-
-            var text = Aligned().Replace(line[space..].TrimStart(), ") = ");
-            if (text.EndsWith(" <unfinished ...>", StringComparison.Ordinal))
-            {
-                waiting[thread] = text[..^" <unfinished ...>".Length];
-            }
-            else if (Resumed().Match(text) is { Success: true } resumed && waiting.Remove(thread, out var start))
-            {
-                yield return (thread, start + text[resumed.Length..]);
-            }
-            else
-            {
-                yield return (thread, text);
-            }
-        }
     }
 
     /// <returns>The folder that a call made, or null.</returns>
@@ -399,22 +356,9 @@ internal sealed partial class DurabilityCases : IHostileCases
     }
 
     /// <summary>The user and group that own the file, by number.</summary>
-    private static string OwnerOf(string file)
-    {
-        using var stat = OutsidePrograms.Start(
-            new System.Diagnostics.ProcessStartInfo("stat", ["-c", "%u:%g", file]) { RedirectStandardOutput = true });
-        var owner = stat.StandardOutput.ReadToEnd().Trim();
-        stat.WaitForExit();
-        return owner;
-    }
+    private static string OwnerOf(string file) => FileEntry.StatusOf(file) is { } status ? $"{status.User}:{status.Group}" : "no one";
 
     private static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8).PadLeft(4, '0');
-
-    [GeneratedRegex("""\)\s+= """)]
-    private static partial Regex Aligned();
-
-    [GeneratedRegex("""^<\.\.\. \w+ resumed>""")]
-    private static partial Regex Resumed();
 
     [GeneratedRegex("""^rename(?:at2?)?\((?:AT_FDCWD, )?"([^"]*)", (?:AT_FDCWD, )?"([^"]*)"(?:, \w+)?\) = 0""")]
     private static partial Regex Rename();
@@ -424,7 +368,4 @@ internal sealed partial class DurabilityCases : IHostileCases
 
     [GeneratedRegex("""^mkdir(?:at)?\((?:AT_FDCWD, )?"([^"]*)", 0\d+\) = 0""")]
     private static partial Regex MadeFolder();
-
-    [DllImport("libc")]
-    private static extern int kill(int process, int signal);
 }

@@ -24,6 +24,9 @@ internal sealed class FileCases : IHostileCases
     /// <summary>Of each kind, in a folder where the game lists names or looks for them: thousands a day would not make this many.</summary>
     private const int Crowd = 200_000;
 
+    /// <summary>From a start to the journal's first lines, which come some seconds after the load.</summary>
+    private static readonly TimeSpan FirstJournal = TimeSpan.FromSeconds(30);
+
     public IEnumerable<HostileCase> Cases =>
     [
         .. from file in Rules
@@ -118,7 +121,7 @@ internal sealed class FileCases : IHostileCases
 
         using var program = bench.Start(home);
         var meter = new ProcessMeter(program);
-        var loaded = meter.Measure(() => program.AwaitLoad(HostileBench.Timeout));
+        var loaded = meter.Measure(() => program.AwaitLoad(HostileBench.LoadTime));
         var written = file != AnalyticsJournal.FileName || meter.Measure(() => AwaitNew(program, path, planted));
         if (!program.HasExited)
         {
@@ -215,7 +218,7 @@ internal sealed class FileCases : IHostileCases
         program.Signal(DesktopProgram.Terminate);
         var ended = meter.Measure(() => HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd));
         var saves = HostileEnding.Saves(program.Log).Count;
-        var taking = Between(program.Log, HostileEnding.AskedToEnd, "Saved to file: ");
+        var taking = Between(program.Log, HostileEnding.AskedToEnd, Persister.SavedToFile);
         var kept = Directory.EnumerateFiles(data, $"{Path.GetFileName(save)}.unreadable-*").Count();
         var removed = Crowd - Directory.EnumerateFiles(data, $"{Path.GetFileName(save)}{DataFile.TemporaryMark}*").Count();
         return !ended.Well ? ended
@@ -276,7 +279,7 @@ internal sealed class FileCases : IHostileCases
     /// </summary>
     private static bool AwaitNew(DesktopProgram program, string path, FileEntry planted) => SpinWait.SpinUntil(
         () => program.HasExited || (FileEntry.Of(path) is { } now && now != planted && now.Type == FileEntry.RegularType),
-        HostileBench.Timeout) && !program.HasExited;
+        FirstJournal) && !program.HasExited;
 
     /// <returns>What must stay open while the program runs.</returns>
     private static IDisposable? Plant(string path, Planted kind, string target, string missing)

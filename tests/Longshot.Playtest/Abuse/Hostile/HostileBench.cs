@@ -12,8 +12,6 @@ internal sealed class HostileBench : IDisposable
     private const int DisplayWidth = 600;
     private const int DisplayHeight = 1000;
 
-    private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan ExitTimeout = TimeSpan.FromSeconds(15);
 
     /// <summary>Well within the time after which an idle display's server ends of itself.</summary>
     private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(10);
@@ -42,9 +40,11 @@ internal sealed class HostileBench : IDisposable
     /// <summary>The save that every new home starts with.</summary>
     public SaveProbe Seed { get; }
 
-    public static TimeSpan Timeout => LoadTimeout;
+    /// <summary>From a start to the load of the save, which is well within it on a loaded machine.</summary>
+    public static TimeSpan LoadTime { get; } = TimeSpan.FromSeconds(30);
 
-    public static TimeSpan ExitTime => ExitTimeout;
+    /// <summary>From a request to end to the end, the quit's save included.</summary>
+    public static TimeSpan ExitTime { get; } = TimeSpan.FromSeconds(15);
 
     /// <summary>Whether this process may mount, change owners and read what others can't.</summary>
     public static bool IsRoot => Environment.UserName == "root";
@@ -101,13 +101,13 @@ internal sealed class HostileBench : IDisposable
     public (string? Loaded, DesktopProgram Program) StartAndQuit(string home, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var program = Start(home, environment);
-        var loaded = program.AwaitLoad(LoadTimeout);
+        var loaded = program.AwaitLoad(LoadTime);
         if (!program.HasExited)
         {
             program.Signal(DesktopProgram.Terminate);
         }
 
-        program.WaitForExit(ExitTimeout);
+        program.WaitForExit(ExitTime);
         return (loaded, program);
     }
 

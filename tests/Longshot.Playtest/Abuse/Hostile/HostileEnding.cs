@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Longshot.Desktop.Hosting;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -12,19 +13,33 @@ internal static class HostileEnding
     public const int Continue = 18;
     public const int TerminalStop = 20;
 
-    /// <summary>What the program says when it takes a signal as a request to quit.</summary>
-    public const string AskedToEnd = "asks the game to end";
+    /// <summary>How the shell tells of a process that SIGTERM ended, as the program ends when it gives a request up.</summary>
+    public const int KilledByTerminate = 128 + Terminate;
 
-    private const string SavedLine = "Saved to file: ";
+    /// <summary>What the program says when it takes a signal as a request to quit.</summary>
+    public const string AskedToEnd = EndingSignals.AsksToEnd;
+
+    private const string SavedLine = Persister.SavedToFile;
     private const int FocusMilliseconds = 300;
+
+    /// <summary>From the load of a save with progress to its map, the game's menu.</summary>
+    public static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
 
     /// <summary>Resets every signal to its default, so that the program does not inherit one ignored by whoever started us.</summary>
     public static readonly string[] DefaultSignals = ["env", "--default-signal"];
 
-    /// <summary>Waits for the program to end, and wants it ended well, with the seed's progress saved after <paramref name="after"/>.</summary>
+    /// <summary>Starts the program with every signal at its default, as the cases that signal it need it.</summary>
+    /// <param name="launcher">Runs the program; with none, <see cref="DefaultSignals"/>.</param>
+    public static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
+        new(bench.Display, home, launcher: launcher ?? DefaultSignals);
+
+    /// <summary>
+    /// Waits for the program to end, and wants it ended well, with the seed's progress saved after <paramref name="after"/>.
+    /// </summary>
     /// <param name="after">A text of the log that comes before the save that must follow it.</param>
     /// <param name="failedSaves">Saves before that one failed, and told so in the log and on standard error.</param>
-    public static HostileResult SavedAndEnded(HostileBench bench, string home, DesktopProgram program, string after, bool failedSaves = false)
+    public static HostileResult SavedAndEnded(
+        HostileBench bench, string home, DesktopProgram program, string after, bool failedSaves = false)
     {
         if (!program.WaitForExit(HostileBench.ExitTime))
         {
@@ -43,10 +58,29 @@ internal static class HostileEnding
             : HostileResult.Pass("saved and ended");
     }
 
+    /// <summary>
+    /// A new player has nothing of the seed's: waits for the program to end, and wants it ended well with a save that loads.
+    /// </summary>
+    public static HostileResult SavedAFreshGame(DesktopProgram program)
+    {
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var saves = Saves(program.Log);
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : ErrorsIn(program.Log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
+            : HostileResult.Pass("saved and ended");
+    }
+
     /// <summary>Whether the program went on, and how far its load went: null when it runs on with the save loaded.</summary>
     public static string? Running(DesktopProgram program, TimeSpan settle)
     {
-        if (program.AwaitLoad(HostileBench.Timeout) is not { } loaded)
+        if (program.AwaitLoad(HostileBench.LoadTime) is not { } loaded)
         {
             return $"it never loaded: {program.Errors}";
         }

@@ -39,7 +39,7 @@ internal sealed class LimitCases : IHostileCases
         var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
         string[] launcher = ["sh", "-c", $"ulimit -n {files}; exec \"$@\"", "sh", .. HostileEnding.DefaultSignals];
         using var program = new DesktopProgram(bench.Display, home, launcher: launcher);
-        program.AwaitLoad(HostileBench.Timeout);
+        program.AwaitLoad(HostileBench.LoadTime);
         Thread.Sleep(InLevel);
         if (!program.HasExited)
         {

@@ -3,9 +3,6 @@ namespace Longshot.Playtest.Abuse.Hostile;
 /// <summary>The dialog that the back key opens on the map, asking whether to quit, as a player opens it.</summary>
 internal static class QuitDialog
 {
-    /// <summary>The log's line once the map shows.</summary>
-    private const string MapShown = "[MapSection] The map shows ";
-
     /// <summary>The fade behind the dialog takes more than half of the light of the map (seen: from 0.37 to 0.14).</summary>
     private const double DarkenedByTheDialog = 0.6;
 
@@ -18,7 +15,7 @@ internal static class QuitDialog
     /// <returns>A problem, or null with what was seen of the dialog.</returns>
     public static (string? Problem, string Seen) Open(HostileBench bench, DesktopProgram program)
     {
-        if (!SpinWait.SpinUntil(() => program.Log.Contains(MapShown, StringComparison.Ordinal), ToMenu))
+        if (!SpinWait.SpinUntil(() => program.Log.Contains(MapSection.MapShown, StringComparison.Ordinal), ToMenu))
         {
             return ("the map never showed", "");
         }

@@ -1,10 +1,12 @@
+using Longshot.Desktop.Hosting;
+
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>Judges a quit whose save failed, and a start that was refused: neither may end as a success, nor lose a file.</summary>
 internal static class QuitEnding
 {
     /// <summary>How the program begins the line that tells of a quit whose save failed.</summary>
-    public const string LostProgress = "longshot: The progress since the last save could not be kept: ";
+    public const string LostProgress = $"{PlayerLines.Program}: {PlayerLines.ProgressLost}: ";
 
     /// <summary>Comes before the save's reason in that line.</summary>
     private const string Because = "the save failed with ";
@@ -32,6 +34,18 @@ internal static class QuitEnding
             : saves.Count > 0 && saves[^1].StartsWith("OK", StringComparison.Ordinal) ? "the quit's save succeeded"
             : before is not null && !File.ReadAllBytes(SaveProbe.FileIn(program.DataFolder)).AsSpan().SequenceEqual(before)
                 ? "the save changed"
+            : null;
+    }
+
+    /// <summary>Wants a run that ended by itself with <see cref="Failed"/> and said so in one line that begins as given.</summary>
+    /// <param name="exited">Whether it ended in time.</param>
+    /// <returns>A problem, or null.</returns>
+    public static string? FailedInOneLine(bool exited, int code, string errors, string begins)
+    {
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return !exited ? "it did not end"
+            : code != Failed ? $"it ended with {code}: {errors.Trim()}"
+            : lines.Length != 1 || !lines[0].StartsWith(begins, StringComparison.Ordinal) ? $"not one clear line: {errors.Trim()}"
             : null;
     }
 }

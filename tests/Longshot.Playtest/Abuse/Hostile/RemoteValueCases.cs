@@ -6,10 +6,11 @@ namespace Longshot.Playtest.Abuse.Hostile;
 /// </summary>
 internal sealed class RemoteValueCases : IHostileCases
 {
-    private const string RefreshDone = "FBRemote: Remote refresh done success!";
-
     /// <summary>Every refusal quotes its text only in part; the built-in texts and the lines around them are far shorter.</summary>
     private const int MostLogBytes = 64 << 10;
+
+    /// <summary>From a start to the end of its first refresh of the remote values.</summary>
+    private static readonly TimeSpan RefreshTime = TimeSpan.FromSeconds(30);
 
     public string Family => "remote";
 
@@ -47,7 +48,7 @@ internal sealed class RemoteValueCases : IHostileCases
         var home = bench.NewHome();
         File.WriteAllText(Path.Combine(HostileBench.DataOf(home), "remote-config.json"), file);
         using var program = bench.Start(home);
-        var refreshed = SpinWait.SpinUntil(() => program.Log.Contains(RefreshDone) || program.HasExited, HostileBench.Timeout)
+        var refreshed = SpinWait.SpinUntil(() => program.Log.Contains(FBRConfigManager.RefreshDone) || program.HasExited, RefreshTime)
             && !program.HasExited;
         var log = program.Log;
         if (!program.HasExited)

@@ -74,10 +74,14 @@ internal sealed class SaveCases : IHostileCases
             var kept = Directory.GetFileSystemEntries(data, "game.dat.unreadable-*");
             var (after, problem) = SaveProbe.Read(data);
             var failure = Ended(program)
-                ?? (program.Log.Contains($"so the game goes on from {backup}", StringComparison.Ordinal) ? null : "it did not say that it loaded the backup")
+                ?? (program.Log.Contains($"so the game goes on from {backup}", StringComparison.Ordinal)
+                    ? null
+                    : "it did not say that it loaded the backup")
                 ?? (after is null ? $"the save can't be loaded afterwards: {problem}" : after.Follows(before))
                 ?? (kept.Length != (setAside ? 1 : 0) ? $"{kept.Length} files were set aside" : null)
-                ?? (damaged is not null && !File.ReadAllBytes(kept[0]).AsSpan().SequenceEqual(damaged) ? "the file set aside changed" : null);
+                ?? (damaged is not null && !File.ReadAllBytes(kept[0]).AsSpan().SequenceEqual(damaged)
+                    ? "the file set aside changed"
+                    : null);
             return failure is null
                 ? HostileResult.Pass($"went on from the backup with {after!.Completed} levels{(setAside ? ", the damaged one kept" : "")}")
                 : HostileResult.Fail(failure);
@@ -96,7 +100,9 @@ internal sealed class SaveCases : IHostileCases
         using (program)
         {
             var failure = Ended(program)
-                ?? (program.Log.Contains($"Saved to file: {SaveProbe.FileIn(data)}, OK", StringComparison.Ordinal) ? null : "the quit did not save")
+                ?? (program.Log.Contains($"{Persister.SavedToFile}{SaveProbe.FileIn(data)}, OK", StringComparison.Ordinal)
+                    ? null
+                    : "the quit did not save")
                 ?? (ProbeOf(backup) is { } kept && kept.IsSameFileAs(bench.Seed) ? null : "the backup is not the save before")
                 ?? (File.Exists(Path.Combine(backup + ".damaged", "inside")) ? null : "the folder was not kept")
                 ?? bench.KeptProgress(home);
@@ -144,14 +150,13 @@ internal sealed class SaveCases : IHostileCases
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
         var save = SaveProbe.FileIn(data);
-        if (HostileBench.IsRoot && !WholeRun.HandOver(home, save))
+        if (WholeRun.Withhold(home, save) is not { } launcher)
         {
             return HostileResult.Skip($"the files can't be handed to {WholeRun.OtherUser} here");
         }
 
-        File.SetUnixFileMode(save, UnixFileMode.None);
         var before = WholeRun.Entries(data, "game.dat*");
-        var (exited, code, errors) = WholeRun.Run(bench, home, HostileBench.IsRoot ? WholeRun.AsOtherUser : []);
+        var (exited, code, errors) = WholeRun.Run(bench, home, launcher);
         var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var failure = !exited ? "it did not end"
             : code == 0 ? "it exited with 0"

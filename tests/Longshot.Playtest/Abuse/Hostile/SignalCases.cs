@@ -60,20 +60,19 @@ internal sealed class SignalCases : IHostileCases
     private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
 
-    /// <summary>A program stuck before its first frame gives up on a request to end after a while: never sooner than this.</summary>
-    private static readonly TimeSpan ShortestGiveUp = TimeSpan.FromSeconds(5);
-
-    /// <summary>Nor later than this, which is past the time that a desktop session gives a program to end.</summary>
-    private static readonly TimeSpan LongestGiveUp = TimeSpan.FromSeconds(120);
-
     public string Family => "signals";
 
     public IEnumerable<HostileCase> Cases =>
     [
-        .. new[] { (HostileEnding.Hangup, "SIGHUP"), (HostileEnding.Interrupt, "SIGINT"), (HostileEnding.Quit, "SIGQUIT"), (HostileEnding.Terminate, "SIGTERM") }
+        .. new[]
+            {
+                (HostileEnding.Hangup, "SIGHUP"), (HostileEnding.Interrupt, "SIGINT"), (HostileEnding.Quit, "SIGQUIT"),
+                (HostileEnding.Terminate, "SIGTERM"),
+            }
             .Select(signal => new HostileCase($"{signal.Item2} after the start", bench => OneSignal(bench, signal.Item1))),
         .. new[] { 200, 600, 1000, 1400 }.Select(milliseconds =>
-            new HostileCase($"SIGTERM {milliseconds} ms into the boot", bench => DuringBoot(bench, TimeSpan.FromMilliseconds(milliseconds)))),
+            new HostileCase(
+                $"SIGTERM {milliseconds} ms into the boot", bench => DuringBoot(bench, TimeSpan.FromMilliseconds(milliseconds)))),
         new("SIGTERM twice at once", Twice),
         new("SIGHUP in the middle of the save that SIGTERM began", DuringSave),
         new("SIGTERM while paused", Paused),
@@ -84,14 +83,10 @@ internal sealed class SignalCases : IHostileCases
         new("the display server ends", bench => DisplayEnds(bench, signalToo: false)),
         new("SIGTERM in the moment the display server ends", bench => DisplayEnds(bench, signalToo: true)),
         new("the standard streams are closed", ClosedStreams),
-        new("SIGTERM while the start is stuck opening the save", StuckStart),
         new("SIGINT typed at the terminal, to the whole process group", GroupInterrupt),
         new("SIGTERM while a new player's first level is built", WhileLevelBuilds),
         new("SIGTERM with the back key's dialog open", WithDialogOpen),
     ];
-
-    private static DesktopProgram Start(HostileBench bench, string home, IReadOnlyList<string>? launcher = null) =>
-        new(bench.Display, home, launcher: launcher ?? HostileEnding.DefaultSignals);
 
     /// <summary>
     /// Starts the program on a copy of the seed save, lets it play, does what the case does to it, and wants it ended well with
@@ -99,10 +94,13 @@ internal sealed class SignalCases : IHostileCases
     /// </summary>
     /// <param name="act">Acts on the running program; returns a problem, or null when the quit is next.</param>
     private static HostileResult Played(
-        HostileBench bench, Func<DesktopProgram, string?> act, IReadOnlyList<string>? launcher = null, string after = HostileEnding.AskedToEnd)
+        HostileBench bench,
+        Func<DesktopProgram, string?> act,
+        IReadOnlyList<string>? launcher = null,
+        string after = HostileEnding.AskedToEnd)
     {
         var home = bench.NewHome();
-        using var program = Start(bench, home, launcher);
+        using var program = HostileEnding.Start(bench, home, launcher);
         return HostileEnding.Running(program, InLevel) is { } problem ? HostileResult.Fail(problem)
             : act(program) is { } failed ? HostileResult.Fail(failed)
             : HostileEnding.SavedAndEnded(bench, home, program, after);
@@ -119,7 +117,7 @@ internal sealed class SignalCases : IHostileCases
     {
         var home = bench.NewHome();
         var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
-        using var program = Start(bench, home);
+        using var program = HostileEnding.Start(bench, home);
         Thread.Sleep(delay);
         program.Signal(HostileEnding.Terminate);
         if (!program.WaitForExit(HostileBench.ExitTime))
@@ -128,12 +126,14 @@ internal sealed class SignalCases : IHostileCases
         }
 
         var untouched = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before);
-        const int KilledByTerminate = 128 + HostileEnding.Terminate;
-        return program.ExitCode is not (0 or KilledByTerminate) ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+        return program.ExitCode is not (0 or HostileEnding.KilledByTerminate)
+                ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
             : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
             : HostileEnding.ErrorsIn(program.Log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
             : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
-            : HostileResult.Pass(program.ExitCode == 0 ? $"ended cleanly, the save {(untouched ? "untouched" : "written again")}" : "ended before it could listen");
+            : HostileResult.Pass(program.ExitCode == 0
+                ? $"ended cleanly, the save {(untouched ? "untouched" : "written again")}"
+                : "ended before it could listen");
     }
 
     private static HostileResult Twice(HostileBench bench) => Played(bench, program =>
@@ -177,20 +177,18 @@ internal sealed class SignalCases : IHostileCases
     /// <summary>The request to end closes the terminal, or in a pipe is passed on; the program's writes there must not matter.</summary>
     private static HostileResult UnderTerminal(HostileBench bench, string mode)
     {
-        if (Python() is { } missing)
-        {
-            return missing;
-        }
+        OutsidePrograms.Require("python3");
 
         var home = bench.NewHome();
-        using var program = Start(bench, home, ["python3", "-c", Terminal, mode]);
+        using var program = HostileEnding.Start(bench, home, ["python3", "-c", Terminal, mode]);
         if (HostileEnding.Running(program, InLevel) is { } problem)
         {
             return HostileResult.Fail(problem);
         }
 
         program.Signal(HostileEnding.Terminate);
-        return HostileEnding.SavedAndEnded(bench, home, program, mode == "pty" ? "SIGHUP " + HostileEnding.AskedToEnd : HostileEnding.AskedToEnd);
+        var asked = mode == "pty" ? "SIGHUP " + HostileEnding.AskedToEnd : HostileEnding.AskedToEnd;
+        return HostileEnding.SavedAndEnded(bench, home, program, asked);
     }
 
     /// <summary>
@@ -199,20 +197,17 @@ internal sealed class SignalCases : IHostileCases
     /// </summary>
     private static HostileResult TerminalGoneAndSaveFails(HostileBench bench)
     {
-        if (Python() is { } missing)
-        {
-            return missing;
-        }
+        OutsidePrograms.Require("python3");
 
-        if (!HostileBench.IsRoot)
+        if (SmallDisk.Unavailable is { } skip)
         {
-            return HostileResult.Skip("mounting a small disk needs root");
+            return skip;
         }
 
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(HostileBench.DataOf(home));
         var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
-        using var program = Start(bench, home, ["python3", "-c", Terminal, "pty"]);
+        using var program = HostileEnding.Start(bench, home, ["python3", "-c", Terminal, "pty"]);
         if (HostileEnding.Running(program, InLevel) is { } problem)
         {
             return HostileResult.Fail(problem);
@@ -227,7 +222,8 @@ internal sealed class SignalCases : IHostileCases
 
         var saves = HostileEnding.Saves(program.Log);
         return program.ExitCode != QuitEnding.Failed ? HostileResult.Fail($"it ended with {program.ExitCode}")
-            : saves.Count == 0 || saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("no save failed on the full disk")
+            : saves.Count == 0 || saves[^1].StartsWith("OK", StringComparison.Ordinal)
+                ? HostileResult.Fail("no save failed on the full disk")
             : !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
                 ? HostileResult.Fail("the save changed")
             : HostileResult.Pass($"the failed save was logged and the old one kept: {saves[^1]}");
@@ -246,7 +242,7 @@ internal sealed class SignalCases : IHostileCases
         }
 
         display.Dispose();
-        var before = signalToo ? HostileEnding.AskedToEnd : "connection to the display was lost";
+        var before = signalToo ? HostileEnding.AskedToEnd : DisplayLoss.ConnectionLost;
         return problem is not null ? HostileResult.Fail(problem) : HostileEnding.SavedAndEnded(bench, home, program, before);
     }
 
@@ -260,65 +256,6 @@ internal sealed class SignalCases : IHostileCases
         },
         ["sh", "-c", "exec \"$@\" <&- >&- 2>&-", "sh", .. HostileEnding.DefaultSignals]);
 
-    /// <summary>
-    /// The start is held in the open of the save, as on a hung disk, when the request comes. No frame has run, so nothing can be
-    /// lost: after its give-up the program ends as the signal's default would, and leaves every file as it found it.
-    /// </summary>
-    private static HostileResult StuckStart(HostileBench bench)
-    {
-        var home = bench.NewHome();
-        var data = HostileBench.DataOf(home);
-        var before = FilesOf(data);
-        using var program = Start(bench, home);
-        var (stall, problem) = StalledCall.Hang(program.Id, "openat", SaveProbe.FileIn(data));
-        if (stall is null)
-        {
-            // A system that forbids tracing forbids the case, which says nothing of the program.
-            return HostileResult.Skip(problem);
-        }
-
-        using (stall)
-        {
-            if (!stall.AwaitHeld(HostileBench.Timeout))
-            {
-                var instead = program.HasExited ? $"it ended with {program.ExitCode}" : "it went on";
-                return HostileResult.Fail($"the start never came to open the save: {instead}");
-            }
-
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            program.Signal(HostileEnding.Terminate);
-            if (!stall.AwaitEnding(LongestGiveUp))
-            {
-                return HostileResult.Fail($"it did not end in {LongestGiveUp.TotalSeconds:F0} s, held in the open of the save");
-            }
-
-            var gaveUpAfter = clock.Elapsed;
-            stall.Dispose();
-            program.WaitForExit(HostileBench.ExitTime);
-            var log = program.Log;
-            var after = FilesOf(data);
-            var seconds = gaveUpAfter.TotalSeconds;
-            return !program.HasExited ? HostileResult.Fail("it did not end once the open was let go")
-                : program.ExitCode != 128 + HostileEnding.Terminate
-                    ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
-                : gaveUpAfter < ShortestGiveUp ? HostileResult.Fail($"it ended {seconds:F1} s after the signal, as if it never took it")
-                : log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal)
-                    ? HostileResult.Fail("a frame ran before the open of the save")
-                : HostileEnding.Saves(log).Count > 0 ? HostileResult.Fail("it saved")
-                : after.Except(before).FirstOrDefault() is { } changed ? HostileResult.Fail($"it changed {changed.Split(' ')[0]}")
-                : before.Except(after).FirstOrDefault() is { } gone ? HostileResult.Fail($"{gone.Split(' ')[0]} is gone")
-                : HostileResult.Pass($"ended with {program.ExitCode} {seconds:F0} s after the signal, every file as it was");
-        }
-    }
-
-    /// <summary>Each of the data folder's entries with its bytes, but for the lock and the logs, which every start may write.</summary>
-    private static HashSet<string> FilesOf(string data) =>
-    [
-        .. Directory.GetFileSystemEntries(data)
-            .Where(entry => Path.GetFileName(entry) is not ("instance.lock" or "longshot.log" or "longshot.previous.log"))
-            .Select(entry => $"{Path.GetFileName(entry)} {(File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "")}"),
-    ];
-
     /// <summary>A terminal's interrupt key reaches every process of the foreground group, the program's helpers too.</summary>
     private static HostileResult GroupInterrupt(HostileBench bench) => Played(
         bench,
@@ -329,25 +266,14 @@ internal sealed class SignalCases : IHostileCases
     private static HostileResult WhileLevelBuilds(HostileBench bench)
     {
         var home = bench.NewHome(withSave: false);
-        using var program = Start(bench, home);
-        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        using var program = HostileEnding.Start(bench, home);
+        if (program.AwaitLoad(HostileBench.LoadTime) is null)
         {
             return HostileResult.Fail($"it never loaded: {program.Errors}");
         }
 
         program.Signal(HostileEnding.Terminate);
-        if (!program.WaitForExit(HostileBench.ExitTime))
-        {
-            return HostileResult.Fail("it did not end");
-        }
-
-        var saves = HostileEnding.Saves(program.Log);
-        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
-            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
-            : HostileEnding.ErrorsIn(program.Log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
-            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
-            : SaveProbe.Read(HostileBench.DataOf(home)) is (null, var problem) ? HostileResult.Fail($"the save can't be read: {problem}")
-            : HostileResult.Pass("saved and ended");
+        return HostileEnding.SavedAFreshGame(program);
     }
 
     /// <summary>The dialog that asks whether to quit is open, and the request comes from outside instead.</summary>
@@ -368,12 +294,4 @@ internal sealed class SignalCases : IHostileCases
     }
 
     private static bool Run(string command, params string[] words) => OutsidePrograms.Run(command, words).Status == 0;
-
-    /// <summary>Python runs the terminal for the cases that need one.</summary>
-    /// <exception cref="MissingProgramException">It is not installed.</exception>
-    private static HostileResult? Python()
-    {
-        OutsidePrograms.Require("python3");
-        return null;
-    }
 }

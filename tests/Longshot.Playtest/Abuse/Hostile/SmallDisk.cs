@@ -19,6 +19,9 @@ internal sealed class SmallDisk : IDisposable
 
     private SmallDisk(string folder, string filler) => (_folder, _filler) = (folder, filler);
 
+    /// <summary>Why a case can't mount one here, or null where it can.</summary>
+    public static HostileResult? Unavailable => HostileBench.IsRoot ? null : HostileResult.Skip("mounting a small disk needs root");
+
     /// <param name="filler">Where the filler goes: any folder on the disk, by default its top.</param>
     public static SmallDisk Over(string folder, long bytes = DefaultBytes, string? filler = null)
     {

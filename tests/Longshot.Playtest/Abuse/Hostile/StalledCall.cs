@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Longshot.Playtest.Abuse.Hostile;
@@ -9,7 +8,7 @@ namespace Longshot.Playtest.Abuse.Hostile;
 /// one file, as an open on a hung network disk holds it, or fails its calls, as a failing disk fails them. Only the main thread
 /// is traced: the program's other threads run on. Disposing lets the calls go on freely.
 /// </summary>
-internal sealed partial class StalledCall : IDisposable
+internal sealed class StalledCall : IDisposable
 {
     /// <summary>Far past any give-up: a call held this long ends when the case lets it go, not by itself.</summary>
     private const int HungSeconds = 3600;
@@ -122,22 +121,13 @@ internal sealed partial class StalledCall : IDisposable
 
     private string TasksFolder => $"/proc/{_process}/task";
 
-    /// <summary>
-    /// A line of the trace for a call that has returned, "name(arguments) = result", its result aligned to a column; not the
-    /// tracer's own lines, nor a signal's.
-    /// </summary>
-    private static bool IsFinishedCall(string line) => line.Length > 0 && char.IsAsciiLetterLower(line[0]) && FinishedCall().IsMatch(line);
-
-    [GeneratedRegex(@"\)\s+= ")]
-    private static partial Regex FinishedCall();
-
     private void CountFinishedCalls()
     {
         try
         {
             while (_tracer.StandardError.ReadLine() is { } line)
             {
-                if (IsFinishedCall(line))
+                if (TracedCalls.Finished(line) is not null)
                 {
                     Interlocked.Increment(ref _finished);
                 }

@@ -13,6 +13,9 @@ internal static class WholeRun
     public const string OtherUser = "nobody";
     private const string OtherGroup = "nogroup";
 
+    /// <summary>A run that refuses its start or only answers an option ends of itself well within this.</summary>
+    private static readonly TimeSpan EndsOfItself = TimeSpan.FromSeconds(30);
+
     /// <summary>Runs the program as another user, whom the system can keep from a file that root would read whatever its mode.</summary>
     public static readonly string[] AsOtherUser = ["setpriv", $"--reuid={OtherUser}", $"--regid={OtherGroup}", "--clear-groups"];
 
@@ -42,7 +45,7 @@ internal static class WholeRun
         using var program = OutsidePrograms.Start(start);
         var errors = program.StandardError.ReadToEndAsync();
         _ = program.StandardOutput.ReadToEndAsync();
-        if (!program.WaitForExit(HostileBench.Timeout))
+        if (!program.WaitForExit(EndsOfItself))
         {
             program.Kill(entireProcessTree: true);
             program.WaitForExit();
@@ -61,6 +64,22 @@ internal static class WholeRun
         File.SetUnixFileMode(root, File.GetUnixFileMode(root) | UnixFileMode.OtherExecute);
         return OutsidePrograms.Run("chown", "-R", $"{OtherUser}:{OtherGroup}", home).Status == 0
             && kept.All(entry => OutsidePrograms.Run("chown", "root:root", entry).Status == 0);
+    }
+
+    /// <summary>
+    /// Has the system keep the entry from the program: its mode gives nothing away, a folder's only passage, and where we are
+    /// root, who may read anything, the program runs as another user, to whom the rest of the home is handed.
+    /// </summary>
+    /// <returns>The launcher to run the program with, or null where the home can't be handed over here.</returns>
+    public static string[]? Withhold(string home, string entry)
+    {
+        if (HostileBench.IsRoot && !HandOver(home, entry))
+        {
+            return null;
+        }
+
+        File.SetUnixFileMode(entry, Directory.Exists(entry) ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.None);
+        return HostileBench.IsRoot ? AsOtherUser : [];
     }
 
     /// <summary>Each entry of the folder whose name fits the pattern, with its kind, mode and bytes.</summary>

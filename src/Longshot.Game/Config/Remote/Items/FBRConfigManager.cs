@@ -3,6 +3,9 @@ namespace Veltrane.Quarn;
 /// <summary>Owns the remote JSON records and fetches their replacements once, at start-up.</summary>
 public sealed class FBRConfigManager : Component, IFBRConfigManager
 {
+    /// <summary>The log line that tells of the refresh's end, the remote values taken or refused.</summary>
+    public const string RefreshDone = "FBRemote: Remote refresh done success!";
+
     private static bool _remoteLoadingDone;
 
     [Wired] internal List<FBRemoteConfigItem> _configs = [];
@@ -56,6 +59,6 @@ public sealed class FBRConfigManager : Component, IFBRConfigManager
         _configs.ForEach(item => item.DoneRemoteRefresh());
         _remoteLoadingDone = true;
         OnRemoteLoadingDone?.Invoke();
-        EngineLog.Info("FBRemote: Remote refresh done success!");
+        EngineLog.Info(RefreshDone);
     }
 }

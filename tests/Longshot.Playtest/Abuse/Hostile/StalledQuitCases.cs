@@ -1,0 +1,303 @@
+using System.Runtime.Versioning;
+using Longshot.Desktop.Hosting;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Longshot.Playtest.Abuse.Hostile;
+
+/// <summary>
+/// A quit while the main thread is held in its system calls, as a swap storm or a disk that is slow or hung holds it. However
+/// long the main thread takes to come to the request, it saves; only before the first frame, or once it never comes back, may
+/// the program give up, and then within the time it promises, and never at once.
+/// </summary>
+[SupportedOSPlatform("linux")]
+internal sealed class StalledQuitCases : IHostileCases
+{
+    /// <summary>
+    /// How long the program promises that a request before the first frame waits for the main thread, on the kernel's clock.
+    /// The number is the case's own, not taken from the program, so that a changed give-up fails it.
+    /// </summary>
+    private static readonly TimeSpan BootGiveUp = TimeSpan.FromSeconds(10);
+
+    /// <summary>Likewise once frames run: past a stall of a minute, and within the 90 s that a desktop session gives.</summary>
+    private static readonly TimeSpan StallGiveUp = TimeSpan.FromSeconds(80);
+
+    /// <summary>What a give-up may take past its promise: the last slice of its wait, the log's line and the end.</summary>
+    private static readonly TimeSpan GiveUpMargin = TimeSpan.FromSeconds(10);
+
+    /// <summary>Beyond a stall, what the save and the end take.</summary>
+    private static readonly TimeSpan AfterStall = TimeSpan.FromSeconds(30);
+
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
+    /// <summary>Far past any give-up: a call held this long ends when the case lets it go.</summary>
+    private static readonly TimeSpan Forever = TimeSpan.FromHours(1);
+
+    /// <summary>Where the program is when its main thread is slowed.</summary>
+    private enum Moment
+    {
+        Menu,
+        Dialog,
+        FirstLevelBuilt,
+        PauseSave,
+        QuitSave,
+    }
+
+    /// <param name="Name">What is slowed and when; the request is SIGTERM.</param>
+    /// <param name="Calls">Which of the main thread's calls are held at their entry, as the tracer names a set of them.</param>
+    /// <param name="Count">How many of them are held; the calls after them run freely.</param>
+    /// <param name="Seconds">How long each is held.</param>
+    /// <param name="Later">Signals that come while the request waits, each this many seconds after it.</param>
+    private sealed record Stall(string Name, Moment At, string Calls, int Count, int Seconds, params (int Signal, int After)[] Later);
+
+    private static readonly Stall[] Stalls =
+    [
+        new("in the menu while the main thread's next 3 system calls stall 12 s each", Moment.Menu, "all", 3, 12),
+        new("in the menu while the main thread's next system call stalls 65 s", Moment.Menu, "all", 1, 65),
+        new("with the quit dialog open while the main thread's next 3 system calls stall 12 s each", Moment.Dialog, "all", 3, 12),
+        new(
+            "as a new player's first level is built, while the main thread's next 3 calls stall 12 s each",
+            Moment.FirstLevelBuilt, "all", 3, 12),
+        new("while the pause's save stalls 30 s in its sync", Moment.PauseSave, "fsync", 1, 30),
+        new("while the quit's own save stalls 30 s in its sync", Moment.QuitSave, "fsync", 1, 30),
+        new(
+            "in the menu while 3 calls stall 12 s each, SIGHUP and SIGINT coming while it waits",
+            Moment.Menu, "all", 3, 12, (HostileEnding.Hangup, 6), (HostileEnding.Interrupt, 20)),
+    ];
+
+    public string Family => "quit";
+
+    public IEnumerable<HostileCase> Cases =>
+    [
+        .. Stalls.Select(stall => new HostileCase($"SIGTERM {stall.Name}", bench => Stalled(bench, stall), Waits: true)),
+        new("SIGTERM while the start's opening of game.dat stalls 4 s: the late first frame saves", LateFirstFrame),
+        new(
+            $"SIGTERM while the start is stuck opening game.dat: it gives up after {BootGiveUp.TotalSeconds:F0} s and keeps its log",
+            StuckStart,
+            Waits: true),
+        new(
+            $"SIGTERM as the main thread hangs for good: it ends after {StallGiveUp.TotalSeconds:F0} s, telling of the loss",
+            HungForGood,
+            Waits: true),
+    ];
+
+    /// <summary>
+    /// The main thread's calls are held at their entry, as a swap storm or a slow disk holds them, just as the request comes. The
+    /// tracer lets go once they have stalled, so that the calls after them run freely; the quit must still save.
+    /// </summary>
+    private static HostileResult Stalled(HostileBench bench, Stall stall)
+    {
+        var newPlayer = stall.At == Moment.FirstLevelBuilt;
+        var home = bench.NewHome(withSave: !newPlayer);
+        using var program = HostileEnding.Start(bench, home);
+        var seen = "";
+        var problem = newPlayer
+            ? FramesBegan(program) ? null : $"no frame ran: {program.Errors}"
+            : HostileEnding.Running(program, HostileEnding.ToMenu);
+        if (problem is null && stall.At == Moment.Dialog)
+        {
+            (problem, seen) = QuitDialog.Open(bench, program);
+        }
+
+        if (problem is not null)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        var injection = $"delay_enter={stall.Seconds}s{(stall.Calls == "all" ? "" : $":when=1..{stall.Count}")}";
+        var (tracer, untraced) = StalledCall.Attach(program.Id, stall.Calls, injection);
+        if (tracer is null)
+        {
+            return HostileResult.Skip(untraced);
+        }
+
+        var held = TimeSpan.FromSeconds(stall.Count * stall.Seconds);
+        using (tracer)
+        {
+            if (stall.At == Moment.PauseSave)
+            {
+                HostileEnding.Pause(bench.Display);
+                if (!tracer.AwaitHeld(Settle * 5))
+                {
+                    return HostileResult.Fail("the pause's save never came to its sync");
+                }
+            }
+
+            program.Signal(HostileEnding.Terminate);
+            var asked = Stopwatch.StartNew();
+            foreach (var (signal, after) in stall.Later)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(after) - asked.Elapsed);
+                program.Signal(signal);
+            }
+
+            if (!tracer.AwaitCalls(stall.Count, held + AfterStall))
+            {
+                return HostileResult.Fail($"the main thread came out of {tracer.Finished} of the {stall.Count} calls held");
+            }
+        }
+
+        if (!program.WaitForExit(AfterStall))
+        {
+            return HostileResult.Fail($"it did not end {AfterStall.TotalSeconds:F0} s after the stall");
+        }
+
+        var result = newPlayer
+            ? HostileEnding.SavedAFreshGame(program)
+            : HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        var told = seen.Length > 0 ? $"{seen}; " : "";
+        return result.Well ? HostileResult.Pass($"{told}stalled {held.TotalSeconds:F0} s, then saved and ended") : result;
+    }
+
+    /// <summary>
+    /// Waits for the first frame, which a new player's first level is built after. Only from then on does a request wait out a
+    /// stall: one held before it gives up sooner.
+    /// </summary>
+    private static bool FramesBegan(DesktopProgram program) => SpinWait.SpinUntil(
+        () => program.HasExited || program.Log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal), HostileBench.LoadTime)
+        && !program.HasExited;
+
+    /// <summary>
+    /// The start's open of the save is held a while as the request comes. Before the first frame no progress can be lost, but a
+    /// start that comes back within the give-up serves the request in its first frame, and saves.
+    /// </summary>
+    private static HostileResult LateFirstFrame(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        using var program = HostileEnding.Start(bench, home);
+        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+        var (tracer, untraced) = StalledCall.Attach(program.Id, "openat", "delay_enter=4s:when=1", save);
+        if (tracer is null)
+        {
+            return HostileResult.Skip(untraced);
+        }
+
+        TimeSpan waited;
+        using (tracer)
+        {
+            if (!tracer.AwaitHeld(HostileBench.LoadTime) || program.HasExited)
+            {
+                return HostileResult.Fail($"the start was never held up: {program.Errors}");
+            }
+
+            program.Signal(HostileEnding.Terminate);
+            var asked = Stopwatch.StartNew();
+            var ended = program.WaitForExit(BootGiveUp + AfterStall);
+            waited = asked.Elapsed;
+            if (!ended)
+            {
+                return HostileResult.Fail("it did not end");
+            }
+        }
+
+        var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        return result.Well ? HostileResult.Pass($"saved and ended {waited.TotalSeconds:F1} s after the request") : result;
+    }
+
+    /// <summary>
+    /// The start is held in its open of the save for good, as on a hung disk, when the request comes. No frame has run, so
+    /// nothing can be lost: after its give-up the program ends as the signal's default would, leaves every file as it found
+    /// it, and keeps the log that tells why, since the start was not refused.
+    /// </summary>
+    private static HostileResult StuckStart(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        var before = UntouchedByAStart(data);
+        using var program = HostileEnding.Start(bench, home);
+        var (stall, untraced) = StalledCall.Hang(program.Id, "openat", SaveProbe.FileIn(data));
+        if (stall is null)
+        {
+            return HostileResult.Skip(untraced);
+        }
+
+        TimeSpan gaveUpAfter;
+        using (stall)
+        {
+            if (!stall.AwaitHeld(HostileBench.LoadTime))
+            {
+                var instead = program.HasExited ? $"it ended with {program.ExitCode}" : "it went on";
+                return HostileResult.Fail($"the start never came to open the save: {instead}");
+            }
+
+            var asked = Stopwatch.StartNew();
+            program.Signal(HostileEnding.Terminate);
+            if (!stall.AwaitEnding(BootGiveUp + GiveUpMargin))
+            {
+                var bound = (BootGiveUp + GiveUpMargin).TotalSeconds;
+                return HostileResult.Fail($"it did not end in {bound:F0} s, held in the open of the save");
+            }
+
+            gaveUpAfter = asked.Elapsed;
+        }
+
+        program.WaitForExit(HostileBench.ExitTime);
+        var log = program.Log;
+        return !program.HasExited ? HostileResult.Fail("it did not end once the open was let go")
+            : program.ExitCode != HostileEnding.KilledByTerminate
+                ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : gaveUpAfter < BootGiveUp ? HostileResult.Fail($"it gave up after {gaveUpAfter.TotalSeconds:F1} s")
+            : log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal)
+                ? HostileResult.Fail("a frame ran before the open of the save")
+            : HostileEnding.Saves(log).Count > 0 ? HostileResult.Fail("it saved")
+            : WholeRun.Changed(before, UntouchedByAStart(data)) is { } changed ? HostileResult.Fail(changed)
+            : !log.Contains(EndingSignals.EndsWithoutSaving, StringComparison.Ordinal) ? HostileResult.Fail("the start's log was not kept")
+            : HostileResult.Pass($"gave up after {gaveUpAfter.TotalSeconds:F1} s, every file as it was and the start's log kept");
+    }
+
+    /// <summary>Each of the data folder's entries, but for the lock and the logs, which every start may write.</summary>
+    private static Dictionary<string, string> UntouchedByAStart(string data) =>
+        WholeRun.Entries(data, except: ["instance.lock", "longshot.log", "longshot.previous.log"]);
+
+    /// <summary>
+    /// The main thread never comes back from its next call, as on a disk that never answers. Only then may a request end the
+    /// process without a save, after its longest wait; frames ran, so the progress since the last save is lost, which it tells in
+    /// one line, and it does not end as a success. The save it had stays as it was.
+    /// </summary>
+    private static HostileResult HungForGood(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        using var program = HostileEnding.Start(bench, home);
+        if (HostileEnding.Running(program, HostileEnding.ToMenu) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        var files = WholeRun.Entries(data, "game.dat*");
+        var (stall, untraced) = StalledCall.Attach(program.Id, "all", $"delay_enter={Forever.TotalSeconds:F0}s");
+        if (stall is null)
+        {
+            return HostileResult.Skip(untraced);
+        }
+
+        TimeSpan gaveUpAfter;
+        using (stall)
+        {
+            if (!stall.AwaitHeld(Settle * 5))
+            {
+                return HostileResult.Fail("the main thread was never held");
+            }
+
+            var asked = Stopwatch.StartNew();
+            program.Signal(HostileEnding.Terminate);
+            if (!stall.AwaitEnding(StallGiveUp + GiveUpMargin))
+            {
+                return HostileResult.Fail($"it did not end in {(StallGiveUp + GiveUpMargin).TotalSeconds:F0} s");
+            }
+
+            gaveUpAfter = asked.Elapsed;
+        }
+
+        program.WaitForExit(HostileBench.ExitTime);
+        var lines = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return !program.HasExited ? HostileResult.Fail("it did not end once the call was let go")
+            : program.ExitCode != HostileEnding.KilledByTerminate
+                ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : gaveUpAfter < StallGiveUp
+                ? HostileResult.Fail($"it gave up after {gaveUpAfter.TotalSeconds:F0} s, where a slow main thread could still come")
+            : lines.Length != 1 || !lines[0].StartsWith(QuitEnding.LostProgress, StringComparison.Ordinal)
+                ? HostileResult.Fail($"not one line that tells of the loss: {program.Errors.Trim()}")
+            : WholeRun.Changed(files, WholeRun.Entries(data, "game.dat*")) is { } changed ? HostileResult.Fail(changed)
+            : HostileResult.Pass($"ended with {program.ExitCode} after {gaveUpAfter.TotalSeconds:F0} s: {lines[0]}");
+    }
+}
