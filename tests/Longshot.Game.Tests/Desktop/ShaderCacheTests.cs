@@ -181,7 +181,9 @@ public sealed class ShaderCacheTests : IDisposable
     [InlineData("the index and another layout's", "it maps /c/longshot/mesa_shader_cache_db/index")]
     [InlineData("the index, taken away since", "it maps /c/longshot/mesa_shader_cache/index (deleted)")]
     [InlineData("the index, and a file of a neighbouring folder", null)]
-    [InlineData("the index on another disk, and another layout's index beside the driver's folder", "it maps /c/longshot/mesa_shader_cache_db/index")]
+    [InlineData(
+        "the index on another disk, and another layout's index beside the driver's folder",
+        "it maps /c/longshot/mesa_shader_cache_db/index")]
     public void TheMappingsShowWhetherTheDriverMapsTheGuardedIndexAlone(string mapped, string? problem)
     {
         var linked = mapped.Contains("another disk", StringComparison.Ordinal);
@@ -198,7 +200,11 @@ public sealed class ShaderCacheTests : IDisposable
             "the index, and a file of a neighbouring folder" => [Line(real), Line("/c/longshot-other/mesa_shader_cache/index")],
             _ => [Line(real), Line("/c/longshot/mesa_shader_cache_db/index")],
         };
-        string[] others = ["55d0c5a4d000-55d0c5a4e000 r--p 00000000 fe:00 1 /usr/bin/dotnet", "7ffd5e9f2000-7ffd5ea13000 rw-p 00000000 00:00 0 [stack]"];
+        string[] others =
+        [
+            "55d0c5a4d000-55d0c5a4e000 r--p 00000000 fe:00 1 /usr/bin/dotnet",
+            "7ffd5e9f2000-7ffd5ea13000 rw-p 00000000 00:00 0 [stack]",
+        ];
 
         string[] folders = linked ? ["/c/longshot", "/d"] : ["/c/longshot"];
         var found = ShaderCache.MapsProblem(string.Join('\n', [.. others, .. lines, ""]), real, folders);

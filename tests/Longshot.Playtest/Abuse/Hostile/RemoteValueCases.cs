@@ -16,9 +16,13 @@ internal sealed class RemoteValueCases : IHostileCases
 
     public IEnumerable<HostileCase> Cases =>
     [
-        Case("harmless upgrades", """{"WeaponUpgrades":{"WeaponUpgradesData":[{"ItemType":0,"UpgradeLevels":[{"Level":0,"Damage":1e-30}]}]}}"""),
+        Case("harmless upgrades", """
+            {"WeaponUpgrades":{"WeaponUpgradesData":[{"ItemType":0,"UpgradeLevels":[{"Level":0,"Damage":1e-30}]}]}}
+            """),
         Case("empty upgrades", """{"WeaponUpgrades":{"WeaponUpgradesData":[{"ItemType":3,"UpgradeLevels":[]}]}}"""),
-        Case("gem prices", """{"WeaponUpgrades":{"WeaponUpgradesData":[{"ItemType":2,"UpgradeLevels":[{"Level":0,"Prices":[{"StockType":2,"Amount":1}]}]}]}}"""),
+        Case("gem prices", """
+            {"WeaponUpgrades":{"WeaponUpgradesData":[{"ItemType":2,"UpgradeLevels":[{"Level":0,"Prices":[{"StockType":2,"Amount":1}]}]}]}}
+            """),
         Case("weapon values", """{"WeaponParams":{"WeaponParamsData":[{"ProtoId":-7,"MarketPrice":-100,"Damage":1e30}]}}"""),
         Case("enumerations at 0", """
             {"TutorialAim":{"TutorialAim":0},"Gadsme":{"GadsmeActivityType":0},"SniperWeapon":{"SniperRiffleLogic":0},

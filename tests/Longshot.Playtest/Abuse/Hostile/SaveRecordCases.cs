@@ -68,7 +68,10 @@ internal sealed class SaveRecordCases : IHostileCases
                 dailyMissions =
                 [
                     .. save.questsData.dailyMissions ?? [],
-                    new DataQuest { strid = "no-such-mission", id = Unknown, quest_tasks = [new DataQuestTask { id = Unknown, current = Huge }] },
+                    new DataQuest
+                    {
+                        strid = "no-such-mission", id = Unknown, quest_tasks = [new DataQuestTask { id = Unknown, current = Huge }],
+                    },
                 ],
             };
         }),
