@@ -121,7 +121,7 @@ public static partial class DataFile
 
         public static FileStream Append(string path)
         {
-            var stream = Open(path, WriteOnly | MakeIfMissing | AtEnd | NoFollow | NonBlocking | CloseOnExec, FileAccess.Write);
+            var stream = OpenOrMake(path, WriteOnly | AtEnd | NoFollow | NonBlocking | CloseOnExec);
             try
             {
                 var status = StatusOf(stream.SafeFileHandle, path);
@@ -147,12 +147,12 @@ public static partial class DataFile
 
         public static FileStream Claim(string path)
         {
-            var stream = Append(path);
+            var stream = OpenToHold(path);
             if (flock(stream.SafeFileHandle, ExclusiveLock | NoWait) != 0)
             {
                 var error = Marshal.GetLastPInvokeError();
                 stream.Dispose();
-                throw error == WouldBlock ? new IOException($"{path} is held by another process.") : Failure(error, path);
+                throw error == WouldBlock ? new FileHeldException(path) : Failure(error, path);
             }
 
             return stream;
@@ -209,7 +209,7 @@ public static partial class DataFile
         public static void Sync(SafeFileHandle handle, string path)
         {
             // A file system with no sync says so, and nothing more can be done there.
-            if (fsync(handle) != 0 && Marshal.GetLastPInvokeError() is var error and not (Invalid or NotSupported))
+            if (Made(GateCall.Sync, path, () => fsync(handle)) is var error and not (0 or Invalid or NotSupported))
             {
                 throw new IOException($"{path} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
             }

@@ -103,9 +103,9 @@ public static partial class DataFile
     /// <remarks>
     /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask, and its owner and
     /// group where the system lets this process give them (a run with the rights of another user must not take a player's file
-    /// from them); a file made for the first time takes the permissions its kind asks for. A folder whose sync fails makes the
-    /// replace fail, though the new bytes
-    /// are at the name: the system has said that they may not outlast a power cut, and the caller must not report them kept.
+    /// from them); a file made for the first time takes the permissions its kind asks for, and the owner and group of its
+    /// folder. A folder whose sync fails makes the replace fail, though the new bytes are at the name: the system has said that
+    /// they may not outlast a power cut, and the caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
     /// <param name="steps">The system calls it is made of; a test passes its own to make one fail.</param>
@@ -142,10 +142,15 @@ public static partial class DataFile
     /// included, makes it fail with an <see cref="IOException"/>; a failure after the file was made leaves it to the caller.
     /// </summary>
     /// <param name="mode">The permissions it gets, exactly; with none, those of <see cref="FileKind.Ordinary"/>.</param>
-    /// <param name="owner">The owner and group it is given where the system lets this process give them; off Linux, none.</param>
+    /// <param name="owner">
+    /// The owner and group it is given where the system lets this process give them; with none, those of the folder it is made
+    /// in. Off Linux, none.
+    /// </param>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null)
     {
-        using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path, mode, owner) : Managed.CreateNew(path, mode);
+        using var stream = InFolderMadeAgain(path, () => OperatingSystem.IsLinux()
+            ? Linux.CreateNew(path, mode, owner ?? OwnerForNew(path))
+            : Managed.CreateNew(path, mode));
         stream.Write(bytes);
         if (OperatingSystem.IsLinux())
         {
@@ -186,16 +191,21 @@ public static partial class DataFile
     public static Stream WithSizeLimitAsIOError(Stream inner, string name) => new SizeLimitedStream(inner, name);
 
     /// <summary>
-    /// Opens a regular file for writing at its end, making it if there is none. On Linux a file with another name, a hard
-    /// link, is refused as damaged. The stream's writes report the file-size limit as an <see cref="IOException"/>.
+    /// Opens a regular file for writing at its end, making it if there is none, with the owner and group of its folder. On Linux
+    /// a file with another name, a hard link, is refused as damaged. The stream's writes report the file-size limit as an
+    /// <see cref="IOException"/>.
     /// </summary>
-    public static FileStream Append(string path) => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path);
+    public static FileStream Append(string path) =>
+        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path));
 
     /// <summary>
     /// Opens a regular file for writing, making it if there is none, and holds it for this process alone until the stream is
-    /// disposed or the process ends, however it ends. An <see cref="IOException"/> says that another process holds it.
+    /// disposed or the process ends, however it ends. On Linux a file that this user may read but not write is held through a
+    /// stream for reading. A <see cref="FileHeldException"/> says that another process holds it; any other failure is the
+    /// system's own.
     /// </summary>
-    public static FileStream Claim(string path) => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path);
+    public static FileStream Claim(string path) =>
+        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path));
 
     /// <summary>
     /// Renames any entry, replacing what is at <paramref name="to"/>. Neither name's link is followed. No rename replaces a
@@ -359,7 +369,7 @@ public static partial class DataFile
 
     /// <summary>
     /// The permissions and owners of the regular file at <paramref name="path"/>, kept; for a new file, the permissions of its
-    /// kind and this process's owners.
+    /// kind, and the owners that <see cref="WriteNew"/> gives it.
     /// </summary>
     private static (UnixFileMode? Mode, FileOwner? Owner) Kept(string path, FileKind kind) =>
         (OperatingSystem.IsLinux() ? Linux.KeptOf(path) : Managed.KeptOf(path)) is var (mode, owner)
