@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 #pragma warning disable RS0030 // The gate itself: every folder the game makes is made here.
 
@@ -73,6 +72,10 @@ public static partial class DataFile
         private const int MostTriesToMake = 4;
 
         /// <summary>Makes one folder whose parent is there, and gives it the parent's owner and exactly the folder's mode.</summary>
+        /// <remarks>
+        /// The owner and mode are given by name, and only where the make left them otherwise: the folder was made a moment ago
+        /// and seen to be a folder, not a link. So the calls right after the make are the parent's sync.
+        /// </remarks>
         public static void MakeFolder(string folder)
         {
             var parent = Path.GetDirectoryName(folder)!;
@@ -89,18 +92,26 @@ public static partial class DataFile
                     : NameFailure(error, folder);
             }
 
-            using (var made = OpenMadeFolder(folder))
+            if (StatusByName(folder, out var made) is var unseen and not 0)
             {
-                if (owner is var (user, group))
-                {
-                    GiveTo(made, user, group);
-                }
+                throw NameFailure(unseen, folder);
+            }
 
-                // After the owner, whose change may take bits away; the user's mask took its share at the make.
-                if (Made(GateCall.Permit, folder, () => fchmod(made, (int)FolderMode)) is var refused and not 0)
-                {
-                    throw Failure(refused, folder);
-                }
+            if ((made.Mode & TypeBits) != FolderType)
+            {
+                throw new IOException($"{folder} was replaced by something that is not a folder as it was made.");
+            }
+
+            if (owner is var (user, group) && (made.User, made.Group) != (user, group))
+            {
+                GiveFolderTo(folder, user, group);
+            }
+
+            // After the owner, whose change may take bits away; the user's mask took its share at the make.
+            if (((UnixFileMode)made.Mode & Permissions) != FolderMode
+                && Made(GateCall.Permit, folder, () => chmod(folder, (int)FolderMode)) is var refused and not 0)
+            {
+                throw NameFailure(refused, folder);
             }
 
             try
@@ -111,6 +122,15 @@ public static partial class DataFile
             {
                 // A folder that may be written but not opened is left to the system's own time: the game can play there, and
                 // refusing the start would cost more than the folder's entry at a power cut.
+            }
+        }
+
+        /// <summary>As <see cref="GiveTo"/>, by the name of a folder just made, its link not followed.</summary>
+        private static void GiveFolderTo(string folder, uint user, uint group)
+        {
+            if (Made(GateCall.Own, folder, () => lchown(folder, user, group)) == NotPermitted)
+            {
+                _ = Made(GateCall.Own, folder, () => lchown(folder, uint.MaxValue, group));
             }
         }
 
@@ -196,24 +216,14 @@ public static partial class DataFile
 
         private static FileOwner OwnerIn(Facts facts) => new(facts.User, facts.Group);
 
-        /// <summary>The folder just made, not a link put in its place; a mask that took the owner's bits is undone first.</summary>
-        private static SafeFileHandle OpenMadeFolder(string folder)
-        {
-            var descriptor = -1;
-            var error = Made(GateCall.Open, folder, () => descriptor = open(folder, ReadOnly | Folder | NoFollow | CloseOnExec, 0));
-            if (error == Denied && Made(GateCall.Permit, folder, () => chmod(folder, (int)FolderMode)) == 0)
-            {
-                error = Made(GateCall.Open, folder, () => descriptor = open(folder, ReadOnly | Folder | NoFollow | CloseOnExec, 0));
-            }
-
-            return error == 0 ? new SafeFileHandle(descriptor, ownsHandle: true) : throw NameFailure(error, folder);
-        }
-
         [DllImport("libc", SetLastError = true)]
         private static extern int mkdir([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
         [DllImport("libc", SetLastError = true)]
         private static extern int chmod([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int lchown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint user, uint group);
 
         [DllImport("libc", SetLastError = true)]
         private static extern int stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, out OldStatus status);
