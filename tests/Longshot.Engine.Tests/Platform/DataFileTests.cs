@@ -236,7 +236,11 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal("planted", File.ReadAllText(longName));
     }
 
-    [Fact]
+    /// <summary>
+    /// In a process of its own: a process that another test forks holds a copy of every descriptor until it runs its program,
+    /// and with it the lock, a moment after this test has let go.
+    /// </summary>
+    [IsolatedFact]
     public void OneClaimHoldsAFileAgainstAnother()
     {
         using (DataFile.Claim(Path_))

@@ -55,12 +55,19 @@ public static partial class DataFile
         {
             return make();
         }
-        catch (FileNotFoundException) when (FolderOf(path) is var folder && !Directory.Exists(folder))
+        catch (FileNotFoundException) when (IsFolderGone(path))
         {
-            MakeFolder(folder);
-            EngineLog.Warn($"The folder {folder} was gone, so it was made again");
+            MakeFolderAgain(path);
             return make();
         }
+    }
+
+    private static bool IsFolderGone(string path) => !Directory.Exists(FolderOf(path));
+
+    private static void MakeFolderAgain(string path)
+    {
+        MakeFolderOf(path);
+        EngineLog.Warn($"The folder {FolderOf(path)} was gone, so it was made again");
     }
 
     /// <summary>Who a new entry made in the folder of <paramref name="path"/> belongs to; null where that can't be told.</summary>

@@ -98,7 +98,8 @@ public static partial class DataFile
     /// Replaces the file so that a stop at any moment leaves the old bytes or the new. The bytes go to a new temporary file
     /// beside it and reach the disk before that file is renamed over <paramref name="path"/>; a link at the path is replaced,
     /// never followed. The folder is synced after the rename, so that the rename itself survives a power cut. A failure takes
-    /// the temporary file away, since on a full disk it holds the space a later try needs.
+    /// the temporary file away, since on a full disk it holds the space a later try needs. Where the folder is gone, it is made
+    /// again (see <see cref="MakeFolder"/>).
     /// </summary>
     /// <remarks>
     /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask, and its owner and
@@ -117,7 +118,15 @@ public static partial class DataFile
         try
         {
             var (mode, owner) = Kept(path, kind);
-            steps.WriteNew(temporary, bytes, mode, owner);
+            try
+            {
+                steps.WriteNew(temporary, bytes, mode, owner);
+            }
+            catch (FileNotFoundException) when (IsFolderGone(path))
+            {
+                MakeFolderAgain(path);
+                steps.WriteNew(temporary, bytes, mode, owner);
+            }
             if (backup is not null && Exists(path))
             {
                 steps.Move(path, backup);
@@ -148,9 +157,9 @@ public static partial class DataFile
     /// </param>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null)
     {
-        using var stream = InFolderMadeAgain(path, () => OperatingSystem.IsLinux()
+        using var stream = OperatingSystem.IsLinux()
             ? Linux.CreateNew(path, mode, owner ?? OwnerForNew(path))
-            : Managed.CreateNew(path, mode));
+            : Managed.CreateNew(path, mode);
         stream.Write(bytes);
         if (OperatingSystem.IsLinux())
         {
