@@ -60,6 +60,7 @@ internal sealed class FolderCases : IHostileCases
         new("the data folder removed during play, then SIGTERM", bench => Removed(bench, sharedFolder: false, closeWindow: false)),
         new("the data folder removed during play, then the window closed", bench => Removed(bench, sharedFolder: false, closeWindow: true)),
         new("XDG_DATA_HOME removed during play, then SIGTERM", bench => Removed(bench, sharedFolder: true, closeWindow: false)),
+        new("the data folder replaced by a file during play, then SIGTERM", ReplacedByFile),
     ];
 
     /// <summary>
@@ -243,6 +244,37 @@ internal sealed class FolderCases : IHostileCases
             : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
             : WholeRun.Changed(outside, WholeRun.Entries(home, "*", "longshot", "share")) is { } changed ? HostileResult.Fail(changed)
             : HostileResult.Pass($"saved {string.Join(", ", files.Select(Path.GetFileName).Order(StringComparer.Ordinal))} and ended 0");
+    }
+
+    /// <summary>
+    /// A file put where the data folder was, while the game runs: no folder can be made there, so the quit keeps nothing, and
+    /// says so in one line, ending 1; the file is left as it is.
+    /// </summary>
+    private static HostileResult ReplacedByFile(HostileBench bench)
+    {
+        var home = bench.NewHome();
+        var data = HostileBench.DataOf(home);
+        using var program = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        const string Planted = "the player's own notes";
+        Directory.Delete(data, recursive: true);
+        File.WriteAllText(data, Planted);
+        program.Signal(HostileEnding.Terminate);
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var lines = program.Errors.Trim().Split('\n');
+        return program.ExitCode != QuitEnding.Failed ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : lines.Length != 1 || !lines[0].StartsWith(QuitEnding.LostProgress, StringComparison.Ordinal)
+                ? HostileResult.Fail($"it said: {program.Errors}")
+            : File.ReadAllText(data) != Planted ? HostileResult.Fail("the file in the data folder's place changed")
+            : HostileResult.Pass($"ended 1 and said: {lines[0]}");
     }
 
     private static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8);
