@@ -168,7 +168,8 @@ internal sealed class FolderCases : IHostileCases
 
         program.Signal(HostileEnding.Terminate);
         var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
-        return ended.Well ? HostileResult.Pass("the player's run played, saved and ended") : HostileResult.Fail($"as the player: {ended.What}");
+        return ended.Well ? HostileResult.Pass("the player's run played, saved and ended")
+            : HostileResult.Fail($"as the player: {ended.What}");
     }
 
     /// <summary>
