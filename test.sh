@@ -39,6 +39,14 @@ dotnet build -c Release --no-restore -v quiet -p:EnforceCodeStyleInBuild=true
 step "Formatting"
 dotnet format whitespace --folder --verify-no-changes --exclude '**/obj/**' '**/bin/**'
 
+step "Line width"
+# The formatter leaves long lines alone. Characters are counted, not bytes: each UTF-8 continuation byte is dropped first.
+mapfile -d '' sources < <(git ls-files -z '*.cs')
+LC_ALL=C awk -v most="$(sed -n 's/^max_line_length *= *//p' .editorconfig | head -n 1)" '
+  { line = $0; sub(/\r$/, "", line); gsub(/[\200-\277]/, "", line) }
+  length(line) > most { print FILENAME ":" FNR; long++ }
+  END { if (long) { printf "%d lines are longer than %d characters\n", long, most; exit 1 } }' "${sources[@]}"
+
 step "Tests"
 # At this verbosity the runner names each skipped test with its reason; the passed ones are left out.
 dotnet test -c Release --no-build --logger "console;verbosity=normal" | grep -v '^  Passed '

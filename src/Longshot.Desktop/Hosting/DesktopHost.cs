@@ -65,8 +65,8 @@ internal static class DesktopHost
     /// <returns>The program's exit code.</returns>
     public static int EndStatus()
     {
-        var told = Application.EndFailure is { } failure ? $"The progress since the last save could not be kept: {failure}"
-            : Application.EndError is { } error ? $"The game met an error as it ended, which the log tells of: {error}"
+        var told = Application.EndFailure is { } failure ? PlayerLines.Lost(failure)
+            : Application.EndError is { } error ? PlayerLines.EndError(error)
             : null;
         if (told is null)
         {
@@ -74,7 +74,7 @@ internal static class DesktopHost
         }
 
         EngineLog.Warn(told);
-        Console.Error.WriteLine($"longshot: {told}");
+        PlayerLines.Tell(told);
         return 1;
     }
 

@@ -84,13 +84,12 @@ internal sealed class EndingSignals : IDisposable
         var asked = KernelClock.Now();
         if (!Watch.Await(slice => served.Wait(slice) || Application.IsQuitting))
         {
-            var waited = $"in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
-            EngineLog.Warn($"The game did not come to the request to end {waited}, and {EndsWithoutSaving}");
+            var unserved = $"the game did not come to the request to end in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
+            EngineLog.Warn($"{unserved}, and {EndsWithoutSaving}");
             if (Watch.FramesBegan)
             {
                 // Frames ran, so the main thread held progress that only it could save: a loss the player is told of.
-                Console.Error.WriteLine(
-                    $"longshot: The progress since the last save could not be kept: the game did not come to the request to end {waited}");
+                PlayerLines.Tell(PlayerLines.Lost(unserved));
             }
 
             Environment.Exit(ExitCodeOf(signal));

@@ -4,9 +4,13 @@ namespace Longshot.Desktop.Hosting;
 
 /// <summary>
 /// The program's own lines to the player, on the standard error: each one line that begins with the program's name. Every
-/// such line is written here, and the words that the playtest looks for are kept here, so that a reworded line can't leave a
-/// check matching nothing.
+/// such line is written by <see cref="Tell"/>, and the texts of the lines that the host itself writes are kept here, so that
+/// a reworded line can't leave a check matching nothing. A refused start tells the reason of its
+/// <see cref="StartupException"/>, which is worded where the reason is found.
 /// </summary>
+/// <remarks>
+/// Nothing here may use another assembly of the game's: a line is told even where too few files may be open to load one.
+/// </remarks>
 internal static class PlayerLines
 {
     /// <summary>What begins every line.</summary>
@@ -16,6 +20,7 @@ internal static class PlayerLines
     public const string ProgressLost = "The progress since the last save could not be kept";
 
     /// <summary>Writes <c>longshot: </c> and the line.</summary>
+    /// <remarks>A standard error that takes nothing, closed or full, loses the line: there is nowhere else to tell it.</remarks>
     public static void Tell(string line)
     {
         var text = $"{Program}: {line}\n";
@@ -26,8 +31,30 @@ internal static class PlayerLines
         }
 
         // Straight to the stream: the console's writer may be unable to load, or its stream gone.
-        _ = PrintedAnswer.WriteAll(StandardError, Encoding.UTF8.GetBytes(text));
+        _ = Descriptor.WriteAll(Descriptor.StandardError, Encoding.UTF8.GetBytes(text));
     }
 
-    private const int StandardError = 2;
+    /// <summary>The end lost what it had to keep, for the reason given in the game's words.</summary>
+    public static string Lost(string reason) => $"{ProgressLost}: {reason}";
+
+    /// <summary>The end kept what it had to, but an error was logged on the way.</summary>
+    public static string EndError(string error) => $"The game met an error as it ended, which the log tells of: {error}";
+
+    /// <summary>The log file could not be made; the game goes on without it.</summary>
+    public static string NoLog(string reason) => $"There will be no log: {reason}";
+
+    /// <param name="what">What the text is: "the help", say.</param>
+    public static string NotPrinted(string what, string reason) =>
+        $"{char.ToUpperInvariant(what[0])}{what[1..]} could not be written to the standard output: {reason}.";
+
+    /// <param name="allowed">How many files the system lets the game hold open at once.</param>
+    /// <param name="needed">How many it needs.</param>
+    public static string TooFewOpenFiles(ulong allowed, int needed) =>
+        $"The system lets the game hold only {allowed} files open at once, and it needs {needed}; "
+        + "raise the limit (ulimit -n) and start it again.";
+
+    /// <summary>A file of another kind stood where the lock is made, and was moved aside.</summary>
+    /// <param name="found">What was found there, as the gate words it.</param>
+    /// <param name="name">The name it was set aside as.</param>
+    public static string LockSetAside(string found, string name) => $"{found} It is set aside as {name}.";
 }

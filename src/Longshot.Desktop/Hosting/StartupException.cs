@@ -11,7 +11,7 @@ internal sealed class StartupException(string message) : Exception(message)
     public int Report()
     {
         WasReported = true;
-        Console.Error.WriteLine($"longshot: {Message}");
+        PlayerLines.Tell(Message);
         return 1;
     }
 }

@@ -34,7 +34,9 @@ internal sealed class TerminalWriter(TextWriter inner) : TextWriter
     /// <summary>A writer as the console makes one: in the console's encoding, with no byte order mark, each write sent at once.</summary>
     public static TextWriter Over(Stream stream, string name)
     {
-        var encoding = Console.OutputEncoding is UTF8Encoding ? new UTF8Encoding(encoderShouldEmitUTF8Identifier: false) : Console.OutputEncoding;
+        var encoding = Console.OutputEncoding is UTF8Encoding
+            ? new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)
+            : Console.OutputEncoding;
         return new StreamWriter(DataFile.WithSizeLimitAsIOError(stream, name), encoding) { AutoFlush = true };
     }
 

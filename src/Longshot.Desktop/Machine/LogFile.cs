@@ -58,7 +58,7 @@ internal sealed class LogFile : IDisposable
             }
             catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"longshot: There will be no log: {exception.Message}");
+                PlayerLines.Tell(PlayerLines.NoLog(exception.Message));
                 return;
             }
 

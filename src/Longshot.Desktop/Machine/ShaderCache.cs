@@ -29,6 +29,19 @@ internal static partial class ShaderCache
 
     private const string IndexName = "index";
 
+    /// <summary>What <see cref="TakeAwayUnfit"/> sets a folder in the index's place aside as, before any number it adds.</summary>
+    private const string IndexSetAside = IndexName + "." + DataFile.DamagedMark;
+
+    /// <summary>
+    /// The driver names a shader by the 40 hex digits of its key: the first two name its folder, the other 38 its file, and
+    /// while it writes one the file has this mark after them.
+    /// </summary>
+    private const int KeyFolderDigits = 2;
+    private const int KeyFileDigits = 38;
+    private const string DriverTemporaryMark = ".tmp";
+    private const string HexDigits = "0123456789abcdef";
+    private const string Digits = "0123456789";
+
     /// <summary>
     /// The most entries of the driver's folder that a start looks through: the index has room for this many shaders' keys, so
     /// a driver's own cache holds no more. One that does is not the driver's, and the driver is kept from it.
@@ -191,11 +204,12 @@ internal static partial class ShaderCache
         {
             DataFile.MakeFolder(folder);
             var index = Path.Combine(folder, IndexName);
-            TakeAwayUnfit(index);
-            if (Sweep(folder) is { } crowded)
+            if (Sweep(folder) is { } notTheDrivers)
             {
-                return crowded;
+                return notTheDrivers;
             }
+
+            TakeAwayUnfit(index);
 
             // After an index that held room is taken away, so that its room counts as free.
             var free = new DriveInfo(folder).AvailableFreeSpace;
@@ -300,45 +314,91 @@ internal static partial class ShaderCache
     /// Takes away, before the driver starts, every entry of its folder that it would open and that could hold it up or lead it
     /// out: the driver follows links and waits on a FIFO, reads a file whole however large it says it is, and writes where a
     /// name leads. So in place of one of its folders only a folder stays, and in them only regular files of one name within
-    /// <see cref="MostShaderBytes"/>; what else stands there is removed, never followed, and the driver compiles that shader
-    /// again. A folder where a file belongs is left, since the driver can't open it as one.
+    /// <see cref="MostShaderBytes"/>; what else stands at one of the driver's names is removed, a link without being followed,
+    /// and the driver compiles that shader again. A folder where a file belongs is left, since the driver can't open it as one.
     /// </summary>
+    /// <remarks>
+    /// Every name is judged before anything is taken away: the driver makes only its index, folders named by two hex digits
+    /// and, in them, files named by the key's other digits (with a temporary name while it writes one). A folder that holds any
+    /// other name was not made by the driver, and may hold a player's files; it is left exactly as it is, and the driver keeps
+    /// no cache there.
+    /// </remarks>
     /// <returns>Why the driver must keep no cache here, or null.</returns>
     internal static string? Sweep(string folder)
     {
-        var (seen, removed, first) = (0, 0, "");
+        var (seen, unfit) = (0, new List<(string Entry, string Why)>());
         foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
         {
-            if (Path.GetFileName(entry) == IndexName)
+            var name = Path.GetFileName(entry);
+            if (name == IndexName || IsIndexSetAside(name))
             {
                 continue;
             }
 
-            var inner = DataFile.EntryOf(entry) is { IsFolder: true }
-                ? Directory.EnumerateFileSystemEntries(entry).Select(file => (Entry: file, Unfit: UnfitShader(file)))
-                : [(entry, (string?)"not a folder")];
-            foreach (var (file, unfit) in inner)
+            if (!IsHexName(name, KeyFolderDigits))
             {
-                if (++seen > MostDriverEntries)
+                return NotTheDrivers(folder, entry);
+            }
+
+            if (++seen > MostDriverEntries)
+            {
+                return Crowded(folder);
+            }
+
+            if (DataFile.EntryOf(entry) is not { IsFolder: true })
+            {
+                unfit.Add((entry, "not a folder"));
+                continue;
+            }
+
+            foreach (var file in Directory.EnumerateFileSystemEntries(entry))
+            {
+                if (!IsShaderName(Path.GetFileName(file)))
                 {
-                    return $"The driver's cache {folder} holds more than {MostDriverEntries} entries";
+                    return NotTheDrivers(folder, file);
                 }
 
-                if (unfit is not null)
+                if (++seen > MostDriverEntries)
                 {
-                    DataFile.Delete(file);
-                    (removed, first) = (removed + 1, removed == 0 ? $"{file} is {unfit}" : first);
+                    return Crowded(folder);
+                }
+
+                if (UnfitShader(file) is { } why)
+                {
+                    unfit.Add((file, why));
                 }
             }
         }
 
-        if (removed > 0)
+        foreach (var (entry, _) in unfit)
         {
-            EngineLog.Warn($"{removed} entries of the driver's cache were taken away, the first because {first}");
+            DataFile.Delete(entry);
+        }
+
+        if (unfit.Count > 0)
+        {
+            var (first, why) = unfit[0];
+            EngineLog.Warn($"{unfit.Count} entries of the driver's cache were taken away, the first because {first} is {why}");
         }
 
         return null;
     }
+
+    private static string NotTheDrivers(string folder, string entry) =>
+        $"The driver's cache {folder} holds {entry}, which neither the game nor the driver made, so it is left as it is";
+
+    private static string Crowded(string folder) => $"The driver's cache {folder} holds more than {MostDriverEntries} entries";
+
+    /// <summary>Whether the name is one of the driver's shader files: the key's digits past its folder's, or those while written.</summary>
+    private static bool IsShaderName(string name) =>
+        IsHexName(name.EndsWith(DriverTemporaryMark, StringComparison.Ordinal) ? name[..^DriverTemporaryMark.Length] : name, KeyFileDigits);
+
+    private static bool IsHexName(string name, int digits) => name.Length == digits && !name.AsSpan().ContainsAnyExcept(HexDigits);
+
+    /// <summary>Whether the name is one that an entry in the index's place was set aside as.</summary>
+    private static bool IsIndexSetAside(string name) =>
+        name.StartsWith(IndexSetAside, StringComparison.Ordinal) && name.AsSpan(IndexSetAside.Length) is var rest
+        && (rest.IsEmpty || (rest.Length > 1 && rest[0] == '-' && !rest[1..].ContainsAnyExcept(Digits)));
 
     /// <returns>What a shader file of the driver's is if the driver must not open it, or null.</returns>
     private static string? UnfitShader(string file) => DataFile.EntryOf(file) switch

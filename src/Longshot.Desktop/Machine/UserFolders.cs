@@ -64,7 +64,7 @@ internal sealed class UserFolders : IDisposable
         catch (InvalidDataException planted)
         {
             // No instance locks anything but a file of its own making, so this holds no lock and is only set aside.
-            Console.Error.WriteLine($"longshot: {planted.Message} It is set aside as {DataFile.SetAsideDamaged(path)}.");
+            PlayerLines.Tell(PlayerLines.LockSetAside(planted.Message, DataFile.SetAsideDamaged(path)));
             return DataFile.Claim(path);
         }
     }

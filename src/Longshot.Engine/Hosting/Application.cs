@@ -33,8 +33,23 @@ public static class Application
 
     public static void Quit() => IsQuitRequested = true;
 
-    /// <summary>Called by the game, from its quit callbacks on, when the end loses something; the first reason is the one told.</summary>
-    public static void ReportEndFailure(string reason) => EndFailure ??= reason;
+    /// <summary>Tells of something that the game could not keep, such as a save that failed, in the game's words.</summary>
+    /// <remarks>
+    /// From the quit callbacks on it is a loss of the end's: the host tells it once, the first reason, as the program's last
+    /// word, and the log keeps it as a warning. Before, the game goes on and may try again, and the log tells of it as an error.
+    /// </remarks>
+    public static void ReportEndFailure(string reason)
+    {
+        if (IsQuitting)
+        {
+            EngineLog.Warn(reason);
+            EndFailure ??= reason;
+        }
+        else
+        {
+            EngineLog.Error(reason);
+        }
+    }
 
     /// <summary>Runs the game's start hooks around the loading of the scene with build index 0.</summary>
     /// <exception cref="StartRefusedException">A hook refused the start; nothing after it ran.</exception>

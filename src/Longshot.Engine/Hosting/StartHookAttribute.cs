@@ -11,7 +11,10 @@ public enum StartPhase
     AfterFirstScene,
 }
 
-/// <summary>Marks a static method without parameters that the engine calls once at start-up. A failure ends only that hook, unless it refuses the start (<see cref="StartRefusedException"/>).</summary>
+/// <summary>
+/// Marks a static method without parameters that the engine calls once at start-up. A failure ends only that hook, unless it
+/// refuses the start (<see cref="StartRefusedException"/>).
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public class StartHookAttribute(StartPhase phase) : Attribute
 {

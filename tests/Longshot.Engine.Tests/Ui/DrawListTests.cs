@@ -61,7 +61,9 @@ public sealed class DrawListTests : UiTest
         {
             var (before, after) = (Channels(pair.First.Color), Channels(pair.Second.Color));
             Assert.Equal(before[3], after[3]);
-            Assert.All(before.Take(3).Zip(after), channel => Assert.InRange(channel.Second, channel.First * 0.4f, channel.First * 0.8f + 1f));
+            Assert.All(
+                before.Take(3).Zip(after),
+                channel => Assert.InRange(channel.Second, channel.First * 0.4f, channel.First * 0.8f + 1f));
             Assert.InRange(pair.Second.Saturation, 0.3f, 0.7f);
         });
 

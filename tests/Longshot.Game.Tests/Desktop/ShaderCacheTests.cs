@@ -152,55 +152,6 @@ public sealed class ShaderCacheTests : IDisposable
         }
     }
 
-    /// <summary>
-    /// The driver opens its shader files by name, following links and waiting on a FIFO, and reads each whole: before it starts,
-    /// only folders stay in place of its folders, and only plain files of one name within the limit in them.
-    /// </summary>
-    [IsolatedFact]
-    public void BeforeTheDriverStartsOnlyPlainShaderFilesStayInItsFolders()
-    {
-        var driver = Path.GetDirectoryName(Index)!;
-        var shaders = Directory.CreateDirectory(Path.Combine(driver, "ab")).FullName;
-        var elsewhere = Directory.CreateDirectory(Path.Combine(_folder.FullName, "elsewhere")).FullName;
-        File.WriteAllText(Outside, "the player's own file");
-        File.WriteAllBytes(Path.Combine(shaders, "kept"), new byte[8000]);
-        MakeSparse(Path.Combine(shaders, "largest"), ShaderCache.MostShaderBytes, "held"u8);
-        Directory.CreateDirectory(Path.Combine(shaders, "a folder"));
-        Run("mkfifo", Path.Combine(shaders, "fifo"));
-        File.CreateSymbolicLink(Path.Combine(shaders, "zero"), "/dev/zero");
-        File.CreateSymbolicLink(Path.Combine(shaders, "out"), Outside);
-        Run("ln", Outside, Path.Combine(shaders, "hard"));
-        MakeSparse(Path.Combine(shaders, "sparse"), ShaderCache.MostShaderBytes + 1, "held"u8);
-        Directory.CreateSymbolicLink(Path.Combine(driver, "cd"), elsewhere);
-        File.WriteAllText(Path.Combine(driver, "ef"), "");
-
-        Assert.True(ShaderCache.Prepare(Cache));
-        Assert.Equal(["a folder", "kept", "largest"], NamesIn(shaders));
-        Assert.Equal(["ab", "index"], NamesIn(driver));
-        Assert.Equal(("the player's own file", 1), (File.ReadAllText(Outside), Status(Outside).Links));
-        Assert.True(Directory.Exists(elsewhere));
-    }
-
-    [IsolatedFact]
-    public void ADriversFolderOfMoreEntriesThanItKeepsIsNotUsed()
-    {
-        var shaders = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Index)!, "ab")).FullName;
-        for (var n = 0; n <= ShaderCache.MostDriverEntries; n++)
-        {
-            File.WriteAllBytes(Path.Combine(shaders, $"{n:x38}"), []);
-        }
-
-        var warnings = new List<string>();
-        EngineLog.Logged += entry => warnings.Add(entry.Message);
-        Assert.False(ShaderCache.Prepare(Cache));
-        Assert.Equal("true", Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE"));
-        Assert.Contains(warnings, warning =>
-            warning.Contains($"more than {ShaderCache.MostDriverEntries} entries") && warning.Contains(ShaderCache.CacheOff));
-    }
-
-    private static IEnumerable<string?> NamesIn(string folder) =>
-        Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
-
     [Theory]
     [InlineData("the index alone", null)]
     [InlineData("the index mapped twice", null)]
@@ -340,7 +291,7 @@ public sealed class ShaderCacheTests : IDisposable
         public ulong Hard;
     }
 
-    private static (string Type, int Links, long Size, long Allocated) Status(string path)
+    internal static (string Type, int Links, long Size, long Allocated) Status(string path)
     {
         using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F|%h|%s|%b|%B", path]) { RedirectStandardOutput = true })!;
         var words = stat.StandardOutput.ReadToEnd().Trim().Split('|');

@@ -11,7 +11,8 @@ public sealed class TerminalWriterTests
     public void WritesToAGoneTerminalAreDroppedFromTheFirstFailureOn(string gone)
     {
         // The runtime reports a write past the size limit as an argument out of range; the console's stream is wrapped for it.
-        var stream = new FailingStream(gone == "closed terminal" ? new IOException("Input/output error") : new ArgumentOutOfRangeException("value"));
+        var stream = new FailingStream(
+            gone == "closed terminal" ? new IOException("Input/output error") : new ArgumentOutOfRangeException("value"));
         var writer = new TerminalWriter(TerminalWriter.Over(stream, "the standard error"));
 
         writer.WriteLine("longshot: one");

@@ -45,7 +45,7 @@ public sealed class QuitSaveTests : StateTest
         }
 
         // The failure is the host's to tell, once; the log keeps it as a warning.
-        Assert.DoesNotContain(TakeErrors(), error => error.Contains("SaveGameState", StringComparison.Ordinal));
+        Assert.Empty(TakeErrors());
     }
 
     /// <summary>A full disk, from the first step of a save on.</summary>

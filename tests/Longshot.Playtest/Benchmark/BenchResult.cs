@@ -28,5 +28,6 @@ internal sealed record BenchResult(
         (nameof(FullCollections), FullCollections, 0),
         (nameof(LoadMs), LoadMs, 1000),
         (nameof(RssMb), RssMb, 500),
-    }.Where(figure => figure.Value > figure.Budget).Select(figure => $"{Scene}, {Preset}: {figure.Name} is {figure.Value}, over {figure.Budget}");
+    }.Where(figure => figure.Value > figure.Budget)
+        .Select(figure => $"{Scene}, {Preset}: {figure.Name} is {figure.Value}, over {figure.Budget}");
 }

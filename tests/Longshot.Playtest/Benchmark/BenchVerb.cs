@@ -26,9 +26,10 @@ internal sealed class BenchVerb : IVerb
     private const string CrowdLevel = """
         stages:
           - from: sawmill_ridge
-            units: [{ patrol: [sawmill_patrol] }, { patrol: [sawmill_crossing], mode: ping_pong }, { at: sawmill_saw }, { at: sawmill_logs },
-              { at: sawmill_balcony_left }, { at: sawmill_balcony }, { at: sawmill_gate_left }, { at: sawmill_gate }, { at: sawmill_door },
-              { at: sawmill_planks }, { at: sawmill_roof_crates }, { at: sawmill_yard_right }]
+            units: [{ patrol: [sawmill_patrol] }, { patrol: [sawmill_crossing], mode: ping_pong }, { at: sawmill_saw },
+              { at: sawmill_logs }, { at: sawmill_balcony_left }, { at: sawmill_balcony }, { at: sawmill_gate_left },
+              { at: sawmill_gate }, { at: sawmill_door }, { at: sawmill_planks }, { at: sawmill_roof_crates },
+              { at: sawmill_yard_right }]
         """;
 
     private static readonly TimeSpan BootScreenTime = TimeSpan.FromSeconds(5.4);
@@ -52,7 +53,9 @@ internal sealed class BenchVerb : IVerb
         // One at a time, since each needs the whole machine.
         return Workers.RunAll(
             from name in scene is not null ? [scene] : HeaviestLevels().Prepend(Crowd).Prepend(Menu)
-            from quality in arguments.Text("--preset") is { } chosen ? [chosen] : (string[])[BenchResult.DefaultPreset, BenchResult.LightestPreset]
+            from quality in arguments.Text("--preset") is { } chosen
+                ? [chosen]
+                : (string[])[BenchResult.DefaultPreset, BenchResult.LightestPreset]
             select (string[])["bench", "--scene", name, "--preset", quality],
             atOnce: 1) && startIsWell;
     }

@@ -12,7 +12,9 @@ internal static class RemoteConfigFile
 
     /// <summary>The first line of each refusal of a record that the file gives, as the game logged it.</summary>
     public static IEnumerable<string> Refusals(HeadlessHost host) => host.Log
-        .Where(entry => entry.Message.StartsWith("FBRemote: ") && entry.Message.Contains("Error!") && !entry.Message.EndsWith("gottenRemote="))
+        .Where(entry => entry.Message.StartsWith("FBRemote: ")
+            && entry.Message.Contains("Error!")
+            && !entry.Message.EndsWith("gottenRemote="))
         .Select(entry => entry.Message.Split('\n')[0]);
 
     /// <summary>Puts the file in the host's data folder; call it before the game starts.</summary>

@@ -349,7 +349,9 @@ internal static class Contacts
     /// <param name="Margin">How far any point of the shape can get in this step.</param>
     private readonly record struct Part(Rigidbody Body, Collider Collider, Convex Shape, float Margin, Bounds Reach);
 
-    /// <summary>The parts from <paramref name="First"/> up to <paramref name="End"/>, all they reach, and whether all their bodies sleep.</summary>
+    /// <summary>
+    /// The parts from <paramref name="First"/> up to <paramref name="End"/>, all they reach, and whether all their bodies sleep.
+    /// </summary>
     private readonly record struct Group(Transform? Tree, int First, int End, Bounds Reach, bool Sleeps);
 
     /// <summary>A part near something else, with the points where they overlap when they do.</summary>

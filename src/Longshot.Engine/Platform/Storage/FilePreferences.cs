@@ -85,17 +85,7 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            var failure = $"the preferences could not be saved: {exception.Message}";
-            if (Application.IsQuitting)
-            {
-                // The end's own failure is told once, by the host, as the program's last word.
-                EngineLog.Warn(failure);
-                Application.ReportEndFailure(failure);
-            }
-            else
-            {
-                EngineLog.Error(failure);
-            }
+            Application.ReportEndFailure($"the preferences could not be saved: {exception.Message}");
         }
     }
 

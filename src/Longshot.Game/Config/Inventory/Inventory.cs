@@ -141,7 +141,8 @@ public sealed class Inventory : IPersistent
     public void Load(DataGame data)
     {
         _items = data.inventory.items.ConvertAll(item => new InventoryAmountItem(item.protoId, item.amount));
-        _equipped = data.inventory.equipped.ConvertAll(slot => new InventoryEquipItem(slot.type, [.. slot.items.Where(id => Fits(id, slot.type))]));
+        _equipped = data.inventory.equipped.ConvertAll(
+            slot => new InventoryEquipItem(slot.type, [.. slot.items.Where(id => Fits(id, slot.type))]));
         _wasEquipped = data.inventory.wasEquippped;
     }
 

@@ -35,9 +35,12 @@ public sealed class CaptureScreenshotTool : Component
 
     private void Save(Picture picture)
     {
-        var folder = Path.GetFullPath(Path.Combine(Device.DataFolder, SaveFolder));
-        DataFile.MakeFolder(folder);
-        var path = Path.Combine(folder, SaveFileName + (UseDateForName ? $"_{Device.Clock.Now:MM-dd-yyyy_HH-mm-ss}" : "") + _png);
+        var name = SaveFileName + (UseDateForName ? $"_{Device.Clock.Now:MM-dd-yyyy_HH-mm-ss}" : "");
+        if (ToolFolder.FileIn(SaveFolder, name, _png) is not { } path)
+        {
+            return;
+        }
+
         DataFile.Replace(path, picture.EncodePng());
         EngineLog.Info("Saved screenshot to: " + path);
     }

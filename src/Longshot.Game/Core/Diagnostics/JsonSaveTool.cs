@@ -16,14 +16,11 @@ public static class JsonSaveTool
 
     public static void SaveData(object? data, string relativePath, string name)
     {
-        var folder = Path.Combine(Device.DataFolder, relativePath);
-        if (folder.Length == 0)
+        if (ToolFolder.FileIn(relativePath, name, ".json") is not { } path)
         {
             return;
         }
 
-        DataFile.MakeFolder(folder);
-        var path = Path.Combine(folder, name + ".json");
         DataFile.ReplaceText(path, JsonSerializer.Serialize(data, Options));
         EngineLog.Info("Data saved to: " + path);
     }

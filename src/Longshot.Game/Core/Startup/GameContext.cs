@@ -116,17 +116,7 @@ public sealed class GameContext : Component
         var result = _gameData?.SaveLocal() ?? new PersistError(PersistCode.NOT_READY, "the game was never loaded");
         if (!result.IsOk())
         {
-            const string Failed = "[GameContext] - SaveGameState: Save game state ended with error.";
-            if (Application.IsQuitting)
-            {
-                // The quit's own failure is told once, by the host, as the program's last word.
-                EngineLog.Warn(Failed);
-            }
-            else
-            {
-                EngineLog.Error(Failed);
-            }
-
+            Application.ReportEndFailure($"the save failed with {result}");
             return result;
         }
 
@@ -160,13 +150,7 @@ public sealed class GameContext : Component
         }
     }
 
-    protected override void OnApplicationQuit()
-    {
-        if (SaveNow() is { } result && !result.IsOk())
-        {
-            Application.ReportEndFailure($"the save failed with {result}");
-        }
-    }
+    protected override void OnApplicationQuit() => _ = SaveNow();
 
     protected override void OnDisable()
     {

@@ -35,18 +35,6 @@ public sealed record PathInfo
         _ => platform.ToString(),
     } + postfix_bundles;
 
-    /// <summary>The cache keeps a folder per bundle, and in it a folder per version.</summary>
-    public static void ClearOtherCachedVersions(string bundle, string version)
-    {
-        var name = System.IO.Path.GetFileName(bundle);
-        var cache = new DirectoryInfo(System.IO.Path.Combine(Device.CacheFolder, postfix_bundles));
-        var cached = cache.Exists ? cache.GetDirectories().FirstOrDefault(folder => folder.Name == name) : null;
-        foreach (var other in cached?.GetDirectories().Where(folder => folder.Name != version) ?? [])
-        {
-            other.Delete(recursive: true);
-        }
-    }
-
     public void SetUnique(bool unique) => prefix = unique ? "" : main_project_folder;
 
     /// <returns>Nothing for a language that ships with the game.</returns>

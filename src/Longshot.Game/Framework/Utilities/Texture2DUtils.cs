@@ -29,21 +29,32 @@ public static class Texture2DUtils
         return (texture = read) is not null;
     }
 
-    /// <summary>A file that can't be read is deleted.</summary>
     public static bool TryLoadSprite(string? path, [NotNullWhen(true)] out Sprite? sprite)
     {
         sprite = TryLoad(path, out var texture) ? texture.Sprite : null;
-        if (sprite is null && path is not null && DataFile.Exists(path))
+        return sprite is not null;
+    }
+
+    /// <summary>
+    /// A cached icon that can't be read is taken away, to be fetched again: only at the icon's own name, which the game made,
+    /// and as one entry, so that a link there goes and never what it leads to.
+    /// </summary>
+    public static bool TryLoadIconFor(string alias, [NotNullWhen(true)] out Sprite? sprite)
+    {
+        var path = ConstSettings.GetStorageIconPath(alias);
+        if (TryLoadSprite(path, out sprite))
+        {
+            return true;
+        }
+
+        if (path is not null && DataFile.Exists(path))
         {
             EngineLog.Error($"Can't read content at {path}");
             Utils.Guard(() => DataFile.Delete(path), "Delete corrupted cache");
         }
 
-        return sprite is not null;
+        return false;
     }
-
-    public static bool TryLoadIconFor(string alias, [NotNullWhen(true)] out Sprite? sprite) =>
-        TryLoadSprite(ConstSettings.GetStorageIconPath(alias), out sprite);
 
     public static void CacheLikeIconFor(string alias, Picture icon)
     {

@@ -30,7 +30,8 @@ public sealed partial class GameData
         public bool IsOk() => IsDirWritable && (LastSaveFile.Length == 0 || PersistError.IsOk());
 
         public override string ToString() =>
-            $"last version: {LastSaveAppVersion}, file: {SaveFile}, exists: {Longshot.Engine.Platform.DataFile.Exists(SaveFile)}, dir writable: {IsDirWritable}, " +
+            $"last version: {LastSaveAppVersion}, file: {SaveFile}, exists: {Longshot.Engine.Platform.DataFile.Exists(SaveFile)}, " +
+            $"dir writable: {IsDirWritable}, " +
             $"last file: {LastSaveFile}, persist.error: {PersistError}, device ids: {LastSaveDeviceID} vs {DeviceIdDigest}.";
     }
 }

@@ -57,6 +57,64 @@ public sealed class ToolboxTests : GameTest
         Assert.True(status.IsOk());
     }
 
+    /// <summary>
+    /// A tool's folder and name come from its settings; one that leads out of the data folder writes nothing. Each row that
+    /// would lead out leads into a folder beside the data folder, named by "OUT" here.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("dumps", "first", "dumps/first.json")]
+    [InlineData("", "top", "top.json")]
+    [InlineData("dumps/../more", "second", "more/second.json")]
+    [InlineData("../OUT", "x", null)]
+    [InlineData("dumps/../../OUT", "x", null)]
+    [InlineData("/OUT", "x", null)]
+    [InlineData("dumps", "../../OUT/x", null)]
+    public void AToolWritesOnlyUnderTheDataFolder(string folder, string name, string? written)
+    {
+        var beside = Path.Combine(Path.GetDirectoryName(Device.DataFolder)!, $"out-{Guid.NewGuid():N}");
+        var outside = Directory.CreateDirectory(beside).FullName;
+        try
+        {
+            string Placed(string words) => words.Replace("/OUT", outside).Replace("OUT", Path.GetFileName(outside));
+            Game.Scripts.Utils.JsonSaveTool.SaveData(new Dump { Count = 2 }, Placed(folder), Placed(name));
+            Assert.Empty(Directory.GetFileSystemEntries(outside));
+            if (written is null)
+            {
+                Assert.StartsWith("Nothing is written for", Assert.Single(TakeErrors()));
+            }
+            else
+            {
+                Assert.True(File.Exists(Path.Combine(Device.DataFolder, written)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Only a cached icon is taken away when it can't be read, and only as the one entry at its name: a link goes, never the
+    /// file it leads to. A picture at any other name is left.
+    /// </summary>
+    [IsolatedFact]
+    public void OnlyACachedIconThatCantBeReadIsTakenAway()
+    {
+        var player = Path.Combine(Device.DataFolder, "players-picture.png");
+        File.WriteAllBytes(player, Texture2DUtils.EncodeToPNG(new Picture(3, 2, new byte[3 * 2 * 4])));
+        var linked = Path.Combine(Device.DataFolder, "linked.png");
+        File.CreateSymbolicLink(linked, player);
+        Assert.False(Texture2DUtils.TryLoadSprite(linked, out _));
+        Assert.NotNull(new FileInfo(linked).LinkTarget);
+
+        var icon = ConstSettings.GetStorageIconPath("some.game")!;
+        File.CreateSymbolicLink(icon, player);
+        Assert.False(Texture2DUtils.TryLoadIconFor("some.game", out _));
+        Assert.Single(TakeErrors(), error => error.StartsWith("Can't read content at", StringComparison.Ordinal));
+        Assert.False(File.Exists(icon) || new FileInfo(icon).LinkTarget is not null);
+        Assert.True(Texture2DUtils.TryLoadSprite(player, out _));
+    }
+
     private sealed class Dump
     {
         public int Count { get; set; }

@@ -147,7 +147,8 @@ public sealed class VehicleTests : SetPieceTest
                 Vector3.Angle(pilot.Up, Vector3.Up));
             Assert.True(
                 along > 0.99999f && craft.Up.Y > 0.99999f && seated < CabinRollDegrees,
-                $"Frame {frames} {where}: pitch {pitch:0.###}°, {along:0.#####} along the heading, up {craft.Up}, the pilot {seated:0.#}° off upright.");
+                $"Frame {frames} {where}: pitch {pitch:0.###}°, {along:0.#####} along the heading, up {craft.Up}, "
+                + $"the pilot {seated:0.#}° off upright.");
             Host.Step();
         }
 

@@ -276,7 +276,7 @@ internal sealed class CacheCases : IHostileCases
     }
 
     /// <summary>The files under <paramref name="folder"/> that the running program maps, by the names the system gives them.</summary>
-    private static List<string> MappedUnder(DesktopProgram program, string folder)
+    internal static List<string> MappedUnder(DesktopProgram program, string folder)
     {
         var within = Path.GetFullPath(folder).TrimEnd('/') + "/";
         return File.ReadAllLines($"/proc/{program.Id}/maps")
