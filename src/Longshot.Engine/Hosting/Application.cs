@@ -47,8 +47,9 @@ public static class Application
 
     /// <summary>Tells of something that the game could not keep, such as a save that failed, in the game's words.</summary>
     /// <remarks>
-    /// From the quit callbacks on it is a loss of the end's: the host tells it once, the first reason, as the program's last
-    /// word, and the log keeps it as a warning. Before, the game goes on and may try again, and the log tells of it as an error.
+    /// From the quit callbacks on it is a loss of the end's: the host tells each thing lost once, with its first reason, as the
+    /// program's last word, and the log keeps it as a warning. Before, the game goes on and may try again, and the log tells of
+    /// it as an error.
     /// </remarks>
     /// <param name="lost">What the player loses by it, as the host's line names it.</param>
     public static void ReportEndFailure(string reason, string lost = ProgressLost)

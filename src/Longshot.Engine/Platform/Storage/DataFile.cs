@@ -127,6 +127,7 @@ public static partial class DataFile
                 MakeFolderAgain(path);
                 steps.WriteNew(temporary, bytes, mode, owner);
             }
+
             if (backup is not null && Exists(path))
             {
                 steps.Move(path, backup);
