@@ -13,12 +13,18 @@ internal readonly record struct FileEntry(int Type, ulong Node, ulong Bytes, str
     private const int CurrentFolder = -100;
     private const int LinkItself = 0x100;
     private const uint WantTypeNodeAndSize = 0x1 | 0x100 | 0x200;
+    private const uint WantOwners = 0x8 | 0x10;
     private const int TypeBits = 0xF000;
 
     /// <returns>Nothing when there is no entry.</returns>
     public static FileEntry? Of(string path) => statx(CurrentFolder, path, LinkItself, WantTypeNodeAndSize, out var status) == 0
         ? new FileEntry(status.Mode & TypeBits, status.Node, status.Size, new FileInfo(path).LinkTarget)
         : null;
+
+    /// <summary>The user and group that own the entry, by the system's numbers.</summary>
+    public static (uint User, uint Group) OwnerOf(string path) =>
+        statx(CurrentFolder, path, LinkItself, WantOwners, out var status) == 0 ? (status.User, status.Group)
+            : throw new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())}");
 
     /// <summary>Makes a FIFO that its owner alone may read and write.</summary>
     public static void MakeFifo(string path)
@@ -54,6 +60,12 @@ internal readonly record struct FileEntry(int Type, ulong Node, ulong Bytes, str
     [StructLayout(LayoutKind.Explicit, Size = 256)]
     private struct Status
     {
+        [FieldOffset(20)]
+        public uint User;
+
+        [FieldOffset(24)]
+        public uint Group;
+
         [FieldOffset(28)]
         public ushort Mode;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Longshot.Testing;
 
 namespace Longshot.Engine.Tests.Platform;
 
@@ -6,12 +7,9 @@ namespace Longshot.Engine.Tests.Platform;
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class FolderTests : IDisposable
 {
-    private const int Nobody = 65534;
-    private const int Daemon = 1;
+    private const uint Nobody = 65534;
+    private const uint Daemon = 1;
     private const UnixFileMode Open = (UnixFileMode)0b111_101_101;
-    private const int CurrentFolder = -100;
-    private const int LinkItself = 0x100;
-    private const uint WantOwners = 0x8 | 0x10;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("folders-").FullName;
 
@@ -143,8 +141,8 @@ public sealed class FolderTests : IDisposable
 
         string[] entries = ["a", "a/b", "a/b/replaced", "a/b/written", "a/b/appended", "a/b/claimed", "a/b/old"];
         Assert.Equal(
-            entries.Select(entry => (entry, entry == "a/b/old" ? (0, 0) : (Nobody, Daemon))),
-            entries.Select(entry => (entry, OwnerOf(Path.Combine(_folder, entry)))));
+            entries.Select(entry => (entry, entry == "a/b/old" ? (0u, 0u) : (Nobody, Daemon))),
+            entries.Select(entry => (entry, FileEntry.OwnerOf(Path.Combine(_folder, entry)))));
     }
 
     /// <summary>
@@ -179,10 +177,6 @@ public sealed class FolderTests : IDisposable
         }
     }
 
-    private static (int User, int Group) OwnerOf(string path) =>
-        statx(CurrentFolder, path, LinkItself, WantOwners, out var status) == 0 ? ((int)status.User, (int)status.Group)
-            : throw new IOException($"{path} can't be seen.");
-
     [DllImport("libc")]
     private static extern int umask(int mask);
 
@@ -193,19 +187,5 @@ public sealed class FolderTests : IDisposable
     private static extern int seteuid(uint user);
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int user, int group);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Status status);
-
-    /// <summary>The owner fields of the system's file status, which has one layout on every architecture.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    private struct Status
-    {
-        [FieldOffset(20)]
-        public uint User;
-
-        [FieldOffset(24)]
-        public uint Group;
-    }
+    private static extern int chown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint user, uint group);
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Longshot.Testing;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -18,9 +18,6 @@ internal sealed class FolderCases : IHostileCases
     private const UnixFileMode StateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OthersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
     private const UnixFileMode EveryoneReads = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
-    private const int CurrentFolder = -100;
-    private const int LinkItself = 0x100;
-    private const uint WantOwners = 0x8 | 0x10;
 
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(3);
 
@@ -86,7 +83,7 @@ internal sealed class FolderCases : IHostileCases
             return HostileResult.Fail("the home could not be given to the player");
         }
 
-        var player = OwnerOf(data);
+        var player = FileEntry.OwnerOf(data);
         using (var asRoot = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals))
         {
             if (HostileEnding.Running(asRoot, InLevel) is { } problem)
@@ -105,9 +102,9 @@ internal sealed class FolderCases : IHostileCases
         var cache = Path.Combine(home, "cache", "longshot");
         var entries = Directory.GetFileSystemEntries(data, "*", SearchOption.AllDirectories)
             .Concat([data, cache, .. Directory.GetFiles(cache, "index", SearchOption.AllDirectories)]).ToList();
-        if (entries.FirstOrDefault(entry => OwnerOf(entry) != player) is { } taken)
+        if (entries.FirstOrDefault(entry => FileEntry.OwnerOf(entry) != player) is { } taken)
         {
-            return HostileResult.Fail($"{Path.GetRelativePath(home, taken)} is {OwnerOf(taken)}'s, not the player's {player}");
+            return HostileResult.Fail($"{Path.GetRelativePath(home, taken)} is {FileEntry.OwnerOf(taken)}'s, not the player's {player}");
         }
 
         if (!entries.Any(entry => Path.GetFileName(entry) == Lock))
@@ -279,23 +276,4 @@ internal sealed class FolderCases : IHostileCases
     }
 
     private static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8);
-
-    /// <summary>The user and group that own the entry, a link not followed.</summary>
-    private static (uint User, uint Group) OwnerOf(string path) =>
-        statx(CurrentFolder, path, LinkItself, WantOwners, out var status) == 0 ? (status.User, status.Group)
-            : throw new IOException($"{path} can't be seen.");
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, out Status status);
-
-    /// <summary>The owner fields of the system's file status, which has one layout on every architecture.</summary>
-    [StructLayout(LayoutKind.Explicit, Size = 256)]
-    private struct Status
-    {
-        [FieldOffset(20)]
-        public uint User;
-
-        [FieldOffset(24)]
-        public uint Group;
-    }
 }
