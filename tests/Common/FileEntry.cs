@@ -40,6 +40,10 @@ internal readonly record struct FileEntry(int Type, ulong Node, ulong Bytes, str
             (long)status.Blocks * BlockBytes)
         : null;
 
+    /// <summary>The user and group that own the entry, by the system's numbers.</summary>
+    public static (uint User, uint Group) OwnerOf(string path) =>
+        StatusOf(path) is { } status ? ((uint)status.User, (uint)status.Group) : throw new FileNotFoundException(path);
+
     /// <summary>Makes a FIFO that its owner alone may read and write.</summary>
     public static void MakeFifo(string path)
     {

@@ -65,7 +65,7 @@ internal static class DesktopHost
     /// <returns>The program's exit code.</returns>
     public static int EndStatus()
     {
-        var told = Application.EndFailure is { } failure ? PlayerLines.Lost(failure)
+        var told = Application.EndLosses is [_, ..] losses ? PlayerLines.Lost(losses)
             : Application.EndError is { } error ? PlayerLines.EndError(error)
             : null;
         if (told is null)

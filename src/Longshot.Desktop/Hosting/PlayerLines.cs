@@ -17,7 +17,7 @@ internal static class PlayerLines
     public const string Program = "longshot";
 
     /// <summary>Begins the line that tells of progress lost at the end.</summary>
-    public const string ProgressLost = "The progress since the last save could not be kept";
+    public const string ProgressLost = $"{Application.ProgressLost} could not be kept";
 
     /// <summary>Writes <c>longshot: </c> and the line.</summary>
     /// <remarks>A standard error that takes nothing, closed or full, loses the line: there is nowhere else to tell it.</remarks>
@@ -36,6 +36,11 @@ internal static class PlayerLines
 
     /// <summary>The end lost what it had to keep, for the reason given in the game's words.</summary>
     public static string Lost(string reason) => $"{ProgressLost}: {reason}";
+
+    /// <summary>Each thing that the end lost, as <see cref="Application.EndLosses"/> gives them, with its reason.</summary>
+    public static string Lost(IEnumerable<(string Lost, string Reason)> losses) =>
+        string.Join("; ", losses.Select((loss, index) => index == 0 ? $"{loss.Lost} could not be kept: {loss.Reason}"
+            : $"{char.ToLowerInvariant(loss.Lost[0])}{loss.Lost[1..]} could not be kept: {loss.Reason}"));
 
     /// <summary>The end kept what it had to, but an error was logged on the way.</summary>
     public static string EndError(string error) => $"The game met an error as it ended, which the log tells of: {error}";

@@ -43,9 +43,14 @@ internal sealed class UserFolders : IDisposable
         {
             throw new StartupException(planted.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (FileHeldException)
         {
             throw new StartupException("Longshot is already running.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Only a lock that another instance holds means that one runs; anything else is the system's, and says what it is.
+            throw new StartupException($"The instance lock can't be taken: {exception.Message}");
         }
     }
 

@@ -5,6 +5,8 @@ namespace Longshot.Engine;
 /// <summary>The life of the process: start-up, pause and the end. The host drives it.</summary>
 public static class Application
 {
+    private static readonly List<(string Lost, string Reason)> Losses = [];
+
     public static bool IsPaused { get; private set; }
 
     /// <summary>The host ends the run after the frame in which this is set.</summary>
@@ -20,6 +22,13 @@ public static class Application
     public static string? EndFailure { get; private set; }
 
     /// <summary>
+    /// Each thing that the end could not keep, in the player's words (such as <see cref="ProgressLost"/>), with the first reason
+    /// told for it; the progress first, since it is what a player misses most. Empty while nothing failed.
+    /// </summary>
+    public static IReadOnlyList<(string Lost, string Reason)> EndLosses =>
+        [.. Losses.OrderBy(loss => loss.Lost != ProgressLost)];
+
+    /// <summary>
     /// The first error that the log told of while the game ended, other than a loss told through <see cref="ReportEndFailure"/>;
     /// null while there was none. An end that logs an error did not go well, and the host ends with a failure.
     /// </summary>
@@ -31,19 +40,28 @@ public static class Application
     /// <summary>Whether a start hook refused the start: nothing of this run may then replace what the player has.</summary>
     public static bool IsStartRefused { get; private set; }
 
+    /// <summary>What a save that fails loses.</summary>
+    public const string ProgressLost = "The progress since the last save";
+
     public static void Quit() => IsQuitRequested = true;
 
     /// <summary>Tells of something that the game could not keep, such as a save that failed, in the game's words.</summary>
     /// <remarks>
-    /// From the quit callbacks on it is a loss of the end's: the host tells it once, the first reason, as the program's last
-    /// word, and the log keeps it as a warning. Before, the game goes on and may try again, and the log tells of it as an error.
+    /// From the quit callbacks on it is a loss of the end's: the host tells each thing lost once, with its first reason, as the
+    /// program's last word, and the log keeps it as a warning. Before, the game goes on and may try again, and the log tells of
+    /// it as an error.
     /// </remarks>
-    public static void ReportEndFailure(string reason)
+    /// <param name="lost">What the player loses by it, as the host's line names it.</param>
+    public static void ReportEndFailure(string reason, string lost = ProgressLost)
     {
         if (IsQuitting)
         {
             EngineLog.Warn(reason);
             EndFailure ??= reason;
+            if (!Losses.Exists(loss => loss.Lost == lost))
+            {
+                Losses.Add((lost, reason));
+            }
         }
         else
         {

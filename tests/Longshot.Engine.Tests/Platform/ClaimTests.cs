@@ -24,7 +24,7 @@ public sealed class ClaimTests : IDisposable
     {
         using (DataFile.Claim(Path_))
         {
-            Assert.ThrowsAny<IOException>(() => DataFile.Claim(Path_));
+            Assert.Throws<FileHeldException>(() => DataFile.Claim(Path_));
         }
 
         DataFile.Claim(Path_).Dispose();

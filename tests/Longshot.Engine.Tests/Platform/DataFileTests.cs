@@ -363,7 +363,10 @@ public sealed class DataFileTests : IDisposable
         string[] renamedAndSynced = ["Rename ~", "Open folder", "Sync folder"];
         var calls = GateCalls.Plant();
         DataFile.Replace(Path_, "old"u8, FileKind.PlayerState, backup: Path_ + ".bak");
-        Assert.Equal(["Status file.json", .. written, "Status file.json", .. renamedAndSynced], Named(calls));
+        // A new file is given the owner of its folder.
+        Assert.Equal(
+            ["Status file.json", "Status folder", "Open ~", "Own ~", .. written[1..], "Status file.json", .. renamedAndSynced],
+            Named(calls));
         Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(Path_));
         calls.Dispose();
 
@@ -435,7 +438,8 @@ public sealed class DataFileTests : IDisposable
             (GateCall.Own, SystemError.InputOutput, () => Done(() => DataFile.Replace(Path_, "new"u8)), "done"),
             (GateCall.Permit, SystemError.InputOutput, () => Done(() => DataFile.Replace(Path_, "new"u8)),
                 "IOException 5: ~: Input/output error"),
-            (GateCall.Lock, SystemError.WouldBlock, () => DataFile.Claim(Path_), $"IOException: {path} is held by another process."),
+            (GateCall.Lock, SystemError.WouldBlock, () => DataFile.Claim(Path_),
+                $"FileHeldException: {path} is held by another process."),
             (GateCall.Reserve, SystemError.NoSpace, () => DataFile.Reserve(other, Limit).Refused, "No space left on device"),
             (GateCall.Resolve, SystemError.NoEntry, () => DataFile.RealNameOf(Path_) ?? "none", "none"),
         ];

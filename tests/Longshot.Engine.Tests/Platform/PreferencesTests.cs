@@ -88,6 +88,7 @@ public sealed class PreferencesTests : EngineTest
         Application.Shutdown();
 
         Assert.StartsWith("the preferences could not be saved: ", Application.EndFailure);
+        Assert.Equal(FilePreferences.SettingsLost, Assert.Single(Application.EndLosses).Lost);
         Assert.Empty(TakeErrors());
     }
 }

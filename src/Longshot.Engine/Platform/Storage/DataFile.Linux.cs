@@ -110,18 +110,18 @@ public static partial class DataFile
 
         public static FileStream Append(string path)
         {
-            var (stream, _) = OpenOneNamed(path, WriteOnly | MakeIfMissing | AtEnd | NoFollow | NonBlocking | CloseOnExec);
+            var (stream, _) = OpenOneNamed(path, WriteOnly | AtEnd | NoFollow | NonBlocking | CloseOnExec);
             stream.Seek(0, SeekOrigin.End);
             return stream;
         }
 
         public static FileStream Claim(string path)
         {
-            var stream = Append(path);
+            var stream = OpenToHold(path);
             if (Made(GateCall.Lock, path, () => flock(stream.SafeFileHandle, ExclusiveLock | NoWait)) is var error and not 0)
             {
                 stream.Dispose();
-                throw error == WouldBlock ? new IOException($"{path} is held by another process.") : Failure(error, path);
+                throw error == WouldBlock ? new FileHeldException(path) : Failure(error, path);
             }
 
             return stream;
@@ -129,7 +129,7 @@ public static partial class DataFile
 
         public static Reservation Reserve(string path, long bytes)
         {
-            var (stream, size) = OpenOneNamed(path, WriteOnly | MakeIfMissing | NoFollow | NonBlocking | CloseOnExec);
+            var (stream, size) = OpenOneNamed(path, WriteOnly | NoFollow | NonBlocking | CloseOnExec);
             using (stream)
             {
                 if (size != 0 && size != bytes)
@@ -170,10 +170,12 @@ public static partial class DataFile
             }
         }
 
-        /// <summary>Opens a regular file that has no other name, and gives its size as opened.</summary>
+        /// <summary>
+        /// Opens a regular file that has no other name, making it where there is none, and gives its size as opened.
+        /// </summary>
         private static (FileStream Stream, long Size) OpenOneNamed(string path, int flags)
         {
-            var stream = Open(path, flags, FileAccess.Write);
+            var stream = OpenOrMake(path, flags);
             try
             {
                 var status = StatusOf(stream.SafeFileHandle, path);

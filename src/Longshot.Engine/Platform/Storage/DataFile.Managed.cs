@@ -18,6 +18,12 @@ public static partial class DataFile
     {
         private const FileAttributes NotRegular = FileAttributes.Directory | FileAttributes.ReparsePoint | FileAttributes.Device;
 
+        /// <summary>How the runtime reports a file that another process holds: Windows' two codes, and the systems' own.</summary>
+        private const int SharingViolation = unchecked((int)0x80070020);
+        private const int LockViolation = unchecked((int)0x80070021);
+        private const int WouldBlockOnLinux = 11;
+        private const int WouldBlockOnBsd = 35;
+
         public static byte[] ReadAll(string path, long mostBytes)
         {
             Check(path, mustExist: true);
@@ -67,7 +73,14 @@ public static partial class DataFile
         public static FileStream Claim(string path)
         {
             Check(path, mustExist: false);
-            return Writer(path, FileMode.OpenOrCreate, FileShare.None);
+            try
+            {
+                return Writer(path, FileMode.OpenOrCreate, FileShare.None);
+            }
+            catch (IOException held) when (held.HResult is SharingViolation or LockViolation or WouldBlockOnLinux or WouldBlockOnBsd)
+            {
+                throw new FileHeldException(path);
+            }
         }
 
         public static bool Exists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;

@@ -102,14 +102,15 @@ public static partial class DataFile
     /// Replaces the file so that a stop at any moment leaves the old bytes or the new. The bytes go to a new temporary file
     /// beside it and reach the disk before that file is renamed over <paramref name="path"/>; a link at the path is replaced,
     /// never followed. The folder is synced after the rename, so that the rename itself survives a power cut. A failure takes
-    /// the temporary file away, since on a full disk it holds the space a later try needs.
+    /// the temporary file away, since on a full disk it holds the space a later try needs. Where the folder is gone, it is made
+    /// again (see <see cref="MakeFolder"/>).
     /// </summary>
     /// <remarks>
     /// The new file keeps the permissions of the regular file it replaces, exactly, whatever the user's mask, and its owner and
     /// group where the system lets this process give them (a run with the rights of another user must not take a player's file
-    /// from them); a file made for the first time takes the permissions its kind asks for. A folder whose sync fails makes the
-    /// replace fail, though the new bytes are at the name: the system has said that they may not outlast a power cut, and the
-    /// caller must not report them kept.
+    /// from them); a file made for the first time takes the permissions its kind asks for, and the owner and group of its
+    /// folder. A folder whose sync fails makes the replace fail, though the new bytes are at the name: the system has said that
+    /// they may not outlast a power cut, and the caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null)
@@ -118,7 +119,16 @@ public static partial class DataFile
         try
         {
             var (mode, owner) = Kept(path, kind);
-            WriteNew(temporary, bytes, mode, owner);
+            try
+            {
+                WriteNew(temporary, bytes, mode, owner);
+            }
+            catch (FileNotFoundException) when (IsFolderGone(path))
+            {
+                MakeFolderAgain(path);
+                WriteNew(temporary, bytes, mode, owner);
+            }
+
             if (backup is not null && Exists(path))
             {
                 Move(path, backup);
@@ -143,10 +153,15 @@ public static partial class DataFile
     /// included, makes it fail with an <see cref="IOException"/>; a failure after the file was made leaves it to the caller.
     /// </summary>
     /// <param name="mode">The permissions it gets, exactly; with none, those of <see cref="FileKind.Ordinary"/>.</param>
-    /// <param name="owner">The owner and group it is given where the system lets this process give them; off Linux, none.</param>
+    /// <param name="owner">
+    /// The owner and group it is given where the system lets this process give them; with none, those of the folder it is made
+    /// in. Off Linux, none.
+    /// </param>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null)
     {
-        using var stream = OperatingSystem.IsLinux() ? Linux.CreateNew(path, mode, owner) : Managed.CreateNew(path, mode);
+        using var stream = OperatingSystem.IsLinux()
+            ? Linux.CreateNew(path, mode, owner ?? OwnerForNew(path))
+            : Managed.CreateNew(path, mode);
         stream.Write(bytes);
         if (OperatingSystem.IsLinux())
         {
@@ -187,16 +202,21 @@ public static partial class DataFile
     public static Stream WithSizeLimitAsIOError(Stream inner, string name) => new SizeLimitedStream(inner, name);
 
     /// <summary>
-    /// Opens a regular file for writing at its end, making it if there is none. On Linux a file with another name, a hard
-    /// link, is refused as damaged. The stream's writes report the file-size limit as an <see cref="IOException"/>.
+    /// Opens a regular file for writing at its end, making it if there is none, with the owner and group of its folder. On Linux
+    /// a file with another name, a hard link, is refused as damaged. The stream's writes report the file-size limit as an
+    /// <see cref="IOException"/>.
     /// </summary>
-    public static FileStream Append(string path) => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path);
+    public static FileStream Append(string path) =>
+        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path));
 
     /// <summary>
     /// Opens a regular file for writing, making it if there is none, and holds it for this process alone until the stream is
-    /// disposed or the process ends, however it ends. An <see cref="IOException"/> says that another process holds it.
+    /// disposed or the process ends, however it ends. On Linux a file that this user may read but not write is held through a
+    /// stream for reading. A <see cref="FileHeldException"/> says that another process holds it; any other failure is the
+    /// system's own.
     /// </summary>
-    public static FileStream Claim(string path) => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path);
+    public static FileStream Claim(string path) =>
+        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path));
 
     /// <summary>
     /// Opens a regular file with no other name, making it if there is none, and takes room on the disk for its first
@@ -377,7 +397,7 @@ public static partial class DataFile
 
     /// <summary>
     /// The permissions and owners of the regular file at <paramref name="path"/>, kept; for a new file, the permissions of its
-    /// kind and this process's owners.
+    /// kind, and the owners that <see cref="WriteNew"/> gives it.
     /// </summary>
     private static (UnixFileMode? Mode, FileOwner? Owner) Kept(string path, FileKind kind) =>
         (OperatingSystem.IsLinux() ? Linux.KeptOf(path) : Managed.KeptOf(path)) is var (mode, owner)

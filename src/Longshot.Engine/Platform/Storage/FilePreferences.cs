@@ -13,6 +13,9 @@ public sealed class FilePreferences : IPreferences
     /// <summary>The game keeps some dozens of short values, a few kilobytes; a file far larger is not one the game wrote.</summary>
     public const long MostBytes = 1 << 20;
 
+    /// <summary>What the player loses when the preferences can't be saved at the end: the game's progress is in its save.</summary>
+    public const string SettingsLost = "The settings changed since the last save";
+
     private static readonly JsonSerializerOptions Format = new()
     {
         WriteIndented = true,
@@ -87,7 +90,7 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Application.ReportEndFailure($"the preferences could not be saved: {exception.Message}");
+            Application.ReportEndFailure($"the preferences could not be saved: {exception.Message}", SettingsLost);
         }
     }
 
