@@ -33,7 +33,7 @@ static int Run(string[] args)
         if (ended == 0 && OpenFileReserve.Cut is > 0 and var files)
         {
             PlayerLines.Tell($"The system now lets the game hold only {files} files open at once, and it needs "
-                + $"{OpenFileLimit.LeastFiles}: the game saved its progress and ended.");
+                + $"{OpenFileLimit.LeastFiles}: {OpenFileReserve.SavedAndEnded}");
         }
 
         return ended;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Globalization;
+using System.Text;
 
 namespace Longshot.Desktop.Hosting;
 
@@ -22,6 +23,7 @@ internal static partial class AddressSpaceLimit
     private const int AddressSpace = 9;
     private const int ArenaMost = -8;
     private const ulong Unlimited = ulong.MaxValue;
+    private const int StandardError = 2;
 
     /// <summary>Holds the arenas if there is a limit, and raises it if it must and may; when it can't, tells the player why.</summary>
     /// <returns>Whether the game can't run.</returns>
@@ -39,8 +41,11 @@ internal static partial class AddressSpaceLimit
             return false;
         }
 
-        PlayerLines.Tell($"The system lets the game address only {InGiB(Math.Min(limit.Current, limit.Most))} of memory, and it "
-            + $"needs {InGiB(LeastBytes)}; raise the limit (ulimit -v) and start it again.");
+        // Written straight to the stream, as the open-file limit's line is: the console's own assembly is not loaded yet.
+        var line = Encoding.UTF8.GetBytes(
+            $"{PlayerLines.Program}: The system lets the game address only {InGiB(Math.Min(limit.Current, limit.Most))} of memory, "
+            + $"and it needs {InGiB(LeastBytes)}; raise the limit (ulimit -v) and start it again.\n");
+        _ = PrintedAnswer.WriteAll(StandardError, line);
         return true;
     }
 

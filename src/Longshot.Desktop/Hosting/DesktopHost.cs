@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.Input;
@@ -89,8 +90,16 @@ internal static class DesktopHost
     /// <summary>The benchmark reads this line; keep its form.</summary>
     private static void LogStartTime()
     {
-        using var process = Process.GetCurrentProcess();
-        EngineLog.Info($"{FirstFrameShown} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the process started");
+        try
+        {
+            using var process = Process.GetCurrentProcess();
+            EngineLog.Info($"{FirstFrameShown} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the process started");
+        }
+        catch (Exception exception) when (exception is Win32Exception or IOException)
+        {
+            // The start's time is read from the system's record of the process, which a limit on open files can withhold.
+            EngineLog.Warn($"The time to the first frame can't be told: {exception.Message}");
+        }
     }
 
     private static void RunFrames(EndingSignals signals, GameWindow window, WindowInput input)

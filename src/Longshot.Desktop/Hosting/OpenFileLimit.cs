@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Longshot.Desktop.Hosting;
 
@@ -13,6 +14,7 @@ internal static partial class OpenFileLimit
     public const int LeastFiles = 256;
 
     private const int OpenFiles = 7;
+    private const int StandardError = 2;
 
     /// <summary>Raises the limit if it must and may; when it can't, tells the player why the game does not start.</summary>
     /// <returns>Whether the game can't run.</returns>
@@ -28,8 +30,10 @@ internal static partial class OpenFileLimit
             return false;
         }
 
-        PlayerLines.Tell($"The system lets the game hold only {Math.Min(limit.Most, limit.Current)} files open at once, and it needs "
-            + $"{LeastFiles}; raise the limit (ulimit -n) and start it again.");
+        // Written straight to the stream: under such a limit even the console's own assembly may not load.
+        var line = Encoding.UTF8.GetBytes(
+            $"longshot: The system lets the game hold only {Math.Min(limit.Most, limit.Current)} files open at once, and it needs {LeastFiles}; raise the limit (ulimit -n) and start it again.\n");
+        _ = PrintedAnswer.WriteAll(StandardError, line);
         return true;
     }
 

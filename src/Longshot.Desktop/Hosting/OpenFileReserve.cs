@@ -25,6 +25,9 @@ internal static partial class OpenFileReserve
     /// </summary>
     public const int Held = 20;
 
+    /// <summary>Ends the line that tells why a game that saved has ended.</summary>
+    public const string SavedAndEnded = "the game saved its progress and ended.";
+
     /// <summary>How often the limit is read: a signal that comes sooner after the cut finds the reserve still held.</summary>
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
@@ -40,7 +43,10 @@ internal static partial class OpenFileReserve
 
     private static int _cut;
 
-    /// <summary>The limit that ended the game, once the watch has seen it fall; 0 until then.</summary>
+    /// <summary>
+    /// The limit that ends the game, once the watch has seen it fall; 0 until then. From then on, work that the game can do
+    /// without, such as compiling ahead, stops, and its failures to load code are no fault of its own.
+    /// </summary>
     public static int Cut => Volatile.Read(ref _cut);
 
     /// <summary>The reserve's descriptors, lowest first.</summary>
@@ -120,8 +126,9 @@ internal static partial class OpenFileReserve
             Thread.Sleep(Every);
         }
 
-        Release();
         var files = (int)limit;
+        Volatile.Write(ref _cut, files);
+        Release();
         var room = Room(files);
         EngineLog.Warn($"The system now lets the game hold only {files} files open at once, and it needs {OpenFileLimit.LeastFiles}; "
             + $"{room} can still be opened");
@@ -133,7 +140,6 @@ internal static partial class OpenFileReserve
             EndNow(ExitRefused);
         }
 
-        Volatile.Write(ref _cut, files);
         _ = Signal(Environment.ProcessId, Terminate);
     }
 
