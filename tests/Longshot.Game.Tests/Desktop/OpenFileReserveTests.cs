@@ -50,8 +50,9 @@ public sealed class OpenFileReserveTests
     }
 
     /// <summary>The open flags, which the system gives in octal.</summary>
-    private static int FlagsOf(int descriptor) =>
-        Convert.ToInt32(
-            File.ReadLines($"/proc/self/fdinfo/{descriptor}").Single(line => line.StartsWith("flags:", StringComparison.Ordinal))[6..].Trim(),
-            8);
+    private static int FlagsOf(int descriptor)
+    {
+        var flags = File.ReadLines($"/proc/self/fdinfo/{descriptor}").Single(line => line.StartsWith("flags:", StringComparison.Ordinal));
+        return Convert.ToInt32(flags["flags:".Length..].Trim(), 8);
+    }
 }
