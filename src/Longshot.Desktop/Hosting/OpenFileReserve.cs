@@ -44,10 +44,14 @@ internal static partial class OpenFileReserve
     private static int _cut;
 
     /// <summary>
-    /// The limit that ends the game, once the watch has seen it fall; 0 until then. From then on, work that the game can do
-    /// without, such as compiling ahead, stops, and its failures to load code are no fault of its own.
+    /// The limit that ends the game, once it has fallen below what the game needs; 0 until then. From then on, work that the
+    /// game can do without, such as compiling ahead, stops, and its failures to load code are no fault of its own. Read from
+    /// the system when the watch has not seen it yet, since such failures come at once.
     /// </summary>
-    public static int Cut => Volatile.Read(ref _cut);
+    public static int Cut => Volatile.Read(ref _cut) is > 0 and var seen ? seen
+        : OperatingSystem.IsLinux() && GetLimit(OpenFiles, out var now) == 0 && now.Current < OpenFileLimit.LeastFiles
+            ? (int)now.Current
+            : 0;
 
     /// <summary>The reserve's descriptors, lowest first.</summary>
     public static IReadOnlyList<int> Descriptors

@@ -12,6 +12,9 @@ internal sealed class LimitCases : IHostileCases
 {
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(3);
 
+    /// <summary>Long enough for a new player's first level to be built and played a while, on a busy machine too.</summary>
+    private static readonly TimeSpan InFirstLevel = TimeSpan.FromSeconds(15);
+
     /// <summary>The cut during play: far below the 100 and more that the game holds, but above what the runtime takes first.</summary>
     private const int CutFiles = 40;
 
@@ -133,8 +136,32 @@ internal sealed class LimitCases : IHostileCases
     private static HostileResult AddressSpace(HostileBench bench, string limit, bool runs)
     {
         string[] launcher = ["prlimit", $"--as={limit}", .. HostileEnding.DefaultSignals];
-        return runs ? RunsAndSaves(bench, launcher)
+        return runs ? BuildsAFirstLevelAndSaves(bench, launcher)
             : RefusedInOneLine(bench, launcher, $"{PlayerLines.Program}: The system lets the game address only ");
+    }
+
+    /// <summary>A new player's first level, the most that a start builds: where memory ran out, it ran out there.</summary>
+    private static HostileResult BuildsAFirstLevelAndSaves(HostileBench bench, string[] launcher)
+    {
+        using var program = new DesktopProgram(bench.Display, bench.NewHome(withSave: false), launcher: launcher);
+        if (program.AwaitLoad(HostileBench.Timeout) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        Thread.Sleep(InFirstLevel);
+        if (!program.HasExited)
+        {
+            program.Signal(HostileEnding.Terminate);
+        }
+
+        var saves = program.WaitForExit(HostileBench.ExitTime) ? HostileEnding.Saves(program.Log) : null;
+        return saves is null ? HostileResult.Fail("it did not end")
+            : program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
+            : HostileResult.Pass("built a first level, saved and ended");
     }
 
     private static HostileResult RunsAndSaves(HostileBench bench, string[] launcher)
