@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Longshot.Desktop.Hosting;
@@ -14,10 +14,10 @@ namespace Longshot.Desktop.Hosting;
 /// </summary>
 internal static partial class AddressSpaceLimit
 {
-    /// <summary>A level runs in 3 GiB and fails at 2.75, with the arenas held; the rest leaves room for larger levels.</summary>
+    /// <summary>Measured: a new player's first level runs within 3 GiB and fails within 2.75; the rest is room for larger levels.</summary>
     public const ulong LeastBytes = 4UL << 30;
 
-    /// <summary>The arenas under a limit: one for the main thread, one shared by all others.</summary>
+    /// <summary>The arenas under a limit: the first one, and one that every other thread shares.</summary>
     private const int Arenas = 2;
 
     private const int AddressSpace = 9;

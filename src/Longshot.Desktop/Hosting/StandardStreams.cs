@@ -11,6 +11,7 @@ internal static partial class StandardStreams
     private const int Highest = 2;
     private const int GetFlags = 1;
     private const int ReadWrite = 2;
+    private const int NotOpen = 9;
 
     public static void KeepOpen()
     {
@@ -21,9 +22,7 @@ internal static partial class StandardStreams
 
         for (var descriptor = 0; descriptor <= Highest; descriptor++)
         {
-            // Asking for its flags fails only for a number that is not open; nothing here may load an assembly, which would
-            // hold files at the numbers that the reserve of descriptors wants.
-            if (Flags(descriptor, GetFlags) < 0)
+            if (Flags(descriptor, GetFlags) < 0 && Marshal.GetLastPInvokeError() == NotOpen)
             {
                 // The system gives the lowest free number, and every lower one is open by now.
                 _ = OpenNullDevice(ReadWrite);
@@ -37,7 +36,7 @@ internal static partial class StandardStreams
     /// </summary>
     public static int OpenNullDevice(int flags) => Open("/dev/null", flags);
 
-    [LibraryImport("libc", EntryPoint = "fcntl")]
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static partial int Flags(int descriptor, int command);
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
