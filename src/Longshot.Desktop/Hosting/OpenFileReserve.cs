@@ -144,6 +144,7 @@ internal static partial class OpenFileReserve
             EndNow(ExitRefused);
         }
 
+        // Asked as a signal asks, so that this end goes the way of every request to end, with its wait for the main thread.
         _ = Signal(Environment.ProcessId, Terminate);
     }
 
