@@ -3,11 +3,13 @@ using Longshot.Content;
 using Longshot.Desktop.Hosting;
 
 StandardStreams.KeepOpen();
-if (OpenFileLimit.Refuses())
+OpenFileReserve.Take();
+if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses())
 {
     return 1;
 }
 
+OpenFileReserve.Watch();
 return Run(args);
 
 // Apart, so that the game's assemblies load only once the limits are known to allow them.
@@ -27,7 +29,13 @@ static int Run(string[] args)
             return PrintedAnswer.Print($"Longshot {GameContent.ReadSettings()["version"]}", "the version");
         }
 
-        return DesktopHost.Run(options.Developer, GameContent.Start);
+        var ended = DesktopHost.Run(options.Developer, GameContent.Start);
+        if (ended == 0 && OpenFileReserve.Cut is > 0 and var files)
+        {
+            PlayerLines.Tell(PlayerLines.EndedForFewerFiles(files, OpenFileLimit.LeastFiles));
+        }
+
+        return ended;
     }
     catch (StartupException exception)
     {

@@ -1,4 +1,6 @@
+using System.ComponentModel;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Longshot.Desktop.Audio;
 using Longshot.Desktop.Input;
 using Longshot.Desktop.Machine;
@@ -86,12 +88,39 @@ internal static class DesktopHost
         }
     }
 
-    /// <summary>The benchmark reads this line; keep its form.</summary>
+    /// <summary>
+    /// The start's time is read from the system's record of the process, and a limit on open files can withhold both the record
+    /// and the code that reads it; neither is worth the game.
+    /// </summary>
     private static void LogStartTime()
     {
-        using var process = Process.GetCurrentProcess();
-        EngineLog.Info($"{FirstFrameShown} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the process started");
+        try
+        {
+            LogStartTimeFromRecord();
+        }
+        catch (IOException exception)
+        {
+            TellNoStartTime(exception);
+        }
     }
+
+    /// <summary>The benchmark reads this line; keep its form. Apart, so that code it can't load fails its caller's call.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LogStartTimeFromRecord()
+    {
+        try
+        {
+            using var process = Process.GetCurrentProcess();
+            EngineLog.Info($"{FirstFrameShown} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the process started");
+        }
+        catch (Win32Exception exception)
+        {
+            TellNoStartTime(exception);
+        }
+    }
+
+    private static void TellNoStartTime(Exception exception) =>
+        EngineLog.Warn($"The time to the first frame can't be told: {exception.Message}");
 
     private static void RunFrames(EndingSignals signals, GameWindow window, WindowInput input)
     {

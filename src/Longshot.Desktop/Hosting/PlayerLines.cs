@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Longshot.Desktop.Hosting;
@@ -26,13 +27,37 @@ internal static class PlayerLines
         var text = $"{Program}: {line}\n";
         if (OperatingSystem.IsWindows())
         {
-            Console.Error.Write(text);
+            TellThroughConsole(text);
             return;
         }
 
         // Straight to the stream: the console's writer may be unable to load, or its stream gone.
         _ = Descriptor.WriteAll(Descriptor.StandardError, Encoding.UTF8.GetBytes(text));
     }
+
+    /// <summary>The end lost what it had to keep because the open-file limit fell below what the game needs.</summary>
+    public static string LostToFewerFiles(int files) =>
+        Lost($"the system now lets the game hold only {files} files open at once");
+
+    /// <summary>Ends the line that tells why a game that saved has ended.</summary>
+    public const string SavedAndEnded = "the game saved its progress and ended.";
+
+    /// <summary>The open-file limit fell during play, and the game saved and ended.</summary>
+    public static string EndedForFewerFiles(int files, int needed) =>
+        $"The system now lets the game hold only {files} files open at once, and it needs {needed}: {SavedAndEnded}";
+
+    /// <param name="allowed">The address space the system allows, in words.</param>
+    /// <param name="needed">The address space the game needs, in words.</param>
+    public static string TooLittleAddressSpace(string allowed, string needed) =>
+        $"The system lets the game address only {allowed} of memory, and it needs {needed}; raise the limit (ulimit -v) and "
+        + "start it again.";
+
+    /// <summary>
+    /// Apart, so that a line told before the console's assembly may load, under a low open-file limit say, never needs it: a
+    /// method is compiled whole, with every assembly that it names.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void TellThroughConsole(string text) => Console.Error.Write(text);
 
     /// <summary>The end lost what it had to keep, for the reason given in the game's words.</summary>
     public static string Lost(string reason) => $"{ProgressLost}: {reason}";

@@ -39,6 +39,18 @@ internal static class WarmUp
 
     private static void CompileAll()
     {
+        try
+        {
+            CompileAllOnThreads();
+        }
+        catch (Exception) when (OpenFileReserve.Cut > 0)
+        {
+            // Finding the methods loads code, and so does starting a thread: neither can be had once the files are cut.
+        }
+    }
+
+    private static void CompileAllOnThreads()
+    {
         Type[] inOrderOfNeed = [typeof(GameObject), typeof(GameLayers), typeof(WarmUp), typeof(Jitter2.World), typeof(GameContent)];
         var methods = (from anchor in inOrderOfNeed
                        from type in anchor.Assembly.GetTypes()
@@ -49,10 +61,18 @@ internal static class WarmUp
         var (generic, next) = (new HashSet<MethodBase>(), -1);
         void CompileInTurn()
         {
-            for (var i = Interlocked.Increment(ref next); i < methods.Count; i = Interlocked.Increment(ref next))
+            try
             {
-                EngineLog.Guard(methods[i].MethodHandle, Prepare);
-                CompileGenericCallees(methods[i], GenericDepth, generic);
+                for (var i = Interlocked.Increment(ref next); i < methods.Count && OpenFileReserve.Cut == 0;
+                    i = Interlocked.Increment(ref next))
+                {
+                    EngineLog.Guard(methods[i].MethodHandle, PrepareUnlessCut);
+                    CompileGenericCallees(methods[i], GenericDepth, generic);
+                }
+            }
+            catch (Exception) when (OpenFileReserve.Cut > 0)
+            {
+                // The game is ending for want of files, and has none to load the code with.
             }
         }
 
@@ -62,6 +82,18 @@ internal static class WarmUp
         helpers.ForEach(helper => helper.Start());
         CompileInTurn();
         helpers.ForEach(helper => helper.Join());
+    }
+
+    private static void PrepareUnlessCut(RuntimeMethodHandle method)
+    {
+        try
+        {
+            Prepare(method);
+        }
+        catch (Exception) when (OpenFileReserve.Cut > 0)
+        {
+            // As above: nothing is wrong with the method.
+        }
     }
 
     /// <summary>

@@ -113,7 +113,9 @@ internal sealed class LogFile : IDisposable
     private void Write(LogEntry entry)
     {
         var line = $"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message.TrimEnd()}\n{entry.StackTrace}".TrimEnd() + "\n";
-        if (entry.Level == LogLevel.Error)
+        // Once the open-file limit is cut, whatever fails for want of files until the game has ended is the log's alone: the
+        // player gets the one line that says why the game ends.
+        if (entry.Level == LogLevel.Error && OpenFileReserve.Cut == 0)
         {
             Console.Error.Write(line);
         }

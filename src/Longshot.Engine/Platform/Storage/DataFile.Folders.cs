@@ -95,7 +95,8 @@ public static partial class DataFile
                     return;
                 }
 
-                throw error == SystemError.Exists ? new IOException($"{folder} can't be made: something that is not a folder is there.", error)
+                throw error == SystemError.Exists
+                    ? new IOException($"{folder} can't be made: something that is not a folder is there.", error)
                     : NameFailure(error, folder);
             }
 

@@ -1,22 +1,66 @@
 using System.Diagnostics;
+using Longshot.Desktop.Hosting;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
-/// Limits that the system sets on the process: CPU time reached while it runs, and open files at the start. Each must end in a
-/// running game, a clean quit that saves, or one clear line at the start, with the save kept.
+/// Limits that the system sets on the process: CPU time reached while it runs, open files at the start and cut while it runs,
+/// and the address space at the start. Each must end in a running game, a clean quit that saves, or one clear line, with the
+/// save kept; never in a signal, a trace or a hang.
 /// </summary>
 internal sealed class LimitCases : IHostileCases
 {
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(3);
+
+    /// <summary>Long enough for a new player's first level to be built and played a while, on a busy machine too.</summary>
+    private static readonly TimeSpan InFirstLevel = TimeSpan.FromSeconds(15);
+
+    /// <summary>The cut during play: far below the 100 and more that the game holds, but above what the runtime takes first.</summary>
+    private const int CutFiles = 40;
+
+    /// <summary>A cut below every number the runtime holds before the game's first line: no file can be opened at all.</summary>
+    private const int NoRoomFiles = 12;
+
+    /// <summary>A refused start or a cut is told well within this.</summary>
+    private static readonly TimeSpan Told = TimeSpan.FromSeconds(10);
+
+    private const long GiB = 1L << 30;
 
     public string Family => "limits";
 
     public IEnumerable<HostileCase> Cases =>
     [
         new("the CPU-time limit is reached in a level", CpuTimeReached),
-        .. new[] { 24, 256 }.Select(files => new HostileCase($"a limit of {files} open files at the start", bench => FilesAtStart(bench, files))),
+        new("a limit of 24 open files at the start refuses in one line", bench => FilesAtStart(bench, 24, runs: false)),
+        new("a limit of 256 open files at the start runs", bench => FilesAtStart(bench, OpenFileLimit.LeastFiles, runs: true)),
+        new($"open files cut to {CutFiles} in the menu, then SIGTERM: saved", bench => FilesCut(bench, CutFiles, Moment.ThenSignal)),
+        new($"open files cut to {CutFiles} in the menu, left idle: saved", bench => FilesCut(bench, CutFiles, Moment.Idle)),
+        new($"open files cut to {CutFiles} as a new player's level is built: saved", bench => FilesCut(bench, CutFiles, Moment.Building)),
+        new($"open files cut to {NoRoomFiles}, no room for a save: one line", bench => FilesCut(bench, NoRoomFiles, Moment.ThenSignal)),
+        .. from limit in new (string Name, string Limit, bool Runs)[]
+           {
+               ("2 GiB", $"{2 * GiB}", false),
+               ("3 GiB", $"{3 * GiB}", false),
+               ("4 GiB", $"{4 * GiB}", true),
+               ("8 GiB", $"{8 * GiB}", true),
+               ("2 GiB under no hard limit", $"{2 * GiB}:unlimited", true),
+           }
+           select new HostileCase(
+               $"an address-space limit of {limit.Name} at the start {(limit.Runs ? "runs" : "refuses in one line")}",
+               bench => AddressSpace(bench, limit.Limit, limit.Runs)),
     ];
+
+    private enum Moment
+    {
+        /// <summary>In the menu, with SIGTERM a second after.</summary>
+        ThenSignal,
+
+        /// <summary>In the menu, with nothing after.</summary>
+        Idle,
+
+        /// <summary>As the first level of a new player is built, which is what a press of PLAY does.</summary>
+        Building,
+    }
 
     /// <summary>Past the soft limit the system warns each second, and kills at the hard one: the warning must quit and save.</summary>
     private static HostileResult CpuTimeReached(HostileBench bench)
@@ -32,24 +76,120 @@ internal sealed class LimitCases : IHostileCases
         return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
     }
 
-    /// <summary>Under the limit the program must run and save, or refuse in one line and keep the save.</summary>
-    private static HostileResult FilesAtStart(HostileBench bench, int files)
+    /// <summary>Under a limit the game can live with it must run and save; under one it can't, refuse in one line.</summary>
+    private static HostileResult FilesAtStart(HostileBench bench, int files, bool runs)
     {
-        var home = bench.NewHome();
-        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
         string[] launcher = ["sh", "-c", $"ulimit -n {files}; exec \"$@\"", "sh", .. HostileEnding.DefaultSignals];
-        using var program = new DesktopProgram(bench.Display, home, launcher: launcher);
-        program.AwaitLoad(HostileBench.LoadTime);
-        Thread.Sleep(InLevel);
-        if (!program.HasExited)
+        return runs ? RunsAndSaves(bench, launcher)
+            : RefusedInOneLine(bench, launcher, $"{PlayerLines.Program}: The system lets the game hold only {files} files open at once");
+    }
+
+    /// <summary>
+    /// The open-file limit cut on the running game. With room left for a save the game saves and ends by itself, 0, saying why
+    /// in one line; a signal meanwhile changes nothing. With none, one line tells of the loss, the exit is not 0 and the last
+    /// save is as it was.
+    /// </summary>
+    private static HostileResult FilesCut(HostileBench bench, int files, Moment moment)
+    {
+        var newPlayer = moment == Moment.Building;
+        var home = bench.NewHome(withSave: !newPlayer);
+        var save = SaveProbe.FileIn(HostileBench.DataOf(home));
+        var before = newPlayer ? [] : File.ReadAllBytes(save);
+        using var program = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
+        if (newPlayer ? program.AwaitLoad(HostileBench.LoadTime) is null : HostileEnding.Running(program, InLevel) is not null)
+        {
+            return HostileResult.Fail($"it never ran: {program.Errors}");
+        }
+
+        Limit(program, $"--nofile={files}:{files}");
+        if (moment == Moment.ThenSignal && !program.WaitForExit(TimeSpan.FromSeconds(1)))
         {
             program.Signal(HostileEnding.Terminate);
-            return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        }
+
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
         }
 
         var lines = program.Errors.Trim().Split('\n');
-        return program.ExitCode == 0 ? HostileResult.Fail("it ended by itself with 0")
-            : lines.Length != 1 || lines[0].Length == 0 ? HostileResult.Fail($"it ended with {program.ExitCode} and said: {program.Errors}")
+        var saves = HostileEnding.Saves(program.Log);
+        if (files == NoRoomFiles)
+        {
+            return program.ExitCode is 0 or > 128 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+                : lines.Length != 1 || !lines[0].StartsWith($"{PlayerLines.Program}: {PlayerLines.ProgressLost}", StringComparison.Ordinal)
+                    ? HostileResult.Fail($"it said: {program.Errors}")
+                : !File.ReadAllBytes(save).AsSpan().SequenceEqual(before) ? HostileResult.Fail("the last save changed")
+                : HostileResult.Pass($"ended {program.ExitCode}: {lines[0]}");
+        }
+
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : lines.Length != 1 || !lines[0].Contains(PlayerLines.SavedAndEnded, StringComparison.Ordinal)
+                ? HostileResult.Fail($"it said: {program.Errors}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : (newPlayer ? SaveProbe.Read(program.DataFolder).Problem is { Length: > 0 } unread ? unread : null
+                : bench.KeptProgress(home)) is { } lost ? HostileResult.Fail(lost)
+            : HostileResult.Pass($"saved and ended: {lines[0]}");
+    }
+
+    /// <summary>The runtime reserves address space by the limit; the game must run within one it can live with, or say so.</summary>
+    private static HostileResult AddressSpace(HostileBench bench, string limit, bool runs)
+    {
+        string[] launcher = ["prlimit", $"--as={limit}", .. HostileEnding.DefaultSignals];
+        return runs ? BuildsAFirstLevelAndSaves(bench, launcher)
+            : RefusedInOneLine(bench, launcher, $"{PlayerLines.Program}: The system lets the game address only ");
+    }
+
+    /// <summary>A new player's first level, the most that a start builds: where memory ran out, it ran out there.</summary>
+    private static HostileResult BuildsAFirstLevelAndSaves(HostileBench bench, string[] launcher)
+    {
+        using var program = new DesktopProgram(bench.Display, bench.NewHome(withSave: false), launcher: launcher);
+        if (program.AwaitLoad(HostileBench.LoadTime) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        Thread.Sleep(InFirstLevel);
+        if (!program.HasExited)
+        {
+            program.Signal(HostileEnding.Terminate);
+        }
+
+        var saves = program.WaitForExit(HostileBench.ExitTime) ? HostileEnding.Saves(program.Log) : null;
+        return saves is null ? HostileResult.Fail("it did not end")
+            : program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : program.Errors.Length > 0 ? HostileResult.Fail($"standard error: {program.Errors}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
+            : HostileResult.Pass("built a first level, saved and ended");
+    }
+
+    private static HostileResult RunsAndSaves(HostileBench bench, string[] launcher)
+    {
+        var home = bench.NewHome();
+        using var program = new DesktopProgram(bench.Display, home, launcher: launcher);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    private static HostileResult RefusedInOneLine(HostileBench bench, string[] launcher, string said)
+    {
+        var home = bench.NewHome();
+        var before = File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home)));
+        using var program = new DesktopProgram(bench.Display, home, launcher: launcher);
+        if (!program.WaitForExit(Told))
+        {
+            return HostileResult.Fail($"it still runs after {Told.TotalSeconds:F0} s");
+        }
+
+        var lines = program.Errors.Trim().Split('\n');
+        return program.ExitCode != 1 ? HostileResult.Fail($"it ended with {program.ExitCode} and said: {program.Errors}")
+            : lines.Length != 1 || !lines[0].StartsWith(said, StringComparison.Ordinal) ? HostileResult.Fail($"it said: {program.Errors}")
             : !File.ReadAllBytes(SaveProbe.FileIn(HostileBench.DataOf(home))).AsSpan().SequenceEqual(before)
                 ? HostileResult.Fail("the save changed")
             : HostileResult.Pass($"refused in one line: {lines[0]}");

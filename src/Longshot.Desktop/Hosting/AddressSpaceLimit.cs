@@ -1,0 +1,61 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>
+/// A limit on the address space counts every reservation, not only memory in use: the runtime's and the collector's, each
+/// thread's stack, and the C library's arenas of 64 MiB, one for each thread that allocates, up to eight for each processor.
+/// Those arenas alone pass 2 GiB on a machine of many processors, after which the driver or the runtime fails an allocation
+/// and the process dies of a null pointer or hangs. Under a limit the arenas are therefore held to a few, which the runtime
+/// and the driver share; a limit too low for the game even so is raised up to what the system allows, or refuses the start in
+/// one line, before the driver could be blamed for it.
+/// </summary>
+internal static partial class AddressSpaceLimit
+{
+    /// <summary>Measured: a new player's first level runs within 3 GiB and fails within 2.75; the rest is room for larger levels.</summary>
+    public const ulong LeastBytes = 4UL << 30;
+
+    /// <summary>The arenas under a limit: the first one, and one that every other thread shares.</summary>
+    private const int Arenas = 2;
+
+    private const int AddressSpace = 9;
+    private const int ArenaMost = -8;
+    private const ulong Unlimited = ulong.MaxValue;
+
+    /// <summary>Holds the arenas if there is a limit, and raises it if it must and may; when it can't, tells the player why.</summary>
+    /// <returns>Whether the game can't run.</returns>
+    public static bool Refuses()
+    {
+        if (!OperatingSystem.IsLinux() || GetLimit(AddressSpace, out var limit) != 0 || limit.Current == Unlimited)
+        {
+            return false;
+        }
+
+        _ = SetAllocatorOption(ArenaMost, Arenas);
+        if (limit.Current >= LeastBytes
+            || (limit.Most >= LeastBytes && SetLimit(AddressSpace, limit with { Current = LeastBytes }) == 0))
+        {
+            return false;
+        }
+
+        PlayerLines.Tell(PlayerLines.TooLittleAddressSpace(InGiB(Math.Min(limit.Current, limit.Most)), InGiB(LeastBytes)));
+        return true;
+    }
+
+    /// <summary>The size in gibibytes, to a tenth.</summary>
+    public static string InGiB(ulong bytes) =>
+        string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)(1UL << 30):0.#} GiB");
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Limit(ulong Current, ulong Most);
+
+    [LibraryImport("libc", EntryPoint = "getrlimit")]
+    private static partial int GetLimit(int resource, out Limit limit);
+
+    [LibraryImport("libc", EntryPoint = "setrlimit")]
+    private static partial int SetLimit(int resource, in Limit limit);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetAllocatorOption(int option, int value);
+}

@@ -1,0 +1,180 @@
+using System.Runtime.InteropServices;
+
+namespace Longshot.Desktop.Hosting;
+
+/// <summary>
+/// The open-file limit can be lowered on a running game, past what it already holds. From then on every file the game, its
+/// driver or the runtime opens is refused, and so is every new thread of the runtime's, which aborts the process: the next
+/// signal, an idle minute or the next level would end it with nothing saved. So the game holds a few descriptors from its
+/// first moment, at the lowest numbers, and watches the limit. The system gives the lowest free number and refuses only those
+/// at or past the limit, so once the limit falls below what the game needs, the reserve is let go, which leaves room under
+/// even a limit far below what is open, and the game is asked to end as a signal asks it, which saves. Where the limit leaves
+/// too little room for that, one line tells the player so and the process ends at once.
+/// </summary>
+internal static partial class OpenFileReserve
+{
+    /// <summary>
+    /// The free numbers a quit needs: the runtime's thread for the signal and the save's and the preferences' new files and
+    /// folders, opened one after another. Measured: with three free the quit saved both, with two it saved neither.
+    /// </summary>
+    public const int QuitNeeds = 3;
+
+    /// <summary>
+    /// The reserve. The runtime holds about twenty descriptors before the game's first line runs, so a limit of 45 or more
+    /// leaves the whole reserve below it, and one of 25 the room the quit needs.
+    /// </summary>
+    public const int Held = 20;
+
+    /// <summary>How often the limit is read: a signal that comes sooner after the cut finds the reserve still held.</summary>
+    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
+
+    private const int OpenFiles = 7;
+    private const int ReadOnlyClosedOnExec = 0x80000;
+    private const int DuplicateClosedOnExec = 1030;
+    private const int GetFlags = 1;
+    private const int Terminate = 15;
+    private const int ExitRefused = 1;
+
+    /// <summary>The reserve's descriptors, or -1 where none is held.</summary>
+    private static readonly int[] Taken = new int[Held];
+
+    private static int _cut;
+
+    /// <summary>
+    /// The limit that ends the game, once it has fallen below what the game needs; 0 until then. From then on, work that the
+    /// game can do without, such as compiling ahead, stops, and its failures to load code are no fault of its own. Read from
+    /// the system when the watch has not seen it yet, since such failures come at once.
+    /// </summary>
+    public static int Cut => Volatile.Read(ref _cut) is > 0 and var seen ? seen
+        : OperatingSystem.IsLinux() && GetLimit(OpenFiles, out var now) == 0 && now.Current < OpenFileLimit.LeastFiles
+            ? (int)now.Current
+            : 0;
+
+    /// <summary>The reserve's descriptors, lowest first.</summary>
+    public static IReadOnlyList<int> Descriptors
+    {
+        get
+        {
+            lock (Taken)
+            {
+                return [.. Taken.Where(descriptor => descriptor >= 0).Order()];
+            }
+        }
+    }
+
+    /// <summary>Takes the reserve; called before anything else is opened, so that it has the lowest numbers free.</summary>
+    public static void Take()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // Nothing here may load an assembly, which would hold files of its own at the numbers wanted. The reserve is copies of
+        // one descriptor, so that the file system is asked once.
+        Array.Fill(Taken, -1);
+        var descriptor = OpenNullDevice();
+        for (var taken = 0; descriptor >= 0 && taken < Held; taken++)
+        {
+            Taken[taken] = descriptor;
+            descriptor = taken + 1 < Held ? Duplicate(Taken[0], DuplicateClosedOnExec, 0) : -1;
+        }
+    }
+
+    /// <summary>Starts the watch of the limit, once the start has raised the limit to what the game needs.</summary>
+    public static void Watch()
+    {
+        if (Taken[0] >= 0)
+        {
+            // Started now, while a thread can be had: after a cut the runtime can start none.
+            new Thread(WatchLimit) { IsBackground = true, Name = nameof(OpenFileReserve) }.Start();
+        }
+    }
+
+    /// <summary>Lets the reserve go; the watch does once the limit falls.</summary>
+    public static void Release()
+    {
+        lock (Taken)
+        {
+            for (var taken = 0; taken < Held; taken++)
+            {
+                if (Taken[taken] >= 0)
+                {
+                    _ = Close(Taken[taken]);
+                    Taken[taken] = -1;
+                }
+            }
+        }
+    }
+
+    /// <summary>The numbers below <paramref name="limit"/> that no open file holds: what the process can still open.</summary>
+    public static int Room(int limit)
+    {
+        var free = 0;
+        for (var descriptor = 0; descriptor < limit; descriptor++)
+        {
+            free += Flags(descriptor, GetFlags) < 0 ? 1 : 0;
+        }
+
+        return free;
+    }
+
+    private static void WatchLimit()
+    {
+        ulong limit;
+        while (GetLimit(OpenFiles, out var now) != 0 || (limit = now.Current) >= OpenFileLimit.LeastFiles)
+        {
+            Thread.Sleep(Every);
+        }
+
+        var files = (int)limit;
+        Volatile.Write(ref _cut, files);
+        Release();
+        var room = Room(files);
+        EngineLog.Warn($"The system now lets the game hold only {files} files open at once, and it needs {OpenFileLimit.LeastFiles}; "
+            + $"{room} can still be opened");
+        if (room < QuitNeeds)
+        {
+            PlayerLines.Tell(PlayerLines.LostToFewerFiles(files));
+
+            // At once: the runtime's own end starts threads and loads code, and with no room it dies of that.
+            EndNow(ExitRefused);
+        }
+
+        // Asked as a signal asks, so that this end goes the way of every request to end, with its wait for the main thread.
+        _ = Signal(Environment.ProcessId, Terminate);
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct Limit(ulong Current, ulong Most);
+
+    [LibraryImport("libc", EntryPoint = "getrlimit")]
+    private static partial int GetLimit(int resource, out Limit limit);
+
+    /// <summary>The null device, opened by the system's own call with a name that needs no marshalling.</summary>
+    private static unsafe int OpenNullDevice()
+    {
+        fixed (byte* name = "/dev/null\0"u8)
+        {
+            return Open(name, ReadOnlyClosedOnExec);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "open")]
+    private static unsafe partial int Open(byte* path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fcntl")]
+    private static partial int Duplicate(int descriptor, int command, int lowest);
+
+    [LibraryImport("libc", EntryPoint = "fcntl")]
+    private static partial int Flags(int descriptor, int command);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void EndNow(int status);
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Signal(int process, int signal);
+}
