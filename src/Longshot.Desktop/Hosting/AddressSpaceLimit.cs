@@ -19,22 +19,21 @@ internal static partial class AddressSpaceLimit
     /// <summary>The arenas under a limit: the first one, and one that every other thread shares.</summary>
     private const int Arenas = 2;
 
-    private const int AddressSpace = 9;
     private const int ArenaMost = -8;
-    private const ulong Unlimited = ulong.MaxValue;
 
     /// <summary>Holds the arenas if there is a limit, and raises it if it must and may; when it can't, tells the player why.</summary>
     /// <returns>Whether the game can't run.</returns>
     public static bool Refuses()
     {
-        if (!OperatingSystem.IsLinux() || GetLimit(AddressSpace, out var limit) != 0 || limit.Current == Unlimited)
+        if (!OperatingSystem.IsLinux() || ResourceLimit.Get(ResourceLimit.AddressSpace, out var limit) != 0
+            || limit.Current == ResourceLimit.Unlimited)
         {
             return false;
         }
 
         _ = SetAllocatorOption(ArenaMost, Arenas);
         if (limit.Current >= LeastBytes
-            || (limit.Most >= LeastBytes && SetLimit(AddressSpace, limit with { Current = LeastBytes }) == 0))
+            || (limit.Most >= LeastBytes && ResourceLimit.Set(ResourceLimit.AddressSpace, limit with { Current = LeastBytes }) == 0))
         {
             return false;
         }
@@ -46,15 +45,6 @@ internal static partial class AddressSpaceLimit
     /// <summary>The size in gibibytes, to a tenth.</summary>
     public static string InGiB(ulong bytes) =>
         string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)(1UL << 30):0.#} GiB");
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Limit(ulong Current, ulong Most);
-
-    [LibraryImport("libc", EntryPoint = "getrlimit")]
-    private static partial int GetLimit(int resource, out Limit limit);
-
-    [LibraryImport("libc", EntryPoint = "setrlimit")]
-    private static partial int SetLimit(int resource, in Limit limit);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetAllocatorOption(int option, int value);

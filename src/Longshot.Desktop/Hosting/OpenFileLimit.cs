@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Longshot.Desktop.Hosting;
 
 /// <summary>
@@ -7,23 +5,22 @@ namespace Longshot.Desktop.Hosting;
 /// load fails deep inside the runtime with a trace no player can read. The limit is checked before the game's code is loaded,
 /// raised up to what the system allows, and a limit too low for the game refuses the start in one line.
 /// </summary>
-internal static partial class OpenFileLimit
+internal static class OpenFileLimit
 {
     /// <summary>About 120 are open in a level; screens met later load more code, so the game wants twice that.</summary>
     public const int LeastFiles = 256;
 
-    private const int OpenFiles = 7;
 
     /// <summary>Raises the limit if it must and may; when it can't, tells the player why the game does not start.</summary>
     /// <returns>Whether the game can't run.</returns>
     public static bool Refuses()
     {
-        if (!OperatingSystem.IsLinux() || GetLimit(OpenFiles, out var limit) != 0 || limit.Current >= LeastFiles)
+        if (!OperatingSystem.IsLinux() || ResourceLimit.Get(ResourceLimit.OpenFiles, out var limit) != 0 || limit.Current >= LeastFiles)
         {
             return false;
         }
 
-        if (limit.Most >= LeastFiles && SetLimit(OpenFiles, limit with { Current = LeastFiles }) == 0)
+        if (limit.Most >= LeastFiles && ResourceLimit.Set(ResourceLimit.OpenFiles, limit with { Current = LeastFiles }) == 0)
         {
             return false;
         }
@@ -31,13 +28,4 @@ internal static partial class OpenFileLimit
         PlayerLines.Tell(PlayerLines.TooFewOpenFiles(Math.Min(limit.Most, limit.Current), LeastFiles));
         return true;
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Limit(ulong Current, ulong Most);
-
-    [LibraryImport("libc", EntryPoint = "getrlimit")]
-    private static partial int GetLimit(int resource, out Limit limit);
-
-    [LibraryImport("libc", EntryPoint = "setrlimit")]
-    private static partial int SetLimit(int resource, in Limit limit);
 }

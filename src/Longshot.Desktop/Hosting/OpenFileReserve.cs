@@ -28,7 +28,6 @@ internal static partial class OpenFileReserve
     /// <summary>How often the limit is read: a signal that comes sooner after the cut finds the reserve still held.</summary>
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
-    private const int OpenFiles = 7;
     private const int ReadOnlyClosedOnExec = 0x80000;
     private const int DuplicateClosedOnExec = 1030;
     private const int GetFlags = 1;
@@ -46,7 +45,7 @@ internal static partial class OpenFileReserve
     /// the system when the watch has not seen it yet, since such failures come at once.
     /// </summary>
     public static int Cut => Volatile.Read(ref _cut) is > 0 and var seen ? seen
-        : OperatingSystem.IsLinux() && GetLimit(OpenFiles, out var now) == 0 && now.Current < OpenFileLimit.LeastFiles
+        : OperatingSystem.IsLinux() && ResourceLimit.Get(ResourceLimit.OpenFiles, out var now) == 0 && now.Current < OpenFileLimit.LeastFiles
             ? (int)now.Current
             : 0;
 
@@ -122,7 +121,7 @@ internal static partial class OpenFileReserve
     private static void WatchLimit()
     {
         ulong limit;
-        while (GetLimit(OpenFiles, out var now) != 0 || (limit = now.Current) >= OpenFileLimit.LeastFiles)
+        while (ResourceLimit.Get(ResourceLimit.OpenFiles, out var now) != 0 || (limit = now.Current) >= OpenFileLimit.LeastFiles)
         {
             Thread.Sleep(Every);
         }
@@ -144,12 +143,6 @@ internal static partial class OpenFileReserve
         // Asked as a signal asks, so that this end goes the way of every request to end, with its wait for the main thread.
         _ = Signal(Environment.ProcessId, Terminate);
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly record struct Limit(ulong Current, ulong Most);
-
-    [LibraryImport("libc", EntryPoint = "getrlimit")]
-    private static partial int GetLimit(int resource, out Limit limit);
 
     /// <summary>The null device, opened by the system's own call with a name that needs no marshalling.</summary>
     private static unsafe int OpenNullDevice()
