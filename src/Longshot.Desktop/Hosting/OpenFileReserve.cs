@@ -45,7 +45,8 @@ internal static partial class OpenFileReserve
     /// the system when the watch has not seen it yet, since such failures come at once.
     /// </summary>
     public static int Cut => Volatile.Read(ref _cut) is > 0 and var seen ? seen
-        : OperatingSystem.IsLinux() && ResourceLimit.Get(ResourceLimit.OpenFiles, out var now) == 0 && now.Current < OpenFileLimit.LeastFiles
+        : OperatingSystem.IsLinux() && ResourceLimit.Get(ResourceLimit.OpenFiles, out var now) == 0
+            && now.Current < OpenFileLimit.LeastFiles
             ? (int)now.Current
             : 0;
 
