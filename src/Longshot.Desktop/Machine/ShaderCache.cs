@@ -271,18 +271,14 @@ internal static partial class ShaderCache
 
     /// <returns>What the entry at <paramref name="index"/> is if it is not a regular file of the driver's size with no other
     /// name, or null.</returns>
-    private static string? Unfit(string index)
+    private static string? Unfit(string index) => DataFile.EntryOf(index) switch
     {
-        try
-        {
-            using var file = DataFile.Append(index);
-            return file.Length == IndexBytes ? null : $"{file.Length} bytes, not the driver's {IndexBytes}";
-        }
-        catch (InvalidDataException planted)
-        {
-            return planted.Message;
-        }
-    }
+        null => "gone",
+        { IsRegular: false } => $"{index} is not a regular file.",
+        { Links: > 1 } => $"{index} has another name, a hard link, elsewhere.",
+        { Size: var size } when size != IndexBytes => $"{size} bytes, not the driver's {IndexBytes}",
+        _ => null,
+    };
 
     /// <summary>
     /// Takes away whatever stands at the index's name and is not a regular file of the driver's size with no other name. The
