@@ -25,8 +25,12 @@ internal static partial class OpenFileReserve
     /// </summary>
     public const int Held = 20;
 
-    /// <summary>How often the limit is read: a signal that comes sooner after the cut finds the reserve still held.</summary>
-    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
+    /// <summary>
+    /// How often the limit is read. Until the reserve is let go, a thread that the runtime starts (for a signal, or for the
+    /// pool's work during a level's build) finds no descriptor and ends the process, so the moment is kept short; a reading
+    /// costs a system call, a hundred a second nothing that shows.
+    /// </summary>
+    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(10);
 
     private const int ReadOnlyClosedOnExec = 0x80000;
     private const int DuplicateClosedOnExec = 1030;
