@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using Longshot.Content;
 using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
+using Longshot.Desktop.Terminal;
 
 StandardStreams.KeepOpen();
 OpenFileReserve.Take();

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Terminal;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Audio;

@@ -2,8 +2,11 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Longshot.Desktop.Audio;
+using Longshot.Desktop.Driver;
 using Longshot.Desktop.Input;
+using Longshot.Desktop.Kernel;
 using Longshot.Desktop.Machine;
+using Longshot.Desktop.Terminal;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Hosting;

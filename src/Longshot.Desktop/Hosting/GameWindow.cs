@@ -1,3 +1,4 @@
+using Longshot.Desktop.Driver;
 using Longshot.Desktop.Rendering;
 using Raylib_cs;
 

@@ -1,7 +1,8 @@
-using System.Reflection;
 using System.Reflection.Emit;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using Longshot.Content;
+using Longshot.Desktop.Kernel;
 using Veltrane.Quarn;
 
 namespace Longshot.Desktop.Hosting;

@@ -1,5 +1,6 @@
 using System.Text;
-using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
+using Longshot.Desktop.Terminal;
 
 namespace Longshot.Desktop.Machine;
 

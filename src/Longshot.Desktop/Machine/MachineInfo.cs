@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
-using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Terminal;
 
 namespace Longshot.Desktop.Machine;
 

@@ -1,5 +1,5 @@
+using Longshot.Desktop.Kernel;
 using Stopwatch = System.Diagnostics.Stopwatch;
-using Longshot.Desktop.Hosting;
 
 namespace Longshot.Tests.Desktop;
 

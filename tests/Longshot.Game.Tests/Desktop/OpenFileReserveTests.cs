@@ -1,4 +1,5 @@
-using Longshot.Desktop.Hosting;
+
+using Longshot.Desktop.Kernel;
 
 namespace Longshot.Tests.Desktop;
 

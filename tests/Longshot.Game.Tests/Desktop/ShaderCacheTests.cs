@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
-using Longshot.Desktop.Machine;
+using Longshot.Desktop.Driver;
+using Longshot.Desktop.Kernel;
 using Longshot.Testing;
 
 namespace Longshot.Tests.Desktop;

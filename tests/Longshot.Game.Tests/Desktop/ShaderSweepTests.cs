@@ -1,4 +1,4 @@
-using Longshot.Desktop.Machine;
+using Longshot.Desktop.Driver;
 using Longshot.Testing;
 
 namespace Longshot.Tests.Desktop;

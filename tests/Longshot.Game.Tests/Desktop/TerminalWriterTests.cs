@@ -1,4 +1,5 @@
-using Longshot.Desktop.Hosting;
+
+using Longshot.Desktop.Terminal;
 
 namespace Longshot.Tests.Desktop;
 

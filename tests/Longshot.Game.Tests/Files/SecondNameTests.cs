@@ -1,6 +1,6 @@
 using Longshot.Content;
-using Longshot.Desktop.Hosting;
 using Longshot.Desktop.Machine;
+using Longshot.Desktop.Terminal;
 using Longshot.Testing;
 
 namespace Longshot.Tests.Files;

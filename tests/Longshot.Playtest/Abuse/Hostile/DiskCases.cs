@@ -1,5 +1,5 @@
 using System.Runtime.Versioning;
-using Longshot.Desktop.Machine;
+using Longshot.Desktop.Driver;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
+using Longshot.Desktop.Terminal;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
-using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Longshot.Playtest.Abuse.Hostile;

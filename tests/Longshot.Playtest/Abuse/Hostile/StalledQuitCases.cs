@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Longshot.Playtest.Abuse.Hostile;

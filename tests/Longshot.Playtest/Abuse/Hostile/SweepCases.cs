@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
-using Longshot.Desktop.Machine;
+using Longshot.Desktop.Driver;
 using Longshot.Testing;
 
 namespace Longshot.Playtest.Abuse.Hostile;

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Terminal;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>
 /// The open-file limit can be lowered on a running game, past what it already holds. From then on every file the game, its

@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text;
+using Longshot.Desktop.Kernel;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Terminal;
 
 /// <summary>
 /// The program's own lines to the player, on the standard error: each one line that begins with the program's name. Every

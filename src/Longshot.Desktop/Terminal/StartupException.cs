@@ -1,4 +1,4 @@
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Terminal;
 
 /// <summary>A reason why the program can't run.</summary>
 internal sealed class StartupException(string message) : Exception(message)

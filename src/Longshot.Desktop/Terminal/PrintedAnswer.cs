@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Longshot.Desktop.Kernel;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Terminal;
 
 /// <summary>
 /// The text that a run was asked for, such as its help or its version, is that run's whole job: it succeeds only once every byte

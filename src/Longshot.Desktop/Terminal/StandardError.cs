@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
-using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
 
-namespace Longshot.Desktop.Audio;
+namespace Longshot.Desktop.Terminal;
 
 /// <summary>
 /// Linux's sound libraries print a page of complaints for each device that they fail to find; this keeps it from the player.

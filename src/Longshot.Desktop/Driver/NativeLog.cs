@@ -1,8 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Terminal;
 using Raylib_cs;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Driver;
 
 /// <summary>Takes the window library's warnings into our log.</summary>
 internal static unsafe class NativeLog

@@ -1,7 +1,7 @@
 using System.Text;
 using Longshot.Engine.Platform;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Terminal;
 
 /// <summary>
 /// Standard output or error, kept from failing. Once the terminal that started the game has closed, or a pipe's reader has

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Longshot.Desktop.Machine;
+namespace Longshot.Desktop.Driver;
 
 /// <summary>
 /// The graphics driver keeps compiled shaders in files of their own under a cache folder, with an index that it maps into memory.

@@ -1,4 +1,4 @@
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Terminal;
 
 internal readonly record struct CommandLine(bool Help, bool Version, bool Developer)
 {

@@ -1,4 +1,4 @@
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>
 /// Decides how long a request to end may wait for the main thread. Once frames run, the main thread holds progress that only it

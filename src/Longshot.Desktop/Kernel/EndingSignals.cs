@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Terminal;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>
 /// The signals with which a session, a terminal or a user ends a program. Each asks the game to quit as closing the window

@@ -1,4 +1,4 @@
-namespace Longshot.Desktop.Machine;
+namespace Longshot.Desktop.Kernel;
 
 internal sealed class SystemClock : IClock
 {

@@ -1,4 +1,6 @@
-namespace Longshot.Desktop.Hosting;
+using Longshot.Desktop.Terminal;
+
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>
 /// Every assembly the game loads, its driver's libraries and its own files each hold a file open; past the system's limit a

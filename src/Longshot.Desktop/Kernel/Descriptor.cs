@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>
 /// Writes to an open descriptor by the system's own call, which loads nothing more and hides no failure: for the standard

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Terminal;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>
 /// A limit on the address space counts every reservation, not only memory in use: the runtime's and the collector's, each

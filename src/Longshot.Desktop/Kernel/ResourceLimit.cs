@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>The system's limits on what this process may hold, read and set by the system's own calls.</summary>
 internal static partial class ResourceLimit

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Longshot.Desktop.Hosting;
+namespace Longshot.Desktop.Kernel;
 
 /// <summary>
 /// A program started with its standard streams closed would give their numbers to the next files it opens, and a line meant for
