@@ -32,7 +32,7 @@ static int Run(string[] args)
         }
 
         var ended = DesktopHost.Run(options.Developer, GameContent.Start);
-        if (ended == 0 && OpenFileReserve.Cut is > 0 and var files)
+        if (ended == 0 && OpenFileReserve.Ending is > 0 and var files)
         {
             PlayerLines.Tell(PlayerLines.EndedForFewerFiles(files, OpenFileLimit.LeastFiles));
         }

@@ -64,7 +64,7 @@ internal static class WarmUp
         {
             try
             {
-                for (var i = Interlocked.Increment(ref next); i < methods.Count && OpenFileReserve.Cut == 0;
+                for (var i = Interlocked.Increment(ref next); i < methods.Count && OpenFileReserve.WaitOutCut();
                     i = Interlocked.Increment(ref next))
                 {
                     EngineLog.Guard(methods[i].MethodHandle, PrepareUnlessCut);

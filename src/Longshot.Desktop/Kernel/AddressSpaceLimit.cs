@@ -33,14 +33,34 @@ internal static partial class AddressSpaceLimit
         }
 
         _ = SetAllocatorOption(ArenaMost, Arenas);
-        if (limit.Current >= LeastBytes
-            || (limit.Most >= LeastBytes && ResourceLimit.Set(ResourceLimit.AddressSpace, limit with { Current = LeastBytes }) == 0))
+        return Refuses(Allowed, ResourceLimit.Wait);
+    }
+
+    /// <param name="allowed">Reads what the game can have, raised where the system allows.</param>
+    /// <param name="wait">Waits between readings.</param>
+    public static bool Refuses(Func<ulong?> allowed, Action<TimeSpan> wait)
+    {
+        if (ResourceLimit.StaysBelow(allowed, LeastBytes, wait) is not { } most)
         {
             return false;
         }
 
-        PlayerLines.Tell(PlayerLines.TooLittleAddressSpace(InGiB(Math.Min(limit.Current, limit.Most)), InGiB(LeastBytes)));
+        PlayerLines.Tell(PlayerLines.TooLittleAddressSpace(InGiB(most), InGiB(LeastBytes)));
         return true;
+    }
+
+    /// <summary>What the game can have: the limit, raised to what the game needs where the system allows it.</summary>
+    private static ulong? Allowed()
+    {
+        if (ResourceLimit.Get(ResourceLimit.AddressSpace, out var limit) != 0)
+        {
+            return null;
+        }
+
+        return limit.Current >= LeastBytes ? limit.Current
+            : limit.Most >= LeastBytes && ResourceLimit.Set(ResourceLimit.AddressSpace, limit with { Current = LeastBytes }) == 0
+                ? LeastBytes
+            : Math.Min(limit.Current, limit.Most);
     }
 
     /// <summary>The size in gibibytes, to a tenth.</summary>

@@ -9,11 +9,20 @@ namespace Longshot.Desktop.Kernel;
 /// their usual meaning.
 /// </summary>
 /// <remarks>
+/// <para>
 /// The request waits for the next frame, however slow the machine: see <see cref="EndingWatch"/> for how long. Only a main thread
 /// that does not come back in that time, or a start that hangs before any frame ran, ends the process without a save rather
 /// than ignore the request.
+/// </para>
+/// <para>
+/// A program inherits the signals that its launcher blocked or ignored. Blocked, a signal waits unseen for as long as the game
+/// runs, and the kill that follows a session's end takes the progress; no launcher means that, so each of these is unblocked.
+/// An ignored hang-up (under <c>nohup</c>), interrupt or quit key (a shell's job in the background) is the shell's way to keep
+/// the game running past the terminal or its keys, and stays ignored. An ignored request to end or warning of the CPU-time limit
+/// has no such meaning and is only followed by a kill, so both are taken as though the launcher had left them at their default.
+/// </para>
 /// </remarks>
-internal sealed class EndingSignals : IDisposable
+internal sealed partial class EndingSignals : IDisposable
 {
     /// <summary>
     /// The end of a session or a kill; the terminal that started the game closing; its interrupt key; its quit key, which would
@@ -45,13 +54,42 @@ internal sealed class EndingSignals : IDisposable
 
     private readonly List<PosixSignalRegistration> _registrations;
 
+    /// <summary>The ending signals whose inherited ignore is undone: their sender kills the process next.</summary>
+    private static readonly PosixSignal[] TakenThoughIgnored = [PosixSignal.SIGTERM, CpuTimeUp];
+
+    private const int Hangup = 1;
+    private const int Interrupt = 2;
+    private const int QuitKey = 3;
+    private const int TerminateNumber = 15;
+    private const int CpuTimeUpNumber = 24;
+    private const int FileTooLargeNumber = 25;
+    private const int Unblock = 1;
+    private const nint Ignored = 1;
+
+    /// <summary>Room for the system's signal set and its record of a signal's handling, the handler first in both layouts.</summary>
+    private const int RecordBytes = 256;
+
     private EndingSignals()
     {
+        if (OperatingSystem.IsLinux())
+        {
+            Array.ForEach(TakenThoughIgnored, signal => NoLongerIgnored(NumberOf(signal)));
+        }
+
+        // The runtime puts no handler in place of an inherited ignore, but for the request to end.
         _registrations = [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, QuitInstead))];
         if (!OperatingSystem.IsWindows())
         {
             _registrations.Add(PosixSignalRegistration.Create(FileTooLarge, static context => context.Cancel = true));
             _registrations.Add(PosixSignalRegistration.Create(CpuTimeUp, QuitInstead));
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            // Once handled, so that one that came while blocked is a request like any other. The mask is each thread's: the
+            // runtime's threads made before the game's first line keep the launcher's, and the system hands a signal to any
+            // thread that doesn't block it, so this thread, which lives as long as the game, takes them.
+            UnblockHere([Hangup, Interrupt, QuitKey, TerminateNumber, CpuTimeUpNumber, FileTooLargeNumber]);
         }
     }
 
@@ -111,4 +149,49 @@ internal sealed class EndingSignals : IDisposable
     };
 
     private static string NameOf(PosixSignal signal) => signal == CpuTimeUp ? "SIGXCPU" : signal.ToString();
+
+    private static int NumberOf(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGHUP => Hangup,
+        PosixSignal.SIGINT => Interrupt,
+        PosixSignal.SIGQUIT => QuitKey,
+        CpuTimeUp => CpuTimeUpNumber,
+        _ => TerminateNumber,
+    };
+
+    /// <summary>Sets an ignored signal back to its default, which the runtime's handler then takes over.</summary>
+    private static unsafe void NoLongerIgnored(int signal)
+    {
+        var handling = stackalloc byte[RecordBytes];
+        if (Handling(signal, null, handling) == 0 && *(nint*)handling == Ignored)
+        {
+            var byDefault = stackalloc byte[RecordBytes];
+            new Span<byte>(byDefault, RecordBytes).Clear();
+            _ = Handling(signal, byDefault, null);
+        }
+    }
+
+    private static unsafe void UnblockHere(int[] signals)
+    {
+        var set = stackalloc byte[RecordBytes];
+        _ = EmptySet(set);
+        foreach (var signal in signals)
+        {
+            _ = AddToSet(set, signal);
+        }
+
+        _ = Mask(Unblock, set, null);
+    }
+
+    [LibraryImport("libc", EntryPoint = "sigaction")]
+    private static unsafe partial int Handling(int signal, byte* handling, byte* old);
+
+    [LibraryImport("libc", EntryPoint = "sigemptyset")]
+    private static unsafe partial int EmptySet(byte* set);
+
+    [LibraryImport("libc", EntryPoint = "sigaddset")]
+    private static unsafe partial int AddToSet(byte* set, int signal);
+
+    [LibraryImport("libc", EntryPoint = "pthread_sigmask")]
+    private static unsafe partial int Mask(int how, byte* set, byte* old);
 }

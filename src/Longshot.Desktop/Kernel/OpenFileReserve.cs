@@ -9,8 +9,10 @@ namespace Longshot.Desktop.Kernel;
 /// signal, an idle minute or the next level would end it with nothing saved. So the game holds a few descriptors from its
 /// first moment, at the lowest numbers, and watches the limit. The system gives the lowest free number and refuses only those
 /// at or past the limit, so once the limit falls below what the game needs, the reserve is let go, which leaves room under
-/// even a limit far below what is open, and the game is asked to end as a signal asks it, which saves. Where the limit leaves
-/// too little room for that, one line tells the player so and the process ends at once.
+/// even a limit far below what is open. A limit may be cut for a moment only: it is read again a while before the game gives
+/// up anything for it, and once it is back the reserve is taken again and the game plays on. A cut that stays asks the game to
+/// end as a signal asks it, which saves; where the limit leaves too little room for that, one line tells the player so and
+/// the process ends at once.
 /// </summary>
 internal static partial class OpenFileReserve
 {
@@ -33,6 +35,9 @@ internal static partial class OpenFileReserve
     /// </summary>
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>Ends the log line that tells of a cut of the limit that passed.</summary>
+    public const string PlaysOn = "the game plays on";
+
     private const int ReadOnlyClosedOnExec = 0x80000;
     private const int DuplicateClosedOnExec = 1030;
     private const int GetFlags = 1;
@@ -44,16 +49,41 @@ internal static partial class OpenFileReserve
 
     private static int _cut;
 
+    private static bool _watching;
+
+    /// <summary>The limit that ends the game, once the watch has judged that its cut stays; 0 until then.</summary>
+    public static int Ending => Volatile.Read(ref _cut);
+
     /// <summary>
-    /// The limit that ends the game, once it has fallen below what the game needs; 0 until then. From then on, work that the
-    /// game can do without, such as compiling ahead, stops, and its failures to load code are no fault of its own. Read from
-    /// the system when the watch has not seen it yet, since such failures come at once.
+    /// The limit while it is below what the game needs, judged to stay or not: what fails meanwhile for want of files, such as a
+    /// load of code, is no fault of its own. Read from the system when the watch has not seen it yet, since such failures come
+    /// at once. 0 while the limit is as the game needs.
     /// </summary>
-    public static int Cut => Volatile.Read(ref _cut) is > 0 and var seen ? seen
+    public static int Cut => Ending is > 0 and var judged ? judged
         : OperatingSystem.IsLinux() && ResourceLimit.Get(ResourceLimit.OpenFiles, out var now) == 0
             && now.Current < OpenFileLimit.LeastFiles
             ? (int)now.Current
             : 0;
+
+    /// <summary>
+    /// Waits while the limit is cut and the watch has not yet judged whether the cut stays, for work that the game can do
+    /// without, such as compiling ahead: it would take files that a quit may need, and must not stop for a cut that passes.
+    /// </summary>
+    /// <returns>Whether the work may go on: false once the cut ends the game, or where no watch judges it.</returns>
+    public static bool WaitOutCut()
+    {
+        while (Cut > 0)
+        {
+            if (Ending > 0 || !Volatile.Read(ref _watching))
+            {
+                return false;
+            }
+
+            Thread.Sleep(Every);
+        }
+
+        return true;
+    }
 
     /// <summary>The reserve's descriptors, lowest first.</summary>
     public static IReadOnlyList<int> Descriptors
@@ -67,7 +97,10 @@ internal static partial class OpenFileReserve
         }
     }
 
-    /// <summary>Takes the reserve; called before anything else is opened, so that it has the lowest numbers free.</summary>
+    /// <summary>
+    /// Takes the reserve; called before anything else is opened, so that it has the lowest numbers free, and by the watch once a
+    /// cut has passed.
+    /// </summary>
     public static void Take()
     {
         if (!OperatingSystem.IsLinux())
@@ -77,12 +110,15 @@ internal static partial class OpenFileReserve
 
         // Nothing here may load an assembly, which would hold files of its own at the numbers wanted. The reserve is copies of
         // one descriptor, so that the file system is asked once.
-        Array.Fill(Taken, -1);
-        var descriptor = OpenNullDevice();
-        for (var taken = 0; descriptor >= 0 && taken < Held; taken++)
+        lock (Taken)
         {
-            Taken[taken] = descriptor;
-            descriptor = taken + 1 < Held ? Duplicate(Taken[0], DuplicateClosedOnExec, 0) : -1;
+            Array.Fill(Taken, -1);
+            var descriptor = OpenNullDevice();
+            for (var taken = 0; descriptor >= 0 && taken < Held; taken++)
+            {
+                Taken[taken] = descriptor;
+                descriptor = taken + 1 < Held ? Duplicate(Taken[0], DuplicateClosedOnExec, 0) : -1;
+            }
         }
     }
 
@@ -92,6 +128,7 @@ internal static partial class OpenFileReserve
         if (Taken[0] >= 0)
         {
             // Started now, while a thread can be had: after a cut the runtime can start none.
+            Volatile.Write(ref _watching, true);
             new Thread(WatchLimit) { IsBackground = true, Name = nameof(OpenFileReserve) }.Start();
         }
     }
@@ -126,15 +163,34 @@ internal static partial class OpenFileReserve
 
     private static void WatchLimit()
     {
-        ulong limit;
-        while (ResourceLimit.Get(ResourceLimit.OpenFiles, out var now) != 0 || (limit = now.Current) >= OpenFileLimit.LeastFiles)
+        while (true)
         {
-            Thread.Sleep(Every);
-        }
+            while (ReadLimit() is not { } seen || seen >= OpenFileLimit.LeastFiles)
+            {
+                Thread.Sleep(Every);
+            }
 
-        var files = (int)limit;
+            // Let go at once, for the room that the runtime's threads need meanwhile, and taken back if the cut passes.
+            Release();
+            var since = KernelClock.Now();
+            if (ResourceLimit.StaysBelow(ReadLimit, OpenFileLimit.LeastFiles, Thread.Sleep) is { } stays)
+            {
+                End((int)stays);
+                return;
+            }
+
+            Take();
+            EngineLog.Info($"The open-file limit was found cut below {OpenFileLimit.LeastFiles}, and {ReadLimit()} again "
+                + $"{(KernelClock.Now() - since).TotalMilliseconds:F0} ms later; {PlaysOn}");
+        }
+    }
+
+    private static ulong? ReadLimit() => ResourceLimit.Get(ResourceLimit.OpenFiles, out var now) == 0 ? now.Current : null;
+
+    /// <summary>Ends the game for a cut that stays: with a save where there is room for one, else at once with one line.</summary>
+    private static void End(int files)
+    {
         Volatile.Write(ref _cut, files);
-        Release();
         var room = Room(files);
         EngineLog.Warn($"The system now lets the game hold only {files} files open at once, and it needs {OpenFileLimit.LeastFiles}; "
             + $"{room} can still be opened");

@@ -19,6 +19,51 @@ internal static partial class ResourceLimit
     [StructLayout(LayoutKind.Sequential)]
     public readonly record struct Limit(ulong Current, ulong Most);
 
+    /// <summary>How often a limit found too low is read again before anything is given up for it.</summary>
+    public const int ReadingsAgain = 10;
+
+    /// <summary>
+    /// The wait before each reading again: together some hundreds of milliseconds, far longer than a tool takes to lower a limit
+    /// and set it back, and short beside what the player would lose.
+    /// </summary>
+    public static readonly TimeSpan ReadAgainAfter = TimeSpan.FromMilliseconds(40);
+
+    /// <summary>
+    /// Whether a limit found below what the game needs stays so. A limit can be lowered for a moment, by a tool that sets it
+    /// back at once, and the game must not end or give anything up for that moment: it reads the limit again a few times over
+    /// a short while, and judges it cut only if every reading is.
+    /// </summary>
+    /// <param name="read">Reads the limit as the game could have it; null where the system won't say, which is no cut.</param>
+    /// <param name="least">What the game needs.</param>
+    /// <param name="wait">Waits the time given.</param>
+    /// <returns>The last reading, where the limit stayed below <paramref name="least"/>; null once it was not.</returns>
+    public static ulong? StaysBelow(Func<ulong?> read, ulong least, Action<TimeSpan> wait)
+    {
+        ulong? last = null;
+        for (var reading = 0; reading <= ReadingsAgain; reading++)
+        {
+            if (reading > 0)
+            {
+                wait(ReadAgainAfter);
+            }
+
+            if (read() is not { } now || now >= least)
+            {
+                return null;
+            }
+
+            last = now;
+        }
+
+        return last;
+    }
+
+    /// <summary>
+    /// Waits by the system's own call: under a limit of open files too low for the game, the runtime's own wait, which lives in
+    /// an assembly not yet loaded, could not be had.
+    /// </summary>
+    public static void Wait(TimeSpan time) => _ = Sleep((uint)(time.Ticks / TimeSpan.TicksPerMicrosecond));
+
     /// <returns>0, or -1 where the system won't say.</returns>
     [LibraryImport("libc", EntryPoint = "getrlimit")]
     public static partial int Get(int resource, out Limit limit);
@@ -26,4 +71,7 @@ internal static partial class ResourceLimit
     /// <returns>0, or -1 where the system refuses.</returns>
     [LibraryImport("libc", EntryPoint = "setrlimit")]
     public static partial int Set(int resource, in Limit limit);
+
+    [LibraryImport("libc", EntryPoint = "usleep")]
+    private static partial int Sleep(uint microseconds);
 }

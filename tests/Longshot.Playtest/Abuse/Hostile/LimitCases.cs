@@ -22,22 +22,41 @@ internal sealed class LimitCases : IHostileCases
     /// <summary>A cut below every number the runtime holds before the game's first line: no file can be opened at all.</summary>
     private const int NoRoomFiles = 12;
 
+    /// <summary>Lowers the soft open-file limit of a process for a moment and sets it back, as a tool that sets it for a child may.</summary>
+    private const string CutForAMoment = """
+        import resource, sys, time
+        pid, files, seconds = int(sys.argv[1]), int(sys.argv[2]), float(sys.argv[3])
+        was = resource.prlimit(pid, resource.RLIMIT_NOFILE)
+        resource.prlimit(pid, resource.RLIMIT_NOFILE, (files, was[1]))
+        time.sleep(seconds)
+        resource.prlimit(pid, resource.RLIMIT_NOFILE, was)
+        """;
+
     /// <summary>A refused start or a cut is told well within this.</summary>
     private static readonly TimeSpan Told = TimeSpan.FromSeconds(10);
 
     private const long GiB = 1L << 30;
 
+    private const int CpuTimeUp = 24;
+
     public string Family => "limits";
 
     public IEnumerable<HostileCase> Cases =>
     [
-        new("the CPU-time limit is reached in a level", CpuTimeReached),
+        new("the CPU-time limit is reached in a level", bench => CpuTimeReached(bench, HostileEnding.DefaultSignals)),
+        new(
+            "the CPU-time limit is reached in a level, its warning ignored by the launcher",
+            bench => CpuTimeReached(bench, ["python3", "-c", SignalCases.Launcher, "", $"{CpuTimeUp}"])),
         new("a limit of 24 open files at the start refuses in one line", bench => FilesAtStart(bench, 24, runs: false)),
         new("a limit of 256 open files at the start runs", bench => FilesAtStart(bench, OpenFileLimit.LeastFiles, runs: true)),
         new($"open files cut to {CutFiles} in the menu, then SIGTERM: saved", bench => FilesCut(bench, CutFiles, Moment.ThenSignal)),
         new($"open files cut to {CutFiles} in the menu, left idle: saved", bench => FilesCut(bench, CutFiles, Moment.Idle)),
         new($"open files cut to {CutFiles} as a new player's level is built: saved", bench => FilesCut(bench, CutFiles, Moment.Building)),
         new($"open files cut to {NoRoomFiles}, no room for a save: one line", bench => FilesCut(bench, NoRoomFiles, Moment.ThenSignal)),
+        .. from cut in new (int Files, int Milliseconds)[] { (20, 15), (CutFiles, 150) }
+           select new HostileCase(
+               $"open files cut to {cut.Files} for {cut.Milliseconds} ms in a level, then set back: plays on, and saves at a lasting cut",
+               bench => FilesCutForAMoment(bench, cut.Files, TimeSpan.FromMilliseconds(cut.Milliseconds))),
         .. from limit in new (string Name, string Limit, bool Runs)[]
            {
                ("2 GiB", $"{2 * GiB}", false),
@@ -64,10 +83,12 @@ internal sealed class LimitCases : IHostileCases
     }
 
     /// <summary>Past the soft limit the system warns each second, and kills at the hard one: the warning must quit and save.</summary>
-    private static HostileResult CpuTimeReached(HostileBench bench)
+    private static HostileResult CpuTimeReached(HostileBench bench, string[] launcher)
     {
+        OutsidePrograms.Require(launcher[0]);
+
         var home = bench.NewHome();
-        using var program = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
+        using var program = new DesktopProgram(bench.Display, home, launcher: launcher);
         if (HostileEnding.Running(program, InLevel) is { } problem)
         {
             return HostileResult.Fail(problem);
@@ -133,6 +154,52 @@ internal sealed class LimitCases : IHostileCases
             : HostileResult.Pass($"saved and ended: {lines[0]}");
     }
 
+    /// <summary>
+    /// A cut that is set back within a moment, even one that leaves no room for a save, must cost nothing: the game plays on as
+    /// before, with its reserve held again, so that a cut that then stays still saves.
+    /// </summary>
+    private static HostileResult FilesCutForAMoment(HostileBench bench, int files, TimeSpan lasting)
+    {
+        OutsidePrograms.Require("python3");
+
+        using var program = new DesktopProgram(bench.Display, bench.NewHome(withSave: false), launcher: HostileEnding.DefaultSignals);
+        if (program.AwaitLoad(HostileBench.LoadTime) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        Thread.Sleep(InLevel);
+        var reserve = NullDevicesOf(program);
+        var cut = OutsidePrograms.Run("python3", "-c", CutForAMoment, $"{program.Id}", $"{files}", $"{lasting.TotalSeconds}");
+        Thread.Sleep(InLevel);
+        if (cut.Status != 0 || program.HasExited)
+        {
+            return HostileResult.Fail(program.HasExited ? $"it ended with {program.ExitCode}: {program.Errors}" : "the limit was not cut");
+        }
+
+        if (NullDevicesOf(program) is var held && held != reserve)
+        {
+            return HostileResult.Fail($"it held {reserve} descriptors of the null device before the cut and {held} after it");
+        }
+
+        var passed = program.Log.Split('\n').FirstOrDefault(line => line.Contains(OpenFileReserve.PlaysOn, StringComparison.Ordinal));
+        Limit(program, $"--nofile={CutFiles}:{CutFiles}");
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end for the cut that stayed");
+        }
+
+        var lines = program.Errors.Trim().Split('\n');
+        var saves = HostileEnding.Saves(program.Log);
+        return passed is null ? HostileResult.Fail("the log does not tell of the cut that passed")
+            : program.ExitCode != 0 ? HostileResult.Fail($"after the cut that stayed it ended with {program.ExitCode}: {program.Errors}")
+            : lines.Length != 1 || !lines[0].Contains(PlayerLines.SavedAndEnded, StringComparison.Ordinal)
+                ? HostileResult.Fail($"it said: {program.Errors}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
+            : HostileResult.Pass($"played on ({passed[(passed.IndexOf(' ', StringComparison.Ordinal) + 1)..]}), then saved for a cut that stayed");
+    }
+
     /// <summary>The runtime reserves address space by the limit; the game must run within one it can live with, or say so.</summary>
     private static HostileResult AddressSpace(HostileBench bench, string limit, bool runs)
     {
@@ -195,6 +262,10 @@ internal sealed class LimitCases : IHostileCases
                 ? HostileResult.Fail("the save changed")
             : HostileResult.Pass($"refused in one line: {lines[0]}");
     }
+
+    /// <summary>The reserve that the game holds for a quit is of the null device.</summary>
+    private static int NullDevicesOf(DesktopProgram program) =>
+        new DirectoryInfo($"/proc/{program.Id}/fd").EnumerateFileSystemInfos().Count(entry => entry.LinkTarget == "/dev/null");
 
     private static void Limit(DesktopProgram program, string limit)
     {

@@ -56,6 +56,25 @@ internal sealed class SignalCases : IHostileCases
         sys.exit(code if code >= 0 else 128 - code)
         """;
 
+    /// <summary>
+    /// Starts a command with the signals named blocked and those named ignored, the rest at their default, as a launcher may
+    /// leave them: <c>nohup</c> ignores the hang-up, a shell ignores the interrupt and quit keys of a job in the background.
+    /// </summary>
+    internal const string Launcher = """
+        import os, signal, sys
+        blocked, ignored, command = sys.argv[1], sys.argv[2], sys.argv[3:]
+        for number in range(1, signal.NSIG):
+            try:
+                signal.signal(number, signal.SIG_DFL)
+            except (OSError, ValueError):
+                pass
+        signal.pthread_sigmask(signal.SIG_BLOCK, {int(number) for number in blocked.split(",") if number})
+        for number in ignored.split(","):
+            if number:
+                signal.signal(int(number), signal.SIG_IGN)
+        os.execvp(command[0], command)
+        """;
+
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
@@ -86,7 +105,21 @@ internal sealed class SignalCases : IHostileCases
         new("SIGINT typed at the terminal, to the whole process group", GroupInterrupt),
         new("SIGTERM while a new player's first level is built", WhileLevelBuilds),
         new("SIGTERM with the back key's dialog open", WithDialogOpen),
+        .. from handed in new (string Name, int[] Blocked, int[] Ignored, int[] Sent, string Asks)[]
+           {
+               ("SIGTERM blocked by the launcher, then SIGTERM", [HostileEnding.Terminate], [], [HostileEnding.Terminate], "SIGTERM"),
+               ("every ending signal blocked by the launcher, then SIGINT", EndingNumbers, [], [HostileEnding.Interrupt], "SIGINT"),
+               ("SIGTERM ignored by the launcher, then SIGTERM", [], [HostileEnding.Terminate], [HostileEnding.Terminate], "SIGTERM"),
+               ("SIGHUP ignored, as under nohup, then SIGHUP and SIGTERM", [HostileEnding.Hangup], [HostileEnding.Hangup],
+                   [HostileEnding.Hangup, HostileEnding.Terminate], "SIGTERM"),
+           }
+           select new HostileCase(handed.Name, bench => Handed(bench, handed.Blocked, handed.Ignored, handed.Sent, handed.Asks)),
     ];
+
+    private static readonly int[] EndingNumbers =
+        [HostileEnding.Hangup, HostileEnding.Interrupt, HostileEnding.Quit, HostileEnding.Terminate, CpuTimeUp];
+
+    private const int CpuTimeUp = 24;
 
     /// <summary>
     /// Starts the program on a copy of the seed save, lets it play, does what the case does to it, and wants it ended well with
@@ -291,6 +324,30 @@ internal sealed class SignalCases : IHostileCases
             return problem;
         });
         return result.Well ? HostileResult.Pass($"{seen}; {result.What}") : result;
+    }
+
+    /// <summary>
+    /// Started with signals blocked or ignored by its launcher, the game must still save and end at the first signal that it
+    /// does not keep ignoring, <paramref name="asks"/>, which the log names.
+    /// </summary>
+    private static HostileResult Handed(HostileBench bench, int[] blocked, int[] ignored, int[] sent, string asks)
+    {
+        OutsidePrograms.Require("python3");
+
+        return Played(
+            bench,
+            program =>
+            {
+                foreach (var signal in sent)
+                {
+                    program.Signal(signal);
+                    Thread.Sleep(InLevel);
+                }
+
+                return null;
+            },
+            ["python3", "-c", Launcher, string.Join(",", blocked), string.Join(",", ignored)],
+            $"{asks} {HostileEnding.AskedToEnd}");
     }
 
     private static bool Run(string command, params string[] words) => OutsidePrograms.Run(command, words).Status == 0;
