@@ -10,18 +10,15 @@ internal sealed class UserFolders : IDisposable
 
     private readonly FileStream _lock;
 
-    private UserFolders(string data, FileStream instanceLock) => (Data, _lock) = (data, instanceLock);
+    private UserFolders(string data, string cache, FileStream instanceLock) => (Data, Cache, _lock) = (data, cache, instanceLock);
 
     public string Data { get; }
 
-    public string Cache { get; } = Path.Combine(
-        FromEnvironment("XDG_CACHE_HOME")
-            ?? (OperatingSystem.IsLinux() ? Path.Combine(Special(Environment.SpecialFolder.UserProfile), ".cache") : Path.GetTempPath()),
-        Name);
+    public string Cache { get; }
 
     public static UserFolders Claim()
     {
-        var data = Path.Combine(FromEnvironment("XDG_DATA_HOME") ?? Special(Environment.SpecialFolder.LocalApplicationData), Name);
+        var (data, cache) = Places(Environment.GetEnvironmentVariable, HomeFolder.FromUserDatabase);
         try
         {
             DataFile.MakeFolder(data);
@@ -38,7 +35,7 @@ internal sealed class UserFolders : IDisposable
 
         try
         {
-            return new UserFolders(data, ClaimLock(Path.Combine(data, "instance.lock")));
+            return new UserFolders(data, cache, ClaimLock(Path.Combine(data, "instance.lock")));
         }
         catch (InvalidDataException planted)
         {
@@ -72,8 +69,33 @@ internal sealed class UserFolders : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    private static string? FromEnvironment(string variable) =>
-        Environment.GetEnvironmentVariable(variable) is { } path && Path.IsPathRooted(path) ? path : null;
+    /// <summary>
+    /// The data and cache folders: where the desktop's variables name them by a full path, else below the account's home. On
+    /// Linux the home is looked up only where one of them needs it, and a start without one is refused.
+    /// </summary>
+    /// <param name="variable">Reads an environment variable.</param>
+    /// <param name="fromUserDatabase">Looks up the account's home in the system's user database.</param>
+    internal static (string Data, string Cache) Places(Func<string, string?> variable, Func<string?> fromUserDatabase)
+    {
+        string? FromEnvironment(string name) => variable(name) is { } path && Path.IsPathRooted(path) ? path : null;
+        if (!OperatingSystem.IsLinux())
+        {
+            return (Path.Combine(FromEnvironment("XDG_DATA_HOME") ?? Special(Environment.SpecialFolder.LocalApplicationData), Name),
+                Path.Combine(FromEnvironment("XDG_CACHE_HOME") ?? Path.GetTempPath(), Name));
+        }
+
+        var (data, cache) = (FromEnvironment("XDG_DATA_HOME"), FromEnvironment("XDG_CACHE_HOME"));
+        if (data is not null && cache is not null)
+        {
+            return (Path.Combine(data, Name), Path.Combine(cache, Name));
+        }
+
+        var home = HomeFolder.Of(variable, fromUserDatabase) ?? throw new StartupException(
+            $"There is no home folder for the game's data: {HomeFolder.Described(variable)}, and the system's user database "
+            + "names none for this account.");
+        return (Path.Combine(data ?? Path.Combine(home, ".local", "share"), Name),
+            Path.Combine(cache ?? Path.Combine(home, ".cache"), Name));
+    }
 
     private static string Special(Environment.SpecialFolder folder) =>
         Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
