@@ -22,7 +22,7 @@ internal sealed class LimitCases : IHostileCases
     /// <summary>A cut below every number the runtime holds before the game's first line: no file can be opened at all.</summary>
     private const int NoRoomFiles = 12;
 
-    /// <summary>Lowers the soft open-file limit of a process for a moment and sets it back, as a tool that sets it for a child may.</summary>
+    /// <summary>Lowers the soft open-file limit of a process for a moment and sets it back, as a tool may.</summary>
     private const string CutForAMoment = """
         import resource, sys, time
         pid, files, seconds = int(sys.argv[1]), int(sys.argv[2]), float(sys.argv[3])
@@ -197,7 +197,7 @@ internal sealed class LimitCases : IHostileCases
                 ? HostileResult.Fail($"it said: {program.Errors}")
             : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
             : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
-            : HostileResult.Pass($"played on ({passed[(passed.IndexOf(' ', StringComparison.Ordinal) + 1)..]}), then saved for a cut that stayed");
+            : HostileResult.Pass($"played on ({passed[(passed.IndexOf(' ', StringComparison.Ordinal) + 1)..]}), then saved at a lasting cut");
     }
 
     /// <summary>The runtime reserves address space by the limit; the game must run within one it can live with, or say so.</summary>
