@@ -197,7 +197,7 @@ internal sealed class LimitCases : IHostileCases
                 ? HostileResult.Fail($"it said: {program.Errors}")
             : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
             : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
-            : HostileResult.Pass($"played on ({passed[(passed.IndexOf(' ', StringComparison.Ordinal) + 1)..]}), then saved at a lasting cut");
+            : HostileResult.Pass($"played on ({passed[(passed.IndexOf(' ', StringComparison.Ordinal) + 1)..]}), then saved at a cut");
     }
 
     /// <summary>The runtime reserves address space by the limit; the game must run within one it can live with, or say so.</summary>
