@@ -133,12 +133,13 @@ internal static partial class OpenFileReserve
         }
     }
 
-    /// <summary>Lets the reserve go; the watch does once the limit falls.</summary>
-    public static void Release()
+    /// <summary>Lets the reserve go, all but its lowest <paramref name="keeping"/>; the watch does once the limit falls.</summary>
+    public static void Release(int keeping = 0)
     {
         lock (Taken)
         {
-            for (var taken = 0; taken < Held; taken++)
+            // Taken lowest first: each took the lowest number free.
+            for (var taken = keeping; taken < Held; taken++)
             {
                 if (Taken[taken] >= 0)
                 {
@@ -170,15 +171,18 @@ internal static partial class OpenFileReserve
                 Thread.Sleep(Every);
             }
 
-            // Let go at once, for the room that the runtime's threads need meanwhile, and taken back if the cut passes.
-            Release();
+            // Let go at once, for the room that the runtime's threads need while the cut is judged, but for the lowest few, which
+            // keep the quit's room from what the game opens meanwhile; all is taken back if the cut passes.
+            Release(keeping: QuitNeeds);
             var since = KernelClock.Now();
             if (ResourceLimit.StaysBelow(ReadLimit, OpenFileLimit.LeastFiles, Thread.Sleep) is { } stays)
             {
+                Release();
                 End((int)stays);
                 return;
             }
 
+            Release();
             Take();
             EngineLog.Info($"The open-file limit was found cut below {OpenFileLimit.LeastFiles}, and {ReadLimit()} again "
                 + $"{(KernelClock.Now() - since).TotalMilliseconds:F0} ms later; {PlaysOn}");

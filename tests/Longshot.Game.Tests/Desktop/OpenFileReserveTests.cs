@@ -17,7 +17,7 @@ public sealed class OpenFileReserveTests
     /// alone, so that no other test takes numbers meanwhile.
     /// </summary>
     [IsolatedFact]
-    public void TheReserveHoldsTheLowestFreeNumbersUntilLetGoAndNoChildInheritsIt()
+    public void TheReserveHoldsTheLowestFreeNumbersUntilLetGoLowestLastAndNoChildInheritsIt()
     {
         // Once first, for the code that each step loads holds files of its own.
         OpenFileReserve.Take();
@@ -28,12 +28,15 @@ public sealed class OpenFileReserveTests
         OpenFileReserve.Take();
         var held = OpenFileReserve.Descriptors;
         var kinds = held.Select(descriptor => (TargetOf(descriptor), FlagsOf(descriptor) & ClosedOnExec)).ToList();
+        OpenFileReserve.Release(keeping: OpenFileReserve.QuitNeeds);
+        var kept = OpenFileReserve.Descriptors;
         OpenFileReserve.Release();
         var after = held.Select(TargetOf).ToList();
 
         Assert.Equal(OpenFileReserve.Held, held.Count);
         Assert.InRange(held[^1], free[^1], free[^1] + OpenedMeanwhile);
         Assert.All(kinds, kind => Assert.Equal((NullDevice, ClosedOnExec), kind));
+        Assert.Equal(held.Take(OpenFileReserve.QuitNeeds), kept);
         Assert.Empty(OpenFileReserve.Descriptors);
         Assert.DoesNotContain(NullDevice, after);
     }

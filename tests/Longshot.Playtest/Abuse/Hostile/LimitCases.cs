@@ -53,6 +53,7 @@ internal sealed class LimitCases : IHostileCases
         new($"open files cut to {CutFiles} in the menu, left idle: saved", bench => FilesCut(bench, CutFiles, Moment.Idle)),
         new($"open files cut to {CutFiles} as a new player's level is built: saved", bench => FilesCut(bench, CutFiles, Moment.Building)),
         new($"open files cut to {NoRoomFiles}, no room for a save: one line", bench => FilesCut(bench, NoRoomFiles, Moment.ThenSignal)),
+        new("open files cut to leave just the quit's room as a new player's level is built: saved", QuitsRoomOnly),
         .. from cut in new (int Files, int Milliseconds)[] { (20, 15), (CutFiles, 150) }
            select new HostileCase(
                $"open files cut to {cut.Files} for {cut.Milliseconds} ms in a level, then set back: plays on, and saves at a lasting cut",
@@ -169,7 +170,7 @@ internal sealed class LimitCases : IHostileCases
         }
 
         Thread.Sleep(InLevel);
-        var reserve = NullDevicesOf(program);
+        var reserve = NullDevicesOf(program).Count;
         var cut = OutsidePrograms.Run("python3", "-c", CutForAMoment, $"{program.Id}", $"{files}", $"{lasting.TotalSeconds}");
         Thread.Sleep(InLevel);
         if (cut.Status != 0 || program.HasExited)
@@ -177,7 +178,7 @@ internal sealed class LimitCases : IHostileCases
             return HostileResult.Fail(program.HasExited ? $"it ended with {program.ExitCode}: {program.Errors}" : "the limit was not cut");
         }
 
-        if (NullDevicesOf(program) is var held && held != reserve)
+        if (NullDevicesOf(program).Count is var held && held != reserve)
         {
             return HostileResult.Fail($"it held {reserve} descriptors of the null device before the cut and {held} after it");
         }
@@ -263,9 +264,41 @@ internal sealed class LimitCases : IHostileCases
             : HostileResult.Pass($"refused in one line: {lines[0]}");
     }
 
-    /// <summary>The reserve that the game holds for a quit is of the null device.</summary>
-    private static int NullDevicesOf(DesktopProgram program) =>
-        new DirectoryInfo($"/proc/{program.Id}/fd").EnumerateFileSystemInfos().Count(entry => entry.LinkTarget == "/dev/null");
+    /// <summary>
+    /// A cut that leaves below it only as many of the reserve's numbers as a quit needs, while the game opens files of its own
+    /// to build a level: those it opens while the cut is judged must not take the quit's room.
+    /// </summary>
+    private static HostileResult QuitsRoomOnly(HostileBench bench)
+    {
+        using var program = new DesktopProgram(bench.Display, bench.NewHome(withSave: false), launcher: HostileEnding.DefaultSignals);
+        if (program.AwaitLoad(HostileBench.LoadTime) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        var files = NullDevicesOf(program)[^OpenFileReserve.Held..][OpenFileReserve.QuitNeeds - 1] + 1;
+        Limit(program, $"--nofile={files}:{files}");
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end");
+        }
+
+        var lines = program.Errors.Trim().Split('\n');
+        var saves = HostileEnding.Saves(program.Log);
+        return program.ExitCode != 0 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+            : lines.Length != 1 || !lines[0].Contains(PlayerLines.SavedAndEnded, StringComparison.Ordinal)
+                ? HostileResult.Fail($"it said: {program.Errors}")
+            : saves.Count == 0 || !saves[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("it did not save")
+            : SaveProbe.Read(program.DataFolder) is (null, var unread) ? HostileResult.Fail($"the save can't be read: {unread}")
+            : HostileResult.Pass($"saved and ended: {lines[0]}");
+    }
+
+    /// <summary>The descriptors of the null device, of which the reserve is the highest; the runtime holds one or two below.</summary>
+    private static List<int> NullDevicesOf(DesktopProgram program) =>
+        [.. new DirectoryInfo($"/proc/{program.Id}/fd").EnumerateFileSystemInfos()
+            .Where(entry => entry.LinkTarget == "/dev/null")
+            .Select(entry => int.Parse(entry.Name))
+            .Order()];
 
     private static void Limit(DesktopProgram program, string limit)
     {
