@@ -114,7 +114,17 @@ internal sealed class DesktopProgram : IDisposable
 
     public void Signal(int signal) => _ = ProcessSignals.Send(_process.Id, signal);
 
-    public bool WaitForExit(TimeSpan timeout) => _process.WaitForExit(timeout);
+    /// <summary>Waits for the end, and then for the last of its standard error, which the timed wait alone does not.</summary>
+    public bool WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            return false;
+        }
+
+        _process.WaitForExit();
+        return true;
+    }
 
     public void Dispose()
     {
