@@ -52,6 +52,14 @@ internal sealed partial class EndingSignals : IDisposable
 
     private static int _requested;
 
+    private static int _judgingCpuTime;
+
+    /// <summary>
+    /// The system raises the soft CPU-time limit by a second at each warning, up to the hard limit, so a limit that is reached
+    /// reads as up to a second ahead of the time used: one less than this many seconds ahead is reached.
+    /// </summary>
+    private const ulong CpuTimeReached = 2;
+
     private readonly List<PosixSignalRegistration> _registrations;
 
     /// <summary>The ending signals whose inherited ignore is undone: their sender kills the process next.</summary>
@@ -81,7 +89,7 @@ internal sealed partial class EndingSignals : IDisposable
         if (!OperatingSystem.IsWindows())
         {
             _registrations.Add(PosixSignalRegistration.Create(FileTooLarge, static context => context.Cancel = true));
-            _registrations.Add(PosixSignalRegistration.Create(CpuTimeUp, QuitInstead));
+            _registrations.Add(PosixSignalRegistration.Create(CpuTimeUp, JudgeCpuTime));
         }
 
         if (OperatingSystem.IsLinux())
@@ -104,7 +112,12 @@ internal sealed partial class EndingSignals : IDisposable
     private static void QuitInstead(PosixSignalContext context)
     {
         context.Cancel = true;
-        EngineLog.Info($"{NameOf(context.Signal)} {AsksToEnd}");
+        Request(context.Signal);
+    }
+
+    private static void Request(PosixSignal signal)
+    {
+        EngineLog.Info($"{NameOf(signal)} {AsksToEnd}");
         if (Interlocked.Exchange(ref _requested, 1) == 1)
         {
             return;
@@ -116,8 +129,48 @@ internal sealed partial class EndingSignals : IDisposable
             served.Set();
             Application.Quit();
         });
-        var signal = context.Signal;
         new Thread(() => EndUnlessServed(served, signal)) { IsBackground = true, Name = nameof(EndingSignals) }.Start();
+    }
+
+    /// <summary>
+    /// The CPU-time warning comes the moment the soft limit is lowered below the time used, even where it is set back at once;
+    /// so the limit is read again a while, on a thread of its own that holds no other signal up, before the game ends for it.
+    /// </summary>
+    private static void JudgeCpuTime(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        if (!OperatingSystem.IsLinux())
+        {
+            Request(CpuTimeUp);
+        }
+        else if (Interlocked.Exchange(ref _judgingCpuTime, 1) == 0)
+        {
+            new Thread(() =>
+            {
+                if (ResourceLimit.StaysBelow(CpuSecondsLeft, CpuTimeReached, Thread.Sleep) is not null)
+                {
+                    Request(CpuTimeUp);
+                }
+                else
+                {
+                    EngineLog.Info($"SIGXCPU came, but the CPU-time limit is {CpuSecondsLeft()} s ahead of the time used; {ResourceLimit.PlaysOn}");
+                }
+
+                Volatile.Write(ref _judgingCpuTime, 0);
+            }) { IsBackground = true, Name = nameof(JudgeCpuTime) }.Start();
+        }
+    }
+
+    /// <summary>The CPU time left below the soft limit, in whole seconds.</summary>
+    private static ulong? CpuSecondsLeft()
+    {
+        if (ResourceLimit.Get(ResourceLimit.CpuTime, out var limit) != 0)
+        {
+            return null;
+        }
+
+        var used = Environment.CpuUsage.TotalTime.TotalSeconds;
+        return limit.Current == ResourceLimit.Unlimited ? ResourceLimit.Unlimited : (ulong)Math.Max(0, limit.Current - used);
     }
 
     private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)

@@ -35,9 +35,6 @@ internal static partial class OpenFileReserve
     /// </summary>
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(10);
 
-    /// <summary>Ends the log line that tells of a cut of the limit that passed.</summary>
-    public const string PlaysOn = "the game plays on";
-
     private const int ReadOnlyClosedOnExec = 0x80000;
     private const int DuplicateClosedOnExec = 1030;
     private const int GetFlags = 1;
@@ -185,7 +182,7 @@ internal static partial class OpenFileReserve
             Release();
             Take();
             EngineLog.Info($"The open-file limit was found cut below {OpenFileLimit.LeastFiles}, and {ReadLimit()} again "
-                + $"{(KernelClock.Now() - since).TotalMilliseconds:F0} ms later; {PlaysOn}");
+                + $"{(KernelClock.Now() - since).TotalMilliseconds:F0} ms later; {ResourceLimit.PlaysOn}");
         }
     }
 

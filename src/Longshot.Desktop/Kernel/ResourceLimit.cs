@@ -5,6 +5,9 @@ namespace Longshot.Desktop.Kernel;
 /// <summary>The system's limits on what this process may hold, read and set by the system's own calls.</summary>
 internal static partial class ResourceLimit
 {
+    /// <summary>How many seconds of CPU time the process may use; past the soft limit it is warned each second.</summary>
+    public const int CpuTime = 0;
+
     /// <summary>How many files may be open at once.</summary>
     public const int OpenFiles = 7;
 
@@ -18,6 +21,9 @@ internal static partial class ResourceLimit
     /// <param name="Most">The most that the process may raise it to.</param>
     [StructLayout(LayoutKind.Sequential)]
     public readonly record struct Limit(ulong Current, ulong Most);
+
+    /// <summary>Ends the log line that tells of a limit found too low that was back when read again.</summary>
+    public const string PlaysOn = "the game plays on";
 
     /// <summary>How often a limit found too low is read again before anything is given up for it.</summary>
     public const int ReadingsAgain = 10;

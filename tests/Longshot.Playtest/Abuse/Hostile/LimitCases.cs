@@ -22,14 +22,15 @@ internal sealed class LimitCases : IHostileCases
     /// <summary>A cut below every number the runtime holds before the game's first line: no file can be opened at all.</summary>
     private const int NoRoomFiles = 12;
 
-    /// <summary>Lowers the soft open-file limit of a process for a moment and sets it back, as a tool may.</summary>
+    /// <summary>Lowers a soft limit of a process for a moment and sets it back, as a tool may.</summary>
     private const string CutForAMoment = """
         import resource, sys, time
-        pid, files, seconds = int(sys.argv[1]), int(sys.argv[2]), float(sys.argv[3])
-        was = resource.prlimit(pid, resource.RLIMIT_NOFILE)
-        resource.prlimit(pid, resource.RLIMIT_NOFILE, (files, was[1]))
+        pid, name, value, seconds = int(sys.argv[1]), sys.argv[2], int(sys.argv[3]), float(sys.argv[4])
+        which = getattr(resource, name)
+        was = resource.prlimit(pid, which)
+        resource.prlimit(pid, which, (value, was[1]))
         time.sleep(seconds)
-        resource.prlimit(pid, resource.RLIMIT_NOFILE, was)
+        resource.prlimit(pid, which, was)
         """;
 
     /// <summary>A refused start or a cut is told well within this.</summary>
@@ -44,6 +45,7 @@ internal sealed class LimitCases : IHostileCases
     public IEnumerable<HostileCase> Cases =>
     [
         new("the CPU-time limit is reached in a level", bench => CpuTimeReached(bench, HostileEnding.DefaultSignals)),
+        new("the CPU-time limit is cut below the time used for 15 ms in a level: plays on", CpuTimeCutForAMoment),
         new(
             "the CPU-time limit is reached in a level, its warning ignored by the launcher",
             bench => CpuTimeReached(bench, ["python3", "-c", SignalCases.Launcher, "", $"{CpuTimeUp}"])),
@@ -97,6 +99,29 @@ internal sealed class LimitCases : IHostileCases
 
         Limit(program, "--cpu=1:unlimited");
         return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+    }
+
+    /// <summary>The warning comes at once, though the limit is back a moment later: the game must play on, and save at the end.</summary>
+    private static HostileResult CpuTimeCutForAMoment(HostileBench bench)
+    {
+        OutsidePrograms.Require("python3");
+
+        var home = bench.NewHome();
+        using var program = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
+        if (HostileEnding.Running(program, InLevel) is { } problem)
+        {
+            return HostileResult.Fail(problem);
+        }
+
+        var cut = OutsidePrograms.Run("python3", "-c", CutForAMoment, $"{program.Id}", "RLIMIT_CPU", "1", "0.015");
+        Thread.Sleep(InLevel);
+        if (cut.Status != 0 || program.HasExited)
+        {
+            return HostileResult.Fail(program.HasExited ? $"it ended with {program.ExitCode}: {program.Errors}" : "the limit was not cut");
+        }
+
+        program.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, program, $"SIGTERM {HostileEnding.AskedToEnd}");
     }
 
     /// <summary>Under a limit the game can live with it must run and save; under one it can't, refuse in one line.</summary>
@@ -171,7 +196,8 @@ internal sealed class LimitCases : IHostileCases
 
         Thread.Sleep(InLevel);
         var reserve = NullDevicesOf(program).Count;
-        var cut = OutsidePrograms.Run("python3", "-c", CutForAMoment, $"{program.Id}", $"{files}", $"{lasting.TotalSeconds}");
+        var cut = OutsidePrograms.Run(
+            "python3", "-c", CutForAMoment, $"{program.Id}", "RLIMIT_NOFILE", $"{files}", $"{lasting.TotalSeconds}");
         Thread.Sleep(InLevel);
         if (cut.Status != 0 || program.HasExited)
         {
@@ -183,7 +209,7 @@ internal sealed class LimitCases : IHostileCases
             return HostileResult.Fail($"it held {reserve} descriptors of the null device before the cut and {held} after it");
         }
 
-        var passed = program.Log.Split('\n').FirstOrDefault(line => line.Contains(OpenFileReserve.PlaysOn, StringComparison.Ordinal));
+        var passed = program.Log.Split('\n').FirstOrDefault(line => line.Contains(ResourceLimit.PlaysOn, StringComparison.Ordinal));
         Limit(program, $"--nofile={CutFiles}:{CutFiles}");
         if (!program.WaitForExit(HostileBench.ExitTime))
         {
