@@ -145,20 +145,23 @@ internal sealed partial class EndingSignals : IDisposable
         }
         else if (Interlocked.Exchange(ref _judgingCpuTime, 1) == 0)
         {
-            new Thread(() =>
-            {
-                if (ResourceLimit.StaysBelow(CpuSecondsLeft, CpuTimeReached, Thread.Sleep) is not null)
-                {
-                    Request(CpuTimeUp);
-                }
-                else
-                {
-                    EngineLog.Info($"SIGXCPU came, but the CPU-time limit is {CpuSecondsLeft()} s ahead of the time used; {ResourceLimit.PlaysOn}");
-                }
-
-                Volatile.Write(ref _judgingCpuTime, 0);
-            }) { IsBackground = true, Name = nameof(JudgeCpuTime) }.Start();
+            new Thread(JudgedCpuTime) { IsBackground = true, Name = nameof(JudgeCpuTime) }.Start();
         }
+    }
+
+    private static void JudgedCpuTime()
+    {
+        if (ResourceLimit.StaysBelow(CpuSecondsLeft, CpuTimeReached, Thread.Sleep) is not null)
+        {
+            Request(CpuTimeUp);
+        }
+        else
+        {
+            EngineLog.Info(
+                $"SIGXCPU came, but the CPU-time limit is {CpuSecondsLeft()} s ahead of the time used; {ResourceLimit.PlaysOn}");
+        }
+
+        Volatile.Write(ref _judgingCpuTime, 0);
     }
 
     /// <summary>The CPU time left below the soft limit, in whole seconds.</summary>
