@@ -67,16 +67,22 @@ internal static partial class OpenFileReserve
     /// without, such as compiling ahead: it would take files that a quit may need, and must not stop for a cut that passes.
     /// </summary>
     /// <returns>Whether the work may go on: false once the cut ends the game, or where no watch judges it.</returns>
-    public static bool WaitOutCut()
+    public static bool WaitOutCut() => WaitOutCut(() => Cut, () => Ending, Volatile.Read(ref _watching), Thread.Sleep);
+
+    /// <param name="cut">Reads <see cref="Cut"/>.</param>
+    /// <param name="ending">Reads <see cref="Ending"/>.</param>
+    /// <param name="watched">Whether the watch runs, which alone judges a cut.</param>
+    /// <param name="wait">Waits the time given.</param>
+    public static bool WaitOutCut(Func<int> cut, Func<int> ending, bool watched, Action<TimeSpan> wait)
     {
-        while (Cut > 0)
+        while (cut() > 0)
         {
-            if (Ending > 0 || !Volatile.Read(ref _watching))
+            if (ending() > 0 || !watched)
             {
                 return false;
             }
 
-            Thread.Sleep(Every);
+            wait(Every);
         }
 
         return true;

@@ -34,6 +34,26 @@ public sealed class LimitJudgingTests
         Assert.Equal(waits + 1, read);
     }
 
+    /// <summary>Work that the game can do without waits while a cut is judged, and goes on after one that passed.</summary>
+    /// <param name="cuts">The limit at each reading of it, 0 where it is as the game needs; the last one holds from then on.</param>
+    /// <param name="endsAt">The reading from which on the cut is judged to stay; -1 for never.</param>
+    [Theory]
+    [InlineData(new[] { 0 }, -1, true, true, 0)]
+    [InlineData(new[] { 40, 40, 40, 0 }, -1, true, true, 3)]
+    [InlineData(new[] { 40 }, 3, true, false, 3)]
+    [InlineData(new[] { 40 }, -1, false, false, 0)]
+    public void WorkWaitsOutACutAndGoesOnAfterOneThatPassed(int[] cuts, int endsAt, bool watched, bool goesOn, int waits)
+    {
+        var (read, waited) = (0, 0);
+        var went = OpenFileReserve.WaitOutCut(
+            () => cuts[Math.Min(read++, cuts.Length - 1)],
+            () => endsAt >= 0 && read > endsAt ? cuts[^1] : 0,
+            watched,
+            _ => waited++);
+
+        Assert.Equal((goesOn, waits), (went, waited));
+    }
+
     /// <summary>The start reads its limits the same way: one lowered for a moment as the game starts refuses nothing.</summary>
     [Fact]
     public void AStartIsNotRefusedForALimitCutForAMoment()
