@@ -84,7 +84,8 @@ internal sealed partial class EndingSignals : IDisposable
             Array.ForEach(TakenThoughIgnored, signal => NoLongerIgnored(NumberOf(signal)));
         }
 
-        // The runtime puts no handler in place of an inherited ignore, but for the request to end.
+        // The runtime puts no handler in place of an inherited ignore but for the request to end's, so an ignored hang-up,
+        // interrupt or quit key stays ignored though registered.
         _registrations = [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, QuitInstead))];
         if (!OperatingSystem.IsWindows())
         {
