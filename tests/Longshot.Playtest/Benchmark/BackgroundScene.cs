@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Longshot.Playtest.Abuse;
 using Longshot.Playtest.Abuse.Hostile;
 
@@ -23,6 +24,9 @@ internal static class BackgroundScene
 
     /// <summary>For a change of focus to be taken in, and what it began to settle.</summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
+
+    /// <summary>Long enough for a window to be shown over the game's.</summary>
+    private static readonly TimeSpan Covered = TimeSpan.FromSeconds(1);
 
     /// <summary>Longer than a game in the background takes to draw a picture that its window lost.</summary>
     private static readonly TimeSpan Redrawn = TimeSpan.FromSeconds(2.5);
@@ -79,13 +83,12 @@ internal static class BackgroundScene
         Thread.Sleep(Settle);
         var (background, wakes) = Sample(game, InBackground);
 
-        // Taken off the display and put back, the window has lost its picture, and the game in the background is asked to draw it.
-        display.Operate("search --name Longshot windowunmap --sync windowmap --sync");
+        // Another program's window over the game's and gone again leaves its own picture there, until the game draws again.
+        Cover(display, before.Width, before.Height, then: null);
         Thread.Sleep(Redrawn);
         var exposed = display.Frame();
 
-        // Taken off once more, so that only a frame drawn after the return can show the menu.
-        display.Operate("search --name Longshot windowunmap --sync windowmap --sync windowfocus");
+        Cover(display, before.Width, before.Height, then: "search --name Longshot windowfocus");
         Thread.Sleep(Back);
         var after = display.Frame();
         var (change, brightness) = (Difference(before.Pixels, after.Pixels), Brightness(after.Pixels));
@@ -125,6 +128,26 @@ internal static class BackgroundScene
         }.Where(figure => figure.Failed).Select(figure => $"{Name}: {figure.Complaint}").ToList();
         complaints.ForEach(Report.Progress);
         return complaints.Count == 0;
+    }
+
+    /// <summary>Shows a window of another program over the whole display for a moment, and does a command before it goes.</summary>
+    private static void Cover(VirtualDisplay display, int width, int height, string? then)
+    {
+        OutsidePrograms.Require("xev");
+        using var cover = OutsidePrograms.Start(new ProcessStartInfo("xev", ["-display", display.Name, "-geometry", $"{width}x{height}+0+0"])
+        {
+            RedirectStandardOutput = true,
+        });
+        cover.OutputDataReceived += (_, _) => { };
+        cover.BeginOutputReadLine();
+        Thread.Sleep(Covered);
+        if (then is not null)
+        {
+            display.Operate(then);
+        }
+
+        cover.Kill();
+        cover.WaitForExit();
     }
 
     /// <summary>The processor's share over a time, in percent of one processor, and the wakes a second in it.</summary>
