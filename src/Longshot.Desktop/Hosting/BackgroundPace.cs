@@ -69,7 +69,7 @@ internal sealed class BackgroundPace(Func<TimeSpan> clock, Action<TimeSpan> slee
                     sleep(LeastBetweenNews - (now - _news));
                 }
 
-                _news = now;
+                _news = clock();
             }
 
             if (_redrawDue && now - _drawn >= DrawnAtMostEvery)
