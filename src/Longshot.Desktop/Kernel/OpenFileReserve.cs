@@ -34,8 +34,8 @@ internal static partial class OpenFileReserve
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(10);
 
     /// <summary>
-    /// How often the limit is read while the game is in the background, where it starts next to no threads and builds nothing;
-    /// a cut is still seen long before a request to end could come of it.
+    /// How often the limit is read while the game is in the background. It starts next to no threads there and builds nothing,
+    /// so the moment after a cut seldom holds a new thread, and a game that otherwise sleeps is not woken a hundred times a second.
     /// </summary>
     private static readonly TimeSpan EveryInBackground = TimeSpan.FromMilliseconds(100);
 

@@ -28,7 +28,8 @@ internal sealed class DesktopProgram : IDisposable
         string? program = null)
     {
         program ??= Path.Combine(AppContext.BaseDirectory, "longshot.dll");
-        string[] command = [.. launcher ?? [], .. program.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", program] : (string[])[program]];
+        string[] run = program.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", program] : [program];
+        string[] command = [.. launcher ?? [], .. run];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,

@@ -134,10 +134,8 @@ internal static class BackgroundScene
     private static void Cover(VirtualDisplay display, int width, int height, string? then)
     {
         OutsidePrograms.Require("xev");
-        using var cover = OutsidePrograms.Start(new ProcessStartInfo("xev", ["-display", display.Name, "-geometry", $"{width}x{height}+0+0"])
-        {
-            RedirectStandardOutput = true,
-        });
+        string[] words = ["-display", display.Name, "-geometry", $"{width}x{height}+0+0"];
+        using var cover = OutsidePrograms.Start(new ProcessStartInfo("xev", words) { RedirectStandardOutput = true });
         cover.OutputDataReceived += (_, _) => { };
         cover.BeginOutputReadLine();
         Thread.Sleep(Covered);
