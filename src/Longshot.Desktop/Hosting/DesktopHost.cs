@@ -14,9 +14,6 @@ namespace Longshot.Desktop.Hosting;
 /// <summary>Runs the engine in a window, in real time, until the player or the system ends it.</summary>
 internal static class DesktopHost
 {
-    /// <summary>Enough to notice that the window is back, without keeping a core busy.</summary>
-    private const int BackgroundFrameRate = 15;
-
     /// <summary>Begins the log line that tells how long the start took.</summary>
     public const string FirstFrameShown = "The first frame was shown";
 
@@ -50,7 +47,7 @@ internal static class DesktopHost
                 start();
                 log.Keep();
                 WarmUp.Begin();
-                RunFrames(signals, window, new WindowInput(passAllKeys: developerMode));
+                RunFrames(signals, window, speaker, new WindowInput(passAllKeys: developerMode));
             }
             finally
             {
@@ -125,7 +122,7 @@ internal static class DesktopHost
     private static void TellNoStartTime(Exception exception) =>
         EngineLog.Warn($"The time to the first frame can't be told: {exception.Message}");
 
-    private static void RunFrames(EndingSignals signals, GameWindow window, WindowInput input)
+    private static void RunFrames(EndingSignals signals, GameWindow window, Speaker? speaker, WindowInput input)
     {
         if (!signals.BeginFrames())
         {
@@ -133,7 +130,10 @@ internal static class DesktopHost
             Thread.Sleep(Timeout.Infinite);
         }
 
+        using var events = WindowEvents.Open();
+        var background = new BackgroundPace(KernelClock.Now, Thread.Sleep);
         var frameTimer = Stopwatch.StartNew();
+        var draws = true;
         // The boot screen goes out first; the pictures of models, and what a level's first frame needs, are made while it shows.
         window.Renderer.TakesSnapshots = false;
         while (!Application.IsQuitRequested)
@@ -141,16 +141,37 @@ internal static class DesktopHost
             var seconds = (float)frameTimer.Elapsed.TotalSeconds;
             frameTimer.Restart();
             FrameLoop.Step(seconds);
-            window.Present();
+            if (draws)
+            {
+                window.Present();
+            }
+
             input.Report();
-            if (!window.Renderer.TakesSnapshots)
+            background.Framed(draws);
+            speaker?.Hold(Application.IsPaused);
+            if (draws && !window.Renderer.TakesSnapshots)
             {
                 LogStartTime();
                 window.Renderer.TakesSnapshots = true;
                 window.Renderer.Prepare();
             }
 
-            var frame = TimeSpan.FromSeconds(1.0 / (Application.IsPaused ? BackgroundFrameRate : Time.TargetFrameRate));
+            if (Application.IsPaused)
+            {
+                draws = background.Await(
+                    longest =>
+                    {
+                        var wake = events.Wait(longest);
+                        Raylib.PollInputEvents();
+                        input.Report();
+                        return wake;
+                    },
+                    static () => Application.IsPaused && !Application.IsQuitRequested) == Frame.Drawn;
+                continue;
+            }
+
+            draws = true;
+            var frame = TimeSpan.FromSeconds(1.0 / Time.TargetFrameRate);
             while (frameTimer.Elapsed + PollInterval < frame)
             {
                 Thread.Sleep(PollInterval);

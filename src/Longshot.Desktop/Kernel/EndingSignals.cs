@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Hosting;
 using Longshot.Desktop.Terminal;
 
 namespace Longshot.Desktop.Kernel;
@@ -78,6 +79,7 @@ internal sealed class EndingSignals : IDisposable
             served.Set();
             Application.Quit();
         });
+        WindowEvents.WakeMainThread();
         var signal = context.Signal;
         new Thread(() => EndUnlessServed(served, signal)) { IsBackground = true, Name = nameof(EndingSignals) }.Start();
     }
