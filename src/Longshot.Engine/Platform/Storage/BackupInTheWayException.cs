@@ -7,7 +7,7 @@ namespace Longshot.Engine.Platform;
 public sealed class BackupInTheWayException : IOException
 {
     public BackupInTheWayException(string backup, Exception stuck)
-        : base($"The backup {backup} is in the way: {stuck.Message}", stuck)
+        : base($"the backup {backup} is in the way ({stuck.Message})", stuck)
     {
         Backup = backup;
         HResult = stuck.HResult;

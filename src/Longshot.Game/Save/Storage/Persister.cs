@@ -183,7 +183,7 @@ public static class Persister
         catch (BackupInTheWayException stuck) when (!stuck.IsStorageFullException())
         {
             // The save before is the game's own and decodes; the new one takes its place, and only the backup is missed.
-            Log.Warn($"{stuck.Message}. The save is written without a backup of the one before");
+            Log.Warn($"The save is written without a backup of the one before: {stuck.Message}");
             DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState);
         }
 
@@ -206,13 +206,13 @@ public static class Persister
             return backup;
         }
 
-        Log.Warn($"The backup {backup} {why}, so it is kept before the save before takes its name");
+        Log.Warn($"The backup {backup} is kept before the save before takes its name, since it {why}");
         if (KeepUnreadable(backup, filePath).IsOk())
         {
             return backup;
         }
 
-        Log.Warn($"The backup {backup} is in the way, so the save is written without a backup of the one before");
+        Log.Warn($"The save is written without a backup of the one before: the backup {backup} is in the way");
         return null;
     }
 
