@@ -30,7 +30,8 @@ public sealed class KeptSaveTests : StateTest
         GameContent.Register();
         (string Case, Func<object[], object[]> Add, Func<object[], object> Find, object Added, bool? InPlace)[] cases =
         [
-            ("a 17th field of the local record", pair => Set(pair, [0], With(Local(pair), "newer")), pair => Local(pair)[16], "newer", true),
+            ("a 17th field of the local record", pair => Set(pair, [0], With(Local(pair), "newer")),
+                pair => Local(pair)[16], "newer", true),
             ("a record of a kind this version lacks", pair => Set(pair, [0], With(Local(pair), Record())),
                 pair => Local(pair)[16], Record(), true),
             ("a field of a record within a record", pair => Set(pair, [0, 3], With(At(pair, 0, 3), 7)),
@@ -71,7 +72,8 @@ public sealed class KeptSaveTests : StateTest
             var told = inPlace switch { true => "are kept as they were", false => "so the save is kept aside too, as it was", null => "" };
             var lines = Host.Log.Skip(logged).Count(entry => entry.Message.Contains("written by a newer version", StringComparison.Ordinal)
                 && entry.Message.Contains(told, StringComparison.Ordinal));
-            Assert.True(lines == (inPlace is null ? 0 : 1), $"{name}: {string.Join("/", Host.Log.Skip(logged).Select(entry => entry.Message))}");
+            var log = string.Join("/", Host.Log.Skip(logged).Select(entry => entry.Message));
+            Assert.True(lines == (inPlace is null ? 0 : 1), $"{name}: {log}");
             TakeErrors();
         }
 
@@ -227,7 +229,8 @@ public sealed class KeptSaveTests : StateTest
 
     private static object[] Local(object[] pair) => (object[])pair[0];
 
-    private static object[] At(object[] pair, params int[] road) => (object[])road.Aggregate((object)pair, (at, index) => ((object[])at)[index]);
+    private static object[] At(object[] pair, params int[] road) =>
+        (object[])road.Aggregate((object)pair, (at, index) => ((object[])at)[index]);
 
     private static object[] With(object[] record, object added) => [.. record, added];
 

@@ -39,7 +39,8 @@ internal sealed class KeptSaveCases : IHostileCases
             var (after, _) = Records(File.ReadAllBytes(file), secret);
             var failure = !program.HasExited || program.ExitCode != 0 ? $"it did not end well: {program.Errors.Trim()}"
                 : !program.Log.Contains($"{Persister.SavedToFile}{file}, OK", StringComparison.Ordinal) ? "the quit did not save"
-                : !program.Log.Contains("was written by a newer version", StringComparison.Ordinal) ? "it did not say that the save is newer"
+                : !program.Log.Contains("was written by a newer version", StringComparison.Ordinal)
+                    ? "it did not say that the save is newer"
                 : after[..3] is not [0xdc, 0x00, 0x11] || !after.AsSpan().EndsWith(NewerField) ? "the save lost the newer field"
                 : bench.KeptProgress(home);
             return failure is null ? HostileResult.Pass("the newer field was saved back as it was") : HostileResult.Fail(failure);
@@ -60,7 +61,9 @@ internal sealed class KeptSaveCases : IHostileCases
                 : !program.Log.Contains($"{Persister.SavedToFile}{save}, OK", StringComparison.Ordinal) ? "the quit did not save"
                 : !File.Exists(kept) || !File.ReadAllBytes(kept).AsSpan().SequenceEqual(damaged) ? "the damaged backup was not kept"
                 : bench.KeptProgress(home);
-            return failure is null ? HostileResult.Pass($"the damaged backup was kept as {Path.GetFileName(kept)}") : HostileResult.Fail(failure);
+            return failure is null
+                ? HostileResult.Pass($"the damaged backup was kept as {Path.GetFileName(kept)}")
+                : HostileResult.Fail(failure);
         }
     }
 
