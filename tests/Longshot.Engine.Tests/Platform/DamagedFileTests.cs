@@ -136,15 +136,17 @@ public sealed class DamagedFileTests : EngineTest
         Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Analytics can't be written"));
     }
 
-    /// <summary>Every name a set-aside may take is taken, so the damaged file stays at its name: no write may go over it.</summary>
+    /// <summary>Ten thousand names set aside before take none from the next: the damaged file is kept, and a new one begins.</summary>
     [IsolatedTheory]
     [InlineData("preferences.json")]
     [InlineData(NotificationFile.FileName)]
-    public void ADamagedFileThatCanNotBeSetAsideIsNeverWrittenOver(string name)
+    [InlineData(AnalyticsJournal.FileName)]
+    public void ADamagedFileIsSetAsideHoweverManyAreSetAsideBefore(string name)
     {
+        const int Taken = 10_000;
         var path = Path.Combine(Device.DataFolder, name);
         File.WriteAllText(path, "{ damaged");
-        for (var n = 1; n <= DataFile.MostSetAside; n++)
+        for (var n = 1; n <= Taken; n++)
         {
             File.WriteAllText(n == 1 ? $"{path}.damaged" : $"{path}.damaged-{n}", "");
         }
@@ -153,6 +155,12 @@ public sealed class DamagedFileTests : EngineTest
         {
             new NotificationFile(path).Send(new SystemNotification("Back", "", DateTimeOffset.UnixEpoch, "", ""), "any");
         }
+        else if (name == AnalyticsJournal.FileName)
+        {
+            File.Delete(path);
+            FileEntry.MakeFifo(path);
+            new AnalyticsJournal(path, LargestJournalBytes).LogEvent("first");
+        }
         else
         {
             var preferences = new FilePreferences(path);
@@ -160,8 +168,10 @@ public sealed class DamagedFileTests : EngineTest
             preferences.Save();
         }
 
-        Assert.Equal("{ damaged", File.ReadAllText(path));
-        Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("nor set aside"));
+        var aside = $"{path}.damaged-{Taken + 1}";
+        Assert.True(name == AnalyticsJournal.FileName ? FileEntry.Of(aside) is not null : File.ReadAllText(aside) == "{ damaged");
+        Assert.NotEqual("{ damaged", File.ReadAllText(path));
+        Assert.DoesNotContain(Host.Log, entry => entry.Message.Contains("nor set aside", StringComparison.Ordinal));
     }
 
     [IsolatedTheory]

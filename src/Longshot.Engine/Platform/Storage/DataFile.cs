@@ -35,10 +35,10 @@ public static partial class DataFile
     private const int RandomBytes = 16;
 
     /// <summary>
-    /// How many entries of one name may be set aside. Far more than a player's folder gathers, and few enough that a folder
-    /// where every name looks taken is not searched for ever.
+    /// How many times a set-aside lists the folder again when another process takes the free name it found first. Nothing
+    /// but a race with something that makes entries on purpose runs out of them.
     /// </summary>
-    public const int MostSetAside = 10_000;
+    private const int SetAsideSearches = 8;
 
     /// <summary>
     /// How many leftover temporary files one clearing removes. A stopped replace leaves one, so a folder holds a few at most;
@@ -113,6 +113,7 @@ public static partial class DataFile
     /// they may not outlast a power cut, and the caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
+    /// <exception cref="BackupInTheWayException">The file replaced could not be moved to the backup; nothing was replaced.</exception>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null)
     {
         var temporary = TemporaryOf(path);
@@ -131,7 +132,7 @@ public static partial class DataFile
 
             if (backup is not null && Exists(path))
             {
-                Move(path, backup);
+                MoveToBackup(path, backup);
             }
 
             Move(temporary, path);
@@ -263,18 +264,16 @@ public static partial class DataFile
 
     /// <summary>
     /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free, as one listing
-    /// of the folder finds it. Returns the name it now has.
+    /// of the folder finds it; however many are taken, there is a next. The rename never replaces an entry. Returns the name it
+    /// now has.
     /// </summary>
     /// <remarks>
     /// The folder is synced after the rename, as after a replace: a set-aside that a power cut takes back would leave the
     /// damaged entry at the name, to be written over.
     /// </remarks>
-    /// <exception cref="IOException">Every one of the first <see cref="MostSetAside"/> names is taken.</exception>
     public static string SetAside(string path, Func<int, string> nameOf)
     {
-        var aside = FirstFreeName(nameOf)
-            ?? throw new IOException($"{path} can't be set aside: {MostSetAside} entries are set aside already.");
-        Move(path, aside);
+        var aside = MoveToFreeName(path, nameOf);
         SyncFolder(FolderOf(aside));
         return aside;
     }
