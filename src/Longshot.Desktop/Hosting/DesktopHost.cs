@@ -34,6 +34,8 @@ internal static class DesktopHost
         using var signals = EndingSignals.Listen();
         using var folders = UserFolders.Claim();
         using var log = new LogFile(folders.Data);
+        DataFile.TellUnheard();
+        Application.TellLossInPlay = static (lost, reason) => PlayerLines.Tell(PlayerLines.NotSaved(lost, reason));
         try
         {
             Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
