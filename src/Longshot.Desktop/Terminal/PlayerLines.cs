@@ -69,7 +69,7 @@ internal static class PlayerLines
             : $"{char.ToLowerInvariant(loss.Lost[0])}{loss.Lost[1..]} could not be kept: {loss.Reason}"));
 
     /// <summary>Ends the line that tells of a save that failed during play.</summary>
-    public const string TriesAgain = "the game plays on and tries again at the next pause and as it ends.";
+    public const string TriesAgain = "the game plays on and will try again.";
 
     /// <summary>
     /// A save during play could not keep what it had to, as <see cref="Application.TellLossInPlay"/> names it, for the reason
