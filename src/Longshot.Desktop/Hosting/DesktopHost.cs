@@ -31,6 +31,8 @@ internal static class DesktopHost
         using var signals = EndingSignals.Listen();
         using var folders = UserFolders.Claim();
         using var log = new LogFile(folders.Data);
+        DataFile.TellUnheard();
+        Application.TellLossInPlay = TellLossInPlay;
         try
         {
             Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
@@ -61,6 +63,18 @@ internal static class DesktopHost
         }
 
         return EndStatus();
+    }
+
+    /// <summary>
+    /// Once the open-file limit is cut below what the game needs, what fails for want of files is the log's alone: the player
+    /// gets the one line that says why the game ends.
+    /// </summary>
+    private static void TellLossInPlay(string lost, string reason)
+    {
+        if (OpenFileReserve.Cut == 0)
+        {
+            PlayerLines.Tell(PlayerLines.NotSaved(lost, reason));
+        }
     }
 
     /// <summary>Tells the player in one line what the end could not keep, if anything.</summary>

@@ -68,6 +68,15 @@ internal static class PlayerLines
         string.Join("; ", losses.Select((loss, index) => index == 0 ? $"{loss.Lost} could not be kept: {loss.Reason}"
             : $"{char.ToLowerInvariant(loss.Lost[0])}{loss.Lost[1..]} could not be kept: {loss.Reason}"));
 
+    /// <summary>Ends the line that tells of a save that failed during play.</summary>
+    public const string TriesAgain = "the game plays on and will try again.";
+
+    /// <summary>
+    /// A save during play could not keep what it had to, as <see cref="Application.TellLossInPlay"/> names it, for the reason
+    /// given in the game's words: nothing is lost yet.
+    /// </summary>
+    public static string NotSaved(string lost, string reason) => $"{lost} could not be saved: {reason}; {TriesAgain}";
+
     /// <summary>The end kept what it had to, but an error was logged on the way.</summary>
     public static string EndError(string error) => $"The game met an error as it ended, which the log tells of: {error}";
 

@@ -117,7 +117,8 @@ public static partial class DataFile
 
             // After the owner, whose change may take bits away; the user's mask took its share at the make.
             if (((UnixFileMode)made.Mode & Permissions) != FolderMode
-                && Made(GateCall.Permit, folder, () => chmod(folder, (int)FolderMode)) is var refused and not 0)
+                && Made(GateCall.Permit, folder, () => chmod(folder, (int)FolderMode)) is var refused and not 0
+                && !DoneWithout(Unoffered.Permissions, folder, refused))
             {
                 throw NameFailure(refused, folder);
             }
@@ -136,9 +137,15 @@ public static partial class DataFile
         /// <summary>As <see cref="GiveTo"/>, by the name of a folder just made, its link not followed.</summary>
         private static void GiveFolderTo(string folder, uint user, uint group)
         {
-            if (Made(GateCall.Own, folder, () => lchown(folder, user, group)) == NotPermitted)
+            var error = Made(GateCall.Own, folder, () => lchown(folder, user, group));
+            if (error == NotPermitted)
             {
-                _ = Made(GateCall.Own, folder, () => lchown(folder, uint.MaxValue, group));
+                error = Made(GateCall.Own, folder, () => lchown(folder, uint.MaxValue, group));
+            }
+
+            if (error != 0 && !DoneWithout(Unoffered.Owners, folder, error))
+            {
+                throw NameFailure(error, folder);
             }
         }
 
