@@ -318,6 +318,58 @@ public sealed class ShaderCacheTests : IDisposable
         driver.Dispose();
     }
 
+    /// <summary>
+    /// A driver that leaves its index at another size than the guarded one is started again without a cache; only in the game's
+    /// own folder is that index then taken away, and in one behind a link it stays as the driver left it.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnIndexThatTheDriverLeftUnfitIsTakenAwayOnlyInTheGamesOwnFolder(bool own)
+    {
+        if (own)
+        {
+            ShaderSweepTests.MadeByTheGame(Cache);
+        }
+        else
+        {
+            Directory.CreateDirectory(Cache);
+            Directory.CreateSymbolicLink(
+                Path.GetDirectoryName(Index)!, Directory.CreateDirectory(Path.Combine(_folder.FullName, "other-disk")).FullName);
+        }
+
+        var starts = 0;
+        using var driver = ShaderCache.Start(Cache, () =>
+        {
+            if (starts++ == 0)
+            {
+                using var index = new FileStream(Index, FileMode.Open);
+                index.SetLength(ShaderCache.IndexBytes / 2);
+            }
+
+            return new Started([]);
+        });
+
+        Assert.Equal(2, starts);
+        Assert.Equal(!own, File.Exists(Index));
+    }
+
+    /// <summary>In a folder that is not the game's own, an index of the driver's size that the system gives no room is left.</summary>
+    [IsolatedFact]
+    public void AnIndexWithoutItsRoomInAFolderNotTheGamesIsLeft()
+    {
+        Directory.CreateDirectory(Cache);
+        Directory.CreateSymbolicLink(
+            Path.GetDirectoryName(Index)!, Directory.CreateDirectory(Path.Combine(_folder.FullName, "other-disk")).FullName);
+        MakeSparse(Index, ShaderCache.IndexBytes, "held"u8);
+        using (GateCalls.Plant().Fail(GateCall.Reserve, SystemError.NoSpace))
+        {
+            Assert.False(ShaderCache.Prepare(Cache));
+        }
+
+        Assert.True(File.ReadAllBytes(Index).AsSpan().StartsWith("held"u8));
+    }
+
     private sealed class Started(List<IDisposable> maps) : IDisposable
     {
         public void Dispose()

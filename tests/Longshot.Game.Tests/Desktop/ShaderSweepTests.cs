@@ -166,7 +166,8 @@ public sealed class ShaderSweepTests : IDisposable
         if (own)
         {
             Assert.Equal(["ab", "index", ShaderCache.MadeMark], Names(real));
-            Assert.Equal((ShaderCache.IndexBytes, 1), (new FileInfo(Path.Combine(real, "index")).Length, ShaderCacheTests.Status(Outside).Links));
+            Assert.Equal(ShaderCache.IndexBytes, new FileInfo(Path.Combine(real, "index")).Length);
+            Assert.Equal(1, ShaderCacheTests.Status(Outside).Links);
             Assert.Contains(Key, Names(shaders));
             return;
         }
@@ -227,9 +228,7 @@ public sealed class ShaderSweepTests : IDisposable
         Assert.Equal(0, program.ExitCode);
     }
 
-    /// <summary>
-    /// Readies the driver's folder as the row reaches it.
-    /// </summary>
+    /// <summary>Readies the driver's folder as the row reaches it.</summary>
     /// <returns>The game's cache folder, and where the driver's folder really is.</returns>
     private (string Cache, string Real) Reached(string reached)
     {
@@ -243,7 +242,8 @@ public sealed class ShaderSweepTests : IDisposable
                 MadeByTheGame(Cache);
                 return (Cache, Path.Combine(Elsewhere, "longshot", ShaderCache.DriverFolder));
             case "made by the game, the cache home a link":
-                var home = Directory.CreateSymbolicLink(Path.Combine(_folder.FullName, "home"), Directory.CreateDirectory(Elsewhere).FullName);
+                var home = Directory.CreateSymbolicLink(
+                    Path.Combine(_folder.FullName, "home"), Directory.CreateDirectory(Elsewhere).FullName);
                 MadeByTheGame(Path.Combine(home.FullName, "longshot"));
                 return (Path.Combine(home.FullName, "longshot"), Path.Combine(Elsewhere, "longshot", ShaderCache.DriverFolder));
             case "a link to a folder of the player's":

@@ -304,7 +304,8 @@ internal sealed class CacheCases : IHostileCases
         var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
         return !ended.Well ? HostileResult.Fail($"as the player: {ended.What}")
             : unguarded is not null ? HostileResult.Fail($"as the player: {unguarded}")
-            : HostileResult.Pass($"after root's run all {entries.Count} entries were the player's; the player played, kept the cache and saved");
+            : HostileResult.Pass(
+                $"after root's run all {entries.Count} entries were the player's; the player played, kept the cache and saved");
     }
 
     /// <summary>Every entry under the folder with its size and last write, to tell whether anything there changed.</summary>

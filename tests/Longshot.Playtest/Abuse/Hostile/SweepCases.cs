@@ -206,8 +206,9 @@ internal sealed class SweepCases : IHostileCases
     private static string? OnlyTheDrivers(string folder) =>
         Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Select(entry => Path.GetRelativePath(folder, entry))
-            .FirstOrDefault(name => !(name is "index" or ShaderCache.MadeMark || IsHex(name, 2) || (name.Length == 2 + 1 + Key.Length && IsHex(name[..2], 2)
-                && name[2] == '/' && IsHex(name[3..], Key.Length)))) is { } other
+            .FirstOrDefault(name => !(name is "index" or ShaderCache.MadeMark || IsHex(name, 2)
+                || (name.Length == 2 + 1 + Key.Length && IsHex(name[..2], 2) && name[2] == '/' && IsHex(name[3..], Key.Length))))
+                is { } other
             ? $"{other} lies in the driver's folder"
             : null;
 
