@@ -42,6 +42,9 @@ public static partial class DataFile
         }
     }
 
+    /// <summary>Who owns the folder, a link to it followed; null off Linux, or where the system won't say.</summary>
+    public static FileOwner? OwnerOfFolder(string folder) => OperatingSystem.IsLinux() ? Linux.OwnerOfFolder(folder) : null;
+
     /// <summary>Makes the folder that <paramref name="path"/> lies in; see <see cref="MakeFolder"/>.</summary>
     public static void MakeFolderOf(string path) => MakeFolder(FolderOf(path));
 
