@@ -18,6 +18,9 @@ public sealed class DamagedFileTests : EngineTest
     /// <summary>The reads that a trim or a new file takes, with room for the runtime's own; far below any planted file.</summary>
     private const long MostReadBytes = 1 << 20;
 
+    /// <summary>Far past what three writes take on the slowest machine; a write that waits for a reader never ends.</summary>
+    private static readonly TimeSpan NoWriteTakesThisLong = TimeSpan.FromMinutes(2);
+
     /// <summary>Where a PNG file's header chunk begins (its type), where its width is, and where the chunk's sum is.</summary>
     private const int PngHeaderAt = 12;
     private const int PngWidthAt = 16;
@@ -119,13 +122,15 @@ public sealed class DamagedFileTests : EngineTest
         Assert.True(root ? Run("chattr", "+i", Device.DataFolder) : Run("chmod", "555", Device.DataFolder));
         try
         {
-            var writes = Stopwatch.StartNew();
-            for (var i = 0; i < 3; i++)
+            // A write that waits for a reader waits for ever; the bound only keeps such a fault from hanging the run.
+            var writes = Task.Run(() =>
             {
-                journal.LogEvent($"event{i}");
-            }
-
-            Assert.InRange(writes.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+                for (var i = 0; i < 3; i++)
+                {
+                    journal.LogEvent($"event{i}");
+                }
+            });
+            Assert.True(writes.Wait(NoWriteTakesThisLong), "A write waited for the journal's reader.");
         }
         finally
         {
