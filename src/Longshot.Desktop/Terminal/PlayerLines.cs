@@ -68,8 +68,9 @@ internal static class PlayerLines
     /// reason together, in the order of the first of them.
     /// </summary>
     public static string Lost(IEnumerable<(string Lost, string Reason)> losses) =>
-        string.Join("; ", losses.GroupBy(loss => loss.Reason).Select((same, index) =>
-            $"{Together(same.Select(loss => index == 0 ? loss.Lost : LowerFirst(loss.Lost)).ToList())} could not be kept: {same.Key}"));
+        string.Join("; ", losses.GroupBy(loss => loss.Reason).Select((same, group) =>
+            $"{Together([.. same.Select((loss, index) => group == 0 && index == 0 ? loss.Lost : LowerFirst(loss.Lost))])} "
+            + $"could not be kept: {same.Key}"));
 
     /// <summary>
     /// Why the end lost what it had to write into the data folder: another copy of the game took the folder, which was moved,
