@@ -113,7 +113,8 @@ public sealed class FolderLockTests : IDisposable
 
         using (other)
         {
-            Assert.Equal(["game.dat", LockName], Directory.GetFiles(Data).Select(file => Path.GetFileName(file)).Order(StringComparer.Ordinal));
+            Assert.Equal(
+                ["game.dat", LockName], Directory.GetFiles(Data).Select(file => Path.GetFileName(file)).Order(StringComparer.Ordinal));
             Assert.Equal("backup", File.ReadAllText(Save));
         }
     }
