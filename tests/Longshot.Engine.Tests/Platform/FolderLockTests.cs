@@ -63,6 +63,27 @@ public sealed class FolderLockTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A system that refuses the newer status call answers through the older one, whose device number is packed otherwise: the
+    /// lock taken at the start is still known through it, and one put in its place is still told from it.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(SystemError.NoSystemCall)]
+    [InlineData(SystemError.NotPermitted)]
+    public void WhereTheNewerStatusCallIsRefusedTheOlderTellsTheLockHeldFromAnother(int refusal)
+    {
+        using var held = Run();
+        using var calls = GateCalls.Plant().Fail(GateCall.Status, refusal);
+        DataFile.Replace(Save, "second"u8);
+        Assert.DoesNotContain(calls.Made, call => call.Call == GateCall.Lock);
+
+        _ = Replace("moved aside, a backup put back");
+        DataFile.Replace(Save, "third"u8);
+        Assert.Contains(calls.Made, call => call.Call == GateCall.Lock);
+        Assert.Equal(("second", "third"), (File.ReadAllText(Path.Combine(Aside, "game.dat")), File.ReadAllText(Save)));
+        Assert.Throws<IOException>(() => AnotherCopy(Lock).Dispose());
+    }
+
     /// <summary>Every way the gate writes into a folder.</summary>
     private static readonly string[] Writes =
         ["replace", "write new", "append", "claim", "make a folder", "make a folder again", "move", "set aside", "delete"];
