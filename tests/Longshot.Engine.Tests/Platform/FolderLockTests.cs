@@ -141,6 +141,25 @@ public sealed class FolderLockTests : IDisposable
     }
 
     [IsolatedFact]
+    public void ALockReplacedBetweenItsOpenAndItsLockIsLetGoAndTheOneAtThePathTaken()
+    {
+        using var held = Run();
+        File.Delete(Lock);
+        using (var calls = GateCalls.Plant())
+        {
+            calls.Fail(GateCall.Lock, 0, times: 1, before: _ =>
+            {
+                File.Move(Lock, Path.Combine(_root, "replaced.lock"));
+                File.WriteAllText(Lock, "");
+            });
+            DataFile.Replace(Save, "second"u8);
+        }
+
+        Assert.Throws<IOException>(() => AnotherCopy(Lock).Dispose());
+        AnotherCopy(Path.Combine(_root, "replaced.lock")).Dispose();
+    }
+
+    [IsolatedFact]
     public void ARunStartedThroughALinkInPlaceOfItsFolderKeepsItsLockThroughTheLink()
     {
         Directory.CreateDirectory(Backup);
