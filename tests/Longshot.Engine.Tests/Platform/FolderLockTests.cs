@@ -152,7 +152,9 @@ public sealed class FolderLockTests : IDisposable
                 File.Move(Lock, Path.Combine(_root, "replaced.lock"));
                 File.WriteAllText(Lock, "");
             });
-            DataFile.Replace(Save, "second"u8);
+
+            // A write of one check: a replace checks again before its rename, which would take the right lock then.
+            DataFile.Append(Path.Combine(Data, "journal.jsonl")).Dispose();
         }
 
         Assert.Throws<IOException>(() => AnotherCopy(Lock).Dispose());
