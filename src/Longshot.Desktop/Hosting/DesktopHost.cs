@@ -81,7 +81,7 @@ internal static class DesktopHost
     /// <returns>The program's exit code.</returns>
     public static int EndStatus()
     {
-        var told = Application.EndLosses is [_, ..] losses ? PlayerLines.Lost(losses)
+        var told = Application.EndLosses is [_, ..] losses ? PlayerLines.Lost(losses.Select(ToldOfTakenFolder))
             : Application.EndError is { } error ? PlayerLines.EndError(error)
             : null;
         if (told is null)
@@ -93,6 +93,12 @@ internal static class DesktopHost
         PlayerLines.Tell(told);
         return 1;
     }
+
+    /// <summary>A loss of a write that the data folder refused, since another copy holds it now, is told in the player's words.</summary>
+    private static (string Lost, string Reason) ToldOfTakenFolder((string Lost, string Reason) loss) =>
+        FolderLock.Taken is { } taken && loss.Reason.Contains(taken.Message, StringComparison.Ordinal)
+            ? (loss.Lost, PlayerLines.AnotherCopyRuns(taken.Folder))
+            : loss;
 
     private static void ReportCrash(LogEntry entry)
     {

@@ -3,14 +3,20 @@ using Longshot.Desktop.Terminal;
 
 namespace Longshot.Desktop.Machine;
 
-/// <summary>The user's data and cache folders, held by one running instance at a time.</summary>
+/// <summary>
+/// The user's data and cache folders. The data folder is held by one running instance at a time: the folder at its path, for the
+/// whole run, whatever is put in its place meanwhile (see <see cref="FolderLock"/>).
+/// </summary>
 internal sealed class UserFolders : IDisposable
 {
     private const string Name = "longshot";
 
-    private readonly FileStream _lock;
+    /// <summary>The lock file in the data folder.</summary>
+    public const string LockName = "instance.lock";
 
-    private UserFolders(string data, FileStream instanceLock) => (Data, _lock) = (data, instanceLock);
+    private readonly FolderLock _lock;
+
+    private UserFolders(string data, FolderLock instanceLock) => (Data, _lock) = (data, instanceLock);
 
     public string Data { get; }
 
@@ -38,7 +44,17 @@ internal sealed class UserFolders : IDisposable
 
         try
         {
-            return new UserFolders(data, ClaimLock(Path.Combine(data, "instance.lock")));
+            var path = Path.Combine(data, LockName);
+            var claimed = ClaimLock(path);
+            try
+            {
+                return new UserFolders(data, FolderLock.Hold(path, claimed));
+            }
+            catch
+            {
+                claimed.Dispose();
+                throw;
+            }
         }
         catch (InvalidDataException planted)
         {

@@ -63,10 +63,25 @@ internal static class PlayerLines
     /// <summary>The end lost what it had to keep, for the reason given in the game's words.</summary>
     public static string Lost(string reason) => $"{ProgressLost}: {reason}";
 
-    /// <summary>Each thing that the end lost, as <see cref="Application.EndLosses"/> gives them, with its reason.</summary>
+    /// <summary>
+    /// Each thing that the end lost, as <see cref="Application.EndLosses"/> gives them, with its reason: those lost for one
+    /// reason together, in the order of the first of them.
+    /// </summary>
     public static string Lost(IEnumerable<(string Lost, string Reason)> losses) =>
-        string.Join("; ", losses.Select((loss, index) => index == 0 ? $"{loss.Lost} could not be kept: {loss.Reason}"
-            : $"{char.ToLowerInvariant(loss.Lost[0])}{loss.Lost[1..]} could not be kept: {loss.Reason}"));
+        string.Join("; ", losses.GroupBy(loss => loss.Reason).Select((same, group) =>
+            $"{Together([.. same.Select((loss, index) => group == 0 && index == 0 ? loss.Lost : LowerFirst(loss.Lost))])} "
+            + $"could not be kept: {same.Key}"));
+
+    /// <summary>
+    /// Why the end lost what it had to write into the data folder: another copy of the game took the folder, which was moved,
+    /// removed or replaced while this one ran.
+    /// </summary>
+    public static string AnotherCopyRuns(string folder) => $"another copy of Longshot runs on the data folder {folder}";
+
+    private static string LowerFirst(string text) => $"{char.ToLowerInvariant(text[0])}{text[1..]}";
+
+    private static string Together(IReadOnlyList<string> items) =>
+        items.Count == 1 ? items[0] : $"{string.Join(", ", items.Take(items.Count - 1))} and {items[^1]}";
 
     /// <summary>Ends the line that tells of a save that failed during play.</summary>
     public const string TriesAgain = "the game plays on and will try again.";

@@ -24,6 +24,7 @@ public static partial class DataFile
     /// <exception cref="IOException">Something that is not a folder stands at one of the names, or the system refuses.</exception>
     public static void MakeFolder(string folder)
     {
+        FolderLock.Confirm(folder);
         var missing = new List<string>();
         for (var level = Path.GetFullPath(folder); !Directory.Exists(level); level = Path.GetDirectoryName(level)!)
         {

@@ -10,7 +10,8 @@ namespace Longshot.Engine.Platform;
 /// link of any kind, a FIFO, a device, a socket or a folder in its place counts as a damaged file, and nothing is read from or
 /// written through it. A file that is written where it stands (appended to, or held) must also have no other name: a hard link
 /// would carry the writes to a file elsewhere. Every other write makes a new file and renames it into place, which cuts any
-/// link. Reads are bounded.
+/// link. Reads are bounded. Every write into a folder kept by a <see cref="FolderLock"/> asks it first, and is refused where
+/// another instance holds that folder now.
 /// </summary>
 /// <remarks>
 /// <para>
@@ -140,7 +141,12 @@ public static partial class DataFile
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            // A refused folder got no temporary file, or holds none of this write's now.
+            if (failure is not FolderTakenException)
+            {
+                TryDelete(temporary);
+            }
+
             throw;
         }
     }
@@ -160,6 +166,7 @@ public static partial class DataFile
     /// </param>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null)
     {
+        FolderLock.Confirm(path);
         using var stream = OperatingSystem.IsLinux()
             ? Linux.CreateNew(path, mode, owner ?? OwnerForNew(path))
             : Managed.CreateNew(path, mode);
@@ -207,8 +214,11 @@ public static partial class DataFile
     /// a file with another name, a hard link, is refused as damaged. The stream's writes report the file-size limit as an
     /// <see cref="IOException"/>.
     /// </summary>
-    public static FileStream Append(string path) =>
-        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path));
+    public static FileStream Append(string path)
+    {
+        FolderLock.Confirm(path);
+        return InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path));
+    }
 
     /// <summary>
     /// Opens a regular file for writing, making it if there is none, and holds it for this process alone until the stream is
@@ -216,8 +226,11 @@ public static partial class DataFile
     /// stream for reading. A <see cref="FileHeldException"/> says that another process holds it; any other failure is the
     /// system's own.
     /// </summary>
-    public static FileStream Claim(string path) =>
-        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path));
+    public static FileStream Claim(string path)
+    {
+        FolderLock.Confirm(path);
+        return InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path));
+    }
 
     /// <summary>
     /// Opens a regular file with no other name, making it if there is none, and takes room on the disk for its first
@@ -230,6 +243,7 @@ public static partial class DataFile
     public static Reservation Reserve(string path, long bytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bytes);
+        FolderLock.Confirm(path);
         return OperatingSystem.IsLinux() ? Linux.Reserve(path, bytes) : throw new PlatformNotSupportedException();
     }
 
@@ -245,6 +259,7 @@ public static partial class DataFile
     /// <remarks>On Linux the rename itself says that a folder is in the way; elsewhere it is looked for by name first.</remarks>
     public static void Move(string from, string to)
     {
+        FolderLock.Confirm(from, to);
         if (!Rename(from, to))
         {
             EngineLog.Warn($"A folder stood at {to}, so it was set aside as {SetAside(to, DamagedMark)}");
@@ -322,6 +337,7 @@ public static partial class DataFile
     /// <summary>Removes the entry itself; a link goes, never its target. No entry is no failure.</summary>
     public static void Delete(string path)
     {
+        FolderLock.Confirm(path);
         if (OperatingSystem.IsLinux())
         {
             Linux.Unlink(path);
