@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Terminal;
 using Longshot.Playtest;
 using Longshot.Testing;
 
@@ -116,10 +117,14 @@ public sealed class ProgramTests : IDisposable
             // The quit's save failed too, which is not a success.
             var errors = Read("second-errors");
             Assert.True(Read("second-exit").Trim() == "1", $"the second run ended {Read("second-exit")}: {errors}");
-            // The log's errors go to the standard error too; of the player's lines there is one.
-            var line = Assert.Single(errors.Split('\n'), line => line.StartsWith("longshot", StringComparison.Ordinal));
-            Assert.Matches(LineForm, line);
+            // The log's errors go to the standard error too. A save that failed in play was told as it failed; the end's line
+            // is the last of the player's lines, and the only one of its kind.
+            var told = errors.Split('\n').Where(line => line.StartsWith("longshot", StringComparison.Ordinal)).ToList();
+            Assert.All(told, line => Assert.Matches(LineForm, line));
+            var line = told[^1];
             Assert.StartsWith("longshot: The progress since the last save could not be kept: ", line);
+            Assert.Single(told, one => one.StartsWith($"longshot: {PlayerLines.ProgressLost}", StringComparison.Ordinal));
+            Assert.All(told[..^1], one => Assert.EndsWith(PlayerLines.TriesAgain, one));
             Assert.Contains("No space left on device", line);
             Assert.Equal(File.ReadAllBytes(InOutput("before")), File.ReadAllBytes(InOutput("after")));
             static bool IsTemporary(string name) =>

@@ -58,7 +58,8 @@ public static partial class DataFile
         {
             Move(path, backup);
         }
-        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException)
+        // A folder that another copy holds is no backup in the way: nothing of this write may go in.
+        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException && stuck is not FolderTakenException)
         {
             throw new BackupInTheWayException(backup, stuck);
         }
@@ -113,8 +114,11 @@ public static partial class DataFile
     }
 
     /// <returns>False, with nothing renamed, when any entry stands at <paramref name="to"/>.</returns>
-    private static bool RenameToNew(string from, string to) =>
-        OperatingSystem.IsLinux() ? Linux.RenameToNew(from, to) : !Exists(to) && Rename(from, to);
+    private static bool RenameToNew(string from, string to)
+    {
+        FolderLock.Confirm(from, to);
+        return OperatingSystem.IsLinux() ? Linux.RenameToNew(from, to) : !Exists(to) && Rename(from, to);
+    }
 
     private static List<string> ListedByRuntime(string folder, Func<string, bool> which)
     {
