@@ -73,9 +73,15 @@ internal static class DesktopHost
     {
         if (OpenFileReserve.Cut == 0)
         {
-            PlayerLines.Tell(PlayerLines.NotSaved(lost, reason));
+            PlayerLines.Tell(LineOfLossInPlay(lost, reason));
         }
     }
+
+    /// <summary>A save that the data folder refused, since another copy holds it now, will not be tried there again.</summary>
+    internal static string LineOfLossInPlay(string lost, string reason) =>
+        ToldOfTakenFolder((lost, reason)) is var told && told.Reason != reason
+            ? PlayerLines.NotSavedAnyMore(told.Lost, told.Reason)
+            : PlayerLines.NotSaved(lost, reason);
 
     /// <summary>Tells the player in one line what the end could not keep, if anything.</summary>
     /// <returns>The program's exit code.</returns>

@@ -92,6 +92,10 @@ internal static class PlayerLines
     /// </summary>
     public static string NotSaved(string lost, string reason) => $"{lost} could not be saved: {reason}; {TriesAgain}";
 
+    /// <summary>A save during play was refused for a reason that holds for the rest of the run.</summary>
+    public static string NotSavedAnyMore(string lost, string reason) =>
+        $"{lost} could not be saved: {reason}; the game plays on, but saves nothing more in this run.";
+
     /// <summary>The end kept what it had to, but an error was logged on the way.</summary>
     public static string EndError(string error) => $"The game met an error as it ended, which the log tells of: {error}";
 

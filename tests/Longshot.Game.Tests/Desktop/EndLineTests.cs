@@ -1,4 +1,5 @@
 using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Terminal;
 
 namespace Longshot.Tests.Desktop;
 
@@ -38,6 +39,12 @@ public sealed class EndLineTests
             File.Delete(path);
             using var other = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             var taken = Assert.Throws<FolderTakenException>(() => DataFile.ReplaceText(Path.Combine(data, "game.dat"), "")).Message;
+
+            Assert.Equal(
+                $"The progress since the last save could not be saved: another copy of Longshot runs on the data folder {data}; "
+                    + "the game plays on, but saves nothing more in this run.",
+                DesktopHost.LineOfLossInPlay(Application.ProgressLost, $"the save failed with IO_ERR({taken})"));
+            Assert.EndsWith(PlayerLines.TriesAgain, DesktopHost.LineOfLossInPlay(Application.ProgressLost, "no room"));
 
             var told = new List<string>();
             EngineLog.Logged += entry => told.Add(entry.Message);
