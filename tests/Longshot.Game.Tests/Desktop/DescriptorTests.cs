@@ -1,0 +1,99 @@
+using System.IO.Pipes;
+using System.Runtime.InteropServices;
+using System.Text;
+using Longshot.Desktop.Kernel;
+using Longshot.Desktop.Terminal;
+
+namespace Longshot.Tests.Desktop;
+
+/// <summary>A line to a stream that takes nothing is given up after a moment; one to a descriptor not the player's, at once.</summary>
+public sealed class DescriptorTests
+{
+    private const int BrokenPipe = 32;
+
+    [Fact]
+    public void AFullPipeThatNobodyReadsIsGivenUp()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        var writer = Number(pipe.SafePipeHandle);
+        Fill(writer);
+
+        Assert.Equal(Descriptor.NoRoom, Descriptor.WriteAll(writer, "longshot: a line"u8, TimeSpan.FromMilliseconds(50)));
+    }
+
+    /// <summary>The console's writers go the same way, and drop the rest once the first write is given up.</summary>
+    [Fact]
+    public async Task TheConsolesWritersGiveAFullPipeUp()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        var writer = Number(pipe.SafePipeHandle);
+        Fill(writer);
+        var terminal = new TerminalWriter(TerminalWriter.Over(new TerminalWriter.DescriptorStream(writer), "the standard error"));
+
+        var written = Task.Run(() =>
+        {
+            terminal.WriteLine("longshot: the first");
+            terminal.WriteLine("longshot: the second");
+        });
+
+        await written.WaitAsync(TimeSpan.FromMinutes(1));
+    }
+
+    [Fact]
+    public async Task APipeThatIsReadTakesTheWholeTextPartByPart()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        using var reader = new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle);
+        var text = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 40_000).Select(index => $"{index % 10}")));
+        var read = Task.Run(() =>
+        {
+            var got = new MemoryStream();
+            reader.CopyTo(got);
+            return got.ToArray();
+        });
+
+        Assert.Equal(0, Descriptor.WriteAll(Number(pipe.SafePipeHandle), text, TimeSpan.FromMinutes(1)));
+        pipe.Dispose();
+        Assert.Equal(text, await read);
+    }
+
+    [Fact]
+    public void APipeWhoseReaderHasGoneFailsWithTheSystemsError()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        pipe.DisposeLocalCopyOfClientHandle();
+        Assert.Equal(BrokenPipe, Descriptor.WriteAll(Number(pipe.SafePipeHandle), "x"u8, TimeSpan.FromMinutes(1)));
+    }
+
+    /// <summary>
+    /// The runtime marks each descriptor that it opens to be closed when a program is started; what the player handed over
+    /// crossed such a start, and so can't carry the mark.
+    /// </summary>
+    [Fact]
+    public void ADescriptorOpenedInThisProcessIsNotThePlayers()
+    {
+        using var own = new AnonymousPipeServerStream(PipeDirection.Out, HandleInheritability.None);
+        using var handed = new AnonymousPipeServerStream(PipeDirection.Out, HandleInheritability.Inheritable);
+
+        Assert.False(StandardStreams.IsPlayers(Number(own.SafePipeHandle), out var closed));
+        Assert.False(closed);
+        Assert.True(StandardStreams.IsPlayers(Number(handed.ClientSafePipeHandle), out closed));
+        Assert.False(closed);
+
+        var number = Number(own.SafePipeHandle);
+        own.Dispose();
+        Assert.False(StandardStreams.IsPlayers(number, out closed));
+        Assert.True(closed);
+    }
+
+    private static int Number(SafeHandle handle) => (int)handle.DangerousGetHandle();
+
+    /// <summary>Writes until the pipe takes no more.</summary>
+    private static void Fill(int writer)
+    {
+        var page = new byte[4096];
+        while (Descriptor.WriteAll(writer, page, TimeSpan.Zero) == 0)
+        {
+        }
+    }
+}
