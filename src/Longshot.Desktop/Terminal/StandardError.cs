@@ -23,9 +23,7 @@ internal sealed partial class StandardError : IDisposable
         }
     }
 
-    /// <returns>Null where there is nothing to silence, or where the stream's number is the runtime's own, not to be touched.</returns>
-    public static StandardError? Silence() =>
-        OperatingSystem.IsLinux() && StandardStreams.IsGiven(Descriptor) ? new StandardError() : null;
+    public static StandardError? Silence() => OperatingSystem.IsLinux() ? new StandardError() : null;
 
     public void Dispose()
     {

@@ -11,14 +11,19 @@ public sealed class DescriptorTests
 {
     private const int BrokenPipe = 32;
 
+    /// <remarks>A write that waits for good would hold the test, so it is made aside and waited for a generous while.</remarks>
     [Fact]
-    public void AFullPipeThatNobodyReadsIsGivenUp()
+    public async Task AFullPipeThatNobodyReadsIsGivenUp()
     {
         using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
         var writer = Number(pipe.SafePipeHandle);
-        Fill(writer);
+        var written = Task.Run(() =>
+        {
+            Fill(writer);
+            return Descriptor.WriteAll(writer, "longshot: a line"u8, TimeSpan.FromMilliseconds(50));
+        });
 
-        Assert.Equal(Descriptor.NoRoom, Descriptor.WriteAll(writer, "longshot: a line"u8, TimeSpan.FromMilliseconds(50)));
+        Assert.Equal(Descriptor.NoRoom, await written.WaitAsync(TimeSpan.FromMinutes(1)));
     }
 
     /// <summary>The console's writers go the same way, and drop the rest once the first write is given up.</summary>
@@ -27,11 +32,10 @@ public sealed class DescriptorTests
     {
         using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
         var writer = Number(pipe.SafePipeHandle);
-        Fill(writer);
         var terminal = new TerminalWriter(TerminalWriter.Over(new TerminalWriter.DescriptorStream(writer), "the standard error"));
-
         var written = Task.Run(() =>
         {
+            Fill(writer);
             terminal.WriteLine("longshot: the first");
             terminal.WriteLine("longshot: the second");
         });
