@@ -10,6 +10,7 @@ namespace Longshot.Tests.Desktop;
 public sealed class DescriptorTests
 {
     private const int BrokenPipe = 32;
+    private const int PageBytes = 4096;
 
     /// <remarks>A write that waits for good would hold the test, so it is made aside and waited for a generous while.</remarks>
     [Fact]
@@ -21,6 +22,26 @@ public sealed class DescriptorTests
         {
             Fill(writer);
             return Descriptor.WriteAll(writer, "longshot: a line"u8, TimeSpan.FromMilliseconds(50));
+        });
+
+        Assert.Equal(Descriptor.NoRoom, await written.WaitAsync(TimeSpan.FromMinutes(1)));
+    }
+
+    /// <summary>
+    /// A pipe that says it has room may have less than the text: it takes what fits, and the rest is given up, where one write of
+    /// the whole would wait for the reader.
+    /// </summary>
+    [Fact]
+    public async Task APipeWithLittleRoomTakesWhatFitsAndTheRestIsGivenUp()
+    {
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        using var reader = new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle);
+        var writer = Number(pipe.SafePipeHandle);
+        var written = Task.Run(() =>
+        {
+            Fill(writer);
+            reader.ReadExactly(new byte[PageBytes]);
+            return Descriptor.WriteAll(writer, new byte[16 * PageBytes], TimeSpan.FromMilliseconds(50));
         });
 
         Assert.Equal(Descriptor.NoRoom, await written.WaitAsync(TimeSpan.FromMinutes(1)));
@@ -95,7 +116,7 @@ public sealed class DescriptorTests
     /// <summary>Writes until the pipe takes no more.</summary>
     private static void Fill(int writer)
     {
-        var page = new byte[4096];
+        var page = new byte[PageBytes];
         while (Descriptor.WriteAll(writer, page, TimeSpan.Zero) == 0)
         {
         }

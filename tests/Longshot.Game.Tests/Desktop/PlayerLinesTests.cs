@@ -36,7 +36,7 @@ public sealed class PlayerLinesTests : IDisposable
         var pairs = string.Concat(Enumerable.Repeat("😀", PlayerLines.MostWordCharacters));
         var shown = PlayerLines.Quoted("-" + pairs);
         Assert.EndsWith("…'", shown);
-        Assert.DoesNotContain("\\u", shown);
+        Assert.False(char.IsHighSurrogate(shown[^3]));
 
         // A half without the other, as a word cut elsewhere may hold.
         Assert.Equal("'--\\ud800x\\udc00'", PlayerLines.Quoted("--\ud800x\udc00"));

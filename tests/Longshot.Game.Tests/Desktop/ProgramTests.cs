@@ -21,6 +21,10 @@ public sealed class ProgramTests : IDisposable
     public void WhatStopsTheStartIsOneClearLine(string arguments, string variable, string value, string expected) =>
         AssertRefused(Start(display: null, arguments, variable, value), expected);
 
+    [Fact]
+    public void ALongOptionIsShownCut() =>
+        AssertRefused(Start(display: null, "--" + new string('x', 100_000)), $"Unknown option '--{new string('x', 62)}…'. Try --help.");
+
     /// <summary>
     /// With the runtime's culture support turned on, a locale that it doesn't know once ended the process with a trace, where
     /// the message of that failure was looked up. The start gets as far as the display, which there is none of.
