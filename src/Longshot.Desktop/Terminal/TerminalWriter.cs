@@ -36,7 +36,7 @@ internal sealed class TerminalWriter(TextWriter inner) : TextWriter
     /// On Linux the stream writes by <see cref="Descriptor.WriteAll(int, ReadOnlySpan{byte})"/>, so that a stream that takes
     /// nothing holds a write only a moment, and a stream that the player didn't give takes nothing.
     /// </summary>
-    private static Stream StandardStream(int descriptor) => !OperatingSystem.IsLinux()
+    internal static Stream StandardStream(int descriptor) => !OperatingSystem.IsLinux()
         ? descriptor == Descriptor.StandardError ? Console.OpenStandardError() : Console.OpenStandardOutput()
         : new DescriptorStream(descriptor);
 

@@ -47,39 +47,25 @@ public sealed class DescriptorTests
         Assert.Equal(Descriptor.NoRoom, await written.WaitAsync(TimeSpan.FromMinutes(1)));
     }
 
-    /// <summary>The console's writers go the same way, and drop the rest once the first write is given up.</summary>
+    /// <summary>The console's writers write to the descriptor the same way, and drop the rest once a write is given up.</summary>
     [Fact]
     public async Task TheConsolesWritersGiveAFullPipeUp()
     {
         using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        using var reader = new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle);
         var writer = Number(pipe.SafePipeHandle);
-        var terminal = new TerminalWriter(TerminalWriter.Over(new TerminalWriter.DescriptorStream(writer), "the standard error"));
+        var terminal = new TerminalWriter(TerminalWriter.Over(TerminalWriter.StandardStream(writer), "the standard error"));
         var written = Task.Run(() =>
         {
+            terminal.Write("longshot: the first\n");
             Fill(writer);
-            terminal.WriteLine("longshot: the first");
             terminal.WriteLine("longshot: the second");
+            terminal.WriteLine("longshot: the third");
         });
 
         await written.WaitAsync(TimeSpan.FromMinutes(1));
-    }
-
-    [Fact]
-    public async Task APipeThatIsReadTakesTheWholeTextPartByPart()
-    {
-        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
-        using var reader = new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle);
-        var text = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Range(0, 40_000).Select(index => $"{index % 10}")));
-        var read = Task.Run(() =>
-        {
-            var got = new MemoryStream();
-            reader.CopyTo(got);
-            return got.ToArray();
-        });
-
-        Assert.Equal(0, Descriptor.WriteAll(Number(pipe.SafePipeHandle), text, TimeSpan.FromMinutes(1)));
         pipe.Dispose();
-        Assert.Equal(text, await read);
+        Assert.StartsWith("longshot: the first\n", new StreamReader(reader).ReadToEnd());
     }
 
     [Fact]

@@ -47,7 +47,7 @@ internal sealed class LineCases : IHostileCases
     public IEnumerable<HostileCase> Cases =>
     [
         new("another instance runs, and the second's standard error is a full pipe: it ends", FullPipeAlreadyRunning),
-        new("the quit's save fails on a full disk, with standard error a full pipe: it ends", FullPipeFailedQuit),
+        new("the display is lost and the quit's save fails on a full disk, with standard error a full pipe: it ends", FullPipeFailedQuit),
         new("another instance runs, and the second starts with input and error closed: no line in the runtime's pipe", ClosedStreams),
         new("the culture support on and the locale de_DE@euro: the game runs and saves", OddLocaleRuns),
         new("the culture support on, the locale zz and no culture library: one line", WithoutCultureSupport),
@@ -72,6 +72,7 @@ internal sealed class LineCases : IHostileCases
             : HostileResult.Pass($"the second ended with {code}");
     }
 
+    /// <summary>The loss of the display ends the game with errors in the log, which go to the standard error too.</summary>
     private static HostileResult FullPipeFailedQuit(HostileBench bench)
     {
         if (SmallDisk.Unavailable is { } skip)
@@ -82,14 +83,22 @@ internal sealed class LineCases : IHostileCases
         OutsidePrograms.Require("python3");
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(HostileBench.DataOf(home));
-        using var program = new DesktopProgram(bench.Display, home, launcher: [.. WithFullPipe, .. HostileEnding.DefaultSignals]);
-        if (HostileEnding.Running(program, Settle) is { } problem)
+        var display = new VirtualDisplay(600, 1000);
+        using var program = new DesktopProgram(display, home, launcher: [.. WithFullPipe, .. HostileEnding.DefaultSignals]);
+        try
         {
-            return HostileResult.Fail(problem);
+            if (HostileEnding.Running(program, Settle) is { } problem)
+            {
+                return HostileResult.Fail(problem);
+            }
+
+            disk.Fill();
+        }
+        finally
+        {
+            display.Dispose();
         }
 
-        disk.Fill();
-        program.Signal(HostileEnding.Terminate);
         return !program.WaitForExit(HostileBench.ExitTime) ? HostileResult.Fail("it did not end")
             : program.ExitCode != Failed ? HostileResult.Fail($"it ended with {program.ExitCode}, though its save failed")
             : HostileResult.Pass($"ended with {program.ExitCode}");
@@ -119,8 +128,8 @@ internal sealed class LineCases : IHostileCases
         var (exited, code, _) = WholeRun.Run(bench, home, launcher);
         first.Signal(HostileEnding.Terminate);
         var firstEnd = HostileEnding.SavedAndEnded(bench, home, first, HostileEnding.AskedToEnd);
-        var written = File.ReadLines(trace).Select(TracedCalls.Finished).FirstOrDefault(call =>
-            call is not null && call.StartsWith("write(", StringComparison.Ordinal) && call.Contains("longshot: ", StringComparison.Ordinal));
+        var written = TracedCalls.Joined(File.ReadLines(trace)).Select(call => call.Text).FirstOrDefault(call =>
+            call.StartsWith("write(", StringComparison.Ordinal) && call.Contains("longshot: ", StringComparison.Ordinal));
         return !exited ? HostileResult.Fail("the second instance never ended")
             : code != Failed ? HostileResult.Fail($"the second instance ended with {code}")
             : written is not null ? HostileResult.Fail($"a line was written where the player gave no stream: {written}")
