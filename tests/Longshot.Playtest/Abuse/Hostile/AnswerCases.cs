@@ -4,7 +4,8 @@ namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
 /// <c>--help</c> and <c>--version</c> where their text can't go: into a full device, a pipe whose reader has gone, or a
-/// closed standard output, whose number the runtime may have taken for a pipe of its own. The text is the run's whole job, so the run must fail, in one line.
+/// closed standard output, whose number the runtime may have taken for a pipe of its own. The text is the run's whole job, so
+/// the run must fail, in one line.
 /// </summary>
 [SupportedOSPlatform("linux")]
 internal sealed class AnswerCases : IHostileCases
