@@ -28,18 +28,24 @@ internal sealed class UserFolders : IDisposable
     public static UserFolders Claim()
     {
         var data = Path.Combine(FromEnvironment("XDG_DATA_HOME") ?? Special(Environment.SpecialFolder.LocalApplicationData), Name);
+        return Claim(data);
+    }
+
+    /// <summary>Makes the data folder, proves it writable, and takes its lock; a failure refuses the start with its reason.</summary>
+    internal static UserFolders Claim(string data)
+    {
         try
         {
             DataFile.MakeFolder(data);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"The data folder {data} can't be written.");
-        }
 
-        if (!DataFile.CanWriteIn(data))
+            // A new file made and taken away again, which is what every save does.
+            var probe = DataFile.TemporaryOf(Path.Combine(data, "probe"));
+            DataFile.WriteNew(probe, []);
+            DataFile.Delete(probe);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder {data} can't be written.");
+            throw new StartupException($"The data folder {data} can't be written: {SystemReason.Of(exception)}.");
         }
 
         try

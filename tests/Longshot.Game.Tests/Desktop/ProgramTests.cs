@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
 using Longshot.Desktop.Terminal;
 using Longshot.Playtest;
 using Longshot.Testing;
@@ -29,9 +30,27 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("", "", "", "no display")]
     [InlineData("--fullscreen", "", "", "Unknown option '--fullscreen'")]
-    [InlineData("", "XDG_DATA_HOME", "/dev/null/data", "can't be written")]
+    [InlineData("--\u001b[2J\nx\u202e", "", "", "Unknown option '--\\x1b[2J\\nx\\u202e'. Try --help.")]
+    [InlineData("", "XDG_DATA_HOME", "/dev/null/data", "can't be written: something that is not a folder stands in its place")]
+    [InlineData("", "XDG_DATA_HOME", "/dev/null/a\nb", "/dev/null/a\\nb/longshot can't be written: ")]
     public Task WhatStopsTheStartIsOneClearLine(string arguments, string variable, string value, string expected) =>
         AssertRefused(Start(display: null, arguments, variable, value), expected);
+
+    [Fact]
+    public Task ALongOptionIsShownCut() =>
+        AssertRefused(Start(display: null, "--" + new string('x', 100_000)), $"Unknown option '--{new string('x', 62)}…'. Try --help.");
+
+    /// <summary>
+    /// With the runtime's culture support turned on, a locale that it doesn't know once ended the process with a trace, where
+    /// the message of that failure was looked up. The start gets as far as the display, which there is none of.
+    /// </summary>
+    [Theory]
+    [InlineData("LANG", "de_DE@euro")]
+    [InlineData("LC_ALL", "sr_RS@latin")]
+    [InlineData("LC_MESSAGES", "ca_ES.UTF-8@valencia")]
+    [InlineData("LANG", "zz")]
+    public Task AnOddLocaleIsNoTrace(string variable, string locale) =>
+        AssertRefused(Start(null, "", variable, locale, ["env", $"{Locale.InvariantVariable}=0", "dotnet"]), "no display");
 
     [Fact]
     public async Task AnOldGraphicsDriverIsOneClearLine()
