@@ -96,7 +96,8 @@ internal sealed class DesktopProgram : IDisposable
                 Path.Combine(data, LogName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             return new StreamReader(file).ReadToEnd();
         }
-        catch (IOException)
+        // Some disks refuse a read of a file that another process appends to, for the moment of the append.
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
         {
             return "";
         }
