@@ -5,16 +5,18 @@ cd "$(dirname "$0")"
 
 install_tools() {
   # The window and what the game draws it with; the virtual display's tools; what the hostile cases run the program under
-  # (a terminal in python3, a held system call in strace, a faster clock in faketime, a signal to a process group in kill).
+  # (a terminal in python3, a held system call in strace, a faster clock in faketime, a signal to a process group in kill,
+  # a FAT disk through FUSE in dosfstools, fusefat and fuse3).
   local packages=(xvfb xdotool x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2
-    libasound2-dev python3 strace faketime procps)
+    libasound2-dev python3 strace faketime procps dosfstools fusefat fuse3)
 
   if ! command -v apt-get >/dev/null; then
     local tool
-    for tool in Xvfb xdotool xwininfo python3 strace faketime kill; do
+    for tool in Xvfb xdotool xwininfo python3 strace faketime kill mkfs.vfat fusefat fusermount; do
       command -v "$tool" >/dev/null && continue
       echo "The tests open a real window and run the game under other programs. Install Xvfb, xdotool, xwininfo, python3," \
-        "strace, faketime, kill, ALSA's library and Mesa's software OpenGL, then run this again." >&2
+        "strace, faketime, kill, mkfs.vfat, fusefat, fusermount, ALSA's library and Mesa's software OpenGL, then run this" \
+        "again." >&2
       exit 1
     done
     return

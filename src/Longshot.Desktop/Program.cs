@@ -4,7 +4,11 @@ using Longshot.Desktop.Hosting;
 using Longshot.Desktop.Kernel;
 using Longshot.Desktop.Terminal;
 
+// First, before anything opens a descriptor.
 StandardStreams.KeepOpen();
+
+// Before anything asks for a culture.
+Locale.HoldInvariant();
 OpenFileReserve.Take();
 if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses())
 {

@@ -16,6 +16,9 @@ public enum Need
 
     /// <summary>Files can be given to another user, which takes root.</summary>
     OtherOwners,
+
+    /// <summary>A folder can be mounted over another, which takes root with the right to mount.</summary>
+    BindMounts,
 }
 
 /// <summary>Whether this machine meets a test's needs, each found out once.</summary>
@@ -32,6 +35,7 @@ public static class Needs
         Need.ImmutableFiles => ImmutableFilesUnmet(),
         Need.FullDevice => File.Exists("/dev/full") ? null : "this system has no /dev/full",
         Need.OtherOwners => Environment.UserName == "root" ? null : "giving a file to another user takes root",
+        Need.BindMounts => BindMountsUnmet(),
         _ => throw new ArgumentOutOfRangeException(nameof(need), need, null),
     };
 
@@ -58,6 +62,38 @@ public static class Needs
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static string? BindMountsUnmet()
+    {
+        var folder = Directory.CreateTempSubdirectory("needs-");
+        try
+        {
+            var (over, under) = (folder.CreateSubdirectory("over").FullName, folder.CreateSubdirectory("under").FullName);
+            var (mounted, why) = Run("mount", "--bind", over, under);
+            if (mounted)
+            {
+                Run("umount", under);
+            }
+
+            return mounted ? null : $"no folder can be mounted over another here: {why}";
+        }
+        catch (Win32Exception)
+        {
+            return "mount is not installed";
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static (bool Done, string Errors) Run(string program, params string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+        var errors = run.StandardError.ReadToEnd().Trim();
+        run.WaitForExit();
+        return (run.ExitCode == 0, errors);
     }
 
     private static (bool Done, string Errors) ChangeAttributes(string change, string file)

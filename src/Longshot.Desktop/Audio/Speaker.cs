@@ -11,6 +11,7 @@ internal sealed unsafe class Speaker : IDisposable
     private const uint BitsPerSample = 32;
 
     private readonly AudioStream _stream;
+    private bool _held;
 
     private Speaker()
     {
@@ -29,6 +30,28 @@ internal sealed unsafe class Speaker : IDisposable
         }
 
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
+    }
+
+    /// <summary>
+    /// Holds the stream while the game is in the background, where nothing is heard: the device then asks the mixer for
+    /// nothing, and what was playing goes on from where it was once the game is back.
+    /// </summary>
+    public void Hold(bool held)
+    {
+        if (held == _held)
+        {
+            return;
+        }
+
+        _held = held;
+        if (held)
+        {
+            Raylib.PauseAudioStream(_stream);
+        }
+        else
+        {
+            Raylib.ResumeAudioStream(_stream);
+        }
     }
 
     public void Dispose()

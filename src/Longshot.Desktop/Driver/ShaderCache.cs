@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Longshot.Desktop.Driver;
 
@@ -28,6 +31,16 @@ internal static partial class ShaderCache
     public const string OtherLayout = "The driver's shader cache is not laid out as the game guards it";
 
     private const string IndexName = "index";
+
+    /// <summary>
+    /// The file that the game leaves in a driver's folder of its own: one under the game's cache folder, at that very name (no
+    /// link, no mount), this user's, that held nothing when the game first found it. Only in such a folder is anything that the
+    /// driver must not open taken away; any other may hold what the game can't tell from the driver's, and is left as it is.
+    /// </summary>
+    public const string MadeMark = "made-by-longshot";
+
+    private const string MarkText =
+        "Longshot made this folder for the graphics driver's shader cache, and takes away what the driver must not open in it.\n";
 
     /// <summary>What <see cref="TakeAwayUnfit"/> sets a folder in the index's place aside as, before any number it adds.</summary>
     private const string IndexSetAside = IndexName + "." + DataFile.DamagedMark;
@@ -74,14 +87,20 @@ internal static partial class ShaderCache
 
     private const string MapsFile = "/proc/self/maps";
 
+    /// <summary>This process's mounts, a line each, the mount point in its fifth field with blanks and backslashes escaped.</summary>
+    private const string MountsFile = "/proc/self/mountinfo";
+
+    private const int MountPointField = 4;
+
     /// <summary>The fields of a line of the mappings before the file's name: addresses, access, offset, device, inode.</summary>
     private const int FieldsBeforeName = 5;
 
     /// <summary>
-    /// The guarded index while the driver may use it: its name as given, and as the system names the file; and the folders, by
-    /// the system's names, that no other mapped file of the driver's may lie in: the one given to the driver and the index's own.
+    /// The guarded index while the driver may use it: its name as given, and as the system names the file; the folders, by the
+    /// system's names, that no other mapped file of the driver's may lie in: the one given to the driver and the index's own; and
+    /// whether the driver's folder is the game's own, where what the driver must not open is taken away.
     /// </summary>
-    private static (string Index, string Real, string[] Folders)? _guarded;
+    private static (string Index, string Real, string[] Folders, bool Own)? _guarded;
 
     /// <summary>
     /// Starts the driver with its cache guarded, or without one. <paramref name="startDriver"/> makes what starts the driver
@@ -100,11 +119,15 @@ internal static partial class ShaderCache
         }
 
         EngineLog.Warn($"{OtherLayout} ({problem}), so it is switched off; {CacheOff}");
-        var index = _guarded!.Value.Index;
+        var (index, _, _, own) = _guarded!.Value;
         _guarded = null;
         driver.Dispose();
         SetVariable(SwitchVariable, "true");
         driver = startDriver();
+        if (!own)
+        {
+            return driver;
+        }
 
         // Nothing maps the index now: one of another size or kind is taken away, so that it holds no room.
         try
@@ -137,8 +160,10 @@ internal static partial class ShaderCache
             return false;
         }
 
-        var folder = Path.GetFullPath(Path.Combine(Named(FolderVariable, OlderFolderVariable) ?? cacheFolder, DriverFolder));
-        if (Reserve(folder) is { } problem)
+        // A folder that the player names may be shared with every program that the driver serves: it is never the game's own.
+        var named = Named(FolderVariable, OlderFolderVariable);
+        var folder = Path.GetFullPath(Path.Combine(named ?? cacheFolder, DriverFolder));
+        if (Reserve(folder, inGameCache: named is null) is { } problem)
         {
             SetVariable(SwitchVariable, "true");
             EngineLog.Warn($"{problem}; {CacheOff}");
@@ -158,7 +183,7 @@ internal static partial class ShaderCache
     /// <returns>Why the driver's cache is not the one guarded, or null when it is, or when the driver keeps none.</returns>
     internal static string? CheckStarted()
     {
-        if (_guarded is not var (index, real, folders))
+        if (_guarded is not var (index, real, folders, own))
         {
             return null;
         }
@@ -168,7 +193,7 @@ internal static partial class ShaderCache
             var maps = DataFile.ReadSharedText(MapsFile, MostMapsBytes);
             return MapsProblem(maps, real, folders)
                 ?? (Unfit(index) is { } unfit ? $"its index {index} is now {unfit}" : null)
-                ?? TakeRoom(index, out var now)
+                ?? TakeRoom(index, mayTakeAway: own, out var now)
                 ?? (now == real ? null : $"its index {index} is now another file");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -196,19 +221,36 @@ internal static partial class ShaderCache
             : null;
     }
 
+    /// <param name="inGameCache">Whether the folder is the one under the game's own cache folder, not one the player named.</param>
     /// <returns>Why the driver can't keep its cache in <paramref name="folder"/>, or null once the index is ready.</returns>
-    private static string? Reserve(string folder)
+    private static string? Reserve(string folder, bool inGameCache)
     {
         try
         {
+            var holder = Path.GetDirectoryName(folder)!;
+            DataFile.MakeFolder(holder);
+            if (OtherUsers(holder, folder) is { } another)
+            {
+                return another;
+            }
+
             DataFile.MakeFolder(folder);
+            var own = inGameCache && MayBeOwn(folder) && (HasMark(folder) || MarkIfEmpty(folder));
             var index = Path.Combine(folder, IndexName);
-            if (Sweep(folder) is { } notTheDrivers)
+            if (Sweep(folder, own) is { } notTheDrivers)
             {
                 return notTheDrivers;
             }
 
-            TakeAwayUnfit(index);
+            var existed = DataFile.Exists(index);
+            if (own)
+            {
+                TakeAwayUnfit(index);
+            }
+            else if (existed && Unfit(index) is { } what)
+            {
+                return LeftAsItIs(folder, index, what);
+            }
 
             // After an index that held room is taken away, so that its room counts as free.
             var free = new DriveInfo(folder).AvailableFreeSpace;
@@ -217,14 +259,14 @@ internal static partial class ShaderCache
                 return $"Only {free} bytes are free for the cache in {folder}";
             }
 
-            if (TakeRoom(index, out var real) is { } problem)
+            if (TakeRoom(index, mayTakeAway: own || !existed, out var real) is { } problem)
             {
                 return problem;
             }
 
             // The driver's other layouts lie beside its folder, which may be a link to another disk.
-            string[] folders = [RealName(Path.GetDirectoryName(folder)!) ?? "", Path.GetDirectoryName(Path.GetDirectoryName(real))!];
-            _guarded = (index, real, [.. folders.Where(name => name.Length > 0).Distinct()]);
+            string[] folders = [RealName(holder) ?? "", Path.GetDirectoryName(Path.GetDirectoryName(real))!];
+            _guarded = (index, real, [.. folders.Where(name => name.Length > 0).Distinct()], own);
             return null;
         }
         catch (InvalidDataException planted)
@@ -242,9 +284,10 @@ internal static partial class ShaderCache
     /// Gives the index, made if it is missing, room for every byte of the driver's size on the disk; what it holds stays. An
     /// index of another size is left as it is, since only one that nothing maps may be taken away.
     /// </summary>
+    /// <param name="mayTakeAway">Whether an index given room in part may be taken away: it is the game's own, or made just now.</param>
     /// <param name="real">The system's own name of the file, with every link resolved: the name it gives the mapping too.</param>
     /// <returns>Why that failed, or null.</returns>
-    internal static string? TakeRoom(string index, out string real)
+    internal static string? TakeRoom(string index, bool mayTakeAway, out string real)
     {
         real = "";
         var room = DataFile.Reserve(index, IndexBytes);
@@ -256,7 +299,11 @@ internal static partial class ShaderCache
         if (room.Refused is { } refusal)
         {
             // The room taken in part stays taken while the file does.
-            DataFile.Delete(index);
+            if (mayTakeAway)
+            {
+                DataFile.Delete(index);
+            }
+
             return $"No room can be taken for the cache's index {index}: {refusal}";
         }
 
@@ -274,8 +321,8 @@ internal static partial class ShaderCache
     private static string? Unfit(string index) => DataFile.EntryOf(index) switch
     {
         null => "gone",
-        { IsRegular: false } => $"{index} is not a regular file.",
-        { Links: > 1 } => $"{index} has another name, a hard link, elsewhere.",
+        { IsRegular: false } => "not a regular file",
+        { Links: > 1 } => "a file with another name, a hard link, elsewhere",
         { Size: var size } when size != IndexBytes => $"{size} bytes, not the driver's {IndexBytes}",
         _ => null,
     };
@@ -315,16 +362,18 @@ internal static partial class ShaderCache
     /// Every name is judged before anything is taken away: the driver makes only its index, folders named by two hex digits
     /// and, in them, files named by the key's other digits (with a temporary name while it writes one). A folder that holds any
     /// other name was not made by the driver, and may hold a player's files; it is left exactly as it is, and the driver keeps
-    /// no cache there.
+    /// no cache there. So is a folder that is not the game's own, where an entry at one of the driver's names may be a file of
+    /// the player's that only looks like the driver's: one that the driver must not open there keeps the cache off.
     /// </remarks>
+    /// <param name="own">Whether the folder is the game's own, made by it for the driver.</param>
     /// <returns>Why the driver must keep no cache here, or null.</returns>
-    internal static string? Sweep(string folder)
+    internal static string? Sweep(string folder, bool own)
     {
         var (seen, unfit) = (0, new List<(string Entry, string Why)>());
         foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
         {
             var name = Path.GetFileName(entry);
-            if (name == IndexName || IsIndexSetAside(name))
+            if (name is IndexName or MadeMark || IsIndexSetAside(name))
             {
                 continue;
             }
@@ -364,6 +413,11 @@ internal static partial class ShaderCache
             }
         }
 
+        if (!own && unfit.Count > 0)
+        {
+            return LeftAsItIs(folder, unfit[0].Entry, unfit[0].Why);
+        }
+
         foreach (var (entry, _) in unfit)
         {
             DataFile.Delete(entry);
@@ -380,6 +434,10 @@ internal static partial class ShaderCache
 
     private static string NotTheDrivers(string folder, string entry) =>
         $"The driver's cache {folder} holds {entry}, which neither the game nor the driver made, so it is left as it is";
+
+    private static string LeftAsItIs(string folder, string entry, string why) =>
+        $"The driver's cache {folder} holds {entry}, which is {why}, and the game did not make that folder, so nothing in it is "
+        + "taken away";
 
     private static string Crowded(string folder) => $"The driver's cache {folder} holds more than {MostDriverEntries} entries";
 
@@ -404,6 +462,92 @@ internal static partial class ShaderCache
         _ => null,
     };
 
+    /// <summary>
+    /// A run as another user than the one whose folder the cache lies in, such as one under <c>sudo</c> with the player's
+    /// folders, keeps the driver from it: the driver writes its files from threads of its own at any moment of the run, so no
+    /// later hand-over could be sure to give every one of them to the folder's owner, and a crash would leave them all this
+    /// user's.
+    /// </summary>
+    /// <returns>Why the driver must keep no cache in <paramref name="folder"/>, or null.</returns>
+    private static string? OtherUsers(string holder, string folder)
+    {
+        var user = EffectiveUser();
+        foreach (var level in DataFile.Exists(folder) ? [holder, folder] : new[] { holder })
+        {
+            if (DataFile.OwnerOfFolder(level)?.User is var owner && owner != user)
+            {
+                var whose = owner is { } other ? $"user {other}'s" : "of an owner that can't be told";
+                return $"The cache folder {level} is {whose}, and the game runs as user {user}, so the driver keeps no cache "
+                    + "there, where its files would be this user's";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the folder may be the game's own: at its very name a folder, not a link, this user's, with no mount at it or
+    /// under it. A link or a mount leads to a folder that the game did not make there.
+    /// </summary>
+    private static bool MayBeOwn(string folder) =>
+        DataFile.EntryOf(folder) is { IsFolder: true }
+        && DataFile.OwnerOfFolder(folder) is { User: var owner } && owner == EffectiveUser()
+        && RealName(folder) is { } real && !MountedAtOrUnder(real);
+
+    private static bool HasMark(string folder) => DataFile.EntryOf(Path.Combine(folder, MadeMark)) is { IsRegular: true, Links: 1 };
+
+    /// <summary>
+    /// Leaves the game's mark in a folder that holds nothing yet, as one the game has just made does: all that is put in it
+    /// from then on is the driver's, or put there by hand among the game's own files.
+    /// </summary>
+    /// <returns>Whether the folder is marked.</returns>
+    private static bool MarkIfEmpty(string folder)
+    {
+        if (DataFile.NamesIn(folder).Count > 0)
+        {
+            return false;
+        }
+
+        try
+        {
+            DataFile.WriteNew(Path.Combine(folder, MadeMark), Encoding.UTF8.GetBytes(MarkText));
+            return true;
+        }
+        catch (IOException)
+        {
+            // Another copy marked it meanwhile, or the disk is full: then it is marked at a later start, while it stays empty.
+            return HasMark(folder);
+        }
+    }
+
+    /// <returns>Whether a file system is mounted at <paramref name="real"/> or in it; true where the mounts can't be read.</returns>
+    private static bool MountedAtOrUnder(string real)
+    {
+        string mounts;
+        try
+        {
+            mounts = DataFile.ReadSharedText(MountsFile, MostMapsBytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return true;
+        }
+
+        var within = real.TrimEnd('/') + "/";
+        return mounts.Split('\n')
+            .Select(line => line.Split(' '))
+            .Where(fields => fields.Length > MountPointField)
+            .Select(fields => Unescaped(fields[MountPointField]))
+            .Any(point => point == real || point.StartsWith(within, StringComparison.Ordinal));
+    }
+
+    /// <summary>A name of the mounts' list as it is: blanks, line ends and backslashes there are three octal digits after one.</summary>
+    private static string Unescaped(string name) => Escaped().Replace(
+        name, match => ((char)Convert.ToInt32(match.Groups[1].Value, 8)).ToString(CultureInfo.InvariantCulture));
+
+    [GeneratedRegex(@"\\([0-7]{3})")]
+    private static partial Regex Escaped();
+
     /// <summary>A variable's value, or its older name's where it has none, as the driver reads them; empty counts as none.</summary>
     private static string? Named(string name, string olderName) =>
         Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value
@@ -419,6 +563,9 @@ internal static partial class ShaderCache
         Environment.SetEnvironmentVariable(name, value);
         _ = SetNativeVariable(name, value, overwrite: 1);
     }
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint EffectiveUser();
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeVariable(string name, string value, int overwrite);

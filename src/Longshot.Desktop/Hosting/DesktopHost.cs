@@ -14,9 +14,6 @@ namespace Longshot.Desktop.Hosting;
 /// <summary>Runs the engine in a window, in real time, until the player or the system ends it.</summary>
 internal static class DesktopHost
 {
-    /// <summary>Enough to notice that the window is back, without keeping a core busy.</summary>
-    private const int BackgroundFrameRate = 15;
-
     /// <summary>Begins the log line that tells how long the start took.</summary>
     public const string FirstFrameShown = "The first frame was shown";
 
@@ -34,6 +31,8 @@ internal static class DesktopHost
         using var signals = EndingSignals.Listen();
         using var folders = UserFolders.Claim();
         using var log = new LogFile(folders.Data);
+        DataFile.TellUnheard();
+        Application.TellLossInPlay = TellLossInPlay;
         try
         {
             Device.Install(MachineInfo.Describe(folders.Data), new SystemClock(), folders.Data, folders.Cache, Random.Shared.NextInt64());
@@ -50,7 +49,7 @@ internal static class DesktopHost
                 start();
                 log.Keep();
                 WarmUp.Begin();
-                RunFrames(signals, window, new WindowInput(passAllKeys: developerMode));
+                RunFrames(signals, window, speaker, new WindowInput(passAllKeys: developerMode));
             }
             finally
             {
@@ -66,11 +65,29 @@ internal static class DesktopHost
         return EndStatus();
     }
 
+    /// <summary>
+    /// Once the open-file limit is cut below what the game needs, what fails for want of files is the log's alone: the player
+    /// gets the one line that says why the game ends.
+    /// </summary>
+    private static void TellLossInPlay(string lost, string reason)
+    {
+        if (OpenFileReserve.Cut == 0)
+        {
+            PlayerLines.Tell(LineOfLossInPlay(lost, reason));
+        }
+    }
+
+    /// <summary>A save that the data folder refused, since another copy holds it now, will not be tried there again.</summary>
+    internal static string LineOfLossInPlay(string lost, string reason) =>
+        ToldOfTakenFolder((lost, reason)) is var told && told.Reason != reason
+            ? PlayerLines.NotSavedAnyMore(told.Lost, told.Reason)
+            : PlayerLines.NotSaved(lost, reason);
+
     /// <summary>Tells the player in one line what the end could not keep, if anything.</summary>
     /// <returns>The program's exit code.</returns>
     public static int EndStatus()
     {
-        var told = Application.EndLosses is [_, ..] losses ? PlayerLines.Lost(losses)
+        var told = Application.EndLosses is [_, ..] losses ? PlayerLines.Lost(losses.Select(ToldOfTakenFolder))
             : Application.EndError is { } error ? PlayerLines.EndError(error)
             : null;
         if (told is null)
@@ -82,6 +99,12 @@ internal static class DesktopHost
         PlayerLines.Tell(told);
         return 1;
     }
+
+    /// <summary>A loss of a write that the data folder refused, since another copy holds it now, is told in the player's words.</summary>
+    private static (string Lost, string Reason) ToldOfTakenFolder((string Lost, string Reason) loss) =>
+        FolderLock.Taken is { } taken && loss.Reason.Contains(taken.Message, StringComparison.Ordinal)
+            ? (loss.Lost, PlayerLines.AnotherCopyRuns(taken.Folder))
+            : loss;
 
     private static void ReportCrash(LogEntry entry)
     {
@@ -125,7 +148,7 @@ internal static class DesktopHost
     private static void TellNoStartTime(Exception exception) =>
         EngineLog.Warn($"The time to the first frame can't be told: {exception.Message}");
 
-    private static void RunFrames(EndingSignals signals, GameWindow window, WindowInput input)
+    private static void RunFrames(EndingSignals signals, GameWindow window, Speaker? speaker, WindowInput input)
     {
         if (!signals.BeginFrames())
         {
@@ -133,7 +156,10 @@ internal static class DesktopHost
             Thread.Sleep(Timeout.Infinite);
         }
 
+        using var events = WindowEvents.Open();
+        var background = new BackgroundPace(KernelClock.Now, Thread.Sleep);
         var frameTimer = Stopwatch.StartNew();
+        var draws = true;
         // The boot screen goes out first; the pictures of models, and what a level's first frame needs, are made while it shows.
         window.Renderer.TakesSnapshots = false;
         while (!Application.IsQuitRequested)
@@ -141,16 +167,37 @@ internal static class DesktopHost
             var seconds = (float)frameTimer.Elapsed.TotalSeconds;
             frameTimer.Restart();
             FrameLoop.Step(seconds);
-            window.Present();
+            if (draws)
+            {
+                window.Present();
+            }
+
             input.Report();
-            if (!window.Renderer.TakesSnapshots)
+            background.Framed(draws);
+            speaker?.Hold(Application.IsPaused);
+            if (draws && !window.Renderer.TakesSnapshots)
             {
                 LogStartTime();
                 window.Renderer.TakesSnapshots = true;
                 window.Renderer.Prepare();
             }
 
-            var frame = TimeSpan.FromSeconds(1.0 / (Application.IsPaused ? BackgroundFrameRate : Time.TargetFrameRate));
+            if (Application.IsPaused)
+            {
+                draws = background.Await(
+                    longest =>
+                    {
+                        var wake = events.Wait(longest);
+                        Raylib.PollInputEvents();
+                        input.Report();
+                        return wake;
+                    },
+                    static () => Application.IsPaused && !Application.IsQuitRequested) == Frame.Drawn;
+                continue;
+            }
+
+            draws = true;
+            var frame = TimeSpan.FromSeconds(1.0 / Time.TargetFrameRate);
             while (frameTimer.Elapsed + PollInterval < frame)
             {
                 Thread.Sleep(PollInterval);

@@ -22,6 +22,10 @@ internal static partial class AddressSpaceLimit
 
     private const int ArenaMost = -8;
 
+    private const ulong GiB = 1UL << 30;
+    private const ulong MiB = 1UL << 20;
+    private const ulong TenthsPerUnit = 10;
+
     /// <summary>Holds the arenas if there is a limit, and raises it if it must and may; when it can't, tells the player why.</summary>
     /// <returns>Whether the game can't run.</returns>
     public static bool Refuses()
@@ -45,7 +49,7 @@ internal static partial class AddressSpaceLimit
             return false;
         }
 
-        PlayerLines.Tell(PlayerLines.TooLittleAddressSpace(InGiB(most), InGiB(LeastBytes)));
+        PlayerLines.Tell(PlayerLines.TooLittleAddressSpace(Size(most, up: false), Size(LeastBytes, up: true)));
         return true;
     }
 
@@ -63,9 +67,18 @@ internal static partial class AddressSpaceLimit
             : Math.Min(limit.Current, limit.Most);
     }
 
-    /// <summary>The size in gibibytes, to a tenth.</summary>
-    public static string InGiB(ulong bytes) =>
-        string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)(1UL << 30):0.#} GiB");
+    /// <summary>
+    /// The size in gibibytes to a tenth, or under one in whole mebibytes, rounded down or up: what the system allows is rounded
+    /// down and what the game needs up, so that a limit just short of the need never reads as the need itself.
+    /// </summary>
+    public static string Size(ulong bytes, bool up)
+    {
+        var (unit, name, parts) = bytes >= GiB ? (GiB, "GiB", TenthsPerUnit) : (MiB, "MiB", 1UL);
+        var scaled = (UInt128)bytes * parts;
+        var count = (ulong)(scaled / unit) + (up && scaled % unit != 0 ? 1UL : 0UL);
+        var shown = parts == 1 || count % parts == 0 ? $"{count / parts}" : $"{count / parts}.{count % parts}";
+        return string.Create(CultureInfo.InvariantCulture, $"{shown} {name}");
+    }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetAllocatorOption(int option, int value);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Hosting;
 using Longshot.Desktop.Terminal;
 
 namespace Longshot.Desktop.Kernel;
@@ -130,6 +131,7 @@ internal sealed partial class EndingSignals : IDisposable
             served.Set();
             Application.Quit();
         });
+        WindowEvents.WakeMainThread();
         new Thread(() => EndUnlessServed(served, signal)) { IsBackground = true, Name = nameof(EndingSignals) }.Start();
     }
 

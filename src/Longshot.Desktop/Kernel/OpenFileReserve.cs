@@ -35,6 +35,12 @@ internal static partial class OpenFileReserve
     /// </summary>
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>
+    /// How often the limit is read while the game is in the background. It starts next to no threads there and builds nothing,
+    /// so the moment after a cut seldom holds a new thread, and a game that otherwise sleeps is not woken a hundred times a second.
+    /// </summary>
+    private static readonly TimeSpan EveryInBackground = TimeSpan.FromMilliseconds(100);
+
     private const int ReadOnlyClosedOnExec = 0x80000;
     private const int DuplicateClosedOnExec = 1030;
     private const int GetFlags = 1;
@@ -171,7 +177,7 @@ internal static partial class OpenFileReserve
         {
             while (ReadLimit() is not { } seen || seen >= OpenFileLimit.LeastFiles)
             {
-                Thread.Sleep(Every);
+                Thread.Sleep(Application.IsPaused ? EveryInBackground : Every);
             }
 
             // Let go at once, for the room that the runtime's threads need while the cut is judged, but for the lowest few, which

@@ -1,16 +1,21 @@
-
 using Longshot.Desktop.Terminal;
 
 namespace Longshot.Desktop.Machine;
 
-/// <summary>The user's data and cache folders, held by one running instance at a time.</summary>
+/// <summary>
+/// The user's data and cache folders. The data folder is held by one running instance at a time: the folder at its path, for the
+/// whole run, whatever is put in its place meanwhile (see <see cref="FolderLock"/>).
+/// </summary>
 internal sealed class UserFolders : IDisposable
 {
     private const string Name = "longshot";
 
-    private readonly FileStream _lock;
+    /// <summary>The lock file in the data folder.</summary>
+    public const string LockName = "instance.lock";
 
-    private UserFolders(string data, string cache, FileStream instanceLock) => (Data, Cache, _lock) = (data, cache, instanceLock);
+    private readonly FolderLock _lock;
+
+    private UserFolders(string data, string cache, FolderLock instanceLock) => (Data, Cache, _lock) = (data, cache, instanceLock);
 
     public string Data { get; }
 
@@ -19,23 +24,39 @@ internal sealed class UserFolders : IDisposable
     public static UserFolders Claim()
     {
         var (data, cache) = Places(Environment.GetEnvironmentVariable, HomeFolder.FromUserDatabase);
+        return Claim(data, cache);
+    }
+
+    /// <summary>Makes the data folder, proves it writable, and takes its lock; a failure refuses the start with its reason.</summary>
+    internal static UserFolders Claim(string data, string cache)
+    {
         try
         {
             DataFile.MakeFolder(data);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"The data folder {data} can't be written.");
-        }
 
-        if (!DataFile.CanWriteIn(data))
+            // A new file made and taken away again, which is what every save does.
+            var probe = DataFile.TemporaryOf(Path.Combine(data, "probe"));
+            DataFile.WriteNew(probe, []);
+            DataFile.Delete(probe);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new StartupException($"The data folder {data} can't be written.");
+            throw new StartupException($"The data folder {data} can't be written: {SystemReason.Of(exception)}.");
         }
 
         try
         {
-            return new UserFolders(data, cache, ClaimLock(Path.Combine(data, "instance.lock")));
+            var path = Path.Combine(data, LockName);
+            var claimed = ClaimLock(path);
+            try
+            {
+                return new UserFolders(data, cache, FolderLock.Hold(path, claimed));
+            }
+            catch
+            {
+                claimed.Dispose();
+                throw;
+            }
         }
         catch (InvalidDataException planted)
         {

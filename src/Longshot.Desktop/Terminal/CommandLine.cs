@@ -13,6 +13,6 @@ internal readonly record struct CommandLine(bool Help, bool Version, bool Develo
         """;
 
     public static CommandLine Parse(string[] words) => words.Except(["--help", "--version", "--dev"]).FirstOrDefault() is { } unknown
-        ? throw new StartupException($"Unknown option '{unknown}'. Try --help.")
+        ? throw new StartupException($"Unknown option {PlayerLines.Quoted(unknown)}. Try --help.")
         : new CommandLine(words.Contains("--help"), words.Contains("--version"), words.Contains("--dev"));
 }

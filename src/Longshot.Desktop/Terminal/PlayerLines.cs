@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Longshot.Desktop.Kernel;
@@ -21,11 +22,27 @@ internal static class PlayerLines
     /// <summary>Begins the line that tells of progress lost at the end.</summary>
     public const string ProgressLost = $"{Application.ProgressLost} could not be kept";
 
-    /// <summary>Writes <c>longshot: </c> and the line.</summary>
-    /// <remarks>A standard error that takes nothing, closed or full, loses the line: there is nowhere else to tell it.</remarks>
+    /// <summary>How much of a word from outside a line shows: an option is a word or two, and the start tells enough.</summary>
+    public const int MostWordCharacters = 64;
+
+    /// <summary>A line is cut past this: room for the longest path that the system takes, twice over.</summary>
+    public const int MostLineCharacters = 8192;
+
+    /// <summary>Below this a character is escaped in two hexadecimal digits.</summary>
+    private const char Latin1End = '\u0100';
+
+    /// <summary>What stands for the part of a word or line that was cut.</summary>
+    private const string CutMark = "…";
+
+    /// <summary>Writes <c>longshot: </c> and the line, as one line that shows no character that a terminal would act on.</summary>
+    /// <remarks>
+    /// A line often holds what came from outside, such as a path or the system's reason, and every such character in it is
+    /// shown escaped. A standard error that takes nothing, closed, full or not the player's, loses the line after a moment:
+    /// there is nowhere else to tell it.
+    /// </remarks>
     public static void Tell(string line)
     {
-        var text = $"{Program}: {line}\n";
+        var text = Line(line);
         if (OperatingSystem.IsWindows())
         {
             TellThroughConsole(text);
@@ -35,6 +52,72 @@ internal static class PlayerLines
         // Straight to the stream: the console's writer may be unable to load, or its stream gone.
         _ = Descriptor.WriteAll(Descriptor.StandardError, Encoding.UTF8.GetBytes(text));
     }
+
+    /// <summary>The line as it is written: its name first, escaped, cut, and ended.</summary>
+    public static string Line(string line) => $"{Program}: {Cut(Escaped(line), MostLineCharacters)}\n";
+
+    /// <summary>A word from outside, such as an option the player typed, quoted, escaped and cut.</summary>
+    public static string Quoted(string word) => $"'{Cut(Escaped(word), MostWordCharacters)}'";
+
+    /// <summary>
+    /// The text with each character that a terminal acts on or that changes how the rest reads shown as an escape: control
+    /// characters (a line break, the start of a terminal's command), the marks that turn the direction of text, separators of
+    /// lines and paragraphs, and a half of a character that lacks its other half.
+    /// </summary>
+    public static string Escaped(string text)
+    {
+        if (!text.Any(NeedsEscape))
+        {
+            return text;
+        }
+
+        var shown = new StringBuilder(text.Length + 16);
+        for (var index = 0; index < text.Length; index++)
+        {
+            var character = text[index];
+            if (char.IsSurrogatePair(text, index))
+            {
+                var rune = new Rune(character, text[index + 1]);
+                _ = Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+                    ? shown.Append(CultureInfo.InvariantCulture, $"\\U{rune.Value:x8}")
+                    : shown.Append(character).Append(text[index + 1]);
+                index++;
+                continue;
+            }
+
+            _ = character switch
+            {
+                '\n' => shown.Append("\\n"),
+                '\r' => shown.Append("\\r"),
+                '\t' => shown.Append("\\t"),
+                _ when !NeedsEscape(character) => shown.Append(character),
+                _ when character < Latin1End => shown.Append(CultureInfo.InvariantCulture, $"\\x{(int)character:x2}"),
+                _ => shown.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}"),
+            };
+        }
+
+        return shown.ToString();
+    }
+
+    /// <summary>The text, or as much of it as fits in <paramref name="most"/> characters and a mark that it was cut.</summary>
+    private static string Cut(string text, int most)
+    {
+        if (text.Length <= most)
+        {
+            return text;
+        }
+
+        // Never between the halves of one character.
+        var kept = char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
+        return text[..kept] + CutMark;
+    }
+
+    private static bool NeedsEscape(char character) => char.GetUnicodeCategory(character) switch
+    {
+        UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate => true,
+        _ => false,
+    };
 
     /// <summary>The end lost what it had to keep because the open-file limit fell below what the game needs.</summary>
     public static string LostToFewerFiles(int files) =>
@@ -63,10 +146,38 @@ internal static class PlayerLines
     /// <summary>The end lost what it had to keep, for the reason given in the game's words.</summary>
     public static string Lost(string reason) => $"{ProgressLost}: {reason}";
 
-    /// <summary>Each thing that the end lost, as <see cref="Application.EndLosses"/> gives them, with its reason.</summary>
+    /// <summary>
+    /// Each thing that the end lost, as <see cref="Application.EndLosses"/> gives them, with its reason: those lost for one
+    /// reason together, in the order of the first of them.
+    /// </summary>
     public static string Lost(IEnumerable<(string Lost, string Reason)> losses) =>
-        string.Join("; ", losses.Select((loss, index) => index == 0 ? $"{loss.Lost} could not be kept: {loss.Reason}"
-            : $"{char.ToLowerInvariant(loss.Lost[0])}{loss.Lost[1..]} could not be kept: {loss.Reason}"));
+        string.Join("; ", losses.GroupBy(loss => loss.Reason).Select((same, group) =>
+            $"{Together([.. same.Select((loss, index) => group == 0 && index == 0 ? loss.Lost : LowerFirst(loss.Lost))])} "
+            + $"could not be kept: {same.Key}"));
+
+    /// <summary>
+    /// Why the end lost what it had to write into the data folder: another copy of the game took the folder, which was moved,
+    /// removed or replaced while this one ran.
+    /// </summary>
+    public static string AnotherCopyRuns(string folder) => $"another copy of Longshot runs on the data folder {folder}";
+
+    private static string LowerFirst(string text) => $"{char.ToLowerInvariant(text[0])}{text[1..]}";
+
+    private static string Together(IReadOnlyList<string> items) =>
+        items.Count == 1 ? items[0] : $"{string.Join(", ", items.Take(items.Count - 1))} and {items[^1]}";
+
+    /// <summary>Ends the line that tells of a save that failed during play.</summary>
+    public const string TriesAgain = "the game plays on and will try again.";
+
+    /// <summary>
+    /// A save during play could not keep what it had to, as <see cref="Application.TellLossInPlay"/> names it, for the reason
+    /// given in the game's words: nothing is lost yet.
+    /// </summary>
+    public static string NotSaved(string lost, string reason) => $"{lost} could not be saved: {reason}; {TriesAgain}";
+
+    /// <summary>A save during play was refused for a reason that holds for the rest of the run.</summary>
+    public static string NotSavedAnyMore(string lost, string reason) =>
+        $"{lost} could not be saved: {reason}; the game plays on, but saves nothing more in this run.";
 
     /// <summary>The end kept what it had to, but an error was logged on the way.</summary>
     public static string EndError(string error) => $"The game met an error as it ended, which the log tells of: {error}";

@@ -1,12 +1,13 @@
 using System.Text;
+using Longshot.Desktop.Kernel;
 using Longshot.Engine.Platform;
 
 namespace Longshot.Desktop.Terminal;
 
 /// <summary>
-/// Standard output or error, kept from failing. Once the terminal that started the game has closed, or a pipe's reader has
-/// ended, a write there fails; no line for a terminal is worth a quit that does not finish. After the first failure the rest
-/// is dropped, since the terminal does not come back.
+/// Standard output or error, kept from failing or holding the game. Once the terminal that started the game has closed, or a
+/// pipe's reader has ended or stopped reading, a write there fails or waits; no line for a terminal is worth a quit that does
+/// not finish. After the first failure the rest is dropped, since the terminal does not come back.
 /// </summary>
 internal sealed class TerminalWriter(TextWriter inner) : TextWriter
 {
@@ -26,10 +27,18 @@ internal sealed class TerminalWriter(TextWriter inner) : TextWriter
         if (!_installed)
         {
             _installed = true;
-            Console.SetError(new TerminalWriter(Over(Console.OpenStandardError(), "the standard error")));
-            Console.SetOut(new TerminalWriter(Over(Console.OpenStandardOutput(), "the standard output")));
+            Console.SetError(new TerminalWriter(Over(StandardStream(Descriptor.StandardError), "the standard error")));
+            Console.SetOut(new TerminalWriter(Over(StandardStream(Descriptor.StandardOutput), "the standard output")));
         }
     }
+
+    /// <summary>
+    /// On Linux the stream writes by <see cref="Descriptor.WriteAll(int, ReadOnlySpan{byte})"/>, so that a stream that takes
+    /// nothing holds a write only a moment, and a stream that the player didn't give takes nothing.
+    /// </summary>
+    internal static Stream StandardStream(int descriptor) => !OperatingSystem.IsLinux()
+        ? descriptor == Descriptor.StandardError ? Console.OpenStandardError() : Console.OpenStandardOutput()
+        : new DescriptorStream(descriptor);
 
     /// <summary>A writer as the console makes one: in the console's encoding, with no byte order mark, each write sent at once.</summary>
     public static TextWriter Over(Stream stream, string name)
@@ -50,6 +59,40 @@ internal sealed class TerminalWriter(TextWriter inner) : TextWriter
     public override void WriteLine(string? value) => Try(value, static (writer, text) => writer.WriteLine(text));
 
     public override void Flush() => Try(0, static (writer, _) => writer.Flush());
+
+    /// <summary>Bytes to a descriptor; whatever the descriptor doesn't take fails as an I/O error.</summary>
+    internal sealed class DescriptorStream(int descriptor) : Stream
+    {
+        public override bool CanRead => false;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => true;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (Descriptor.WriteAll(descriptor, buffer) is var error and not 0)
+            {
+                throw new IOException($"The descriptor {descriptor} took not all that was written to it ({error}).");
+            }
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+    }
 
     private void Try<T>(T state, Action<TextWriter, T> write)
     {

@@ -17,6 +17,9 @@ public static class EngineLog
     /// <summary>Raised on the writer's thread, one entry at a time.</summary>
     public static event Action<LogEntry>? Logged;
 
+    /// <summary>Whether anything takes the lines: before the host has made its log, a line goes nowhere.</summary>
+    public static bool IsHeard => Logged is not null;
+
     public static void Info(string message) => Write(LogLevel.Info, message, "");
 
     public static void Warn(string message) => Write(LogLevel.Warning, message, "");

@@ -7,6 +7,9 @@ public static class Application
 {
     private static readonly List<(string Lost, string Reason)> Losses = [];
 
+    /// <summary>What a failure during play was told of, until it is kept again.</summary>
+    private static readonly HashSet<string> ToldInPlay = [];
+
     public static bool IsPaused { get; private set; }
 
     /// <summary>The host ends the run after the frame in which this is set.</summary>
@@ -43,13 +46,21 @@ public static class Application
     /// <summary>What a save that fails loses.</summary>
     public const string ProgressLost = "The progress since the last save";
 
+    /// <summary>
+    /// Tells the player at once what a save during play could not keep, and why, in the game's words: set by a host that has
+    /// a way to tell the player. Each thing is told once until it is kept again, so that a disk that fails at every pause is
+    /// told of once.
+    /// </summary>
+    public static Action<string, string>? TellLossInPlay { get; set; }
+
     public static void Quit() => IsQuitRequested = true;
 
     /// <summary>Tells of something that the game could not keep, such as a save that failed, in the game's words.</summary>
     /// <remarks>
     /// From the quit callbacks on it is a loss of the end's: the host tells each thing lost once, with its first reason, as the
-    /// program's last word, and the log keeps it as a warning. Before, the game goes on and may try again, and the log tells of
-    /// it as an error.
+    /// program's last word, and the log keeps it as a warning. Before, the game goes on and may try again: a host that tells
+    /// the player (<see cref="TellLossInPlay"/>) does so at once, and the log keeps it as a warning; without one, the log tells
+    /// of it as an error.
     /// </remarks>
     /// <param name="lost">What the player loses by it, as the host's line names it.</param>
     public static void ReportEndFailure(string reason, string lost = ProgressLost)
@@ -63,9 +74,33 @@ public static class Application
                 Losses.Add((lost, reason));
             }
         }
+        else if (TellLossInPlay is { } tell)
+        {
+            // The host's own line tells the player; the log keeps each failure, and the game tries again.
+            EngineLog.Warn(reason);
+            bool first;
+            lock (ToldInPlay)
+            {
+                first = ToldInPlay.Add(lost);
+            }
+
+            if (first)
+            {
+                tell(lost, reason);
+            }
+        }
         else
         {
             EngineLog.Error(reason);
+        }
+    }
+
+    /// <summary>Tells that what <paramref name="lost"/> names was kept after all, so that its next failure is told again.</summary>
+    public static void ReportKept(string lost = ProgressLost)
+    {
+        lock (ToldInPlay)
+        {
+            ToldInPlay.Remove(lost);
         }
     }
 

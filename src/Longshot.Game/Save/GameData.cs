@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Quillon;
 
 namespace Veltrane.Quarn;
 
@@ -16,6 +17,9 @@ public sealed partial class GameData
     private readonly List<IPersistent> _persistentStructures = [];
     /// <summary>The save or backup that did not decode, until it has been set aside.</summary>
     private readonly List<string> _inTheWay = [];
+
+    /// <summary>A newer version's save that this one can't write back whole, until a copy of it is kept.</summary>
+    private string? _newerToKeep;
     private bool _refused;
 
     public GameData(string clientVersion) : this(DefaultDataFile, clientVersion)
@@ -84,6 +88,7 @@ public sealed partial class GameData
                     Log.Warn($"The save {DataFile} {why}, so the game goes on from {candidate}");
                 }
 
+                KeepWhatIsUnknown(candidate, pair.Unknown);
                 ClearTheWay();
                 return new LoadOrCreateResult(LoadOrCreateStatus.LOAD, result);
             }
@@ -170,6 +175,9 @@ public sealed partial class GameData
 
         _lastSave.local = fresh;
         _lastSave.remote.reset();
+
+        // What a newer version added belongs to the progress that is given up.
+        _lastSave.Unknown = null;
         if (Write(_lastSave).IsOk())
         {
             Log.Warn("Progress was reset");
@@ -271,6 +279,40 @@ public sealed partial class GameData
             _inTheWay.RemoveAt(0);
         }
 
+        if (_newerToKeep is { } newer)
+        {
+            if (Persister.KeepNewer(newer, DataFile) is var kept && !kept.IsOk())
+            {
+                return kept;
+            }
+
+            _newerToKeep = null;
+        }
+
         return new PersistError(PersistCode.OK);
+    }
+
+    /// <summary>
+    /// A save that holds fields this version does not know was written by a newer one. Those of records reached through fields
+    /// alone are written back as they were; where any stand in a list's elements, which a save may reorder, the file is kept
+    /// aside as it is before anything is written over it.
+    /// </summary>
+    private void KeepWhatIsUnknown(string candidate, UnknownFields? unknown)
+    {
+        if (unknown is null)
+        {
+            return;
+        }
+
+        var kept = $"The save {candidate} was written by a newer version of the game: {unknown.Kept} fields that this version does " +
+            "not know are kept as they were";
+        if (unknown.Unplaced == 0)
+        {
+            Log.Warn(kept);
+            return;
+        }
+
+        Log.Warn($"{kept}, but {unknown.Unplaced} more in lists can't be, so the save is kept aside too, as it was");
+        _newerToKeep = candidate;
     }
 }

@@ -18,6 +18,9 @@ public sealed class DamagedFileTests : EngineTest
     /// <summary>The reads that a trim or a new file takes, with room for the runtime's own; far below any planted file.</summary>
     private const long MostReadBytes = 1 << 20;
 
+    /// <summary>Far past what three writes take on the slowest machine; a write that waits for a reader never ends.</summary>
+    private static readonly TimeSpan NoWriteTakesThisLong = TimeSpan.FromMinutes(2);
+
     /// <summary>Where a PNG file's header chunk begins (its type), where its width is, and where the chunk's sum is.</summary>
     private const int PngHeaderAt = 12;
     private const int PngWidthAt = 16;
@@ -119,13 +122,15 @@ public sealed class DamagedFileTests : EngineTest
         Assert.True(root ? Run("chattr", "+i", Device.DataFolder) : Run("chmod", "555", Device.DataFolder));
         try
         {
-            var writes = Stopwatch.StartNew();
-            for (var i = 0; i < 3; i++)
+            // A write that waits for a reader waits for ever; the bound only keeps such a fault from hanging the run.
+            var writes = Task.Run(() =>
             {
-                journal.LogEvent($"event{i}");
-            }
-
-            Assert.InRange(writes.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+                for (var i = 0; i < 3; i++)
+                {
+                    journal.LogEvent($"event{i}");
+                }
+            });
+            Assert.True(writes.Wait(NoWriteTakesThisLong), "A write waited for the journal's reader.");
         }
         finally
         {
@@ -136,15 +141,17 @@ public sealed class DamagedFileTests : EngineTest
         Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith("Analytics can't be written"));
     }
 
-    /// <summary>Every name a set-aside may take is taken, so the damaged file stays at its name: no write may go over it.</summary>
+    /// <summary>Ten thousand names set aside before take none from the next: the damaged file is kept, and a new one begins.</summary>
     [IsolatedTheory]
     [InlineData("preferences.json")]
     [InlineData(NotificationFile.FileName)]
-    public void ADamagedFileThatCanNotBeSetAsideIsNeverWrittenOver(string name)
+    [InlineData(AnalyticsJournal.FileName)]
+    public void ADamagedFileIsSetAsideHoweverManyAreSetAsideBefore(string name)
     {
+        const int Taken = 10_000;
         var path = Path.Combine(Device.DataFolder, name);
         File.WriteAllText(path, "{ damaged");
-        for (var n = 1; n <= DataFile.MostSetAside; n++)
+        for (var n = 1; n <= Taken; n++)
         {
             File.WriteAllText(n == 1 ? $"{path}.damaged" : $"{path}.damaged-{n}", "");
         }
@@ -153,6 +160,12 @@ public sealed class DamagedFileTests : EngineTest
         {
             new NotificationFile(path).Send(new SystemNotification("Back", "", DateTimeOffset.UnixEpoch, "", ""), "any");
         }
+        else if (name == AnalyticsJournal.FileName)
+        {
+            File.Delete(path);
+            FileEntry.MakeFifo(path);
+            new AnalyticsJournal(path, LargestJournalBytes).LogEvent("first");
+        }
         else
         {
             var preferences = new FilePreferences(path);
@@ -160,8 +173,10 @@ public sealed class DamagedFileTests : EngineTest
             preferences.Save();
         }
 
-        Assert.Equal("{ damaged", File.ReadAllText(path));
-        Assert.Single(Host.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("nor set aside"));
+        var aside = $"{path}.damaged-{Taken + 1}";
+        Assert.True(name == AnalyticsJournal.FileName ? FileEntry.Of(aside) is not null : File.ReadAllText(aside) == "{ damaged");
+        Assert.NotEqual("{ damaged", File.ReadAllText(path));
+        Assert.DoesNotContain(Host.Log, entry => entry.Message.Contains("nor set aside", StringComparison.Ordinal));
     }
 
     [IsolatedTheory]

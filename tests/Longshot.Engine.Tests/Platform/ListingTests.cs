@@ -87,18 +87,39 @@ public sealed class ListingTests : IDisposable
             calls.Made, call => call.Call == GateCall.Status && call.Path.StartsWith($"{path}.", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// However many names are taken, there is a next. A name that an entry takes between the listing and the rename is never
+    /// renamed over: the search goes on past it, and only entries made at every name it finds stop it, with the entry left.
+    /// </summary>
     [Fact]
-    public void ASetAsideWithEveryNameTakenFailsAndLeavesTheEntry()
+    public void ASetAsideFindsANamePastAnyNumberTakenAndNeverRenamesOverOne()
     {
+        const int Taken = 10_000;
         var path = Path.Combine(_folder, "x");
         File.WriteAllText(path, "damaged");
-        for (var n = 1; n <= DataFile.MostSetAside; n++)
+        for (var n = 1; n <= Taken; n++)
         {
             File.WriteAllText(n == 1 ? $"{path}.damaged" : $"{path}.damaged-{n}", "");
         }
 
-        var failure = Assert.Throws<IOException>(() => DataFile.SetAside(path, "damaged"));
-        Assert.Equal($"{path} can't be set aside: {DataFile.MostSetAside} entries are set aside already.", failure.Message);
-        Assert.Equal("damaged", File.ReadAllText(path));
+        var meanwhile = Taken;
+        void TakeTheNext(string _) => File.WriteAllText($"{path}.damaged-{++meanwhile}", "taken meanwhile");
+        using (GateCalls.Plant().Fail(GateCall.Rename, 0, times: 1, before: TakeTheNext))
+        {
+            Assert.Equal($"{path}.damaged-{Taken + 2}", DataFile.SetAside(path, "damaged"));
+        }
+
+        Assert.Equal("damaged", File.ReadAllText($"{path}.damaged-{Taken + 2}"));
+        Assert.Equal("taken meanwhile", File.ReadAllText($"{path}.damaged-{Taken + 1}"));
+
+        File.WriteAllText(path, "damaged again");
+        meanwhile = Taken + 2;
+        using (GateCalls.Plant().Fail(GateCall.Rename, 0, before: TakeTheNext))
+        {
+            Assert.StartsWith($"{path} can't be set aside", Assert.Throws<IOException>(() => DataFile.SetAside(path, "damaged")).Message);
+        }
+
+        Assert.Equal("damaged again", File.ReadAllText(path));
+        Assert.Equal("damaged", File.ReadAllText($"{path}.damaged-{Taken + 2}"));
     }
 }

@@ -23,6 +23,8 @@ public sealed class ShaderCacheTests : IDisposable
 
     private const int FileSizeResource = 1;
 
+    private const uint Nobody = 65534;
+
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("longshot-cache-");
 
     public void Dispose() => _folder.Delete(recursive: true);
@@ -46,7 +48,8 @@ public sealed class ShaderCacheTests : IDisposable
     [InlineData("a folder")]
     public void AfterPrepareTheIndexIsARegularFileOfTheDriversSizeWithItsRoomTaken(string entry)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Index)!);
+        ShaderSweepTests.MadeByTheGame(Cache);
+        File.Delete(Index);
         File.WriteAllText(Outside, "the player's own file");
         File.SetLastWriteTimeUtc(Outside, new DateTime(2020, 1, 2, 3, 4, 5, DateTimeKind.Utc));
         var outsideBefore = (File.ReadAllText(Outside), File.GetLastWriteTimeUtc(Outside));
@@ -150,6 +153,51 @@ public sealed class ShaderCacheTests : IDisposable
             Assert.Null(Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DIR"));
             Assert.False(Directory.Exists(Path.GetDirectoryName(Index)));
             Assert.Empty(warnings);
+        }
+    }
+
+    /// <summary>
+    /// A run as another user than the owner of the folder the cache lies in, as under sudo with the player's folders: the
+    /// driver, which writes from threads of its own at any moment, is kept from it with one line. Nothing is made there, and
+    /// what is there stays as it was, its owner's.
+    /// </summary>
+    [IsolatedFact(Need.OtherOwners)]
+    public void ARunAsAnotherUserKeepsTheDriverOutOfTheOwnersCache()
+    {
+        foreach (var whose in new[] { "the cache home", "the game's cache folder", "the driver's folder" })
+        {
+            var home = Directory.CreateDirectory(Path.Combine(_folder.FullName, whose.Replace(' ', '-'))).FullName;
+            var cache = Path.Combine(home, "longshot");
+            var driver = Path.Combine(cache, ShaderCache.DriverFolder);
+            var owned = whose switch
+            {
+                "the cache home" => home,
+                "the game's cache folder" => Directory.CreateDirectory(cache).FullName,
+                _ => Directory.CreateDirectory(driver).FullName,
+            };
+            if (whose == "the driver's folder")
+            {
+                File.WriteAllBytes(Path.Combine(driver, "index"), new byte[ShaderCache.IndexBytes]);
+                Assert.Equal(0, lchown(Path.Combine(driver, "index"), Nobody, Nobody));
+            }
+
+            Assert.Equal(0, lchown(owned, Nobody, Nobody));
+            var before = Listed(home);
+            Environment.SetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE", null);
+            var warnings = new List<string>();
+            void Heard(LogEntry entry) => warnings.Add(entry.Message);
+            EngineLog.Logged += Heard;
+
+            Assert.False(ShaderCache.Prepare(cache), whose);
+            EngineLog.Logged -= Heard;
+            Assert.Equal("true", Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE"));
+            var line = Assert.Single(warnings);
+            Assert.Contains($"is user {Nobody}'s, and the game runs as user 0", line);
+            Assert.EndsWith(ShaderCache.CacheOff, line);
+
+            // The game's cache folder, made where there was none, is given to the folder's owner, as every folder the game makes.
+            var after = Listed(home);
+            Assert.Equal(whose == "the cache home" ? [.. before, $"{cache} {Nobody}"] : before, after);
         }
     }
 
@@ -270,6 +318,58 @@ public sealed class ShaderCacheTests : IDisposable
         driver.Dispose();
     }
 
+    /// <summary>
+    /// A driver that leaves its index at another size than the guarded one is started again without a cache; only in the game's
+    /// own folder is that index then taken away, and in one behind a link it stays as the driver left it.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnIndexThatTheDriverLeftUnfitIsTakenAwayOnlyInTheGamesOwnFolder(bool own)
+    {
+        if (own)
+        {
+            ShaderSweepTests.MadeByTheGame(Cache);
+        }
+        else
+        {
+            Directory.CreateDirectory(Cache);
+            Directory.CreateSymbolicLink(
+                Path.GetDirectoryName(Index)!, Directory.CreateDirectory(Path.Combine(_folder.FullName, "other-disk")).FullName);
+        }
+
+        var starts = 0;
+        using var driver = ShaderCache.Start(Cache, () =>
+        {
+            if (starts++ == 0)
+            {
+                using var index = new FileStream(Index, FileMode.Open);
+                index.SetLength(ShaderCache.IndexBytes / 2);
+            }
+
+            return new Started([]);
+        });
+
+        Assert.Equal(2, starts);
+        Assert.Equal(!own, File.Exists(Index));
+    }
+
+    /// <summary>In a folder that is not the game's own, an index of the driver's size that the system gives no room is left.</summary>
+    [IsolatedFact]
+    public void AnIndexWithoutItsRoomInAFolderNotTheGamesIsLeft()
+    {
+        Directory.CreateDirectory(Cache);
+        Directory.CreateSymbolicLink(
+            Path.GetDirectoryName(Index)!, Directory.CreateDirectory(Path.Combine(_folder.FullName, "other-disk")).FullName);
+        MakeSparse(Index, ShaderCache.IndexBytes, "held"u8);
+        using (GateCalls.Plant().Fail(GateCall.Reserve, SystemError.NoSpace))
+        {
+            Assert.False(ShaderCache.Prepare(Cache));
+        }
+
+        Assert.True(File.ReadAllBytes(Index).AsSpan().StartsWith("held"u8));
+    }
+
     private sealed class Started(List<IDisposable> maps) : IDisposable
     {
         public void Dispose()
@@ -301,6 +401,9 @@ public sealed class ShaderCacheTests : IDisposable
     }
 
     [DllImport("libc", SetLastError = true)]
+    private static extern int lchown([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint user, uint group);
+
+    [DllImport("libc", SetLastError = true)]
     private static extern int getrlimit(int resource, out ResourceLimit limit);
 
     [DllImport("libc", SetLastError = true)]
@@ -311,6 +414,13 @@ public sealed class ShaderCacheTests : IDisposable
         public ulong Soft;
         public ulong Hard;
     }
+
+    /// <summary>Every entry under the folder, links not followed, with its owner.</summary>
+    private static List<string> Listed(string folder) =>
+    [
+        .. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(entry => $"{entry} {FileEntry.OwnerOf(entry).User}"),
+    ];
 
     internal static FileStatus Status(string path) => FileEntry.StatusOf(path) ?? throw new FileNotFoundException(path);
 }

@@ -14,6 +14,9 @@ public sealed class ShaderSweepTests : IDisposable
 
     private const int LinkedFolders = 16;
 
+    /// <summary>The size of the player's own file at the index's name, far from the driver's.</summary>
+    private const int PlayersIndexBytes = 780;
+
     private static readonly DateTime Written = new(2020, 1, 2, 3, 4, 5, DateTimeKind.Utc);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("longshot-sweep-");
@@ -32,9 +35,9 @@ public sealed class ShaderSweepTests : IDisposable
     private string Outside => Path.Combine(_folder.FullName, "outside");
 
     /// <summary>
-    /// The folder holds a warm shader, a link at a shader's name that the driver would write through, and what the row plants.
-    /// Where all is of the driver's layout, the link goes and the cache is kept; otherwise nothing at all changes there, no
-    /// index is made, and one line names an entry that is not the driver's and says that the cache is off.
+    /// The game's own folder holds a warm shader, a link at a shader's name that the driver would write through, and what the
+    /// row plants. Where all is of the driver's layout, the link goes and the cache is kept; otherwise nothing at all changes
+    /// there, no index is made, and one line names an entry that is not the driver's and says that the cache is off.
     /// </summary>
     [IsolatedTheory]
     [InlineData("nothing more", null)]
@@ -50,9 +53,7 @@ public sealed class ShaderSweepTests : IDisposable
     [InlineData("a folder that stood at the index, set aside", null)]
     public void OnlyAFolderOfTheDriversOwnLayoutIsSwept(string planted, string? foreign)
     {
-        Directory.CreateDirectory(Elsewhere);
-        Directory.CreateDirectory(Cache);
-        Directory.CreateSymbolicLink(Driver, Elsewhere);
+        MadeByTheGame(Cache);
         WriteOutside();
         var shaders = Directory.CreateDirectory(Path.Combine(Driver, "ab")).FullName;
         Plain(Path.Combine(shaders, Key), "a warm shader");
@@ -93,7 +94,7 @@ public sealed class ShaderSweepTests : IDisposable
                 break;
         }
 
-        var before = Listed(Elsewhere);
+        var before = Listed(Driver);
         var warnings = Watch();
         var kept = ShaderCache.Prepare(Cache);
 
@@ -101,19 +102,172 @@ public sealed class ShaderSweepTests : IDisposable
         Assert.Equal(foreign is null, kept);
         if (foreign is null)
         {
-            string[] folders = [.. Enumerable.Range(0, LinkedFolders).Select(n => $"{n:x2}"), "ab", "index"];
-            Assert.Equal([.. folders, .. planted.Contains("set aside") ? ["index.damaged-2"] : Array.Empty<string>()], Names(Driver));
+            string[] folders = [.. Enumerable.Range(0, LinkedFolders).Select(n => $"{n:x2}"), "ab", "index", ShaderCache.MadeMark];
+            string[] setAside = planted.Contains("set aside") ? ["index.damaged-2"] : [];
+            Assert.Equal([.. folders.Concat(setAside).Order(StringComparer.Ordinal)], Names(Driver));
             Assert.Equal([Key], Names(shaders));
             Assert.Empty(Directory.GetFiles(Path.Combine(Driver, "00")));
             Assert.Equal(ShaderCache.IndexBytes, new FileInfo(Index).Length);
             return;
         }
 
-        Assert.Equal(before, Listed(Elsewhere));
+        Assert.Equal(before, Listed(Driver));
         Assert.Equal("true", Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE"));
         var line = Assert.Single(warnings);
         Assert.Contains(foreign.Split('|'), name => line.Contains($"/{name}, ", StringComparison.Ordinal));
         Assert.EndsWith(ShaderCache.CacheOff, line);
+    }
+
+    /// <summary>
+    /// What the driver must not open, planted at its names: the player's own file at <c>index</c>, and either two of the player's
+    /// files named like shaders, or a hard link of the player's file at a shader's name and a two-hex name linking out to a
+    /// folder of the player's. In the game's own folder, made by it (wherever a link above it leads), those names are taken away
+    /// and the player's files stay as they were. In any other, reached through a link at its own name, named by the player or
+    /// found already holding entries, nothing there changes, and one line keeps the cache off.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData("made by the game", true, "the player's index and shader names")]
+    [InlineData("made by the game", true, "links out")]
+    [InlineData("made by the game, the game's cache folder a link", true, "links out")]
+    [InlineData("made by the game, the cache home a link", true, "links out")]
+    [InlineData("a link to a folder of the player's", false, "the player's index and shader names")]
+    [InlineData("a link to a folder of the player's", false, "links out")]
+    [InlineData("a link to a folder that the game made", false, "links out")]
+    [InlineData("a folder that the game found holding entries", false, "the player's index and shader names")]
+    [InlineData("a folder that the game found holding entries", false, "links out")]
+    [InlineData("a folder that the player names", false, "the player's index and shader names")]
+    [InlineData("a folder that the player names", false, "links out")]
+    [InlineData("made by the game, its mark a link", false, "links out")]
+    public void OnlyInTheGamesOwnFolderIsAnythingTakenAway(string reached, bool own, string planted)
+    {
+        var (cache, real) = Reached(reached);
+        var player = Directory.CreateDirectory(Path.Combine(_folder.FullName, "player")).FullName;
+        Plain(Path.Combine(player, "kept"), "the player's own file");
+        WriteOutside();
+        var shaders = Directory.CreateDirectory(Path.Combine(real, "ab")).FullName;
+        Plain(Path.Combine(real, "index"), new string('i', PlayersIndexBytes));
+        Plain(Path.Combine(shaders, Key), "the player's file named like a shader");
+        if (planted == "links out")
+        {
+            FileEntry.MakeHardLink(Outside, Path.Combine(shaders, Key[..^1] + "f"));
+            Directory.CreateSymbolicLink(Path.Combine(real, "cd"), player);
+        }
+        else
+        {
+            Plain(Path.Combine(shaders, Key[..^1] + "f"), "another file of the player's named like a shader");
+        }
+
+        var (before, players) = (Listed(real), Listed(player));
+        var warnings = Watch();
+        Assert.Equal(own, ShaderCache.Prepare(cache));
+
+        Assert.Equal(("the outside file", Written), (File.ReadAllText(Outside), File.GetLastWriteTimeUtc(Outside)));
+        Assert.Equal(players, Listed(player));
+        if (own)
+        {
+            Assert.Equal(["ab", "index", ShaderCache.MadeMark], Names(real));
+            Assert.Equal(ShaderCache.IndexBytes, new FileInfo(Path.Combine(real, "index")).Length);
+            Assert.Equal(1, ShaderCacheTests.Status(Outside).Links);
+            Assert.Contains(Key, Names(shaders));
+            return;
+        }
+
+        Assert.Equal(before, Listed(real));
+        var line = Assert.Single(warnings);
+        Assert.Contains("and the game did not make that folder, so nothing in it is taken away", line);
+        Assert.EndsWith(ShaderCache.CacheOff, line);
+    }
+
+    /// <summary>
+    /// A mount leads, as a link does, to a folder that the game did not make there: bound in place of the driver's folder, or at
+    /// a folder of shaders in the game's own. A hard link of the player's file at a shader's name under it stays, with nothing
+    /// else there changed, and one line keeps the cache off. Mounting, like giving a file away, takes root.
+    /// </summary>
+    [IsolatedFact(Need.OtherOwners)]
+    public void NothingIsTakenAwayUnderAMountInPlaceOfTheDriversFolder() => UnderAMount(Driver);
+
+    /// <inheritdoc cref="NothingIsTakenAwayUnderAMountInPlaceOfTheDriversFolder"/>
+    [IsolatedFact(Need.OtherOwners)]
+    public void NothingIsTakenAwayUnderAMountInTheGamesOwnFolder()
+    {
+        MadeByTheGame(Cache);
+        UnderAMount(Path.Combine(Driver, "ab"));
+    }
+
+    private void UnderAMount(string at)
+    {
+        WriteOutside();
+        var player = Directory.CreateDirectory(Path.Combine(Elsewhere, "player")).FullName;
+        var shaders = at == Driver ? Directory.CreateDirectory(Path.Combine(player, "ab")).FullName : player;
+        FileEntry.MakeHardLink(Outside, Path.Combine(shaders, Key));
+        Directory.CreateDirectory(at);
+        Mount("--bind", player, at);
+        try
+        {
+            var before = Listed(player);
+            var warnings = Watch();
+            Assert.False(ShaderCache.Prepare(Cache));
+            Assert.Equal(before, Listed(player));
+            Assert.Equal(2, ShaderCacheTests.Status(Outside).Links);
+            Assert.Contains("the game did not make that folder", Assert.Single(warnings));
+        }
+        finally
+        {
+            Unmount(at);
+        }
+    }
+
+    private static void Mount(params string[] words) => Run("mount", words);
+
+    private static void Unmount(string at) => Run("umount", at);
+
+    private static void Run(string command, params string[] words)
+    {
+        using var program = System.Diagnostics.Process.Start(command, words);
+        program.WaitForExit();
+        Assert.Equal(0, program.ExitCode);
+    }
+
+    /// <summary>Readies the driver's folder as the row reaches it.</summary>
+    /// <returns>The game's cache folder, and where the driver's folder really is.</returns>
+    private (string Cache, string Real) Reached(string reached)
+    {
+        switch (reached)
+        {
+            case "made by the game":
+                MadeByTheGame(Cache);
+                return (Cache, Driver);
+            case "made by the game, the game's cache folder a link":
+                Directory.CreateSymbolicLink(Cache, Directory.CreateDirectory(Path.Combine(Elsewhere, "longshot")).FullName);
+                MadeByTheGame(Cache);
+                return (Cache, Path.Combine(Elsewhere, "longshot", ShaderCache.DriverFolder));
+            case "made by the game, the cache home a link":
+                var home = Directory.CreateSymbolicLink(
+                    Path.Combine(_folder.FullName, "home"), Directory.CreateDirectory(Elsewhere).FullName);
+                MadeByTheGame(Path.Combine(home.FullName, "longshot"));
+                return (Path.Combine(home.FullName, "longshot"), Path.Combine(Elsewhere, "longshot", ShaderCache.DriverFolder));
+            case "a link to a folder of the player's":
+                Directory.CreateDirectory(Cache);
+                Directory.CreateSymbolicLink(Driver, Directory.CreateDirectory(Elsewhere).FullName);
+                return (Cache, Elsewhere);
+            case "a link to a folder that the game made":
+                MadeByTheGame(Cache);
+                Directory.Move(Driver, Elsewhere);
+                Directory.CreateSymbolicLink(Driver, Elsewhere);
+                return (Cache, Elsewhere);
+            case "a folder that the game found holding entries":
+                return (Cache, Directory.CreateDirectory(Driver).FullName);
+            case "a folder that the player names":
+                var chosen = Path.Combine(_folder.FullName, "chosen");
+                Environment.SetEnvironmentVariable("MESA_SHADER_CACHE_DIR", chosen);
+                Assert.True(ShaderCache.Prepare(Cache));
+                return (Cache, Path.Combine(chosen, ShaderCache.DriverFolder));
+            default:
+                MadeByTheGame(Cache);
+                File.Delete(Path.Combine(Driver, ShaderCache.MadeMark));
+                File.CreateSymbolicLink(Path.Combine(Driver, ShaderCache.MadeMark), Outside);
+                return (Cache, Driver);
+        }
     }
 
     /// <summary>
@@ -123,6 +277,7 @@ public sealed class ShaderSweepTests : IDisposable
     [IsolatedFact]
     public void AtTheDriversNamesOnlyPlainShaderFilesStay()
     {
+        MadeByTheGame(Cache);
         var shaders = Directory.CreateDirectory(Path.Combine(Driver, "ab")).FullName;
         var elsewhere = Directory.CreateDirectory(Elsewhere).FullName;
         Plain(Path.Combine(elsewhere, "kept"), "the player's own file");
@@ -143,7 +298,7 @@ public sealed class ShaderSweepTests : IDisposable
         var warnings = Watch();
         Assert.True(ShaderCache.Prepare(Cache));
         Assert.Equal([.. "012".Select(digit => Key[..^1] + digit)], Names(shaders));
-        Assert.Equal(["ab", "index"], Names(Driver));
+        Assert.Equal(["ab", "index", ShaderCache.MadeMark], Names(Driver));
         Assert.Equal(("the outside file", Written), (File.ReadAllText(Outside), File.GetLastWriteTimeUtc(Outside)));
         Assert.Equal(["kept"], Names(elsewhere));
         Assert.Contains(warnings, warning => warning.StartsWith("8 entries of the driver's cache were taken", StringComparison.Ordinal));
@@ -183,7 +338,7 @@ public sealed class ShaderSweepTests : IDisposable
             MakeSparse(Index, bytes);
         }
 
-        var problem = ShaderCache.TakeRoom(Index, out var real);
+        var problem = ShaderCache.TakeRoom(Index, mayTakeAway: true, out var real);
 
         var (size, allocated) = (new FileInfo(Index).Length, ShaderCacheTests.Status(Index).Allocated);
         if (taken)
@@ -207,7 +362,8 @@ public sealed class ShaderSweepTests : IDisposable
     [IsolatedFact]
     public void AnIndexOfTheDriversSizeWithASecondNameIsMadeAnew()
     {
-        Directory.CreateDirectory(Driver);
+        MadeByTheGame(Cache);
+        File.Delete(Index);
         var bytes = new byte[ShaderCache.IndexBytes];
         new Random(7).NextBytes(bytes);
         File.WriteAllBytes(Outside, bytes);
@@ -223,6 +379,15 @@ public sealed class ShaderSweepTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(Outside));
         Assert.Equal(Written, File.GetLastWriteTimeUtc(Outside));
         Assert.Contains(warnings, warning => warning.StartsWith($"The cache's index {Index} was taken away", StringComparison.Ordinal));
+    }
+
+    /// <summary>The driver's folder as a start of the game makes it, empty and marked as the game's own.</summary>
+    internal static void MadeByTheGame(string cache)
+    {
+        Assert.True(ShaderCache.Prepare(cache));
+
+        // The start names the folder to the driver, and a later start in this process would take it for the player's choice.
+        Environment.SetEnvironmentVariable("MESA_SHADER_CACHE_DIR", null);
     }
 
     /// <summary>The log's warnings from now on; only a test in a process of its own watches, since the log is the process's.</summary>

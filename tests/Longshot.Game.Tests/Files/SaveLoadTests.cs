@@ -37,8 +37,8 @@ public sealed class SaveLoadTests : StateTest
     [IsolatedFact]
     public void TheFilesSetAsideAreFoundByOneListing()
     {
-        string[] given = ["1", "2", "10", "9999", $"{DataFile.MostSetAside}"];
-        string[] others = ["0", "007", "+3", "-4", "1e3", "", "x", $"{DataFile.MostSetAside + 1}", "3.bak", "٣"];
+        string[] given = ["1", "2", "10", "9999", "10000", "10001", $"{int.MaxValue}"];
+        string[] others = ["0", "007", "+3", "-4", "1e3", "", "x", $"{int.MaxValue + 1L}", "3.bak", "٣"];
         Directory.CreateDirectory(Device.DataFolder);
         foreach (var (suffix, n) in given.Concat(others).Select((suffix, n) => (suffix, n)))
         {

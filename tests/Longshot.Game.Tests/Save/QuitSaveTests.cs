@@ -51,4 +51,43 @@ public sealed class QuitSaveTests : StateTest
         // The failure is the host's to tell, once; the log keeps it as a warning.
         Assert.Empty(TakeErrors());
     }
+
+    /// <summary>
+    /// A save that fails at a pause is told to the player at once, and a disk that fails at every pause is told of once: again
+    /// only after a save went through.
+    /// </summary>
+    [IsolatedFact]
+    public void ASaveThatFailsAtAPauseIsToldOnceUntilOneIsKept()
+    {
+        StartServices();
+        var told = new List<(string Lost, string Reason)>();
+        Application.TellLossInPlay = (lost, reason) => told.Add((lost, reason));
+        var saves = (string path) => path.StartsWith(GameData.DefaultDataFile, StringComparison.Ordinal);
+        void Pauses(bool full, int times)
+        {
+            using var calls = GateCalls.Plant();
+            if (full)
+            {
+                calls.Fail(GateCall.Open, SystemError.NoSpace, on: saves);
+            }
+
+            for (var time = 0; time < times; time++)
+            {
+                Application.SetPaused(true);
+                Application.SetPaused(false);
+            }
+        }
+
+        Pauses(full: true, times: 3);
+        var (lost, reason) = Assert.Single(told);
+        Assert.Equal(Application.ProgressLost, lost);
+        Assert.StartsWith("the save failed with IO_ERR_DISK_FULL(", reason);
+
+        Pauses(full: false, times: 1);
+        Pauses(full: true, times: 2);
+        Assert.Equal(2, told.Count);
+
+        // The player was told, and the log keeps each failure as a warning.
+        Assert.Empty(TakeErrors());
+    }
 }

@@ -521,11 +521,18 @@ public sealed class SaveFileTests : StateTest
     {
         GateCall[] failing = [GateCall.MakeFolder, GateCall.Open, GateCall.Write, GateCall.Sync, GateCall.Rename];
 
-        // One save before, for a save to move to the backup.
+        // Two saves before, for a save to move to the backup over a backup. The backup's read, which tells that it may be
+        // written over, is no step of the save's own: a failure there sets the backup aside, which loses nothing.
+        Assert.True(data.SaveLocal().IsOk());
         Assert.True(data.SaveLocal().IsOk());
         using var calls = GateCalls.Plant();
         Assert.True(data.SaveLocal().IsOk());
-        var made = calls.Made.Select(made => made.Call).Where(failing.Contains).ToList();
-        return [.. made.Select((call, at) => (call, made.Take(at).Count(earlier => earlier == call)))];
+        var made = calls.Made.Where(made => failing.Contains(made.Call)).ToList();
+        return
+        [
+            .. made.Select((call, at) => (call.Call, After: made.Take(at).Count(earlier => earlier.Call == call.Call), call.Path))
+                .Where(call => call.Path != Persister.BackupOf(SaveFile))
+                .Select(call => (call.Call, call.After)),
+        ];
     }
 }

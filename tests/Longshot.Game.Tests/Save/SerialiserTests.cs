@@ -88,6 +88,13 @@ public sealed class SerialiserTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000_000);
     }
 
+    /// <summary>Fields passed over may be kept and written back, so one that the input ends inside is damage, not a field.</summary>
+    [Theory]
+    [InlineData("93 00 a0 92 cd0001")]
+    [InlineData("93 00 a0 92 a161")]
+    [InlineData("93 00 a0 91 92 cd0001")]
+    public void AnInputThatEndsInsideAFieldPassedOverIsDamage(string hex) => Assert.NotEqual(MetaIoError.NONE, Read(hex, out DataPlayer _));
+
     [Fact]
     public void DeepNestingCannotOverflowTheStack() =>
         Assert.Equal(MetaIoError.NONE, Read($"93 00 a0 {string.Concat(Enumerable.Repeat("91", 500_000))} 00", out DataPlayer _));

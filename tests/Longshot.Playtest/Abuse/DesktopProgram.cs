@@ -19,13 +19,17 @@ internal sealed class DesktopProgram : IDisposable
     /// <param name="home">Holds the data folder, "longshot".</param>
     /// <param name="environment">Variables to add, or to remove with a null.</param>
     /// <param name="launcher">Runs the program: a command and its words, before the program's own command.</param>
+    /// <param name="program">Another build of the program, its <c>longshot.dll</c> or a published binary; by default this build's.</param>
     public DesktopProgram(
         VirtualDisplay display,
         string home,
         IReadOnlyDictionary<string, string?>? environment = null,
-        IReadOnlyList<string>? launcher = null)
+        IReadOnlyList<string>? launcher = null,
+        string? program = null)
     {
-        string[] command = [.. launcher ?? [], "dotnet", Path.Combine(AppContext.BaseDirectory, "longshot.dll")];
+        program ??= Path.Combine(AppContext.BaseDirectory, "longshot.dll");
+        string[] run = program.EndsWith(".dll", StringComparison.Ordinal) ? ["dotnet", program] : [program];
+        string[] command = [.. launcher ?? [], .. run];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
@@ -92,7 +96,8 @@ internal sealed class DesktopProgram : IDisposable
                 Path.Combine(data, LogName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
             return new StreamReader(file).ReadToEnd();
         }
-        catch (IOException)
+        // Some disks refuse a read of a file that another process appends to, for the moment of the append.
+        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
         {
             return "";
         }

@@ -34,11 +34,17 @@ internal sealed class BenchVerb : IVerb
 
     private static readonly TimeSpan BootScreenTime = TimeSpan.FromSeconds(5.4);
 
-    public string Usage => "bench [--scene start|menu|crowd|forest/03] [--preset default|lightest]";
+    public string Usage =>
+        "bench [--scene start|menu|crowd|forest/03] [--preset default|lightest] | bench --scene background [--program PATH] [--shots DIR]";
 
     public bool Run(Arguments arguments)
     {
         var scene = arguments.Text("--scene");
+        if (scene == BackgroundScene.Name)
+        {
+            return BackgroundScene.Measure(arguments.Text("--program"), arguments.Text("--shots"));
+        }
+
         var startIsWell = scene is not (null or Start) || MeasureStart();
         if (scene == Start)
         {

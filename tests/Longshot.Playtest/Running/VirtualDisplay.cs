@@ -48,6 +48,21 @@ internal sealed class VirtualDisplay : IDisposable
         return Color.FromBytes(dump[pixel + 2], dump[pixel + 1], dump[pixel]);
     }
 
+    /// <summary>The whole display as it shows now: its size and its pixels, row by row from the top left, 4 bytes each (BGRX).</summary>
+    public (int Width, int Height, byte[] Pixels) Frame()
+    {
+        var dump = File.ReadAllBytes(_frameFolder.GetFiles().Single().FullName);
+        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * field));
+        var (pixels, width, height, row) = (Header(0) + 12 * Header(19), Header(4), Header(5), Header(12));
+        var frame = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            dump.AsSpan(pixels + y * row, width * 4).CopyTo(frame.AsSpan(y * width * 4));
+        }
+
+        return (width, height, frame);
+    }
+
     /// <summary>The mean of the display's colour channels, from 0 for black to 1 for white, over every fourth pixel of each row.</summary>
     public double Brightness()
     {

@@ -24,6 +24,7 @@ public static partial class DataFile
     /// <exception cref="IOException">Something that is not a folder stands at one of the names, or the system refuses.</exception>
     public static void MakeFolder(string folder)
     {
+        FolderLock.Confirm(folder);
         var missing = new List<string>();
         for (var level = Path.GetFullPath(folder); !Directory.Exists(level); level = Path.GetDirectoryName(level)!)
         {
@@ -41,6 +42,9 @@ public static partial class DataFile
             _ = OperatingSystem.IsWindows() ? Directory.CreateDirectory(made) : Directory.CreateDirectory(made, FolderMode);
         }
     }
+
+    /// <summary>Who owns the folder, a link to it followed; null off Linux, or where the system won't say.</summary>
+    public static FileOwner? OwnerOfFolder(string folder) => OperatingSystem.IsLinux() ? Linux.OwnerOfFolder(folder) : null;
 
     /// <summary>Makes the folder that <paramref name="path"/> lies in; see <see cref="MakeFolder"/>.</summary>
     public static void MakeFolderOf(string path) => MakeFolder(FolderOf(path));
@@ -117,7 +121,8 @@ public static partial class DataFile
 
             // After the owner, whose change may take bits away; the user's mask took its share at the make.
             if (((UnixFileMode)made.Mode & Permissions) != FolderMode
-                && Made(GateCall.Permit, folder, () => chmod(folder, (int)FolderMode)) is var refused and not 0)
+                && Made(GateCall.Permit, folder, () => chmod(folder, (int)FolderMode)) is var refused and not 0
+                && !DoneWithout(Unoffered.Permissions, folder, refused))
             {
                 throw NameFailure(refused, folder);
             }
@@ -136,9 +141,15 @@ public static partial class DataFile
         /// <summary>As <see cref="GiveTo"/>, by the name of a folder just made, its link not followed.</summary>
         private static void GiveFolderTo(string folder, uint user, uint group)
         {
-            if (Made(GateCall.Own, folder, () => lchown(folder, user, group)) == NotPermitted)
+            var error = Made(GateCall.Own, folder, () => lchown(folder, user, group));
+            if (error == NotPermitted)
             {
-                _ = Made(GateCall.Own, folder, () => lchown(folder, uint.MaxValue, group));
+                error = Made(GateCall.Own, folder, () => lchown(folder, uint.MaxValue, group));
+            }
+
+            if (error != 0 && !DoneWithout(Unoffered.Owners, folder, error))
+            {
+                throw NameFailure(error, folder);
             }
         }
 

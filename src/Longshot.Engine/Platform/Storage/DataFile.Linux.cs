@@ -9,6 +9,12 @@ namespace Longshot.Engine.Platform;
 public static partial class DataFile
 {
     /// <summary>
+    /// Logs again each line of what a disk can't do that was told before anything took the log's lines: the host calls this
+    /// once its log is there, so that a refusal met only at the start, such as the lock's, is in the log all the same.
+    /// </summary>
+    public static void TellUnheard() => GateCalls.TellUnheard();
+
+    /// <summary>
     /// Opens with the system's own call, so that a link is refused by the open itself and a FIFO never blocks it, then asks the
     /// open descriptor what it is. A check by name before the open would leave a moment in which the entry can be swapped.
     /// </summary>
@@ -82,7 +88,7 @@ public static partial class DataFile
 
                 // After the owner, whose change may take bits away.
                 if (mode is { } exactly && Made(GateCall.Permit, path, () => fchmod(stream.SafeFileHandle, (int)exactly)) is var error
-                    and not 0)
+                    and not 0 && !DoneWithout(Unoffered.Permissions, FolderOf(path), error))
                 {
                     throw Failure(error, path);
                 }
@@ -98,13 +104,19 @@ public static partial class DataFile
 
         /// <summary>
         /// Only a privileged process may give a file to another user, and any process may give it to a group that it is in;
-        /// what the system refuses stays this process's, which is no failure.
+        /// what the system refuses stays this process's, which is no failure, and neither is a disk that keeps no owners.
         /// </summary>
         private static void GiveTo(SafeFileHandle handle, string path, uint user, uint group)
         {
-            if (Made(GateCall.Own, path, () => fchown(handle, user, group)) == NotPermitted)
+            var error = Made(GateCall.Own, path, () => fchown(handle, user, group));
+            if (error == NotPermitted)
             {
-                _ = Made(GateCall.Own, path, () => fchown(handle, uint.MaxValue, group));
+                error = Made(GateCall.Own, path, () => fchown(handle, uint.MaxValue, group));
+            }
+
+            if (error != 0 && !DoneWithout(Unoffered.Owners, FolderOf(path), error))
+            {
+                throw Failure(error, path);
             }
         }
 
@@ -118,7 +130,8 @@ public static partial class DataFile
         public static FileStream Claim(string path)
         {
             var stream = OpenToHold(path);
-            if (Made(GateCall.Lock, path, () => flock(stream.SafeFileHandle, ExclusiveLock | NoWait)) is var error and not 0)
+            if (Made(GateCall.Lock, path, () => flock(stream.SafeFileHandle, ExclusiveLock | NoWait)) is var error and not 0
+                && !DoneWithout(Unoffered.Locks, FolderOf(path), error))
             {
                 stream.Dispose();
                 throw error == WouldBlock ? new FileHeldException(path) : Failure(error, path);
@@ -248,17 +261,58 @@ public static partial class DataFile
             }
 
             using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-            Sync(handle, folder);
+            Sync(handle, folder, isFolder: true);
         }
 
-        /// <summary>Makes what was written through the descriptor reach the disk, or fails with the system's reason.</summary>
-        public static void Sync(SafeFileHandle handle, string path)
+        /// <summary>
+        /// Makes what was written through the descriptor reach the disk, or fails with the system's reason. A file system with
+        /// no sync says so, and nothing more can be done there.
+        /// </summary>
+        public static void Sync(SafeFileHandle handle, string path, bool isFolder = false)
         {
-            // A file system with no sync says so, and nothing more can be done there.
-            if (Made(GateCall.Sync, path, () => fsync(handle)) is var error and not (0 or Invalid or NotSupported))
+            if (Made(GateCall.Sync, path, () => fsync(handle)) is var error and not 0
+                && !DoneWithout(isFolder ? Unoffered.FolderSyncs : Unoffered.FileSyncs, isFolder ? path : FolderOf(path), error))
             {
                 throw new IOException($"{path} could not be synced: {Marshal.GetPInvokeErrorMessage(error)}", error);
             }
+        }
+
+        /// <summary>
+        /// Whether <paramref name="error"/> is a file system's answer that it doesn't do the call at all, as a disk that keeps no
+        /// modes or owners, or has no syncs or locks, answers; the game then does without the call, and the first such answer
+        /// of each kind is logged. Any other answer, such as a failing disk, a full one or one turned read-only, is a failure.
+        /// </summary>
+        /// <param name="folder">Where the call was made, as the line names it.</param>
+        private static bool DoneWithout(Unoffered what, string folder, int error)
+        {
+            var notOffered = what switch
+            {
+                // A mode of an entry of this process's own is refused for no want of rights, so a refusal is the disk's; an
+                // owner may be refused for either, and both leave the entry as it was made.
+                Unoffered.Permissions or Unoffered.Owners => error is NoSystemCall or NotPermitted or NotSupported,
+                Unoffered.FileSyncs or Unoffered.FolderSyncs => error is NoSystemCall or Invalid or NotSupported,
+                Unoffered.Locks => error is NoSystemCall or NotSupported or NoLocks,
+                _ => false,
+            };
+            if (notOffered)
+            {
+                var words = Marshal.GetPInvokeErrorMessage(error);
+                GateCalls.TellOnce(what.ToString(), what switch
+                {
+                    Unoffered.Permissions =>
+                        $"The disk of {folder} keeps no permissions ({words}): the game's files there have those that the disk gives",
+                    Unoffered.Owners => $"The game's files in {folder} can't be given the folder's owner ({words}): they keep the "
+                        + "owner that they were made with",
+                    Unoffered.FileSyncs => $"The disk of {folder} can't be made to write a file out at once ({words}): a power cut "
+                        + "may take back a save made there",
+                    Unoffered.FolderSyncs => $"The disk of {folder} can't sync a folder ({words}): a power cut may take back a save "
+                        + "renamed into place there",
+                    _ => $"The disk of {folder} can't lock a file ({words}): a second copy of the game started on this folder is "
+                        + "not kept off",
+                });
+            }
+
+            return notOffered;
         }
 
         /// <summary>Makes a call that answers -1 and sets the error number on failure, unless a test planted an answer for it.</summary>
@@ -383,6 +437,16 @@ public static partial class DataFile
 
         [DllImport("libc")]
         private static extern void free(nint memory);
+
+        /// <summary>What a disk may not offer, and the game then does without.</summary>
+        private enum Unoffered
+        {
+            Permissions,
+            Owners,
+            FileSyncs,
+            FolderSyncs,
+            Locks,
+        }
 
         /// <summary>What the gate asks of an entry: its type and permissions, how many names it has, its owners, its size.</summary>
         private readonly record struct Facts(int Mode, ulong Links, uint User, uint Group, long Size)

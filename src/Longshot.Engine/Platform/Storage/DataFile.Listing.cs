@@ -27,18 +27,97 @@ public static partial class DataFile
     }
 
     /// <summary>
-    /// The first of <paramref name="nameOf"/> 1 to <see cref="MostSetAside"/> that no entry has, found by one listing of the
-    /// folder they name; null when every one is taken.
+    /// Keeps a copy of a file under the first of <paramref name="nameOf"/> 1, 2, ... that is free, and never over an entry: the
+    /// bytes reach the disk in a new temporary file, with the permissions and owners of the file, which is then renamed to the
+    /// free name. Returns that name.
+    /// </summary>
+    /// <param name="path">The file copied, whose permissions and owners the copy takes.</param>
+    /// <param name="bytes">What the file holds, as it was read.</param>
+    public static string CopyAside(string path, ReadOnlySpan<byte> bytes, Func<int, string> nameOf)
+    {
+        var temporary = TemporaryOf(path);
+        try
+        {
+            var (mode, owner) = Kept(path, FileKind.PlayerState);
+            WriteNew(temporary, bytes, mode, owner);
+            var aside = MoveToFreeName(temporary, nameOf);
+            SyncFolder(FolderOf(aside));
+            return aside;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Moves a file to its backup's name, over the backup; a failure names the backup.</summary>
+    private static void MoveToBackup(string path, string backup)
+    {
+        try
+        {
+            Move(path, backup);
+        }
+        // A folder that another copy holds is no backup in the way: nothing of this write may go in.
+        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException && stuck is not FolderTakenException)
+        {
+            throw new BackupInTheWayException(backup, stuck);
+        }
+    }
+
+    /// <summary>
+    /// Renames an entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that no entry has, and never over
+    /// an entry: one made at a free name after the listing found it free sends the search on to the next.
+    /// </summary>
+    /// <exception cref="IOException">Entries kept taking the names found free, <see cref="SetAsideSearches"/> times over.</exception>
+    private static string MoveToFreeName(string path, Func<int, string> nameOf)
+    {
+        var takenSince = new HashSet<string>(StringComparer.Ordinal);
+        for (var search = 1; ; search++)
+        {
+            var free = FirstFreeName(nameOf, takenSince);
+            if (RenameToNew(path, free))
+            {
+                return free;
+            }
+
+            if (search == SetAsideSearches)
+            {
+                throw new IOException($"{path} can't be set aside: new entries took each name that was found free for it.");
+            }
+
+            takenSince.Add(Path.GetFileName(free));
+        }
+    }
+
+    /// <summary>
+    /// The first of <paramref name="nameOf"/> 1, 2, ... that no entry has, found by one listing of the folder they name. There
+    /// is always one, since a listing names only so many entries: no count of names set aside ever stops a set-aside.
     /// </summary>
     /// <param name="nameOf">Gives names in one folder, each number its own.</param>
-    private static string? FirstFreeName(Func<int, string> nameOf)
+    /// <param name="alsoTaken">Names that count as taken whatever the listing says.</param>
+    private static string FirstFreeName(Func<int, string> nameOf, HashSet<string> alsoTaken)
     {
         var first = nameOf(1);
         var stem = Path.GetFileName(first);
         stem = stem[..stem.AsSpan().CommonPrefixLength(Path.GetFileName(nameOf(2)))];
 
         var taken = NamesIn(FolderOf(first), name => name.StartsWith(stem, StringComparison.Ordinal)).ToHashSet(StringComparer.Ordinal);
-        return Enumerable.Range(1, MostSetAside).Select(nameOf).FirstOrDefault(name => !taken.Contains(Path.GetFileName(name)));
+        taken.UnionWith(alsoTaken);
+        for (var n = 1; ; n++)
+        {
+            if (nameOf(n) is var name && !taken.Contains(Path.GetFileName(name)))
+            {
+                return name;
+            }
+        }
+    }
+
+    /// <returns>False, with nothing renamed, when any entry stands at <paramref name="to"/>.</returns>
+    private static bool RenameToNew(string from, string to)
+    {
+        FolderLock.Confirm(from, to);
+        return OperatingSystem.IsLinux() ? Linux.RenameToNew(from, to) : !Exists(to) && Rename(from, to);
     }
 
     private static List<string> ListedByRuntime(string folder, Func<string, bool> which)
@@ -55,6 +134,9 @@ public static partial class DataFile
 
     private static partial class Linux
     {
+        /// <summary>The rename's flag that makes it fail, rather than replace an entry at the new name.</summary>
+        private const uint NoReplace = 1;
+
         /// <summary>What one call of the listing fills at most: some hundreds of names.</summary>
         private const int ListingBufferBytes = 32 << 10;
 
@@ -101,6 +183,31 @@ public static partial class DataFile
                 }
             }
         }
+
+        /// <inheritdoc cref="DataFile.RenameToNew"/>
+        /// <remarks>
+        /// A file system that can't rename on these terms (some network and user-space disks) gets a plain rename once the name
+        /// is seen free: only an entry made in the moment between the two is then at risk.
+        /// </remarks>
+        public static bool RenameToNew(string from, string to)
+        {
+            var error = Made(GateCall.Rename, from, () => renameat2(CurrentFolder, from, CurrentFolder, to, NoReplace));
+            return error switch
+            {
+                0 => true,
+                SystemError.Exists => false,
+                SystemError.Invalid or SystemError.NoSystemCall or SystemError.NotSupported => !Exists(to) && Rename(from, to),
+                _ => throw NameFailure(error, from),
+            };
+        }
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int renameat2(
+            int fromFolder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string from,
+            int toFolder,
+            [MarshalAs(UnmanagedType.LPUTF8Str)] string to,
+            uint flags);
 
         [DllImport("libc", SetLastError = true)]
         private static extern nint getdents64(SafeFileHandle descriptor, [Out] byte[] buffer, nint bytes);

@@ -10,7 +10,8 @@ namespace Longshot.Engine.Platform;
 /// link of any kind, a FIFO, a device, a socket or a folder in its place counts as a damaged file, and nothing is read from or
 /// written through it. A file that is written where it stands (appended to, or held) must also have no other name: a hard link
 /// would carry the writes to a file elsewhere. Every other write makes a new file and renames it into place, which cuts any
-/// link. Reads are bounded.
+/// link. Reads are bounded. Every write into a folder kept by a <see cref="FolderLock"/> asks it first, and is refused where
+/// another instance holds that folder now.
 /// </summary>
 /// <remarks>
 /// <para>
@@ -35,10 +36,10 @@ public static partial class DataFile
     private const int RandomBytes = 16;
 
     /// <summary>
-    /// How many entries of one name may be set aside. Far more than a player's folder gathers, and few enough that a folder
-    /// where every name looks taken is not searched for ever.
+    /// How many times a set-aside lists the folder again when another process takes the free name it found first. Nothing
+    /// but a race with something that makes entries on purpose runs out of them.
     /// </summary>
-    public const int MostSetAside = 10_000;
+    private const int SetAsideSearches = 8;
 
     /// <summary>
     /// How many leftover temporary files one clearing removes. A stopped replace leaves one, so a folder holds a few at most;
@@ -113,6 +114,7 @@ public static partial class DataFile
     /// they may not outlast a power cut, and the caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
+    /// <exception cref="BackupInTheWayException">The file replaced could not be moved to the backup; nothing was replaced.</exception>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null)
     {
         var temporary = TemporaryOf(path);
@@ -131,7 +133,7 @@ public static partial class DataFile
 
             if (backup is not null && Exists(path))
             {
-                Move(path, backup);
+                MoveToBackup(path, backup);
             }
 
             Move(temporary, path);
@@ -139,7 +141,12 @@ public static partial class DataFile
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temporary);
+            // A refused folder got no temporary file, or holds none of this write's now.
+            if (failure is not FolderTakenException)
+            {
+                TryDelete(temporary);
+            }
+
             throw;
         }
     }
@@ -159,6 +166,7 @@ public static partial class DataFile
     /// </param>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null)
     {
+        FolderLock.Confirm(path);
         using var stream = OperatingSystem.IsLinux()
             ? Linux.CreateNew(path, mode, owner ?? OwnerForNew(path))
             : Managed.CreateNew(path, mode);
@@ -206,8 +214,11 @@ public static partial class DataFile
     /// a file with another name, a hard link, is refused as damaged. The stream's writes report the file-size limit as an
     /// <see cref="IOException"/>.
     /// </summary>
-    public static FileStream Append(string path) =>
-        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path));
+    public static FileStream Append(string path)
+    {
+        FolderLock.Confirm(path);
+        return InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Append(path) : Managed.Append(path));
+    }
 
     /// <summary>
     /// Opens a regular file for writing, making it if there is none, and holds it for this process alone until the stream is
@@ -215,8 +226,11 @@ public static partial class DataFile
     /// stream for reading. A <see cref="FileHeldException"/> says that another process holds it; any other failure is the
     /// system's own.
     /// </summary>
-    public static FileStream Claim(string path) =>
-        InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path));
+    public static FileStream Claim(string path)
+    {
+        FolderLock.Confirm(path);
+        return InFolderMadeAgain(path, () => OperatingSystem.IsLinux() ? Linux.Claim(path) : Managed.Claim(path));
+    }
 
     /// <summary>
     /// Opens a regular file with no other name, making it if there is none, and takes room on the disk for its first
@@ -229,6 +243,7 @@ public static partial class DataFile
     public static Reservation Reserve(string path, long bytes)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bytes);
+        FolderLock.Confirm(path);
         return OperatingSystem.IsLinux() ? Linux.Reserve(path, bytes) : throw new PlatformNotSupportedException();
     }
 
@@ -244,6 +259,7 @@ public static partial class DataFile
     /// <remarks>On Linux the rename itself says that a folder is in the way; elsewhere it is looked for by name first.</remarks>
     public static void Move(string from, string to)
     {
+        FolderLock.Confirm(from, to);
         if (!Rename(from, to))
         {
             EngineLog.Warn($"A folder stood at {to}, so it was set aside as {SetAside(to, DamagedMark)}");
@@ -263,18 +279,16 @@ public static partial class DataFile
 
     /// <summary>
     /// Renames a damaged entry, whatever it is, to the first of <paramref name="nameOf"/> 1, 2, ... that is free, as one listing
-    /// of the folder finds it. Returns the name it now has.
+    /// of the folder finds it; however many are taken, there is a next. The rename never replaces an entry. Returns the name it
+    /// now has.
     /// </summary>
     /// <remarks>
     /// The folder is synced after the rename, as after a replace: a set-aside that a power cut takes back would leave the
     /// damaged entry at the name, to be written over.
     /// </remarks>
-    /// <exception cref="IOException">Every one of the first <see cref="MostSetAside"/> names is taken.</exception>
     public static string SetAside(string path, Func<int, string> nameOf)
     {
-        var aside = FirstFreeName(nameOf)
-            ?? throw new IOException($"{path} can't be set aside: {MostSetAside} entries are set aside already.");
-        Move(path, aside);
+        var aside = MoveToFreeName(path, nameOf);
         SyncFolder(FolderOf(aside));
         return aside;
     }
@@ -323,6 +337,7 @@ public static partial class DataFile
     /// <summary>Removes the entry itself; a link goes, never its target. No entry is no failure.</summary>
     public static void Delete(string path)
     {
+        FolderLock.Confirm(path);
         if (OperatingSystem.IsLinux())
         {
             Linux.Unlink(path);

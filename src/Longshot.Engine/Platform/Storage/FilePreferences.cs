@@ -86,6 +86,7 @@ public sealed class FilePreferences : IPreferences
 
                 DataFile.ReplaceText(_path, JsonSerializer.Serialize(_values, Format), FileKind.PlayerState);
                 _changed = false;
+                Application.ReportKept(SettingsLost);
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

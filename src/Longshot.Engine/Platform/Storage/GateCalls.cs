@@ -51,9 +51,18 @@ public enum GateCall
 /// number, as the system itself would, and every call the gate makes while the table is planted is noted in order. The table
 /// holds for the flow of the code that planted it, so tests beside one another don't see each other's.
 /// </summary>
+/// <remarks>
+/// A table also keeps its own record of the kinds of call that the disk was found not to offer, which the gate tells of once
+/// each: once a run, or once a table while one is planted, so that each test sees the first refusal told.
+/// </remarks>
 public sealed class GateCalls : IDisposable
 {
     private static readonly AsyncLocal<GateCalls?> Planted = new();
+
+    /// <summary>What was told as not offered in this run, while no table is planted.</summary>
+    private static readonly Told ToldInRun = new();
+
+    private readonly Told _told = new();
 
     private readonly GateCalls? _before;
     private readonly List<Answer> _answers = [];
@@ -104,6 +113,46 @@ public sealed class GateCalls : IDisposable
     /// </summary>
     internal static int AnswerFor(GateCall call, string path) => Planted.Value?.Take(call, path) ?? 0;
 
+    /// <summary>
+    /// Logs the line if it is the first of its kind of call told as not offered, in this run or this table. A line that no
+    /// one hears, as before the host has a log, is kept for <see cref="TellUnheard"/>.
+    /// </summary>
+    internal static void TellOnce(string kind, string line)
+    {
+        var told = Planted.Value?._told ?? ToldInRun;
+        lock (told)
+        {
+            if (!told.Kinds.Add(kind))
+            {
+                return;
+            }
+
+            if (!EngineLog.IsHeard)
+            {
+                told.Unheard.Add(line);
+            }
+        }
+
+        EngineLog.Warn(line);
+    }
+
+    /// <summary>Logs again what was told as not offered while no one heard the log, and forgets it.</summary>
+    internal static void TellUnheard()
+    {
+        var told = Planted.Value?._told ?? ToldInRun;
+        string[] lines;
+        lock (told)
+        {
+            lines = [.. told.Unheard];
+            told.Unheard.Clear();
+        }
+
+        foreach (var line in lines)
+        {
+            EngineLog.Warn(line);
+        }
+    }
+
     private int Take(GateCall call, string path)
     {
         lock (_made)
@@ -129,6 +178,13 @@ public sealed class GateCalls : IDisposable
 
         answer?.Before?.Invoke(path);
         return answer?.Error ?? 0;
+    }
+
+    private sealed class Told
+    {
+        public HashSet<string> Kinds { get; } = [];
+
+        public List<string> Unheard { get; } = [];
     }
 
     private sealed record Answer(GateCall Call, Func<string, bool> On, int Error, Action<string>? Before)
@@ -159,7 +215,9 @@ public static class SystemError
     public const int NoSpace = 28;
     public const int ReadOnlyFileSystem = 30;
     public const int NameTooLong = 36;
+    public const int NoLocks = 37;
     public const int NoSystemCall = 38;
     public const int LinkRefused = 40;
     public const int NotSupported = 95;
+    public const int OverQuota = 122;
 }

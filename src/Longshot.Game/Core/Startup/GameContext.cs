@@ -121,6 +121,7 @@ public sealed class GameContext : Component
         }
 
         EngineLog.Info("[GameContext] - SaveGameState: Save game state loaded successful.");
+        Application.ReportKept();
         _gameData!.RememberSuccessfulSave();
         return result;
     }

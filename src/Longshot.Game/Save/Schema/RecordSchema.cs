@@ -13,6 +13,7 @@ internal sealed class RecordSchema
 {
     private static readonly ConcurrentDictionary<Type, RecordSchema> Schemas = [];
     private static readonly MethodInfo[] Operations = typeof(Meta).GetMethods(BindingFlags.Public | BindingFlags.Static);
+    private static readonly MethodInfo AtField = typeof(Meta).GetMethod(nameof(Meta.AtField))!;
 
     private readonly Type _type;
     private readonly (FieldInfo Field, object? Default)[] _fields;
@@ -76,14 +77,20 @@ internal sealed class RecordSchema
             method.Name == name && fits(method.GetParameters()[1].ParameterType.GetElementType()!);
     }
 
-    /// <summary>Emits <c>Meta.Sync(ctx, ref record.field, opts)</c> for each field, so that a sync itself uses no reflection.</summary>
+    /// <summary>
+    /// Emits <c>Meta.AtField(ctx, index)</c> and <c>Meta.Sync(ctx, ref record.field, opts)</c> for each field, so that a sync
+    /// itself uses no reflection.
+    /// </summary>
     private Action<IMetaStruct, MetaSyncContext> CompileSync()
     {
         var method = new DynamicMethod($"{_type.Name}.syncFields", null, [typeof(IMetaStruct), typeof(MetaSyncContext)], _type.Module);
         var il = method.GetILGenerator();
-        foreach (var (field, _) in _fields)
+        foreach (var (index, (field, _)) in _fields.Index())
         {
             var opts = field.IsDefined(typeof(OptionalAttribute)) ? MetaSyncFieldOpts.SKIP_OPTIONAL : MetaSyncFieldOpts.NONE;
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Ldc_I4, index);
+            il.Emit(OpCodes.Call, AtField);
             il.Emit(OpCodes.Ldarg_1);
             il.Emit(OpCodes.Ldarg_0);
             il.Emit(_type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, _type);

@@ -41,4 +41,10 @@ public interface IDataReader
 
     /// <summary>Passes over the open array's next element, if it has one.</summary>
     void SkipElement();
+
+    /// <summary>Passes over the open array's elements that were not read, and gives them as they stand, and how many.</summary>
+    MetaIoError ReadRest(out byte[] bytes, out int count);
+
+    /// <summary>Passes over the open array's next element, and gives it as it stands.</summary>
+    MetaIoError ReadEncoded(out byte[] bytes);
 }

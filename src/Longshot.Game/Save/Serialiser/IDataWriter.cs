@@ -35,4 +35,7 @@ public interface IDataWriter
     MetaIoError End();
 
     MetaIoError WriteNil();
+
+    /// <summary>Writes <paramref name="count"/> values that are already encoded, as they stand.</summary>
+    MetaIoError WriteEncoded(byte[] bytes, int count);
 }

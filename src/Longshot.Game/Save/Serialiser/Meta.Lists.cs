@@ -107,6 +107,7 @@ public static partial class Meta
             return;
         }
 
+        ctx.unknown?.EnterList();
         for (var i = 0; i < size; i++)
         {
             if (ctx.is_read)
@@ -117,6 +118,7 @@ public static partial class Meta
             sync(ctx, ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list)[i], opts);
         }
 
+        ctx.unknown?.LeaveList();
         SyncEndList(ctx);
     }
 }

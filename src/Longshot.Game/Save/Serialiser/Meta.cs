@@ -8,6 +8,9 @@ public static partial class Meta
 {
     public const int MASK_HEADER_FIELDS_COUNT = 2;
 
+    /// <summary>The reserved field as this version writes it: a record of one empty list.</summary>
+    internal static readonly byte[] EmptyReserved = [0x91, 0x90];
+
     public static Action<string> LogError { get; set; } = _ => { };
 
     public static Action<string> LogWarn { get; set; } = _ => { };
@@ -41,12 +44,13 @@ public static partial class Meta
         IMetaStruct record = v;
         if (ctx.CanWriteField(opts))
         {
-            ensure(ctx.writer.BeginContainer(getWriteFieldsCount(ctx, record)));
-            SyncBody(ctx, record);
+            var beyond = ctx.unknown?.Open();
+            ensure(ctx.writer.BeginContainer(getWriteFieldsCount(ctx, record) + (beyond?.Count ?? 0)));
+            SyncBody(ctx, record, beyond);
         }
         else if (ctx.CanReadField(opts) && Succeeded(ctx.reader.BeginContainer(), opts, "Skipping optional struct field"))
         {
-            SyncBody(ctx, record);
+            SyncBody(ctx, record, ctx.unknown?.Open());
             v = (T)record;
         }
     }
@@ -57,9 +61,10 @@ public static partial class Meta
     {
         if (ctx.CanWriteField(opts))
         {
-            ensure(ctx.writer.BeginContainer(record.getFieldsCount() + 1));
+            var beyond = ctx.unknown?.Open();
+            ensure(ctx.writer.BeginContainer(record.getFieldsCount() + 1 + (beyond?.Count ?? 0)));
             ensure(ctx.writer.WriteU32(record.CLASS_ID()));
-            SyncBody(ctx, record);
+            SyncBody(ctx, record, beyond);
         }
         else if (ctx.CanReadField(opts))
         {
@@ -71,16 +76,23 @@ public static partial class Meta
                 throw new MetaException(MetaIoError.TYPE_DONT_MATCH);
             }
 
-            SyncBody(ctx, record = created);
+            SyncBody(ctx, record = created, ctx.unknown?.Open());
         }
 
         return record;
     }
 
-    /// <summary>Writes a record of one empty list; reading passes over whatever stands there.</summary>
+    /// <summary>
+    /// Writes a record of one empty list; reading passes over whatever stands there. Where the context keeps unknown fields,
+    /// what a newer version put there is kept too.
+    /// </summary>
     public static void Sync(MetaSyncContext ctx, ref ReservedField v, MetaSyncFieldOpts opts = default)
     {
-        if (ctx.CanWriteField(opts))
+        if (ctx.unknown is { } unknown && (ctx.CanWriteField(opts) || ctx.CanReadField(opts)))
+        {
+            unknown.SyncReserved(ctx);
+        }
+        else if (ctx.CanWriteField(opts))
         {
             ensure(ctx.writer.BeginContainer(1));
             ensure(ctx.writer.BeginContainer(0));
@@ -149,7 +161,11 @@ public static partial class Meta
         return L_IsPlural!(texts, pluralMarker) ? L_Pluralize!(texts, n) : L_FromList!(texts);
     }
 
-    private static void SyncBody(MetaSyncContext ctx, IMetaStruct record)
+    /// <summary>Called before each field of a record is synced, with its index.</summary>
+    public static void AtField(MetaSyncContext ctx, int index) => ctx.unknown?.AtField(index);
+
+    /// <param name="beyond">What the record held past its fields, to be written after them.</param>
+    private static void SyncBody(MetaSyncContext ctx, IMetaStruct record, UnknownFields.Encoded? beyond)
     {
         if (ctx.is_read)
         {
@@ -157,6 +173,7 @@ public static partial class Meta
         }
 
         record.syncFields(ctx);
+        ctx.unknown?.Close(ctx, beyond);
         EndContainer(ctx);
     }
 

@@ -30,6 +30,9 @@ public struct MetaSyncContext
     public Func<uint, IMetaStruct?>? factory;
     public MetaSyncContextOpts opts;
 
+    /// <summary>Where set, a read gathers the fields that this version does not know, and a write puts them back.</summary>
+    public UnknownFields.Walk? unknown;
+
     public static MetaSyncContext NewForWrite(IDataWriter writer, MetaSyncContextOpts opts = default) =>
         new() { writer = writer, opts = opts };
 

@@ -27,6 +27,9 @@ public static class Persister
     /// <summary>Between the save's name and the number of a file set aside because it could not be read.</summary>
     private const string UnreadableMark = ".unreadable-";
 
+    /// <summary>Between the save's name and the number of a copy of a newer version's save, kept as it was.</summary>
+    public const string NewerMark = ".newer-";
+
     /// <summary>
     /// A player's whole progress packs into some tens of kilobytes, and every record the game has would still fit in one
     /// megabyte; a file many times that size is not a save, and reading it would only take memory and time.
@@ -131,12 +134,34 @@ public static class Persister
         }
     }
 
+    /// <summary>
+    /// Keeps a copy of a newer version's save, as it is, under a name of its own: this version's next save would write the
+    /// file back without what it can't place.
+    /// </summary>
+    /// <param name="filePath">The file that was loaded.</param>
+    /// <param name="saveFile">The save, whose name the copy takes.</param>
+    public static PersistError KeepNewer(string filePath, string saveFile)
+    {
+        try
+        {
+            var kept = DataFile.CopyAside(filePath, DataFile.ReadAll(filePath, MostSaveBytes), n => $"{saveFile}{NewerMark}{n}");
+            Log.Warn($"The newer version's save is kept as it was as {kept}");
+            return new PersistError(PersistCode.OK);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The newer version's save {filePath} could not be kept aside, so nothing is written over it: {failure.Message}");
+            return WriteFailure(failure);
+        }
+    }
+
     private static PersistError Write(DataSave data, string filePath, string secret)
     {
         DataFile.MakeFolderOf(filePath);
 
         using var plain = new MemoryStream();
-        var err = Meta.SyncSafe(MetaSyncContext.NewForWrite(new MsgPackDataWriter(plain)), ref data);
+        var writing = MetaSyncContext.NewForWrite(new MsgPackDataWriter(plain)) with { unknown = data.Unknown?.Begin() };
+        var err = Meta.SyncSafe(writing, ref data);
         if (err != MetaIoError.NONE)
         {
             return new PersistError(PersistCode.DATA_ERR, $"Data write error: {err}");
@@ -150,12 +175,59 @@ public static class Persister
             return new PersistError(PersistCode.DATA_ERR, "Data error: empty data");
         }
 
-        DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, BackupOf(filePath));
+        var backup = ClearedBackup(filePath, secret);
+        try
+        {
+            DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, backup);
+        }
+        catch (BackupInTheWayException stuck) when (!stuck.IsStorageFullException())
+        {
+            // The save before is the game's own and decodes; the new one takes its place, and only the backup is missed.
+            Log.Warn($"The save is written without a backup of the one before: {stuck.Message}");
+            DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState);
+        }
 
         // A process stopped in the middle of a save leaves its temporary file. The one instance that may run holds the save
         // lock here, so any such file is an old one.
         DataFile.ClearLeftovers(filePath);
         return new PersistError(PersistCode.OK, Bytes: bytes);
+    }
+
+    /// <summary>
+    /// The backup's name, once nothing there can be lost when the save before is moved to it: a backup that does not decode,
+    /// or that can't be read at all, is set aside first, as a save that does not decode is. Null where such a backup can't be
+    /// set aside: it stays as it is, and the save is written without a backup.
+    /// </summary>
+    private static string? ClearedBackup(string filePath, string secret)
+    {
+        var backup = BackupOf(filePath);
+        if (!DataFile.Exists(filePath) || !DataFile.Exists(backup) || Decodes(backup, secret) is not { } why)
+        {
+            return backup;
+        }
+
+        Log.Warn($"The backup {backup} is kept before the save before takes its name, since it {why}");
+        if (KeepUnreadable(backup, filePath).IsOk())
+        {
+            return backup;
+        }
+
+        Log.Warn($"The save is written without a backup of the one before: the backup {backup} is in the way");
+        return null;
+    }
+
+    /// <returns>Null when the file decodes; else why not.</returns>
+    private static string? Decodes(string filePath, string secret)
+    {
+        try
+        {
+            DataSave ignored = default;
+            return Read(ref ignored, filePath, secret) is { } result && result.IsOk() ? null : $"does not decode: {result.Description}";
+        }
+        catch (Exception failure)
+        {
+            return IsFileSystemFailure(failure) ? $"can't be read: {failure.Message}" : $"does not decode: {failure.Message}";
+        }
     }
 
     /// <remarks>
@@ -175,7 +247,9 @@ public static class Persister
         using var plain = new MemoryStream();
         AES.Decrypt(file, plain, secret);
         plain.Position = 0;
-        var err = Meta.SyncSafe(MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain)), ref data);
+        var unknown = new UnknownFields();
+        var reading = MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain)) with { unknown = unknown.Begin() };
+        var err = Meta.SyncSafe(reading, ref data);
         if (err != MetaIoError.NONE)
         {
             Log.Warn($"IO read error: {err}");
@@ -190,6 +264,7 @@ public static class Persister
             return new PersistError(PersistCode.DATA_ERR, "MsgPackDataReader read error: more than padding after the record pair");
         }
 
+        data.Unknown = unknown.IsEmpty ? null : unknown;
         return new PersistError(PersistCode.OK, Bytes: plain.Position);
     }
 
@@ -217,7 +292,7 @@ public static class Persister
             .. names
                 .Select(name => name[stem.Length..])
                 .Select(digits => (Path: $"{filePath}{UnreadableMark}{digits}", Number: SetAsideNumber(digits)))
-                .Where(entry => entry.Number is >= 1 and <= DataFile.MostSetAside)
+                .Where(entry => entry.Number >= 1)
                 .OrderByDescending(entry => new FileInfo(entry.Path).LastWriteTimeUtc)
                 .ThenBy(entry => entry.Number)
                 .Select(entry => entry.Path),

@@ -3,8 +3,9 @@ using System.Runtime.Versioning;
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
-/// <c>--help</c> and <c>--version</c> where their text can't go: into a full device, a pipe whose reader has gone, or a closed
-/// standard output. The text is the run's whole job, so the run must fail, in one line.
+/// <c>--help</c> and <c>--version</c> where their text can't go: into a full device, a pipe whose reader has gone, or a
+/// closed standard output, whose number the runtime may have taken for a pipe of its own. The text is the run's whole job, so
+/// the run must fail, in one line.
 /// </summary>
 [SupportedOSPlatform("linux")]
 internal sealed class AnswerCases : IHostileCases
@@ -22,6 +23,10 @@ internal sealed class AnswerCases : IHostileCases
         new("--version into a full device", "--version", "The version", "sh", "-c", "exec \"$@\" > /dev/full", "sh"),
         new("--help into a pipe whose reader has gone", "--help", "The help", "python3", "-c", ReaderGone),
         new("--version with the standard output closed", "--version", "The version", "sh", "-c", "exec \"$@\" >&-", "sh"),
+
+        // The runtime's own pipe then takes both numbers before the program's first line runs.
+        new("--help with input and output closed", "--help", "The help", "sh", "-c", "exec \"$@\" <&- >&-", "sh"),
+        new("--version with input and output closed", "--version", "The version", "sh", "-c", "exec \"$@\" <&- >&-", "sh"),
     ];
 
     public string Family => "answers";

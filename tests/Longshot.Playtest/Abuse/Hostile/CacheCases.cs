@@ -30,6 +30,7 @@ internal sealed class CacheCases : IHostileCases
         new("an index that is a hard link to an outside file", HardLinkedIndex),
         new("another layout chosen by the driver's variable", OtherLayout),
         new("the driver's switch at a word it reads as no", SwitchReadAsNo),
+        new("a run as root on the player's folders, then the player's", RootThenPlayer),
         .. Enum.GetValues<Planted>().Select(kind => new HostileCase(Words(kind), bench => PlantedShaders(bench, kind))),
     ];
 
@@ -70,8 +71,13 @@ internal sealed class CacheCases : IHostileCases
 
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(Directory.CreateDirectory(CacheOf(home)).FullName);
+        if (MadeByAStart(bench, home) is { } failed)
+        {
+            return failed;
+        }
+
         var index = IndexOf(home);
-        Directory.CreateDirectory(Path.GetDirectoryName(index)!);
+        File.Delete(index);
         using (var file = new FileStream(index, FileMode.CreateNew))
         {
             file.SetLength(Terabyte);
@@ -97,7 +103,12 @@ internal sealed class CacheCases : IHostileCases
         File.WriteAllBytes(outside, bytes);
         var written = new DateTime(2021, 3, 4, 5, 6, 7, DateTimeKind.Utc);
         File.SetLastWriteTimeUtc(outside, written);
-        Directory.CreateDirectory(Path.GetDirectoryName(IndexOf(home))!);
+        if (MadeByAStart(bench, home) is { } failed)
+        {
+            return failed;
+        }
+
+        File.Delete(IndexOf(home));
         FileEntry.MakeHardLink(outside, IndexOf(home));
         var ended = GuardedRun(bench, home);
         return !ended.Well ? ended
@@ -145,13 +156,9 @@ internal sealed class CacheCases : IHostileCases
     private static HostileResult PlantedShaders(HostileBench bench, Planted kind)
     {
         var home = bench.NewHome();
-        var (warmed, warming) = bench.StartAndQuit(home);
-        using (warming)
+        if (MadeByAStart(bench, home) is { } failed)
         {
-            if (warmed is null || warming.ExitCode != 0)
-            {
-                return HostileResult.Fail($"the run that warms the cache did not load and end: {warming.Errors}");
-            }
+            return failed;
         }
 
         var driver = Path.GetDirectoryName(IndexOf(home))!;
@@ -227,6 +234,78 @@ internal sealed class CacheCases : IHostileCases
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// A start that makes the driver's folder, as the player's first start does: only in a folder that the game made is
+    /// anything that the driver must not open taken away.
+    /// </summary>
+    /// <returns>Null, or the failure where that start did not load and end.</returns>
+    private static HostileResult? MadeByAStart(HostileBench bench, string home)
+    {
+        var (loaded, program) = bench.StartAndQuit(home);
+        using (program)
+        {
+            return loaded is null || program.ExitCode != 0 || !File.Exists(IndexOf(home))
+                ? HostileResult.Fail($"the start that makes the driver's folder did not load and end: {program.Errors}")
+                : null;
+        }
+    }
+
+    /// <summary>
+    /// A run as root on the player's folders, as under sudo with the player's HOME: the driver keeps no cache there, so that
+    /// afterwards nothing in the data or cache folders is another user's; the player's own run then plays and keeps its cache.
+    /// </summary>
+    private static HostileResult RootThenPlayer(HostileBench bench)
+    {
+        if (!HostileBench.IsRoot)
+        {
+            return HostileResult.Skip("a run as root needs root");
+        }
+
+        var home = bench.NewHome();
+        if (!WholeRun.HandOver(home))
+        {
+            return HostileResult.Fail("the home could not be given to the player");
+        }
+
+        var player = FileEntry.OwnerOf(home);
+        using (var asRoot = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals))
+        {
+            if (HostileEnding.Running(asRoot, Settle) is { } problem)
+            {
+                return HostileResult.Fail($"as root: {problem}");
+            }
+
+            asRoot.Signal(HostileEnding.Terminate);
+            if (HostileEnding.SavedAndEnded(bench, home, asRoot, HostileEnding.AskedToEnd) is { Well: false } rootEnd)
+            {
+                return HostileResult.Fail($"as root: {rootEnd.What}");
+            }
+        }
+
+        string[] folders = [HostileBench.DataOf(home), CacheOf(home)];
+        var entries = folders.SelectMany(folder => Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)).ToList();
+        if (entries.FirstOrDefault(entry => FileEntry.OwnerOf(entry) != player) is { } taken)
+        {
+            var others = entries.Count(entry => FileEntry.OwnerOf(entry) != player);
+            return HostileResult.Fail($"{others} entries are not the player's, the first {Path.GetRelativePath(home, taken)}");
+        }
+
+        string[] asPlayer = [.. WholeRun.AsOtherUser, .. HostileEnding.DefaultSignals];
+        using var program = new DesktopProgram(bench.Display, home, launcher: asPlayer);
+        if (HostileEnding.Running(program, Settle) is { } unplayed)
+        {
+            return HostileResult.Fail($"as the player: {unplayed}");
+        }
+
+        var unguarded = GuardedAlone(program, home);
+        program.Signal(HostileEnding.Terminate);
+        var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        return !ended.Well ? HostileResult.Fail($"as the player: {ended.What}")
+            : unguarded is not null ? HostileResult.Fail($"as the player: {unguarded}")
+            : HostileResult.Pass(
+                $"after root's run all {entries.Count} entries were the player's; the player played, kept the cache and saved");
     }
 
     /// <summary>Every entry under the folder with its size and last write, to tell whether anything there changed.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Longshot.Desktop.Driver;
+using Longshot.Desktop.Terminal;
 
 namespace Longshot.Playtest.Abuse.Hostile;
 
@@ -16,6 +17,9 @@ internal sealed class DiskCases : IHostileCases
 
     /// <summary>Long enough for the first level to be built and drawn, which compiles most of the game's shaders.</summary>
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(8);
+
+    /// <summary>How the line begins that tells the player of a save that failed during play.</summary>
+    private const string NotSavedInPlay = $"{PlayerLines.Program}: {Application.ProgressLost} could not be saved: ";
 
     /// <summary>The log's lines up to the load of the save take more than this.</summary>
     private const int LeastLogKilobytes = 64;
@@ -338,20 +342,39 @@ internal sealed class DiskCases : IHostileCases
             : HostileResult.Pass($"ran on and kept the save; {HostileEnding.Saves(program.Log)[^1]}");
     }
 
-    /// <summary>A pause saves; that save must fail and leave the file as it was.</summary>
+    /// <summary>
+    /// A pause saves; that save must fail, leave the file as it was and be told to the player at once. A second pause fails
+    /// too, and tells nothing new.
+    /// </summary>
     private static HostileResult? FailedSaveOnPause(HostileBench bench, DesktopProgram program, byte[] before)
     {
         var saves = HostileEnding.Saves(program.Log).Count;
         HostileEnding.Pause(bench.Display);
         SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > saves, Settle);
+        SpinWait.SpinUntil(() => Told(program) > 0, Settle);
         var all = HostileEnding.Saves(program.Log);
-        return program.HasExited ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
+        var failed = program.HasExited ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
             : all.Count == saves ? HostileResult.Fail("the pause saved nothing")
             : all[^1].StartsWith("OK", StringComparison.Ordinal) ? HostileResult.Fail("the save succeeded")
             : !File.ReadAllBytes(SaveProbe.FileIn(program.DataFolder)).AsSpan().SequenceEqual(before)
                 ? HostileResult.Fail("the failed save changed the file")
+            : Told(program) != 1 ? HostileResult.Fail($"the player was not told of it in one line: {program.Errors.Trim()}")
+            : null;
+        if (failed is not null)
+        {
+            return failed;
+        }
+
+        HostileEnding.Pause(bench.Display);
+        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > all.Count, Settle);
+        return HostileEnding.Saves(program.Log).Count == all.Count ? HostileResult.Fail("the second pause saved nothing")
+            : Told(program) != 1 ? HostileResult.Fail($"the second failure was told again: {program.Errors.Trim()}")
             : null;
     }
+
+    /// <summary>How many lines told the player of a save during play that failed.</summary>
+    private static int Told(DesktopProgram program) =>
+        program.Errors.Split('\n').Count(line => line.StartsWith(NotSavedInPlay, StringComparison.Ordinal));
 
     /// <summary>Runs the program, which must say <paramref name="told"/> in its log, ask it to end and want it saved.</summary>
     private static HostileResult RunsAndSaves(HostileBench bench, string home, string told)

@@ -38,8 +38,9 @@ internal static class HostileEnding
     /// </summary>
     /// <param name="after">A text of the log that comes before the save that must follow it.</param>
     /// <param name="failedSaves">Saves before that one failed, and told so in the log and on standard error.</param>
+    /// <param name="since">The save that the one left must follow; by default the seed's.</param>
     public static HostileResult SavedAndEnded(
-        HostileBench bench, string home, DesktopProgram program, string after, bool failedSaves = false)
+        HostileBench bench, string home, DesktopProgram program, string after, bool failedSaves = false, SaveProbe? since = null)
     {
         if (!program.WaitForExit(HostileBench.ExitTime))
         {
@@ -54,9 +55,13 @@ internal static class HostileEnding
             : asked < 0 ? HostileResult.Fail($"the log never says '{after}'")
             : saved is null || !saved.Contains(", OK", StringComparison.Ordinal) ? HostileResult.Fail($"no save after it: {saved}")
             : !failedSaves && ErrorsIn(log) is { } error ? HostileResult.Fail($"the log has an error: {error}")
-            : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
+            : (since is null ? bench.KeptProgress(home) : Follows(home, since)) is { } lost ? HostileResult.Fail(lost)
             : HostileResult.Pass("saved and ended");
     }
+
+    private static string? Follows(string home, SaveProbe since) =>
+        SaveProbe.Read(HostileBench.DataOf(home)) is ({ } after, _) ? after.Follows(since)
+        : $"the save can't be loaded: {SaveProbe.Read(HostileBench.DataOf(home)).Problem}";
 
     /// <summary>
     /// A new player has nothing of the seed's: waits for the program to end, and wants it ended well with a save that loads.

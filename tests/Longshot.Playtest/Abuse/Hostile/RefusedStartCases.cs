@@ -53,10 +53,14 @@ internal sealed class RefusedStartCases : IHostileCases
             (_, _) => new(["env", "MESA_GL_VERSION_OVERRIDE=2.1"], [])),
         new(
             "the data folder can't be written",
-            data => $"longshot: The data folder {data} can't be written.",
+            data => $"longshot: The data folder {data} can't be written: the system denies this user access to it.",
             (_, home) => Withheld(home, HostileBench.DataOf(home))),
         new("another instance runs", _ => "longshot: Longshot is already running.", AnotherInstance),
         new("an unknown option", _ => "longshot: Unknown option '--fullscreen'.", (_, _) => new([], ["--fullscreen"])),
+        new(
+            "an unknown option with a line break and a terminal's command",
+            _ => "longshot: Unknown option '--a\\nb\\x1b[2J'.",
+            (_, _) => new([], ["--a\nb\u001b[2J"])),
         new(
             "the system allows 64 open files",
             _ => "longshot: The system lets the game hold only 64 files open at once",

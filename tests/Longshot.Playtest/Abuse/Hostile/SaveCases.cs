@@ -104,7 +104,7 @@ internal sealed class SaveCases : IHostileCases
                     ? null
                     : "the quit did not save")
                 ?? (ProbeOf(backup) is { } kept && kept.IsSameFileAs(bench.Seed) ? null : "the backup is not the save before")
-                ?? (File.Exists(Path.Combine(backup + ".damaged", "inside")) ? null : "the folder was not kept")
+                ?? (File.Exists(Path.Combine($"{SaveProbe.FileIn(data)}.unreadable-1", "inside")) ? null : "the folder was not kept")
                 ?? bench.KeptProgress(home);
             return failure is null ? HostileResult.Pass("saved on quit, the folder set aside") : HostileResult.Fail(failure);
         }

@@ -20,6 +20,8 @@ internal sealed class SweepCases : IHostileCases
 
     private const int ThesisBytes = 5 << 20;
 
+    private const int PlayersIndexBytes = 780;
+
     private const string IconFolder = "OrvikPromo";
     private const string TextsFolder = "CachedText";
 
@@ -33,6 +35,8 @@ internal sealed class SweepCases : IHostileCases
     [
         new("the driver's folder a link to a folder of the player's files", bench => Run(bench, home =>
             new(Link(DriverOf(home), PlayersFiles(Elsewhere(home))), CacheOff: true))),
+        new("the driver's folder a link to a folder of the player's index and files named like shaders", bench => Run(bench, home =>
+            new(Link(DriverOf(home), PlayersLikeTheDrivers(Elsewhere(home))), CacheOff: true))),
         new("the driver's folder a link to an empty folder", bench => Run(bench, home =>
             new([], CacheOff: false, Link(DriverOf(home), Elsewhere(home))[0] is var empty ? () => OnlyTheDrivers(empty) : null))),
         new("the driver's folder a link to one holding the driver's own files", bench => Run(bench, home =>
@@ -128,6 +132,23 @@ internal sealed class SweepCases : IHostileCases
         return folders ? [folder] : files;
     }
 
+    /// <summary>
+    /// The player's own files under names of the driver's: an index of 780 bytes and two files named like shaders, one of them
+    /// a second name of the player's notes; and a folder of two hex digits that leads to another folder of the player's.
+    /// </summary>
+    /// <returns>The folders, all of which must stay as they were.</returns>
+    private static string[] PlayersLikeTheDrivers(string folder)
+    {
+        var other = Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(folder)!, "player")).FullName;
+        var notes = Put(Path.Combine(other, "notes.txt"), "the player's notes\n"u8);
+        Put(Path.Combine(folder, "index"), new byte[PlayersIndexBytes]);
+        var shaders = Directory.CreateDirectory(Path.Combine(folder, "ab")).FullName;
+        Put(Path.Combine(shaders, Key), "the player's file\n"u8);
+        FileEntry.MakeHardLink(notes, Path.Combine(shaders, Key[..^1] + "f"));
+        Directory.CreateSymbolicLink(Path.Combine(folder, "cd"), other);
+        return [folder, other];
+    }
+
     private static string Put(string path, ReadOnlySpan<byte> bytes)
     {
         File.WriteAllBytes(path, bytes.ToArray());
@@ -185,8 +206,9 @@ internal sealed class SweepCases : IHostileCases
     private static string? OnlyTheDrivers(string folder) =>
         Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Select(entry => Path.GetRelativePath(folder, entry))
-            .FirstOrDefault(name => !(name == "index" || IsHex(name, 2) || (name.Length == 2 + 1 + Key.Length && IsHex(name[..2], 2)
-                && name[2] == '/' && IsHex(name[3..], Key.Length)))) is { } other
+            .FirstOrDefault(name => !(name is "index" or ShaderCache.MadeMark || IsHex(name, 2)
+                || (name.Length == 2 + 1 + Key.Length && IsHex(name[..2], 2) && name[2] == '/' && IsHex(name[3..], Key.Length))))
+                is { } other
             ? $"{other} lies in the driver's folder"
             : null;
 

@@ -123,6 +123,39 @@ public sealed class MsgPackDataReader : IDataReader
         }
     }
 
+    public MetaIoError ReadRest(out byte[] bytes, out int count)
+    {
+        count = Math.Max(ContainerEntriesLeft() + 1, 0);
+        var start = stream.Position;
+        SkipTrailingFields();
+        bytes = Since(start);
+        return MetaIoError.NONE;
+    }
+
+    public MetaIoError ReadEncoded(out byte[] bytes)
+    {
+        bytes = [];
+        if (ContainerEntriesLeft() < 0)
+        {
+            return MetaIoError.DATA_MISSING;
+        }
+
+        var start = stream.Position;
+        SkipElement();
+        bytes = Since(start);
+        return MetaIoError.NONE;
+    }
+
+    /// <summary>The bytes from <paramref name="start"/> to where the stream is.</summary>
+    private byte[] Since(long start)
+    {
+        var end = stream.Position;
+        var bytes = new byte[end - start];
+        stream.Position = start;
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
     /// <summary>The elements after the next one: negative when the open array is used up.</summary>
     private int ContainerEntriesLeft() => stack.TryPeek(out var top) ? top.max - top.curr : 0;
 
@@ -134,11 +167,13 @@ public sealed class MsgPackDataReader : IDataReader
         }
     }
 
-    // Counts instead of recursing, so that deeply nested input cannot overflow the stack.
+    // Counts instead of recursing, so that deeply nested input cannot overflow the stack. An input that ends inside the element
+    // is damage: what was passed over may be kept, and must be whole.
     private void SkipField()
     {
-        for (var pending = 1L; pending > 0 && io.Read() is { } token; pending--)
+        for (var pending = 1L; pending > 0; pending--)
         {
+            var token = io.Read() ?? throw new InvalidDataException("The input ends inside a value.");
             switch (token.Type)
             {
                 case MsgPackType.Array:

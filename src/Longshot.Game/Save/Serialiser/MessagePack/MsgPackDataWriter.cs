@@ -74,6 +74,20 @@ public sealed class MsgPackDataWriter : IDataWriter
         return decSpace();
     }
 
+    public MetaIoError WriteEncoded(byte[] bytes, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (decSpace() is var err and not MetaIoError.NONE)
+            {
+                return err;
+            }
+        }
+
+        io.WriteEncoded(bytes);
+        return MetaIoError.NONE;
+    }
+
     public MetaIoError WriteString(string? v) => WriteRaw(Encoding.UTF8.GetBytes(v ?? ""));
 
     public MetaIoError BeginContainer(int len)

@@ -43,6 +43,9 @@ internal sealed class MsgPackEncoder(Stream stream)
         stream.Write(bytes);
     }
 
+    /// <summary>Values encoded before, as they stand.</summary>
+    public void WriteEncoded(byte[] bytes) => stream.Write(bytes);
+
     public void WriteArrayHeader(int length) =>
         EmitLength(length, fixLimit: 16, MsgPackCode.FixArray, MsgPackCode.Array16, MsgPackCode.Array32);
 
