@@ -66,7 +66,7 @@ internal static class PlayerLines
     /// </summary>
     public static string Escaped(string text)
     {
-        if (!text.Any(NeedsEscape))
+        if (!AnyNeedsEscape(text))
         {
             return text;
         }
@@ -97,6 +97,23 @@ internal static class PlayerLines
         }
 
         return shown.ToString();
+    }
+
+    /// <summary>
+    /// A plain loop: a line told under a tight limit on open files may find no descriptor to load another of the runtime's
+    /// assemblies with, so nothing on the way to the standard error uses more than the runtime's core.
+    /// </summary>
+    private static bool AnyNeedsEscape(string text)
+    {
+        foreach (var character in text)
+        {
+            if (NeedsEscape(character))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The text, or as much of it as fits in <paramref name="most"/> characters and a mark that it was cut.</summary>
