@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 
 namespace Longshot.Playtest.Abuse.Hostile;
@@ -9,13 +10,15 @@ namespace Longshot.Playtest.Abuse.Hostile;
 [SupportedOSPlatform("linux")]
 internal sealed class FailedQuitSaveCases : IHostileCases
 {
-    private const int CpuTimeUp = 24;
-
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     /// <param name="Name">What ends the run while the data disk is full.</param>
     /// <param name="Signal">The signal that asks the program to end; with none, the display server ends under it.</param>
-    private sealed record FullDiskEnd(string Name, int? Signal);
+    /// <param name="Limit">
+    /// A limit of the program's set by prlimit in place of a signal, past what the program has used: the system's own warning
+    /// asks it to end. A warning sent by hand, with no limit reached, is judged a moment's and the game plays on.
+    /// </param>
+    private sealed record FullDiskEnd(string Name, int? Signal, string? Limit = null);
 
     private static readonly FullDiskEnd[] FullDiskEnds =
     [
@@ -23,7 +26,7 @@ internal sealed class FailedQuitSaveCases : IHostileCases
         new("SIGHUP", HostileEnding.Hangup),
         new("SIGINT", HostileEnding.Interrupt),
         new("SIGQUIT", HostileEnding.Quit),
-        new("SIGXCPU", CpuTimeUp),
+        new("the CPU-time limit", null, "--cpu=1:unlimited"),
         new("the loss of the display", null),
     ];
 
@@ -55,7 +58,7 @@ internal sealed class FailedQuitSaveCases : IHostileCases
 
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(HostileBench.DataOf(home));
-        var display = end.Signal is null ? new VirtualDisplay(600, 1000) : null;
+        var display = end is { Signal: null, Limit: null } ? new VirtualDisplay(600, 1000) : null;
         byte[] before;
         using var program = new DesktopProgram(display ?? bench.Display, home, launcher: HostileEnding.DefaultSignals);
         try
@@ -71,6 +74,11 @@ internal sealed class FailedQuitSaveCases : IHostileCases
             {
                 program.Signal(signal);
             }
+            else if (end.Limit is { } limit)
+            {
+                using var prlimit = OutsidePrograms.Start(new ProcessStartInfo("prlimit", ["--pid", $"{program.Id}", limit]));
+                prlimit.WaitForExit();
+            }
         }
         finally
         {
@@ -82,7 +90,7 @@ internal sealed class FailedQuitSaveCases : IHostileCases
             return HostileResult.Fail("it did not end");
         }
 
-        return QuitEnding.QuitSaveFailed(program, before, alone: end.Signal is not null) is { } failed ? HostileResult.Fail(failed)
+        return QuitEnding.QuitSaveFailed(program, before, alone: display is null) is { } failed ? HostileResult.Fail(failed)
             : !program.Errors.Contains(nameof(PersistCode.IO_ERR_DISK_FULL), StringComparison.Ordinal)
                 ? HostileResult.Fail($"the reason is not a full disk: {program.Errors.Trim()}")
             : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)

@@ -52,6 +52,7 @@ internal sealed class HostileVerb : IVerb
                 var (family, one) = entry;
                 Report.Progress($"Hostile: {family}, {one.Name}");
                 HostileResult result;
+                var took = System.Diagnostics.Stopwatch.StartNew();
                 try
                 {
                     using var display = bench.LeaseDisplay();
@@ -78,6 +79,7 @@ internal sealed class HostileVerb : IVerb
                     Class = family,
                     Case = one.Name,
                     Result = result.Skipped ? "skipped" : result.Well ? "well" : "failed",
+                    Seconds = Math.Round(took.Elapsed.TotalSeconds, 1),
                     result.What,
                 });
             }
