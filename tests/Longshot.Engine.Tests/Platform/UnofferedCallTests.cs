@@ -153,6 +153,30 @@ public sealed class UnofferedCallTests : IDisposable
         Assert.Equal(given ? 1 : 0, _told.Count(line => line.Contains("can't be given the folder's owner")));
     }
 
+    /// <summary>
+    /// Where the disk has no call to take room for a file, the system's library takes it by reading each block and writing
+    /// those that hold nothing: the descriptor it is given must read as well as write, for a new file and for one that has
+    /// its room already.
+    /// </summary>
+    [Fact]
+    public void RoomIsTakenThroughADescriptorThatCanRead()
+    {
+        const long bytes = 8192;
+        var path = Path.Combine(_folder, "index");
+        var modes = new List<string>();
+        using (GateCalls.Plant().Fail(GateCall.Reserve, 0, before: name => modes.Add(AccessOfDescriptorOn(name))))
+        {
+            for (var time = 1; time <= 2; time++)
+            {
+                var room = DataFile.Reserve(path, bytes);
+                Assert.Null(room.Refused);
+            }
+        }
+
+        Assert.Equal(["read and write", "read and write"], modes);
+        Assert.Equal(bytes, new FileInfo(path).Length);
+    }
+
     /// <summary>What the disk can't do is often met before the host has a log: the host's log hears it all the same, once.</summary>
     [IsolatedFact]
     public void ALineToldBeforeTheLogIsHeardIsToldAgainOnce()
@@ -201,6 +225,23 @@ public sealed class UnofferedCallTests : IDisposable
                 DataFile.SyncFolder(Path.GetDirectoryName(path)!);
                 break;
         }
+    }
+
+    /// <summary>How the one descriptor of this process that is open on the file may use it.</summary>
+    private static string AccessOfDescriptorOn(string path)
+    {
+        const int accessBits = 0b11;
+        var open = Directory.GetFiles("/proc/self/fd")
+            .Where(descriptor => new FileInfo(descriptor).LinkTarget == path)
+            .Select(descriptor => File.ReadLines($"/proc/self/fdinfo/{Path.GetFileName(descriptor)}")
+                .Single(line => line.StartsWith("flags:", StringComparison.Ordinal)))
+            .Select(flags => Convert.ToInt32(flags["flags:".Length..].Trim(), 8) & accessBits);
+        return Assert.Single(open) switch
+        {
+            0 => "read",
+            1 => "write",
+            _ => "read and write",
+        };
     }
 
     private void Heard(LogEntry entry)

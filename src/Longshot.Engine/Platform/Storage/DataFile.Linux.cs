@@ -22,6 +22,7 @@ public static partial class DataFile
     {
         private const int ReadOnly = 0;
         private const int WriteOnly = 1;
+        private const int ReadWrite = 2;
         private const int MakeIfMissing = 0x40;
         private const int MustBeNew = 0x80;
         private const int AtEnd = 0x400;
@@ -142,7 +143,9 @@ public static partial class DataFile
 
         public static Reservation Reserve(string path, long bytes)
         {
-            var (stream, size) = OpenOneNamed(path, WriteOnly | NoFollow | NonBlocking | CloseOnExec);
+            // Where the disk has no call to take room, the system's library takes it by writing each block that reads as
+            // nothing, and so reads the file first: a descriptor that may only write fails that with EBADF.
+            var (stream, size) = OpenOneNamed(path, ReadWrite | NoFollow | NonBlocking | CloseOnExec);
             using (stream)
             {
                 if (size != 0 && size != bytes)

@@ -5,66 +5,102 @@ using System.Text.Json.Nodes;
 namespace Longshot.Playtest.Abuse.Hostile;
 
 /// <summary>
-/// Disks that don't do all that the game asks of a disk: a FAT disk through FUSE keeps no modes and no owners. The game must
-/// save there as anywhere, and say once in each run's log what it does without.
+/// Disks that don't do all that the game asks of a disk, each mounted through FUSE: some keep no modes or owners, some refuse a
+/// change of them, some take it and keep nothing. The game must save there as anywhere, and say once in each run's log what
+/// it does without; a disk that keeps all is the control, where nothing is said.
 /// </summary>
 [SupportedOSPlatform("linux")]
 internal sealed class ForeignDiskCases : IHostileCases
 {
-    private const long DiskBytes = 64L << 20;
+    /// <summary>Enough for the driver's shader cache to be kept there too, beside the game's files.</summary>
+    private const long DiskBytes = 256L << 20;
     private const string Fuse = "/dev/fuse";
     /// <summary>The game's switch of its sound, which the player turned off in its settings.</summary>
     private const string Sound = "sound_status";
     private const int SoundOff = 0;
 
+    private const string NoPermissions = "keeps no permissions";
+    private const string NoOwners = "can't be given the folder's owner";
+
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
-    /// <summary>What the log says of each thing that the disk doesn't do, once a run.</summary>
-    private static readonly string[] Missing = ["keeps no permissions", "can't be given the folder's owner"];
+    /// <summary>Each thing that the log may say a disk doesn't do: those a disk lacks once a run, the others never.</summary>
+    private static readonly string[] Kinds =
+        [NoPermissions, NoOwners, "can't be made to write a file out", "can't sync a folder", "can't lock a file"];
+
+    /// <summary>
+    /// The disks. A mount's script has the image (or the folder passed through) as <c>$0</c>, the mount point as <c>$1</c>
+    /// and a file for what the file system says as <c>$2</c>; a script that makes the image has it as <c>$0</c>.
+    /// </summary>
+    private static readonly Disk[] Disks =
+    [
+        new("FAT", ["mkfs.vfat", "fusefat"], "exec mkfs.vfat \"$0\"", "exec fusefat -o rw+ \"$0\" \"$1\"", ByLink: true,
+            [NoPermissions, NoOwners]),
+        // Run by root, the file system wants a block device, as a player's stick is: the image is given one, which goes
+        // once the file system lets it go.
+        new("exFAT", ["mkfs.exfat", "mount.exfat-fuse", "losetup"], "exec mkfs.exfat \"$0\"",
+            "loop=$(losetup -f --show \"$0\") || exit; mount.exfat-fuse \"$loop\" \"$1\"; made=$?; losetup -d \"$loop\"; exit $made",
+            ByLink: false, []),
+        new("NTFS", ["mkntfs", "ntfs-3g"], "exec mkntfs -F -f -Q \"$0\"", "exec ntfs-3g \"$0\" \"$1\"", ByLink: false, []),
+        new("NTFS with permissions", ["mkntfs", "ntfs-3g"], "exec mkntfs -F -f -Q \"$0\"",
+            "exec ntfs-3g -o permissions \"$0\" \"$1\"", ByLink: true, []),
+        new("a folder refusing mode and owner changes", ["bindfs"], null,
+            "exec bindfs --chmod-deny --chown-deny --chgrp-deny \"$0\" \"$1\"", ByLink: false, [NoPermissions, NoOwners]),
+        new("a folder ignoring mode and owner changes", ["bindfs"], null,
+            "exec bindfs --chmod-ignore --chown-ignore --chgrp-ignore \"$0\" \"$1\"", ByLink: false, []),
+        new("ext2", ["mkfs.ext2", "fuse2fs"], "exec mkfs.ext2 -q \"$0\"", "exec fuse2fs \"$0\" \"$1\"",
+            ByLink: true, []),
+    ];
 
     public string Family => "foreign disks";
 
     public IEnumerable<HostileCase> Cases =>
-    [
-        new("the data folder on a FAT disk through FUSE, by a link", FatThroughFuse),
-    ];
+        Disks.Select(disk => new HostileCase(
+            $"the data folder on {disk.Name} through FUSE, {(disk.ByLink ? "by a link" : "as XDG_DATA_HOME with the cache")}",
+            bench => OnFuse(bench, disk)));
 
     /// <summary>
-    /// The data folder is a link to a folder on the FAT disk, as a player who keeps it on another disk has it. A run saves at a
-    /// pause and at its end; a level is won; the next run goes on from it, and the settings are as they were.
+    /// The data folder on the disk: by a link to a folder there, as a player who keeps it on another disk has it, or with
+    /// XDG_DATA_HOME and XDG_CACHE_HOME there. A run saves at a pause and at its end; a level is won; the next run goes on from
+    /// it, and the settings are as they were.
     /// </summary>
-    private static HostileResult FatThroughFuse(HostileBench bench)
+    private static HostileResult OnFuse(HostileBench bench, Disk disk)
     {
-        if (!File.Exists(Fuse) || !HostileEnding.IsOnPath("fusefat") || !HostileEnding.IsOnPath("mkfs.vfat"))
+        if ((File.Exists(Fuse) ? disk.Tools.FirstOrDefault(tool => !HostileEnding.IsOnPath(tool)) : Fuse) is { } missing)
         {
-            return HostileResult.Skip($"a FAT disk through FUSE needs {Fuse}, fusefat and mkfs.vfat");
+            return HostileResult.Skip($"{disk.Name} through FUSE needs {Fuse} and {string.Join(", ", disk.Tools)}: no {missing}");
         }
 
         var home = bench.NewHome();
-        var data = HostileBench.DataOf(home);
-        var (image, mount) = (Path.Combine(home, "fat.img"), Directory.CreateDirectory(Path.Combine(home, "fat")).FullName);
-        using (var file = new FileStream(image, FileMode.CreateNew))
+        var mount = Directory.CreateDirectory(Path.Combine(home, "disk")).FullName;
+        var source = Path.Combine(home, "disk.img");
+        if (disk.Make is null)
         {
+            source = Directory.CreateDirectory(Path.Combine(home, "passed")).FullName;
+        }
+        else
+        {
+            using var file = new FileStream(source, FileMode.CreateNew);
             file.SetLength(DiskBytes);
         }
 
         // The file system runs on as a process of its own, which keeps the streams it was given: they go to a file.
-        var told = Path.Combine(home, "fusefat.txt");
-        var (status, refused) = OutsidePrograms.Run("sh", "-c", "exec mkfs.vfat \"$0\" > /dev/null", image);
+        var told = Path.Combine(home, "fuse.txt");
+        var (status, refused) = disk.Make is null ? (0, "") : OutsidePrograms.Run("sh", "-c", $"{disk.Make} > /dev/null 2>&1", source);
         if (status == 0)
         {
-            (status, _) = OutsidePrograms.Run("sh", "-c", "exec fusefat -o rw+ \"$0\" \"$1\" > \"$2\" 2>&1", image, mount, told);
+            (status, _) = OutsidePrograms.Run("sh", "-c", $"{{ {disk.Mount}; }} > \"$2\" 2>&1", source, mount, told);
             refused = File.ReadAllText(told);
         }
 
         if (status != 0)
         {
-            return HostileResult.Skip($"the FAT disk could not be mounted here: {refused.Trim()}");
+            return HostileResult.Skip($"{disk.Name} could not be mounted here: {refused.Trim()}");
         }
 
         try
         {
-            return OnTheDisk(bench, home, data, Path.Combine(mount, "longshot"));
+            return OnTheDisk(bench, home, mount, disk);
         }
         finally
         {
@@ -75,11 +111,12 @@ internal sealed class ForeignDiskCases : IHostileCases
         }
     }
 
-    private static HostileResult OnTheDisk(HostileBench bench, string home, string data, string onDisk)
+    private static HostileResult OnTheDisk(HostileBench bench, string home, string mount, Disk disk)
     {
-        Directory.CreateDirectory(onDisk);
+        var data = HostileBench.DataOf(home);
+        var onDisk = Directory.CreateDirectory(HostileBench.DataOf(mount)).FullName;
 
-        // Set before the copy: the disk's file system leaves the old bytes' end in a file written over where it stands.
+        // Set before the copy: a FAT file system leaves the old bytes' end in a file written over where it stands.
         var preferences = Path.Combine(data, "preferences.json");
         var settings = JsonNode.Parse(File.ReadAllText(preferences))!;
         settings[Sound] = new JsonObject { ["Int"] = SoundOff };
@@ -93,9 +130,17 @@ internal sealed class ForeignDiskCases : IHostileCases
         }
 
         Directory.Delete(data, recursive: true);
-        Directory.CreateSymbolicLink(data, onDisk);
+        if (disk.ByLink)
+        {
+            Directory.CreateSymbolicLink(data, onDisk);
+        }
+        else
+        {
+            // The game's home is the disk itself: its data and its cache folders are there.
+            (home, data, preferences) = (mount, onDisk, Path.Combine(onDisk, "preferences.json"));
+        }
 
-        if (Run(bench, home, bench.Seed) is { } first)
+        if (Run(bench, home, bench.Seed, disk) is { } first)
         {
             return HostileResult.Fail($"the first run: {first}");
         }
@@ -114,7 +159,7 @@ internal sealed class ForeignDiskCases : IHostileCases
         }
 
         var won = SaveProbe.Read(data).Probe!;
-        if (Run(bench, home, won) is { } second)
+        if (Run(bench, home, won, disk) is { } second)
         {
             return HostileResult.Fail($"the run after the level: {second}");
         }
@@ -123,7 +168,8 @@ internal sealed class ForeignDiskCases : IHostileCases
         return after is null ? HostileResult.Fail($"the save can't be read: {SaveProbe.Read(data).Problem}")
             : after.Follows(won) is { } lost ? HostileResult.Fail(lost)
             : SoundIn(preferences) is not SoundOff and var sound ? HostileResult.Fail($"the sound was turned to {sound}")
-            : HostileResult.Pass($"saved twice on the disk, {after.Completed} levels kept, the settings kept");
+            : HostileResult.Pass($"saved twice on the disk, {after.Completed} levels kept, the settings kept, "
+                + (disk.Lacks.Length == 0 ? "nothing done without" : $"told once a run that it {string.Join(" and ", disk.Lacks)}"));
     }
 
     /// <summary>
@@ -131,7 +177,7 @@ internal sealed class ForeignDiskCases : IHostileCases
     /// of each thing the disk lacks.
     /// </summary>
     /// <returns>A problem, or null.</returns>
-    private static string? Run(HostileBench bench, string home, SaveProbe since)
+    private static string? Run(HostileBench bench, string home, SaveProbe since, Disk disk)
     {
         using var program = bench.Start(home);
         if (HostileEnding.Running(program, Settle) is { } problem)
@@ -151,8 +197,12 @@ internal sealed class ForeignDiskCases : IHostileCases
         var ended = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd, since: since);
         var log = program.Log;
         return !ended.Well ? ended.What
-            : Missing.FirstOrDefault(missing => Count(log, missing) != 1) is { } told
+            : Kinds.FirstOrDefault(kind => Count(log, kind) != (disk.Lacks.Contains(kind) ? 1 : 0)) is { } told
                 ? $"the log says '{told}' {Count(log, told)} times"
+            // Nor does the disk cost anything else, such as the driver's cache kept there.
+            : log.Split('\n').FirstOrDefault(line => line.Contains(" Warning: ", StringComparison.Ordinal)
+                && line.Contains(home, StringComparison.Ordinal) && !disk.Lacks.Any(line.Contains)) is { } other
+                ? $"the log warns: {other}"
             : null;
     }
 
@@ -170,4 +220,11 @@ internal sealed class ForeignDiskCases : IHostileCases
             return null;
         }
     }
+
+    /// <param name="Tools">What mounting it needs.</param>
+    /// <param name="Make">Makes the file system in the image; none where the disk passes a folder through.</param>
+    /// <param name="Mount">Mounts it.</param>
+    /// <param name="ByLink">The data folder is a link to the disk; otherwise the game's data and cache folders are on it.</param>
+    /// <param name="Lacks">What the log says, once a run, that the disk doesn't do.</param>
+    private sealed record Disk(string Name, string[] Tools, string? Make, string Mount, bool ByLink, string[] Lacks);
 }
