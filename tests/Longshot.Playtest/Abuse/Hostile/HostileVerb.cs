@@ -9,7 +9,7 @@ namespace Longshot.Playtest.Abuse.Hostile;
 internal sealed class HostileVerb : IVerb
 {
     /// <summary>Each case runs a program that compiles and draws in software, and judges it by what it does within a timeout.</summary>
-    private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
+    private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
 
     /// <summary>Cases that mostly wait, with their program idle, beside the others: they take little of the machine.</summary>
     private const int WaitingJobs = 4;

@@ -40,11 +40,15 @@ internal sealed class LimitCases : IHostileCases
 
     private const int CpuTimeUp = 24;
 
+    private static readonly TimeSpan WarningEvery = TimeSpan.FromMilliseconds(5);
+
     public string Family => "limits";
 
     public IEnumerable<HostileCase> Cases =>
     [
         new("the CPU-time limit is reached in a level", bench => CpuTimeReached(bench, HostileEnding.DefaultSignals)),
+        new("the CPU-time limit is reached in a level, its warning coming again and again to the end", bench =>
+            CpuTimeReached(bench, HostileEnding.DefaultSignals, warnedOn: true)),
         new("the CPU-time limit is cut below the time used for 15 ms in a level: plays on", CpuTimeCutForAMoment),
         new(
             "the CPU-time limit is reached in a level, its warning ignored by the launcher",
@@ -86,7 +90,11 @@ internal sealed class LimitCases : IHostileCases
     }
 
     /// <summary>Past the soft limit the system warns each second, and kills at the hard one: the warning must quit and save.</summary>
-    private static HostileResult CpuTimeReached(HostileBench bench, string[] launcher)
+    /// <param name="warnedOn">
+    /// Whether the warning is sent again every few milliseconds until the process is gone, as the system sends it each second:
+    /// one that comes after the end's save must change nothing.
+    /// </param>
+    private static HostileResult CpuTimeReached(HostileBench bench, string[] launcher, bool warnedOn = false)
     {
         OutsidePrograms.Require(launcher[0]);
 
@@ -98,7 +106,26 @@ internal sealed class LimitCases : IHostileCases
         }
 
         Limit(program, "--cpu=1:unlimited");
-        return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        using var warnings = new CancellationTokenSource();
+        var warning = warnedOn
+            ? Task.Run(() =>
+            {
+                while (!warnings.IsCancellationRequested && !program.HasExited)
+                {
+                    program.Signal(CpuTimeUp);
+                    Thread.Sleep(WarningEvery);
+                }
+            })
+            : Task.CompletedTask;
+        try
+        {
+            return HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
+        }
+        finally
+        {
+            warnings.Cancel();
+            warning.Wait();
+        }
     }
 
     /// <summary>The warning comes at once, though the limit is back a moment later: the game must play on, and save at the end.</summary>

@@ -22,8 +22,11 @@ internal sealed class StalledQuitCases : IHostileCases
     /// <summary>Likewise once frames run: past a stall of a minute, and within the 90 s that a desktop session gives.</summary>
     private static readonly TimeSpan StallGiveUp = TimeSpan.FromSeconds(80);
 
-    /// <summary>What a give-up may take past its promise: the last slice of its wait, the log's line and the end.</summary>
-    private static readonly TimeSpan GiveUpMargin = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// What a give-up may take past its promise: the last slice of its wait, the log's line and the end, on a machine loaded with
+    /// the other cases. The give-up itself is held to its time by the bound below it, which load can only make later.
+    /// </summary>
+    private static readonly TimeSpan GiveUpMargin = TimeSpan.FromSeconds(30);
 
     /// <summary>Beyond a stall, what the save and the end take.</summary>
     private static readonly TimeSpan AfterStall = TimeSpan.FromSeconds(30);
