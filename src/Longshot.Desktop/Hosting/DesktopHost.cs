@@ -27,8 +27,10 @@ internal static class DesktopHost
     {
         TerminalWriter.Install();
 
-        // Before the save is loaded: a signal that comes during the start is then kept for the first frame.
-        using var signals = EndingSignals.Listen();
+        // Before the save is loaded: a signal that comes during the start is then kept for the first frame. Held to the process's
+        // end, never let go: a signal whose handler is let go has its default back, which ends the process, and one that comes
+        // after the end's save (a second request, the processor-time warning that comes each second) must change nothing.
+        var signals = EndingSignals.Listen();
         using var folders = UserFolders.Claim();
         using var log = new LogFile(folders.Data);
         DataFile.TellUnheard();
