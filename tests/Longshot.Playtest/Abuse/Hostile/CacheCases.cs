@@ -264,25 +264,12 @@ internal sealed class CacheCases : IHostileCases
         }
 
         var home = bench.NewHome();
-        if (!WholeRun.HandOver(home))
+        if (WholeRun.AsRootOnThePlayers(bench, home, Settle) is { } asRoot)
         {
-            return HostileResult.Fail("the home could not be given to the player");
+            return HostileResult.Fail(asRoot);
         }
 
         var player = FileEntry.OwnerOf(home);
-        using (var asRoot = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals))
-        {
-            if (HostileEnding.Running(asRoot, Settle) is { } problem)
-            {
-                return HostileResult.Fail($"as root: {problem}");
-            }
-
-            asRoot.Signal(HostileEnding.Terminate);
-            if (HostileEnding.SavedAndEnded(bench, home, asRoot, HostileEnding.AskedToEnd) is { Well: false } rootEnd)
-            {
-                return HostileResult.Fail($"as root: {rootEnd.What}");
-            }
-        }
 
         string[] folders = [HostileBench.DataOf(home), CacheOf(home)];
         var entries = folders.SelectMany(folder => Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)).ToList();

@@ -78,25 +78,12 @@ internal sealed class FolderCases : IHostileCases
             File.Delete(made);
         }
 
-        if (!WholeRun.HandOver(home))
+        if (WholeRun.AsRootOnThePlayers(bench, home, InLevel) is { } asRoot)
         {
-            return HostileResult.Fail("the home could not be given to the player");
+            return HostileResult.Fail(asRoot);
         }
 
         var player = FileEntry.OwnerOf(data);
-        using (var asRoot = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals))
-        {
-            if (HostileEnding.Running(asRoot, InLevel) is { } problem)
-            {
-                return HostileResult.Fail($"as root: {problem}");
-            }
-
-            asRoot.Signal(HostileEnding.Terminate);
-            if (HostileEnding.SavedAndEnded(bench, home, asRoot, HostileEnding.AskedToEnd) is { Well: false } rootEnd)
-            {
-                return HostileResult.Fail($"as root: {rootEnd.What}");
-            }
-        }
 
         // The driver's own shader files are its to make; the game's folders, its index and every file of the data are checked.
         var cache = Path.Combine(home, "cache", "longshot");

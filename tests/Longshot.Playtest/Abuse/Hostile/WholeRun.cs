@@ -55,6 +55,30 @@ internal static class WholeRun
         return (true, program.ExitCode, errors.Result);
     }
 
+    /// <summary>
+    /// Gives the home to the player, then runs the game in it as root, as under sudo with the player's folders, until it has
+    /// played a while, been asked to end and saved.
+    /// </summary>
+    /// <returns>What went wrong, or null.</returns>
+    public static string? AsRootOnThePlayers(HostileBench bench, string home, TimeSpan settle)
+    {
+        if (!HandOver(home))
+        {
+            return "the home could not be given to the player";
+        }
+
+        using var asRoot = new DesktopProgram(bench.Display, home, launcher: HostileEnding.DefaultSignals);
+        if (HostileEnding.Running(asRoot, settle) is { } problem)
+        {
+            return $"as root: {problem}";
+        }
+
+        asRoot.Signal(HostileEnding.Terminate);
+        return HostileEnding.SavedAndEnded(bench, home, asRoot, HostileEnding.AskedToEnd) is { Well: false } rootEnd
+            ? $"as root: {rootEnd.What}"
+            : null;
+    }
+
     /// <summary>Gives the home to the other user, all but the entries named, which stay root's.</summary>
     /// <returns>Whether the system allowed it.</returns>
     public static bool HandOver(string home, params string[] kept)
