@@ -9,6 +9,9 @@ StandardStreams.KeepOpen();
 
 // Before anything asks for a culture.
 Locale.HoldInvariant();
+
+// Before anything makes a file.
+FileMask.KeepOwnersOwn();
 OpenFileReserve.Take();
 if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses())
 {

@@ -46,7 +46,7 @@ internal static class MachineInfo
             }
 
             var made = Guid.NewGuid().ToString("N");
-            DataFile.ReplaceText(path, made);
+            DataFile.ReplaceText(path, made, mostBytes: MostIdBytes);
             return made;
         }
         catch (InvalidDataException) when (DataFile.EntryOf(path) is { IsRegular: true, Links: > 1 })

@@ -33,11 +33,7 @@ internal sealed class UserFolders : IDisposable
         try
         {
             DataFile.MakeFolder(data);
-
-            // A new file made and taken away again, which is what every save does.
-            var probe = DataFile.TemporaryOf(Path.Combine(data, "probe"));
-            DataFile.WriteNew(probe, []);
-            DataFile.Delete(probe);
+            DataFile.Probe(data);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -50,7 +46,9 @@ internal sealed class UserFolders : IDisposable
             var claimed = ClaimLock(path);
             try
             {
-                return new UserFolders(data, cache, FolderLock.Hold(path, claimed));
+                var folders = new UserFolders(data, cache, FolderLock.Hold(path, claimed));
+                DataFile.ClearProbes(data);
+                return folders;
             }
             catch
             {

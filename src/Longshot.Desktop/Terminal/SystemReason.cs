@@ -15,6 +15,7 @@ internal static class SystemReason
     /// <summary>The reason, to follow a colon and end a line: lower case, with no stop of its own.</summary>
     public static string Of(Exception failure) => failure switch
     {
+        ProtectedEntryException marked => marked.Reason,
         UnauthorizedAccessException => InWords(SystemError.Denied)!,
         // The gate gives both a missing folder and a file in a folder's place on the way as a name that is not there.
         FileNotFoundException => "a folder on its path is missing, or a file stands in a folder's place",

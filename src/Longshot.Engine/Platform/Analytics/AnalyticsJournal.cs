@@ -125,6 +125,6 @@ public sealed class AnalyticsJournal : IAnalytics
 
         // The oldest line kept is the first that begins in the tail; before the new line, anything else is a cut line or junk.
         var start = tail[..^line.Length].IndexOf((byte)'\n') + 1;
-        DataFile.Replace(_path, start == 0 ? line : tail[start..]);
+        DataFile.Replace(_path, start == 0 ? line : tail[start..], mostBytes: MostBytes);
     }
 }

@@ -108,7 +108,7 @@ public sealed class NotificationFile : INotifications
 
         try
         {
-            DataFile.ReplaceText(_path, JsonSerializer.Serialize(_schedule, Format));
+            DataFile.ReplaceText(_path, JsonSerializer.Serialize(_schedule, Format), mostBytes: MostBytes);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -185,14 +185,7 @@ public static partial class DataFile
 
                 try
                 {
-                    var owner = OwnerOfFolder(FolderOf(path));
-                    var stream = Open(path, flags | MakeIfMissing | MustBeNew, FileAccess.Write);
-                    if (owner is var (user, group))
-                    {
-                        GiveTo(stream.SafeFileHandle, path, user, group);
-                    }
-
-                    return stream;
+                    return Create(path, flags, FileAccess.Write, OwnerOfFolder(FolderOf(path)));
                 }
                 catch (IOException other) when (other.HResult == SystemError.Exists && tries < MostTriesToMake)
                 {

@@ -29,6 +29,9 @@ public static partial class DataFile
         private const int NonBlocking = 0x800;
         private const int CloseOnExec = 0x80000;
 
+        /// <summary>A descriptor of the name alone, which reads and writes nothing and needs no permission of the file's.</summary>
+        private const int PathOnly = 0x200000;
+
         /// <summary>
         /// Read and write for the owner and read for others, less the user's mask: no other user may write a file of the game's,
         /// whatever the mask.
@@ -76,20 +79,50 @@ public static partial class DataFile
 
         /// <param name="mode">Set on the descriptor, so that the user's mask takes nothing from it.</param>
         /// <param name="owner">Given to the file where the system lets this process give it; a process that may not keeps it.</param>
-        public static FileStream CreateNew(string path, UnixFileMode? mode, FileOwner? owner)
+        /// <param name="attributes">Given to the file last, once its owner and mode are set; see <see cref="AttributesOf"/>.</param>
+        public static FileStream CreateNew(string path, UnixFileMode? mode, FileOwner? owner, KeptAttributes? attributes = null)
         {
             // A new file can't be anything but regular, and a link or a FIFO at the name makes the open fail.
-            var stream = Open(path, WriteOnly | MakeIfMissing | MustBeNew | NoFollow | CloseOnExec, FileAccess.Write);
+            var stream = Create(path, WriteOnly | NoFollow | CloseOnExec, FileAccess.Write, owner, mode);
             try
             {
+                if (attributes is not null)
+                {
+                    GiveAttributes(stream.SafeFileHandle, path, attributes);
+                }
+
+                return stream;
+            }
+            catch
+            {
+                stream.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>
+        /// Makes a new file: every file the gate makes is made here. The file is given its owner, then its mode: exactly
+        /// <paramref name="mode"/> where one is asked for, and otherwise what the open made of it with the user's mask, but
+        /// never less than the owner's read and write. A mask that takes those (0777, say) would leave a file that the game
+        /// itself can't open again, and a lock that shuts out every later start.
+        /// </summary>
+        private static FileStream Create(string path, int flags, FileAccess access, FileOwner? owner, UnixFileMode? mode = null)
+        {
+            var stream = Open(path, flags | MakeIfMissing | MustBeNew, access);
+            try
+            {
+                var handle = stream.SafeFileHandle;
                 if (owner is var (user, group))
                 {
-                    GiveTo(stream.SafeFileHandle, path, user, group);
+                    GiveTo(handle, path, user, group);
                 }
 
                 // After the owner, whose change may take bits away.
-                if (mode is { } exactly && Made(GateCall.Permit, path, () => fchmod(stream.SafeFileHandle, (int)exactly)) is var error
-                    and not 0 && !DoneWithout(Unoffered.Permissions, FolderOf(path), error))
+                var made = (UnixFileMode)StatusOf(handle, path).Mode & Permissions;
+                var wanted = mode ?? made | OwnerOnly;
+                if ((mode is not null || wanted != made)
+                    && Made(GateCall.Permit, path, () => fchmod(handle, (int)wanted)) is var error and not 0
+                    && !DoneWithout(Unoffered.Permissions, FolderOf(path), error))
                 {
                     throw Failure(error, path);
                 }
@@ -121,12 +154,63 @@ public static partial class DataFile
             }
         }
 
+        /// <remarks>A file of this user's that they may not write is given back its owner's read and write first; see
+        /// <see cref="GivenBackToOwner"/>.</remarks>
         public static FileStream Append(string path)
         {
-            var (stream, _) = OpenOneNamed(path, WriteOnly | AtEnd | NoFollow | NonBlocking | CloseOnExec);
+            var flags = WriteOnly | AtEnd | NoFollow | NonBlocking | CloseOnExec;
+            FileStream stream;
+            try
+            {
+                (stream, _) = OpenOneNamed(path, flags);
+            }
+            catch (UnauthorizedAccessException) when (GivenBackToOwner(path))
+            {
+                (stream, _) = OpenOneNamed(path, flags);
+            }
+
             stream.Seek(0, SeekOrigin.End);
             return stream;
         }
+
+        /// <summary>
+        /// Gives a file that this user owns and may not open its owner's read and write again, and says so: a file that the
+        /// game writes where it stands (its lock, its log, its journal) and that a start under a mask of 0777 made with no
+        /// permissions at all. It is this user's own, so nothing is taken from anyone; left so, every later start would be
+        /// refused. A link, a file of another user's or one with another name is left as it is.
+        /// </summary>
+        /// <returns>Whether the file was given them, so that an open may be tried again.</returns>
+        private static bool GivenBackToOwner(string path)
+        {
+            var descriptor = -1;
+            if (Made(GateCall.Open, path, () => descriptor = open(path, PathOnly | NoFollow | CloseOnExec, 0)) != 0)
+            {
+                return false;
+            }
+
+            using var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+            var facts = StatusOf(handle, path);
+            var mode = (UnixFileMode)facts.Mode & Permissions;
+            if (!facts.IsRegular || facts.Links != 1 || facts.User != geteuid() || (mode & OwnerOnly) == OwnerOnly)
+            {
+                return false;
+            }
+
+            // A descriptor of the name alone can't take a mode; its entry under the process's descriptors leads to the same file.
+            var through = $"{DescriptorFolder}/{descriptor}";
+            if (Made(GateCall.Permit, path, () => chmod(through, (int)(mode | OwnerOnly))) is var error and not 0)
+            {
+                EngineLog.Warn($"{path} is this user's, but they may not open it, nor be given back its owner's read and write: "
+                    + Marshal.GetPInvokeErrorMessage(error));
+                return false;
+            }
+
+            EngineLog.Warn($"{path} is this user's, but they could not open it (its permissions were {Octal(mode)}, as a mask "
+                + $"that takes the owner's own leaves a file), so it was given back its owner's read and write");
+            return true;
+        }
+
+        private static string Octal(UnixFileMode mode) => Convert.ToString((int)mode, 8).PadLeft(4, '0');
 
         public static FileStream Claim(string path)
         {
@@ -241,7 +325,7 @@ public static partial class DataFile
         {
             if (Made(GateCall.Rename, from, () => rename(from, to)) is var error and not 0)
             {
-                return error == IsFolder ? false : throw NameFailure(error, from);
+                return error == IsFolder ? false : throw MarkedOr(error, NameFailure(error, from), to, from);
             }
 
             return true;
@@ -385,7 +469,7 @@ public static partial class DataFile
             NoEntry or NotFolder => new FileNotFoundException($"{path} does not exist.", path),
             // The open refused a link, a FIFO with no reader, a socket or a folder.
             LinkRefused or NoDeviceOrAddress or IsFolder => NotRegular(path),
-            Denied or NotPermitted => new UnauthorizedAccessException($"Access to {path} is denied."),
+            Denied or NotPermitted => MarkedOr(error, new UnauthorizedAccessException($"Access to {path} is denied."), path),
             // The runtime's own errors carry the system's code, which is how a full disk is recognised.
             _ => new IOException($"{path}: {Marshal.GetPInvokeErrorMessage(error)}", error),
         };
@@ -417,6 +501,9 @@ public static partial class DataFile
 
         [DllImport("libc", SetLastError = true)]
         private static extern int fchown(SafeFileHandle descriptor, uint user, uint group);
+
+        [DllImport("libc")]
+        private static extern uint geteuid();
 
         [DllImport("libc", SetLastError = true)]
         private static extern int fsync(SafeFileHandle descriptor);
@@ -461,6 +548,10 @@ public static partial class DataFile
         [StructLayout(LayoutKind.Explicit, Size = 256)]
         private struct Status
         {
+            /// <summary>The marks that the system keeps on the entry, such as immutable; given whatever is asked for.</summary>
+            [FieldOffset(8)]
+            public ulong Attributes;
+
             [FieldOffset(16)]
             public uint Links;
 

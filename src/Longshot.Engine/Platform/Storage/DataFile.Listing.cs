@@ -38,8 +38,7 @@ public static partial class DataFile
         var temporary = TemporaryOf(path);
         try
         {
-            var (mode, owner) = Kept(path, FileKind.PlayerState);
-            WriteNew(temporary, bytes, mode, owner);
+            WriteNew(temporary, bytes, Kept(path, FileKind.PlayerState));
             var aside = MoveToFreeName(temporary, nameOf);
             SyncFolder(FolderOf(aside));
             return aside;
@@ -58,8 +57,10 @@ public static partial class DataFile
         {
             Move(path, backup);
         }
-        // A folder that another copy holds is no backup in the way: nothing of this write may go in.
-        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException && stuck is not FolderTakenException)
+        // A folder that another copy holds is no backup in the way: nothing of this write may go in. Nor is a mark on the file
+        // itself, or on the folder: the save can't be replaced without the backup either.
+        catch (Exception stuck) when (stuck is IOException or UnauthorizedAccessException && stuck is not FolderTakenException
+            && (stuck is not ProtectedEntryException marked || marked.Path == Path.GetFullPath(backup) || marked.Path == backup))
         {
             throw new BackupInTheWayException(backup, stuck);
         }
@@ -197,7 +198,7 @@ public static partial class DataFile
                 0 => true,
                 SystemError.Exists => false,
                 SystemError.Invalid or SystemError.NoSystemCall or SystemError.NotSupported => !Exists(to) && Rename(from, to),
-                _ => throw NameFailure(error, from),
+                _ => throw MarkedOr(error, NameFailure(error, from), to, from),
             };
         }
 

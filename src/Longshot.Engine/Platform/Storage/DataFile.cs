@@ -47,6 +47,12 @@ public static partial class DataFile
     /// </summary>
     public const int MostLeftoversCleared = 64;
 
+    /// <summary>The name that a probe's temporary name is made of.</summary>
+    private const string ProbeName = "probe";
+
+    /// <summary>The limit of a file that the game never reads back.</summary>
+    public const long NotReadBack = long.MaxValue;
+
     /// <summary>Read and write for the owner alone.</summary>
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -114,21 +120,32 @@ public static partial class DataFile
     /// they may not outlast a power cut, and the caller must not report them kept.
     /// </remarks>
     /// <param name="backup">Where the file replaced goes, between the write and the rename; with none, it is gone.</param>
+    /// <param name="mostBytes">
+    /// The most that the file's reader takes: more is never written, since the next run would find the file damaged and set
+    /// aside what it holds. Only a file that the game never reads back, such as a picture for the developer, has none.
+    /// </param>
     /// <exception cref="BackupInTheWayException">The file replaced could not be moved to the backup; nothing was replaced.</exception>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null)
+    /// <exception cref="TooLargeToKeepException">The bytes are more than <paramref name="mostBytes"/>; nothing was written.</exception>
+    public static void Replace(
+        string path, ReadOnlySpan<byte> bytes, FileKind kind = FileKind.Ordinary, string? backup = null, long mostBytes = NotReadBack)
     {
         var temporary = TemporaryOf(path);
         try
         {
-            var (mode, owner) = Kept(path, kind);
+            if (bytes.Length > mostBytes)
+            {
+                throw new TooLargeToKeepException(path, bytes.Length, mostBytes);
+            }
+
+            var kept = Kept(path, kind);
             try
             {
-                WriteNew(temporary, bytes, mode, owner);
+                WriteNew(temporary, bytes, kept);
             }
             catch (FileNotFoundException) when (IsFolderGone(path))
             {
                 MakeFolderAgain(path);
-                WriteNew(temporary, bytes, mode, owner);
+                WriteNew(temporary, bytes, kept);
             }
 
             if (backup is not null && Exists(path))
@@ -152,8 +169,8 @@ public static partial class DataFile
     }
 
     /// <summary>Replaces the file with the text as UTF-8, with no byte order mark; see <see cref="Replace"/>.</summary>
-    public static void ReplaceText(string path, string text, FileKind kind = FileKind.Ordinary) =>
-        Replace(path, Encoding.UTF8.GetBytes(text), kind);
+    public static void ReplaceText(string path, string text, FileKind kind = FileKind.Ordinary, long mostBytes = NotReadBack) =>
+        Replace(path, Encoding.UTF8.GetBytes(text), kind, mostBytes: mostBytes);
 
     /// <summary>
     /// Writes a file that must not exist yet, and returns once the bytes are on the disk. Any entry at the name, a link
@@ -164,12 +181,16 @@ public static partial class DataFile
     /// The owner and group it is given where the system lets this process give them; with none, those of the folder it is made
     /// in. Off Linux, none.
     /// </param>
-    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null)
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null) =>
+        WriteNew(path, bytes, new Keeping(mode, owner, null));
+
+    /// <summary>As the public <see cref="WriteNew(string, ReadOnlySpan{byte}, UnixFileMode?, FileOwner?)"/>, with what a file replaced hands on.</summary>
+    private static void WriteNew(string path, ReadOnlySpan<byte> bytes, Keeping kept)
     {
         FolderLock.Confirm(path);
         using var stream = OperatingSystem.IsLinux()
-            ? Linux.CreateNew(path, mode, owner ?? OwnerForNew(path))
-            : Managed.CreateNew(path, mode);
+            ? Linux.CreateNew(path, kept.Mode, kept.Owner ?? OwnerForNew(path), kept.Attributes)
+            : Managed.CreateNew(path, kept.Mode);
         stream.Write(bytes);
         if (OperatingSystem.IsLinux())
         {
@@ -318,14 +339,12 @@ public static partial class DataFile
         }
     }
 
-    /// <summary>Whether a new file can be made in <paramref name="folder"/>, found by making one and taking it away.</summary>
+    /// <summary>Whether a new file can be made in <paramref name="folder"/>, found by <see cref="Probe"/>.</summary>
     public static bool CanWriteIn(string folder)
     {
         try
         {
-            var probe = TemporaryOf(Path.Combine(folder, "probe"));
-            WriteNew(probe, []);
-            Delete(probe);
+            Probe(folder);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
@@ -333,6 +352,24 @@ public static partial class DataFile
             return false;
         }
     }
+
+    /// <summary>
+    /// Proves that a new file can be made in the folder and taken away again, which is what every save does, by doing it. A
+    /// folder marked so that nothing in it may be removed is refused before anything is made there; a probe left by a run
+    /// that stopped between the two, or by a removal that failed, is taken away by <see cref="ClearProbes"/>.
+    /// </summary>
+    /// <exception cref="IOException">The system refused, for its reason.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system refused this user, or the folder is marked.</exception>
+    public static void Probe(string folder)
+    {
+        RefuseMarked(folder);
+        var probe = TemporaryOf(Path.Combine(folder, ProbeName));
+        WriteNew(probe, []);
+        Delete(probe);
+    }
+
+    /// <summary>Takes away what earlier probes of the folder left; only the one instance that holds the folder calls this.</summary>
+    public static void ClearProbes(string folder) => ClearLeftovers(Path.Combine(folder, ProbeName));
 
     /// <summary>Removes the entry itself; a link goes, never its target. No entry is no failure.</summary>
     public static void Delete(string path)
@@ -411,13 +448,13 @@ public static partial class DataFile
     private static bool Rename(string from, string to) => OperatingSystem.IsLinux() ? Linux.Rename(from, to) : Managed.Rename(from, to);
 
     /// <summary>
-    /// The permissions and owners of the regular file at <paramref name="path"/>, kept; for a new file, the permissions of its
-    /// kind, and the owners that <see cref="WriteNew"/> gives it.
+    /// The permissions, owners and attributes of the regular file at <paramref name="path"/>, kept; for a new file, the
+    /// permissions of its kind, and the owners that <see cref="WriteNew(string, ReadOnlySpan{byte}, Keeping)"/> gives it.
     /// </summary>
-    private static (UnixFileMode? Mode, FileOwner? Owner) Kept(string path, FileKind kind) =>
+    private static Keeping Kept(string path, FileKind kind) =>
         (OperatingSystem.IsLinux() ? Linux.KeptOf(path) : Managed.KeptOf(path)) is var (mode, owner)
-            ? (mode, OperatingSystem.IsLinux() ? owner : null)
-            : (kind == FileKind.PlayerState ? OwnerOnly : null, null);
+            ? OperatingSystem.IsLinux() ? new(mode, owner, Linux.AttributesOf(path)) : new(mode, null, null)
+            : new(kind == FileKind.PlayerState ? OwnerOnly : null, null, null);
 
     private static string Decode(ReadOnlySpan<byte> bytes) =>
         Encoding.UTF8.GetString(bytes.StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes);
@@ -482,6 +519,16 @@ public static partial class DataFile
 /// it shows. Null where no room was taken, or the system gave no name.
 /// </param>
 public readonly record struct Reservation(long Size, string? Refused, string? RealName);
+
+/// <summary>What a new file is given: its permissions, its owners, and the attributes of the file it replaces.</summary>
+internal readonly record struct Keeping(UnixFileMode? Mode, FileOwner? Owner, KeptAttributes? Attributes);
+
+/// <summary>
+/// A file would be written larger than its reader takes, so it is not written: the next run would find it damaged. It is a
+/// failure of the write, as a full disk is.
+/// </summary>
+public sealed class TooLargeToKeepException(string path, long bytes, long mostBytes)
+    : IOException($"{path} would hold {bytes} bytes, more than the {mostBytes} that the game reads back, so it is not written.");
 
 /// <summary>The user and the group that own a file, by the system's numbers.</summary>
 public readonly record struct FileOwner(uint User, uint Group);

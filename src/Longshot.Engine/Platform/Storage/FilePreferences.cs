@@ -13,6 +13,9 @@ public sealed class FilePreferences : IPreferences
     /// <summary>The game keeps some dozens of short values, a few kilobytes; a file far larger is not one the game wrote.</summary>
     public const long MostBytes = 1 << 20;
 
+    /// <summary>The file's braces and their line ends, around its entries: <c>{\n</c> and <c>\n}</c>.</summary>
+    private const int EmptyBytes = 4;
+
     /// <summary>What the player loses when the preferences can't be saved at the end: the game's progress is in its save.</summary>
     public const string SettingsLost = "The settings changed since the last save";
 
@@ -25,7 +28,13 @@ public sealed class FilePreferences : IPreferences
 
     private readonly string _path;
     private readonly Dictionary<string, Value> _values;
+
+    /// <summary>The bytes that each value takes in the file, with its key; and all of them, with the file's braces.</summary>
+    private readonly Dictionary<string, long> _sizes = [];
+    private long _bytes = EmptyBytes;
+
     private bool _changed;
+    private bool _toldTooLarge;
 
     /// <summary>The file could not be read, or was damaged and could not be set aside: a write would lose what it holds.</summary>
     private bool _neverWrite;
@@ -38,6 +47,10 @@ public sealed class FilePreferences : IPreferences
         _path = path;
         DataFile.ClearLeftovers(path);
         _values = Read();
+        foreach (var (key, value) in _values)
+        {
+            _bytes += _sizes[key] = SizeOf(key, value);
+        }
     }
 
     public bool Has(string key) => _values.ContainsKey(key);
@@ -54,11 +67,21 @@ public sealed class FilePreferences : IPreferences
 
     public void SetString(string key, string value) => Set(key, new Value { Text = value });
 
-    public void Delete(string key) => _changed |= _values.Remove(key);
+    public void Delete(string key)
+    {
+        if (_values.Remove(key))
+        {
+            _bytes -= _sizes[key];
+            _sizes.Remove(key);
+            _changed = true;
+        }
+    }
 
     public void DeleteAll()
     {
         _values.Clear();
+        _sizes.Clear();
+        _bytes = EmptyBytes;
         _changed = true;
     }
 
@@ -84,7 +107,7 @@ public sealed class FilePreferences : IPreferences
                     }
                 }
 
-                DataFile.ReplaceText(_path, JsonSerializer.Serialize(_values, Format), FileKind.PlayerState);
+                DataFile.ReplaceText(_path, JsonSerializer.Serialize(_values, Format), FileKind.PlayerState, MostBytes);
                 _changed = false;
                 Application.ReportKept(SettingsLost);
             }
@@ -95,11 +118,39 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
+    /// <summary>
+    /// Keeps the value, unless with it the file would pass <see cref="MostBytes"/>: a file that the next start would set aside
+    /// as damaged, with every setting and flag in it. Such a value is not kept (the one before stays), and the log says so once.
+    /// </summary>
     private void Set(string key, Value value)
     {
-        _changed |= _values.GetValueOrDefault(key) != value;
-        _values[key] = value;
+        if (_values.TryGetValue(key, out var was) && was == value)
+        {
+            return;
+        }
+
+        var size = SizeOf(key, value);
+        var grown = _bytes - _sizes.GetValueOrDefault(key) + size;
+        if (grown > MostBytes)
+        {
+            if (!_toldTooLarge)
+            {
+                _toldTooLarge = true;
+                EngineLog.Warn($"The setting {Shown(key)} is not kept: with its {size} bytes the preferences would pass the "
+                    + $"{MostBytes} that are read back");
+            }
+
+            return;
+        }
+
+        (_bytes, _sizes[key], _values[key], _changed) = (grown, size, value, true);
     }
+
+    /// <summary>What the entry adds to the file, as <see cref="Format"/> writes it: the entry alone, and the comma after it.</summary>
+    private static long SizeOf(string key, Value value) =>
+        JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, Value> { [key] = value }, Format).Length - EmptyBytes + 2;
+
+    private static string Shown(string key) => key.Length <= 64 ? key : $"{key[..64]}…";
 
     private Dictionary<string, Value> Read()
     {

@@ -33,6 +33,9 @@ public enum GateCall
     /// <summary>Giving an entry its permissions.</summary>
     Permit,
 
+    /// <summary>Giving a new file an extended attribute, such as an access list, of the file it replaces.</summary>
+    Attribute,
+
     /// <summary>Holding a file for this process alone.</summary>
     Lock,
 

@@ -80,7 +80,7 @@ public sealed class LoadableLangText : LoadableObject
         yield return null;
         if (result is not null && cachePath is not null)
         {
-            Utils.Guard(() => DataFile.ReplaceText(cachePath, text ?? ""), $"{LogPrefix}: Write cache error:");
+            Utils.Guard(() => DataFile.ReplaceText(cachePath, text ?? "", mostBytes: MostCacheBytes), $"{LogPrefix}: Write cache error:");
         }
     }
 

@@ -58,9 +58,10 @@ public static class Texture2DUtils
 
     public static void CacheLikeIconFor(string alias, Picture icon)
     {
-        if (ConstSettings.GetStorageIconPath(alias) is { } path)
+        // A picture that the reader would refuse as no picture the game keeps is not kept either.
+        if (ConstSettings.GetStorageIconPath(alias) is { } path && (long)icon.Width * icon.Height <= MostPicturePixels)
         {
-            Utils.Guard(() => DataFile.Replace(path, EncodeToPNG(icon)), "Save Icon.");
+            Utils.Guard(() => DataFile.Replace(path, EncodeToPNG(icon), mostBytes: MostPictureBytes), "Save Icon.");
         }
     }
 

@@ -13,6 +13,9 @@ public enum MetaIoError
 
     /// <summary>The open array has no element left.</summary>
     DATA_MISSING = 7,
+
+    /// <summary>A number that its field's type can't hold.</summary>
+    OUT_OF_RANGE = 8,
     GENERIC = 10,
 }
 

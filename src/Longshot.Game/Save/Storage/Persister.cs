@@ -178,13 +178,13 @@ public static class Persister
         var backup = ClearedBackup(filePath, secret);
         try
         {
-            DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, backup);
+            DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, backup, MostSaveBytes);
         }
         catch (BackupInTheWayException stuck) when (!stuck.IsStorageFullException())
         {
             // The save before is the game's own and decodes; the new one takes its place, and only the backup is missed.
             Log.Warn($"The save is written without a backup of the one before: {stuck.Message}");
-            DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState);
+            DataFile.Replace(filePath, encrypted.ToArray(), FileKind.PlayerState, mostBytes: MostSaveBytes);
         }
 
         // A process stopped in the middle of a save leaves its temporary file. The one instance that may run holds the save

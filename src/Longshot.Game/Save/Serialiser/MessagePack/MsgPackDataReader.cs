@@ -47,9 +47,9 @@ public sealed class MsgPackDataReader : IDataReader
 
     public MetaIoError ReadBool(out bool v)
     {
-        var err = NextInteger(out long number, MsgPackType.Boolean, MsgPackType.Integer);
+        var err = NextInteger(out byte number, MsgPackType.Boolean, MsgPackType.Integer);
         v = number != 0;
-        return err;
+        return err is MetaIoError.NONE && number > 1 ? MetaIoError.OUT_OF_RANGE : err;
     }
 
     public MetaIoError ReadFloat(ref float v) => NextReal(ref v, MsgPackType.Float, MsgPackType.Integer);
@@ -197,6 +197,11 @@ public sealed class MsgPackDataReader : IDataReader
         }
     }
 
+    /// <summary>
+    /// Reads a whole number of the field's own type. The writer writes each in its type, so a number that the type can't hold
+    /// (-1 in a count, 300 in a byte, a 64-bit number in a 32-bit field) is damage, as a wrong type is: read as the bits that
+    /// fit, it would be a count of four billion, written back so.
+    /// </summary>
     private MetaIoError NextInteger<T>(out T v, params ReadOnlySpan<MsgPackType> accepted) where T : IBinaryInteger<T>
     {
         var err = Next(out var token, accepted);
@@ -205,21 +210,43 @@ public sealed class MsgPackDataReader : IDataReader
             Advance();
         }
 
-        v = T.CreateTruncating(token.Integer);
-        return err;
+        v = T.Zero;
+        if (err != MetaIoError.NONE)
+        {
+            return err;
+        }
+
+        try
+        {
+            v = token.Type == MsgPackType.UInt64 ? T.CreateChecked((ulong)token.Integer) : T.CreateChecked(token.Integer);
+            return MetaIoError.NONE;
+        }
+        catch (OverflowException)
+        {
+            Meta.LogWarn($"A number out of its field's range: {(token.Type == MsgPackType.UInt64 ? (ulong)token.Integer : token.Integer)}");
+            return MetaIoError.OUT_OF_RANGE;
+        }
     }
 
+    /// <remarks>A finite number that the field's type can only hold as an infinity is out of its range, as a whole one is.</remarks>
     private MetaIoError NextReal<T>(ref T v, params ReadOnlySpan<MsgPackType> accepted) where T : IFloatingPoint<T>
     {
         var err = NextElement(out var token, accepted);
         if (err == MetaIoError.NONE)
         {
-            v = token.Type switch
+            var (read, finite) = token.Type switch
             {
-                MsgPackType.Float => T.CreateTruncating(token.Float),
-                MsgPackType.UInt64 => T.CreateTruncating((ulong)token.Integer),
-                _ => T.CreateTruncating(token.Integer),
+                MsgPackType.Float => (T.CreateTruncating(token.Float), double.IsFinite(token.Float)),
+                MsgPackType.UInt64 => (T.CreateTruncating((ulong)token.Integer), true),
+                _ => (T.CreateTruncating(token.Integer), true),
             };
+            if (finite && !T.IsFinite(read))
+            {
+                Meta.LogWarn($"A number out of its field's range: {token.Float}");
+                return MetaIoError.OUT_OF_RANGE;
+            }
+
+            v = read;
         }
 
         return err;

@@ -93,7 +93,7 @@ public sealed class ApplicationInfo
             () =>
             {
                 DataFile.MakeFolder(Device.CacheFolder);
-                DataFile.ReplaceText(CachePath, JsonSerializer.Serialize(info, Json));
+                DataFile.ReplaceText(CachePath, JsonSerializer.Serialize(info, Json), mostBytes: MostCacheBytes);
             },
             "Save Curren Application info to cache");
     }
