@@ -19,6 +19,9 @@ public enum Need
 
     /// <summary>A folder can be mounted over another, which takes root with the right to mount.</summary>
     BindMounts,
+
+    /// <summary>A file in the temporary folder can be given an access list, with the system's tools for them.</summary>
+    AccessLists,
 }
 
 /// <summary>Whether this machine meets a test's needs, each found out once.</summary>
@@ -36,6 +39,7 @@ public static class Needs
         Need.FullDevice => File.Exists("/dev/full") ? null : "this system has no /dev/full",
         Need.OtherOwners => Environment.UserName == "root" ? null : "giving a file to another user takes root",
         Need.BindMounts => BindMountsUnmet(),
+        Need.AccessLists => AccessListsUnmet(),
         _ => throw new ArgumentOutOfRangeException(nameof(need), need, null),
     };
 
@@ -57,6 +61,26 @@ public static class Needs
         catch (Win32Exception)
         {
             return "chattr, which makes a file immutable, is not installed";
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static string? AccessListsUnmet()
+    {
+        var folder = Directory.CreateTempSubdirectory("needs-");
+        try
+        {
+            var probe = Path.Combine(folder.FullName, "probe");
+            File.WriteAllText(probe, "");
+            var (given, why) = Run("setfacl", "-m", "u:nobody:r", probe);
+            return given ? null : $"no file in the temporary folder takes an access list here: {why}";
+        }
+        catch (Win32Exception)
+        {
+            return "setfacl, which gives a file an access list, is not installed (it is in the package acl)";
         }
         finally
         {
@@ -109,4 +133,10 @@ public static class Needs
 public sealed class ConditionalFactAttribute : FactAttribute
 {
     public ConditionalFactAttribute(params Need[] needs) => Skip = Needs.Unmet(needs);
+}
+
+/// <summary>As <see cref="ConditionalFactAttribute"/>, for a theory: every row is skipped where the machine lacks a need.</summary>
+public sealed class ConditionalTheoryAttribute : TheoryAttribute
+{
+    public ConditionalTheoryAttribute(params Need[] needs) => Skip = Needs.Unmet(needs);
 }

@@ -162,7 +162,7 @@ public sealed class DataFileTests : IDisposable
         Assert.True(Run("chattr", "+i", Path_));
         try
         {
-            Assert.Throws<UnauthorizedAccessException>(() => DataFile.ReplaceText(Path_, "new"));
+            Assert.Throws<ProtectedEntryException>(() => DataFile.ReplaceText(Path_, "new"));
             Assert.Equal([Path_], Directory.GetFileSystemEntries(_folder));
         }
         finally

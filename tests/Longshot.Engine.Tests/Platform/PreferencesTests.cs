@@ -91,4 +91,42 @@ public sealed class PreferencesTests : EngineTest
         Assert.Equal(FilePreferences.SettingsLost, Assert.Single(Application.EndLosses).Lost);
         Assert.Empty(TakeErrors());
     }
+
+    /// <summary>
+    /// The settings are read back only up to their limit, so no value may take them past it: one that would is not kept, the
+    /// one before stays, and so does every other setting. The file as written is read back whole however close to the limit
+    /// it comes, with keys and texts that take more bytes escaped than they hold.
+    /// </summary>
+    [IsolatedFact]
+    public void NoValueTakesTheSettingsPastWhatIsReadBack()
+    {
+        var preferences = new FilePreferences(FilePath);
+        preferences.SetInt("tutorial_seen", 1);
+        preferences.SetString("player", "short");
+        preferences.SetString("player", new string('x', (int)FilePreferences.MostBytes));
+        Assert.Equal("short", preferences.GetString("player"));
+
+        // Filled close to the limit with texts that escaping makes six times longer, then one more that would pass it.
+        var piece = new string('\u0001', 20_000);
+        var filled = 0;
+        for (; filled < 20; filled++)
+        {
+            preferences.SetString($"piece \"{filled}\"", piece);
+        }
+
+        var kept = Enumerable.Range(0, filled).Count(n => preferences.Has($"piece \"{n}\""));
+        Assert.InRange(kept, 1, filled - 1);
+        preferences.Save();
+        Assert.InRange(new FileInfo(FilePath).Length, FilePreferences.MostBytes - (6 * piece.Length) - 64, FilePreferences.MostBytes);
+
+        var read = new FilePreferences(FilePath);
+        Assert.Equal((1, "short", kept), (read.GetInt("tutorial_seen"), read.GetString("player"), Enumerable.Range(0, filled)
+            .Count(n => read.Has($"piece \"{n}\""))));
+
+        // What a deletion gives back may be taken again.
+        read.Delete("piece \"0\"");
+        read.SetString("player", new string('y', 20_000));
+        Assert.Equal(20_000, read.GetString("player").Length);
+        Assert.Single(Host.Log, entry => entry.Message.Contains("is not kept", StringComparison.Ordinal));
+    }
 }

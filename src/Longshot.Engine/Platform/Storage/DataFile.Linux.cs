@@ -118,10 +118,8 @@ public static partial class DataFile
                 }
 
                 // After the owner, whose change may take bits away.
-                var made = (UnixFileMode)StatusOf(handle, path).Mode & Permissions;
-                var wanted = mode ?? made | OwnerOnly;
-                if ((mode is not null || wanted != made)
-                    && Made(GateCall.Permit, path, () => fchmod(handle, (int)wanted)) is var error and not 0
+                var wanted = mode ?? OwnersOwn(handle, path);
+                if (wanted is { } given && Made(GateCall.Permit, path, () => fchmod(handle, (int)given)) is var error and not 0
                     && !DoneWithout(Unoffered.Permissions, FolderOf(path), error))
                 {
                     throw Failure(error, path);
@@ -172,6 +170,12 @@ public static partial class DataFile
             stream.Seek(0, SeekOrigin.End);
             return stream;
         }
+
+        /// <summary>What the new file's mode must become so that its owner may read and write it; null where it is so.</summary>
+        private static UnixFileMode? OwnersOwn(SafeFileHandle handle, string path) =>
+            ((UnixFileMode)StatusOf(handle, path).Mode & Permissions) is var made && (made & OwnerOnly) != OwnerOnly
+                ? made | OwnerOnly
+                : null;
 
         /// <summary>
         /// Gives a file that this user owns and may not open its owner's read and write again, and says so: a file that the

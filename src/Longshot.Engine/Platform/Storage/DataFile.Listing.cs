@@ -38,6 +38,7 @@ public static partial class DataFile
         var temporary = TemporaryOf(path);
         try
         {
+            RefuseMarked(FolderOf(path));
             WriteNew(temporary, bytes, Kept(path, FileKind.PlayerState));
             var aside = MoveToFreeName(temporary, nameOf);
             SyncFolder(FolderOf(aside));

@@ -137,6 +137,8 @@ public static partial class DataFile
                 throw new TooLargeToKeepException(path, bytes.Length, mostBytes);
             }
 
+            // A folder that takes no removal would keep the temporary file of a replace that can't be renamed into place.
+            RefuseMarked(FolderOf(path));
             var kept = Kept(path, kind);
             try
             {
