@@ -35,4 +35,42 @@ public sealed class UserFoldersTests : IDisposable
         DataFile.ReplaceText(Path.Combine(data, "preferences.json"), "{}");
         Assert.Equal("Longshot is already running.", Assert.Throws<StartupException>(UserFolders.Claim).Message);
     }
+
+    /// <summary>
+    /// A data folder that takes no removal (or no new entry) refuses the start in one line that names it and its mark, and
+    /// leaves nothing there; once the mark is lifted, a good start takes away what older probes left, and nothing else.
+    /// </summary>
+    [IsolatedFact(Need.ImmutableFiles)]
+    public void AMarkedDataFolderIsNamedAndKeepsNoProbe()
+    {
+        var data = Path.Combine(_home.FullName, "longshot");
+        Directory.CreateDirectory(data);
+        var left = DataFile.TemporaryOf(Path.Combine(data, "probe"));
+        File.WriteAllText(left, "");
+        foreach (var (mark, words) in new[] { ("+a", "append-only"), ("+i", "immutable") })
+        {
+            Assert.True(Chattr(mark, data));
+            try
+            {
+                Assert.StartsWith(
+                    $"The data folder {data} can't be written: {data} is marked {words} (chattr {mark}), which even root can't pass",
+                    Assert.Throws<StartupException>(UserFolders.Claim).Message);
+                Assert.Equal([left], Directory.GetFileSystemEntries(data));
+            }
+            finally
+            {
+                Chattr(mark.Replace('+', '-'), data);
+            }
+        }
+
+        using var folders = UserFolders.Claim();
+        Assert.Equal([Path.Combine(data, UserFolders.LockName)], Directory.GetFileSystemEntries(data));
+    }
+
+    private static bool Chattr(string change, string path)
+    {
+        using var chattr = System.Diagnostics.Process.Start("chattr", [change, path]);
+        chattr.WaitForExit();
+        return chattr.ExitCode == 0;
+    }
 }

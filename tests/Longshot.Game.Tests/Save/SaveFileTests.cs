@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Longshot.Content;
 using MessagePack;
+using Quillon;
 
 namespace Longshot.Tests.Saving;
 
@@ -242,6 +243,8 @@ public sealed class SaveFileTests : StateTest
             ("random bytes", () => File.WriteAllBytes(SaveFile, [.. Enumerable.Range(0, 512).Select(i => (byte)(i * 37))]), 1),
             ("missing", () => File.Delete(SaveFile), 0),
             ("a folder", () => { File.Delete(SaveFile); Directory.CreateDirectory(Path.Combine(SaveFile, "inside")); }, 1),
+            ("a count of levels of -1", () => Damage(file => WithCompleted(file, "d2ffffffff", data.AesSecret)), 1),
+            ("a count of levels past its type", () => Damage(file => WithCompleted(file, "d3ffffffffffffffff", data.AesSecret)), 1),
         ];
         foreach (var (name, damage, kept) in cases)
         {
@@ -277,6 +280,23 @@ public sealed class SaveFileTests : StateTest
         }
 
         static void Damage(Func<byte[], byte[]> change) => File.WriteAllBytes(SaveFile, change(File.ReadAllBytes(SaveFile)));
+
+        // The count of completed levels, as the number that the hex encodes, which no writer of the game's writes there.
+        static byte[] WithCompleted(byte[] file, string hex, string secret)
+        {
+            const uint Marked = 0xC0FFEE11;
+            var plain = new MemoryStream();
+            AES.Decrypt(new MemoryStream(file), plain, secret);
+            plain.Position = 0;
+            DataSave save = default;
+            Assert.Equal(MetaIoError.NONE, Meta.SyncSafe(MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain)), ref save));
+            save.local.progress = save.local.progress with { completed = Marked };
+            var written = new MemoryStream();
+            Meta.Sync(MetaSyncContext.NewForWrite(new MsgPackDataWriter(written)), ref save);
+            var bytes = written.ToArray();
+            var at = bytes.AsSpan().IndexOf(Convert.FromHexString("cec0ffee11"));
+            return Encrypted([.. bytes[..at], .. Convert.FromHexString(hex), .. bytes[(at + 5)..]], secret);
+        }
 
         static void Remove(string entry)
         {

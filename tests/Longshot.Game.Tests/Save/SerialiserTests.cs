@@ -88,6 +88,59 @@ public sealed class SerialiserTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 20_000_000);
     }
 
+    /// <summary>
+    /// The writer writes each number in its field's type, so one that the type can't hold is damage, like a wrong type: -1 where
+    /// the count of completed levels stands would read as four billion. The progress record's count, index, flag and reward
+    /// stand in for every field of their types; the edges of each range still read.
+    /// </summary>
+    [Theory]
+    [InlineData("ff 00", MetaIoError.OUT_OF_RANGE)]
+    [InlineData("d0ff 00", MetaIoError.OUT_OF_RANGE)]
+    [InlineData("cf0000000100000000 00", MetaIoError.TYPE_DONT_MATCH)]
+    [InlineData("d3ffffffffffffffff 00", MetaIoError.TYPE_DONT_MATCH)]
+    [InlineData("ceffffffff 00", MetaIoError.NONE)]
+    [InlineData("00 ff", MetaIoError.OUT_OF_RANGE)]
+    public void ANumberOutOfItsFieldsRangeIsDamage(string completedAndPosition, MetaIoError expected)
+    {
+        var progress = $"9a {completedAndPosition} 90 9200ca00000000 00 ff ff c2 c2 a0";
+        Assert.Equal(expected, Read($"dc0010 {Head(progress)} {Middle} 9190 {LastFour}", out DataGame game));
+        Assert.Equal(expected == MetaIoError.NONE ? uint.MaxValue : 0u, game.progress.completed);
+    }
+
+    [Theory]
+    [InlineData("9200ca00000000 00 ce80000000 ff c2 c2", MetaIoError.OUT_OF_RANGE)]
+    [InlineData("9200ca00000000 00 d280000000 ff c2 c2", MetaIoError.NONE)]
+    [InlineData("9200ca00000000 00 ff ff 02 c2", MetaIoError.OUT_OF_RANGE)]
+    [InlineData("9200ca00000000 00 ff ff 01 c2", MetaIoError.NONE)]
+    [InlineData("9200cb7e37e43c8800759c 00 ff ff c2 c2", MetaIoError.OUT_OF_RANGE)]
+    [InlineData("9200cb47efffffe0000000 00 ff ff c2 c2", MetaIoError.NONE)]
+    [InlineData("92 ce80000000 ca00000000 00 ff ff c2 c2", MetaIoError.NONE)]
+    [InlineData("92 d0ff ca00000000 00 ff ff c2 c2", MetaIoError.OUT_OF_RANGE)]
+    public void EveryKindOfNumberIsHeldToItsRange(string rewardAndAfter, MetaIoError expected) =>
+        Assert.Equal(expected, Read($"dc0010 {Head($"9a 00 00 90 {rewardAndAfter} a0")} {Middle} 9190 {LastFour}", out DataGame _));
+
+    [Theory]
+    [InlineData("cd012c", "u8")]
+    [InlineData("d0ff", "u8")]
+    [InlineData("d0ff", "u16")]
+    [InlineData("cd8000", "i16")]
+    [InlineData("ff", "u64")]
+    [InlineData("cf8000000000000000", "i64")]
+    [InlineData("cc80", "i8")]
+    public void EachWholeTypeRefusesWhatItCantHold(string hex, string type)
+    {
+        var reader = new MsgPackDataReader(new MemoryStream(Bytes(hex)));
+        Assert.Equal(MetaIoError.OUT_OF_RANGE, type switch
+        {
+            "u8" => reader.ReadU8(out _),
+            "u16" => reader.ReadU16(out _),
+            "i16" => reader.ReadI16(out _),
+            "u64" => reader.ReadU64(out _),
+            "i64" => reader.ReadI64(out _),
+            _ => reader.ReadI8(out _),
+        });
+    }
+
     /// <summary>Fields passed over may be kept and written back, so one that the input ends inside is damage, not a field.</summary>
     [Theory]
     [InlineData("93 00 a0 92 cd0001")]
