@@ -209,8 +209,9 @@ public static partial class DataFile
                 return false;
             }
 
-            EngineLog.Warn($"{path} is this user's, but they could not open it (its permissions were {Octal(mode)}, as a mask "
-                + $"that takes the owner's own leaves a file), so it was given back its owner's read and write");
+            // Told through the table of what was done without, so that a line from before the log, the lock's, is kept for it.
+            GateCalls.TellOnce($"given back {path}", $"{path} is this user's, but they could not open it (its permissions were "
+                + $"{Octal(mode)}, as a mask that takes the owner's own leaves a file), so it was given back its owner's read and write");
             return true;
         }
 
