@@ -6,19 +6,20 @@ cd "$(dirname "$0")"
 install_tools() {
   # The window and what the game draws it with; the virtual display's tools; what the hostile cases run the program under
   # (a terminal in python3, a held system call in strace, a faster clock in faketime, a signal to a process group in kill,
-  # disks through FUSE in dosfstools, fusefat, exfat-fuse, exfatprogs, ntfs-3g, bindfs, fuse2fs, e2fsprogs and fuse3).
+  # disks through FUSE in dosfstools, fusefat, exfat-fuse, exfatprogs, ntfs-3g, bindfs, fuse2fs, e2fsprogs and fuse3; access
+  # lists in acl).
   local packages=(xvfb xdotool x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxinerama1 libxrandr2
     libasound2-dev python3 strace faketime procps dosfstools fusefat exfat-fuse exfatprogs ntfs-3g bindfs fuse2fs e2fsprogs
-    fuse3)
+    fuse3 acl)
 
   if ! command -v apt-get >/dev/null; then
     local tool
     for tool in Xvfb xdotool xwininfo python3 strace faketime kill mkfs.vfat fusefat mkfs.exfat mount.exfat-fuse mkntfs ntfs-3g \
-      bindfs mkfs.ext2 fuse2fs fusermount; do
+      bindfs mkfs.ext2 fuse2fs fusermount setfacl getfacl; do
       command -v "$tool" >/dev/null && continue
       echo "The tests open a real window and run the game under other programs. Install Xvfb, xdotool, xwininfo, python3," \
         "strace, faketime, kill, mkfs.vfat, fusefat, mkfs.exfat, mount.exfat-fuse, mkntfs, ntfs-3g, bindfs, mkfs.ext2," \
-        "fuse2fs, fusermount, ALSA's library and Mesa's software OpenGL, then run this" \
+        "fuse2fs, fusermount, setfacl, getfacl, ALSA's library and Mesa's software OpenGL, then run this" \
         "again." >&2
       exit 1
     done

@@ -122,7 +122,8 @@ public sealed class MadeFileTests : IDisposable
             new[] { lockFile, log, others, twice }.Select(File.GetUnixFileMode));
         Assert.Equal("before\nafter\n", File.ReadAllText(log));
         Assert.Equal(2, _told.Count(line => line.Contains("given back its owner's read and write", StringComparison.Ordinal)));
-        Assert.Contains(_told, line => line.StartsWith(lockFile, StringComparison.Ordinal) && line.Contains("0000", StringComparison.Ordinal));
+        Assert.Contains(
+            _told, line => line.StartsWith(lockFile, StringComparison.Ordinal) && line.Contains("0000", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -147,7 +148,8 @@ public sealed class MadeFileTests : IDisposable
             var copy = DataFile.CopyAside(file, "new"u8, n => In($"game.dat.newer-{n}"));
             foreach (var made in new[] { file, backup, copy })
             {
-                Assert.Equal((grant, made, list, permissions), (grant, made, Run("getfacl", "-cp", made).Output, File.GetUnixFileMode(made)));
+                Assert.Equal(
+                    (grant, made, list, permissions), (grant, made, Run("getfacl", "-cp", made).Output, File.GetUnixFileMode(made)));
                 Assert.Equal("from the player", AttributeOf(made, "user.origin"));
             }
 

@@ -289,7 +289,8 @@ public sealed class SaveFileTests : StateTest
             AES.Decrypt(new MemoryStream(file), plain, secret);
             plain.Position = 0;
             DataSave save = default;
-            Assert.Equal(MetaIoError.NONE, Meta.SyncSafe(MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain)), ref save));
+            var reading = MetaSyncContext.NewForRead(AutogenBundle.createById, new MsgPackDataReader(plain));
+            Assert.Equal(MetaIoError.NONE, Meta.SyncSafe(reading, ref save));
             save.local.progress = save.local.progress with { completed = Marked };
             var written = new MemoryStream();
             Meta.Sync(MetaSyncContext.NewForWrite(new MsgPackDataWriter(written)), ref save);

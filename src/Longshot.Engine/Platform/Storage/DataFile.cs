@@ -186,7 +186,10 @@ public static partial class DataFile
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes, UnixFileMode? mode = null, FileOwner? owner = null) =>
         WriteNew(path, bytes, new Keeping(mode, owner, null));
 
-    /// <summary>As the public <see cref="WriteNew(string, ReadOnlySpan{byte}, UnixFileMode?, FileOwner?)"/>, with what a file replaced hands on.</summary>
+    /// <summary>
+    /// As the public <see cref="WriteNew(string, ReadOnlySpan{byte}, UnixFileMode?, FileOwner?)"/>, with what a file replaced
+    /// hands on.
+    /// </summary>
     private static void WriteNew(string path, ReadOnlySpan<byte> bytes, Keeping kept)
     {
         FolderLock.Confirm(path);

@@ -190,7 +190,8 @@ internal sealed class MadeFileCases : IHostileCases
         var replaced = before.Keys.Where(file => FileEntry.StatusOf(file) is { Links: 1 }).ToList();
         var lost = before.FirstOrDefault(entry => ListOf(entry.Key) != entry.Value);
         return !replaced.Contains(save) ? HostileResult.Fail("the save was not replaced")
-            : lost.Key is not null ? HostileResult.Fail($"{Path.GetFileName(lost.Key)}: {lost.Value.Trim()} became {ListOf(lost.Key).Trim()}")
+            : lost.Key is not null
+                ? HostileResult.Fail($"{Path.GetFileName(lost.Key)}: {lost.Value.Trim()} became {ListOf(lost.Key).Trim()}")
             : HostileResult.Pass($"kept through the replace of {string.Join(" and ", replaced.Select(Path.GetFileName))}");
     }
 
