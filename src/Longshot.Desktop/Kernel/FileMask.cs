@@ -21,7 +21,7 @@ internal static partial class FileMask
             return;
         }
 
-        // The mask can be read only by setting it; what is set meanwhile takes no more than the one kept.
+        // The mask can be read only by setting it; nothing of the game's runs yet to make a file in the moment between.
         var mask = SetMask(OthersBits);
         SetMask(mask & OthersBits);
     }
