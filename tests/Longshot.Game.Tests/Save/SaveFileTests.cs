@@ -379,6 +379,27 @@ public sealed class SaveFileTests : StateTest
         Assert.Equal(first, File.ReadAllBytes(Persister.BackupOf(SaveFile)));
     }
 
+    /// <summary>A save larger than a load takes would be damage at the next start: it is not written, and the one before stays.</summary>
+    [IsolatedFact]
+    public void ASaveLargerThanALoadTakesIsNotWrittenAndTheOneBeforeStays()
+    {
+        StartServices();
+        var data = Manager(Save.Inventory, Save.Tutorial);
+        SaveCoins(data, 1);
+        var before = File.ReadAllBytes(SaveFile);
+        Save.Inventory.SetItemAmount(Coins, 2);
+        Save.Tutorial.AddCompleted(new string('x', (int)Persister.MostSaveBytes));
+
+        var refused = data.SaveLocal();
+        Assert.False(refused.IsOk());
+        Assert.Contains("that the game reads back", refused.ToString(), StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(SaveFile));
+        Assert.Equal([SaveFile], Directory.GetFiles(Device.DataFolder, "game.dat*"));
+        Assert.Equal(LoadOrCreateStatus.LOAD, Manager(Save.Inventory).TryLoadOrCreateNew().Status);
+        Assert.Equal(1u, Save.Inventory.GetItemAmount(Coins));
+        TakeErrors();
+    }
+
     [IsolatedFact]
     public void ALoadTriesOnlyTheNewestFilesSetAside()
     {
