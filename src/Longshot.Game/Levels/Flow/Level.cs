@@ -53,6 +53,10 @@ public sealed class Level(CurrentLevelService currentLevelService) : ILevelLogic
         // That state restores his health.
         Player.SetState(PlayerState.REVIVE);
         _coroutinesDispatcher.Dispose();
+
+        // The stage that was cut short stands again as it began, so that the level can end once more: a carrier who got away
+        // walks his path anew.
+        LevelStageRunner!.Rewind();
         _coroutinesDispatcher.RunCoroutine(Body());
     }
 
