@@ -10,12 +10,11 @@ StandardStreams.KeepOpen();
 // Before anything asks for a culture.
 Locale.HoldInvariant();
 OpenFileReserve.Take();
-if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses())
+if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses() || ThreadLimit.Refuses() || !OpenFileReserve.Watch())
 {
     return 1;
 }
 
-OpenFileReserve.Watch();
 return Run(args);
 
 // Apart, so that the game's assemblies load only once the limits are known to allow them.

@@ -29,7 +29,10 @@ internal static class WarmUp
         .ToDictionary(code => code.Value, code => code.OperandType);
 
     /// <summary>Compiling takes several seconds on one core; the boot screen shows for about five, and cores are seldom that few.</summary>
-    private static int Threads => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+    private static int Threads => ThreadsOn(Environment.ProcessorCount);
+
+    /// <summary>How many threads compile at once on this many processors, the first one's included.</summary>
+    public static int ThreadsOn(int processors) => Math.Clamp(processors - 2, 1, 4);
 
     public static Thread Begin()
     {
