@@ -10,7 +10,8 @@ StandardStreams.KeepOpen();
 // Before anything asks for a culture.
 Locale.HoldInvariant();
 OpenFileReserve.Take();
-if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses() || ThreadLimit.Refuses() || !OpenFileReserve.Watch())
+if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses() || ThreadLimit.Refuses() || !ThreadLimit.StartPool()
+    || !OpenFileReserve.Watch())
 {
     return 1;
 }

@@ -13,7 +13,9 @@ namespace Longshot.Desktop.Kernel;
 /// <remarks>
 /// The game's own threads get a stack of a size of their own (<c>System.Threading.DefaultStackSize</c>, in the project), so
 /// the system's limit on the stack holds only for the main thread and the threads of the driver and the sound library. The
-/// thread pool is held to a few threads a processor, where otherwise it adds threads for as long as its work waits.
+/// thread pool is held to a few threads a processor, where otherwise it adds threads for as long as its work waits; they are
+/// all started with the game and kept (<c>ThreadsToKeepAlive</c>), since the pool lets a refused thread fail the work that
+/// asked for it.
 /// </remarks>
 internal static partial class ThreadLimit
 {
@@ -78,6 +80,41 @@ internal static partial class ThreadLimit
         PlayerLines.Tell(refusal);
         return true;
     }
+
+    /// <summary>Starts all of the pool's threads, while threads can be had: each holds a turn until all have one.</summary>
+    /// <returns>False where the system refused one, which the player is then told of: the game can't start.</returns>
+    public static bool StartPool()
+    {
+        var pool = PoolThreads(Environment.ProcessorCount);
+        // Not disposed: a thread that comes late still signals it.
+        var started = new CountdownEvent(pool);
+        try
+        {
+            for (var turn = 0; turn < pool; turn++)
+            {
+                _ = ThreadPool.UnsafeQueueUserWorkItem(
+                    static started =>
+                    {
+                        started.Signal();
+                        started.Wait(PoolStart);
+                    },
+                    started,
+                    preferLocal: false);
+            }
+        }
+        catch (Exception exception) when (exception is OutOfMemoryException or ThreadStartException)
+        {
+            PlayerLines.Tell(PlayerLines.ThreadRefused);
+            return false;
+        }
+
+        // Where a thread comes late, on a loaded machine, the game starts without waiting longer: it is on its way.
+        _ = started.Wait(PoolStart);
+        return true;
+    }
+
+    /// <summary>How long the start waits for the pool's threads: far longer than they take, a few milliseconds.</summary>
+    private static readonly TimeSpan PoolStart = TimeSpan.FromSeconds(2);
 
     /// <param name="allowed">Reads the stack that each thread gets; null where the system won't say.</param>
     /// <returns>The line that refuses the start, or null.</returns>
