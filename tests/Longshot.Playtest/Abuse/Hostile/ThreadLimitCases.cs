@@ -59,9 +59,10 @@ internal sealed class ThreadLimitCases : IHostileCases
             InGroup("building", group => LoweredInALevel(bench, group, HostileEnding.Terminate, building: true))),
         new("a stack of 128 KiB at the start refuses in one line", bench =>
             Refused(bench, StackOf("128"), "The system gives each of the game's threads only 128 KiB")),
-        .. from stack in new[] { "256", "1024", "unlimited" }
-           select new HostileCase($"a stack of {stack} KiB at the start runs a first level and saves".Replace(
-               "unlimited KiB", "without limit", StringComparison.Ordinal), bench => FirstLevelSaved(bench, StackOf(stack))),
+        .. from stack in new (string Name, string Limit)[] { ("of 256 KiB", "256"), ("of 1 MiB", "1024"), ("without limit", "unlimited") }
+           select new HostileCase(
+               $"a stack {stack.Name} at the start runs a first level and saves", bench => FirstLevelSaved(bench, StackOf(stack.Limit))),
+        new("the user's limit of processes lowered to its count in a level, then SIGTERM: plays on, and saves", UserLimitLowered),
     ];
 
     private static Start Launcher(string[] launcher) => new(launcher, null);
@@ -164,6 +165,28 @@ internal sealed class ThreadLimitCases : IHostileCases
         }
 
         return SignalledAndSaved(program, signal, $"played on at the limit ({group.Refusals} threads refused)");
+    }
+
+    /// <summary>As with a group's limit, by the user's: every thread of the user's counts, and the game's are all it has.</summary>
+    private static HostileResult UserLimitLowered(HostileBench bench)
+    {
+        if (!HostileBench.IsRoot)
+        {
+            return HostileResult.Skip("a user of the case's own needs root");
+        }
+
+        using var program = Run(bench, bench.NewHome(withSave: false), AsUser(5, "10000"));
+        if (program.AwaitLoad(HostileBench.LoadTime) is null)
+        {
+            return HostileResult.Fail($"it never loaded: {program.Errors}");
+        }
+
+        Thread.Sleep(InFirstLevel);
+        var threads = Directory.GetDirectories($"/proc/{program.Id}/task").Length;
+        _ = OutsidePrograms.Run("prlimit", "--pid", $"{program.Id}", $"--nproc={threads}");
+        Thread.Sleep(InFirstLevel);
+        return program.HasExited ? HostileResult.Fail($"it ended at the limit with {program.ExitCode}: {program.Errors}")
+            : SignalledAndSaved(program, HostileEnding.Terminate, $"played on at a limit of {threads}");
     }
 
     private static HostileResult SignalledAndSaved(DesktopProgram program, int signal, string done)
