@@ -21,8 +21,13 @@ internal sealed class ThreadLimitCases : IHostileCases
     /// <summary>Users that no account holds, one for each case that needs one, so that no other process counts against it.</summary>
     private const int FirstUser = 64100;
 
+    /// <summary>A limit below any count that the game runs with: no new thread can be had.</summary>
+    private const int NoNewThread = 1;
+
     private const int Hangup = 1;
     private const int Interrupt = 2;
+
+    private const int LoweringUser = 5;
 
     private static int Needed => ThreadLimit.Needed(Environment.ProcessorCount);
 
@@ -53,16 +58,16 @@ internal sealed class ThreadLimitCases : IHostileCases
                })),
         .. from signal in new (string Name, int Number)[] { ("SIGTERM", HostileEnding.Terminate), ("SIGINT", Interrupt), ("SIGHUP", Hangup) }
            select new HostileCase(
-               $"a control group's limit lowered to its count in a level, then {signal.Name}: plays on, and saves",
+               $"a control group's limit lowered below its count in a level, then {signal.Name}: plays on, and saves",
                bench => InGroup($"level-{signal.Number}", made => LoweredInALevel(bench, made, signal.Number, building: false))),
-        new("a control group's limit lowered to its count as a new player's level is built, then SIGTERM: plays on, and saves", bench =>
+        new("a control group's limit lowered below its count as a new player's level is built, then SIGTERM: plays on, and saves", bench =>
             InGroup("building", group => LoweredInALevel(bench, group, HostileEnding.Terminate, building: true))),
         new("a stack of 128 KiB at the start refuses in one line", bench =>
             Refused(bench, StackOf("128"), "The system gives each of the game's threads only 128 KiB")),
         .. from stack in new (string Name, string Limit)[] { ("of 256 KiB", "256"), ("of 1 MiB", "1024"), ("without limit", "unlimited") }
            select new HostileCase(
                $"a stack {stack.Name} at the start runs a first level and saves", bench => FirstLevelSaved(bench, StackOf(stack.Limit))),
-        new("the user's limit of processes lowered to its count in a level, then SIGTERM: plays on, and saves", UserLimitLowered),
+        new("the user's limit of processes lowered below its count in a level, then SIGTERM: plays on, and saves", UserLimitLowered),
     ];
 
     private static Start Launcher(string[] launcher) => new(launcher, null);
@@ -141,8 +146,9 @@ internal sealed class ThreadLimitCases : IHostileCases
     }
 
     /// <summary>
-    /// The group's limit lowered to the count of its tasks, which is then all that the game has: in a level, or as the level is
-    /// built, which starts threads of its own. The game must play on, then save at the signal with no new thread.
+    /// The group's limit lowered below the count of its tasks, which the system allows, so that no new thread can be had at all
+    /// and the ones that end leave no room: in a level, or as the level is built, which starts threads of its own. The game
+    /// must play on, then save at the signal with no new thread.
     /// </summary>
     private static HostileResult LoweredInALevel(HostileBench bench, TaskGroup group, int signal, bool building)
     {
@@ -157,7 +163,7 @@ internal sealed class ThreadLimitCases : IHostileCases
             Thread.Sleep(InFirstLevel);
         }
 
-        group.SetMost(group.Count);
+        group.SetMost(NoNewThread);
         Thread.Sleep(InFirstLevel);
         if (program.HasExited)
         {
@@ -175,18 +181,26 @@ internal sealed class ThreadLimitCases : IHostileCases
             return HostileResult.Skip("a user of the case's own needs root");
         }
 
-        using var program = Run(bench, bench.NewHome(withSave: false), AsUser(5, "10000"));
+        using var program = Run(bench, bench.NewHome(withSave: false), AsUser(LoweringUser, "10000"));
         if (program.AwaitLoad(HostileBench.LoadTime) is null)
         {
             return HostileResult.Fail($"it never loaded: {program.Errors}");
         }
 
         Thread.Sleep(InFirstLevel);
+        // By the user itself: another may change its limits only with a capability that root may lack here.
         var threads = Directory.GetDirectories($"/proc/{program.Id}/task").Length;
-        _ = OutsidePrograms.Run("prlimit", "--pid", $"{program.Id}", $"--nproc={threads}");
+        var user = $"{FirstUser + LoweringUser}";
+        var lowered = OutsidePrograms.Run(
+            "setpriv", $"--reuid={user}", $"--regid={user}", "--clear-groups", "prlimit", "--pid", $"{program.Id}", $"--nproc={NoNewThread}");
+        if (lowered.Status != 0)
+        {
+            return HostileResult.Fail("the limit could not be lowered");
+        }
+
         Thread.Sleep(InFirstLevel);
         return program.HasExited ? HostileResult.Fail($"it ended at the limit with {program.ExitCode}: {program.Errors}")
-            : SignalledAndSaved(program, HostileEnding.Terminate, $"played on at a limit of {threads}");
+            : SignalledAndSaved(program, HostileEnding.Terminate, $"played on with {threads} threads at a limit of {NoNewThread}");
     }
 
     private static HostileResult SignalledAndSaved(DesktopProgram program, int signal, string done)
@@ -256,8 +270,6 @@ internal sealed class ThreadLimitCases : IHostileCases
         /// <summary>Puts the program into the group before it runs.</summary>
         public string[] Launcher =>
             ["sh", "-c", $"echo $$ > {folder}/cgroup.procs && exec \"$@\"", "sh", .. HostileEnding.DefaultSignals];
-
-        public int Count => int.Parse(File.ReadAllText(Path.Combine(folder, "pids.current")).Trim());
 
         /// <summary>How many new tasks the limit refused.</summary>
         public string Refusals => File.ReadAllText(Path.Combine(folder, "pids.events")).Trim().Split(' ')[^1];
