@@ -139,7 +139,8 @@ internal static partial class OpenFileReserve
         {
             // Started now, while a thread can be had: after a cut the runtime can start none.
             Volatile.Write(ref _watching, true);
-            if (!CheckedThread.TryStart(new Thread(WatchLimit) { IsBackground = true, Name = nameof(OpenFileReserve) }, "the game can't start"))
+            var watch = new Thread(WatchLimit) { IsBackground = true, Name = nameof(OpenFileReserve) };
+            if (!CheckedThread.TryStart(watch, "the game can't start"))
             {
                 Volatile.Write(ref _watching, false);
                 PlayerLines.Tell(PlayerLines.ThreadRefused);

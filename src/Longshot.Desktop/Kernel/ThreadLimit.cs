@@ -19,7 +19,9 @@ namespace Longshot.Desktop.Kernel;
 /// </remarks>
 internal static partial class ThreadLimit
 {
-    /// <summary>The runtime's own: the main thread, signals, finalizer, compiler, collector, the pool's gate and timer, and its tools.</summary>
+    /// <summary>
+    /// The runtime's own: the main thread, signals, finalizer, compiler, collector, the pool's gate and timer, and its tools.
+    /// </summary>
     private const int RuntimeThreads = 12;
 
     /// <summary>The sound library's device and its sound server's threads.</summary>
@@ -56,7 +58,9 @@ internal static partial class ThreadLimit
         RuntimeThreads + LastingThreads + WarmUp.ThreadsOn(processors) + PoolThreads(processors) + SoundThreads
         + (2 * Math.Min(processors, DriverProcessorsMost)) + DriverOwnThreads;
 
-    /// <summary>Holds the pool to its size, then tells the player when a limit leaves the game too few threads or too little stack.</summary>
+    /// <summary>
+    /// Holds the pool to its size, then tells the player when a limit leaves the game too few threads or too little stack.
+    /// </summary>
     /// <returns>Whether the game can't run.</returns>
     public static bool Refuses()
     {

@@ -15,7 +15,8 @@ public sealed class ThreadLimitTests
     /// <param name="threads">The room found, or -1 for none.</param>
     /// <param name="tightest">The group named in the line; empty for none.</param>
     [Theory]
-    [InlineData("8:pids:/game", OlderMount, "/sys/fs/cgroup/pids/game/pids.max=30|/sys/fs/cgroup/pids/game/pids.current=10", 30, "pids/game")]
+    [InlineData(
+        "8:pids:/game", OlderMount, "/sys/fs/cgroup/pids/game/pids.max=30|/sys/fs/cgroup/pids/game/pids.current=10", 30, "pids/game")]
     [InlineData(
         "8:pids:/a/b", OlderMount,
         "/sys/fs/cgroup/pids/a/b/pids.max=max|/sys/fs/cgroup/pids/a/b/pids.current=10|/sys/fs/cgroup/pids/a/pids.max=100|"
@@ -93,5 +94,6 @@ public sealed class ThreadLimitTests
     }
 
     private static Dictionary<string, string> Files(string files) =>
-        files.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(file => file.Split('=', 2)).ToDictionary(file => file[0], file => file[1]);
+        files.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(file => file.Split('=', 2))
+            .ToDictionary(file => file[0], file => file[1]);
 }

@@ -56,7 +56,12 @@ internal sealed class ThreadLimitCases : IHostileCases
                    made.SetMost(tasks);
                    return Refused(bench, Launcher(made.Launcher), "its control group");
                })),
-        .. from signal in new (string Name, int Number)[] { ("SIGTERM", HostileEnding.Terminate), ("SIGINT", Interrupt), ("SIGHUP", Hangup) }
+        .. from signal in new (string Name, int Number)[]
+           {
+               ("SIGTERM", HostileEnding.Terminate),
+               ("SIGINT", Interrupt),
+               ("SIGHUP", Hangup),
+           }
            select new HostileCase(
                $"a control group's limit lowered below its count in a level, then {signal.Name}: plays on, and saves",
                bench => InGroup($"level-{signal.Number}", made => LoweredInALevel(bench, made, signal.Number, building: false))),
@@ -80,7 +85,10 @@ internal sealed class ThreadLimitCases : IHostileCases
     {
         var user = FirstUser + index;
         return new(
-            ["prlimit", $"--nproc={processes}", "setpriv", $"--reuid={user}", $"--regid={user}", "--clear-groups", .. HostileEnding.DefaultSignals],
+            [
+                "prlimit", $"--nproc={processes}", "setpriv", $"--reuid={user}", $"--regid={user}", "--clear-groups",
+                .. HostileEnding.DefaultSignals,
+            ],
             user);
     }
 
@@ -192,7 +200,8 @@ internal sealed class ThreadLimitCases : IHostileCases
         var threads = Directory.GetDirectories($"/proc/{program.Id}/task").Length;
         var user = $"{FirstUser + LoweringUser}";
         var lowered = OutsidePrograms.Run(
-            "setpriv", $"--reuid={user}", $"--regid={user}", "--clear-groups", "prlimit", "--pid", $"{program.Id}", $"--nproc={NoNewThread}");
+            "setpriv", $"--reuid={user}", $"--regid={user}", "--clear-groups",
+            "prlimit", "--pid", $"{program.Id}", $"--nproc={NoNewThread}");
         if (lowered.Status != 0)
         {
             return HostileResult.Fail("the limit could not be lowered");
