@@ -23,6 +23,9 @@ internal static class Workers
     private static int _out;
     private static ExceptionDispatchInfo? _failure;
 
+    /// <summary>Starts a helper, or tells why not; a test stands in for the system's refusal here.</summary>
+    internal static Func<Thread, string, bool> StartHelper { get; set; } = CheckedThread.TryStart;
+
     /// <summary>How many threads share a loop, the caller's included.</summary>
     public static int Count { get; } = 1 + Math.Clamp(Environment.ProcessorCount - 1, 0, MostHelpers);
 
@@ -69,7 +72,7 @@ internal static class Workers
         for (var i = 1; i < Count; i++)
         {
             var helper = new Thread(Help) { IsBackground = true, Name = $"{nameof(Workers)} {i}" };
-            if (!CheckedThread.TryStart(helper, $"its share falls to the {helpers.Count + 1} that run"))
+            if (!StartHelper(helper, $"its share falls to the {helpers.Count + 1} that run"))
             {
                 break;
             }
