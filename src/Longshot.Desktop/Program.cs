@@ -13,12 +13,12 @@ Locale.HoldInvariant();
 // Before anything makes a file.
 FileMask.KeepOwnersOwn();
 OpenFileReserve.Take();
-if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses())
+if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses() || ThreadLimit.Refuses() || !ThreadLimit.StartPool()
+    || !OpenFileReserve.Watch())
 {
     return 1;
 }
 
-OpenFileReserve.Watch();
 return Run(args);
 
 // Apart, so that the game's assemblies load only once the limits are known to allow them.

@@ -50,7 +50,7 @@ internal static class DesktopHost
             {
                 start();
                 log.Keep();
-                WarmUp.Begin();
+                _ = WarmUp.Begin();
                 RunFrames(signals, window, speaker, new WindowInput(passAllKeys: developerMode));
             }
             finally

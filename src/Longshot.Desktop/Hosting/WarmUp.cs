@@ -29,14 +29,19 @@ internal static class WarmUp
         .ToDictionary(code => code.Value, code => code.OperandType);
 
     /// <summary>Compiling takes several seconds on one core; the boot screen shows for about five, and cores are seldom that few.</summary>
-    private static int Threads => Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+    private static int Threads => ThreadsOn(Environment.ProcessorCount);
 
-    public static Thread Begin()
+    /// <summary>How many threads compile at once on this many processors, the first one's included.</summary>
+    public static int ThreadsOn(int processors) => Math.Clamp(processors - 2, 1, 4);
+
+    /// <returns>The thread that compiles, or null where the system refused it: the code then compiles as it is first met.</returns>
+    public static Thread? Begin()
     {
         var worker = new Thread(CompileAll) { IsBackground = true, Name = nameof(WarmUp) };
-        worker.Start();
-        return worker;
+        return CheckedThread.TryStart(worker, CompiledWhenMet) ? worker : null;
     }
+
+    private const string CompiledWhenMet = "the code that it would compile compiles as it is first met";
 
     private static void CompileAll()
     {
@@ -79,8 +84,8 @@ internal static class WarmUp
 
         var helpers = Enumerable.Range(1, Threads - 1)
             .Select(number => new Thread(CompileInTurn) { IsBackground = true, Name = $"{nameof(WarmUp)} {number}" })
+            .TakeWhile(helper => CheckedThread.TryStart(helper, "the threads that run compile its share"))
             .ToList();
-        helpers.ForEach(helper => helper.Start());
         CompileInTurn();
         helpers.ForEach(helper => helper.Join());
     }

@@ -22,6 +22,13 @@ namespace Longshot.Desktop.Kernel;
 /// the game running past the terminal or its keys, and stays ignored. An ignored request to end or warning of the CPU-time limit
 /// has no such meaning and is only followed by a kill, so both are taken as though the launcher had left them at their default.
 /// </para>
+/// <para>
+/// Nothing on the way from a signal to the save needs a thread that is not there already: the game may be at the system's
+/// limit of threads when it is asked to end, and then no new one can be had. The runtime's handler writes each signal into a
+/// pipe that its own signal thread, started with the runtime, reads; that thread calls <see cref="OnSignal"/> itself, where the
+/// runtime's own registrations would start a thread for every signal. What may wait, the give-up and the judging of the CPU
+/// time, waits on <see cref="Watcher"/>, a thread started with the listening, before any window.
+/// </para>
 /// </remarks>
 internal sealed partial class EndingSignals : IDisposable
 {
@@ -55,6 +62,19 @@ internal sealed partial class EndingSignals : IDisposable
 
     private static int _judgingCpuTime;
 
+    /// <summary>The request to end that the watcher waits on the main thread for, once one came.</summary>
+    private static Watched? _watched;
+
+    /// <summary>Wakes the watcher for a request to watch or a CPU-time warning to judge.</summary>
+    private static readonly SemaphoreSlim WatcherWork = new(0);
+
+    /// <summary>Waits, for as long as the game runs, for what a signal leaves to be waited on.</summary>
+    private static readonly Thread Watcher = new(WatchRequests) { IsBackground = true, Name = nameof(EndingSignals) };
+
+    /// <summary>What the runtime's signal thread is told of a signal: it was taken, or it keeps its default.</summary>
+    private const int Taken = 1;
+    private const int NotTaken = 0;
+
     /// <summary>
     /// The system raises the soft CPU-time limit by a second at each warning, up to the hard limit, so a limit that is reached
     /// reads as up to a second ahead of the time used: one less than this many seconds ahead is reached.
@@ -78,20 +98,27 @@ internal sealed partial class EndingSignals : IDisposable
     /// <summary>Room for the system's signal set and its record of a signal's handling, the handler first in both layouts.</summary>
     private const int RecordBytes = 256;
 
+    /// <exception cref="StartupException">The system refused the watcher's thread.</exception>
     private EndingSignals()
     {
+        if (!CheckedThread.TryStart(Watcher, "the game can't start"))
+        {
+            throw new StartupException(PlayerLines.ThreadRefused);
+        }
+
         if (OperatingSystem.IsLinux())
         {
             Array.ForEach(TakenThoughIgnored, signal => NoLongerIgnored(NumberOf(signal)));
         }
 
-        // The runtime puts no handler in place of an inherited ignore but for the request to end's, so an ignored hang-up,
-        // interrupt or quit key stays ignored though registered.
-        _registrations = [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, QuitInstead))];
-        if (!OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows())
         {
-            _registrations.Add(PosixSignalRegistration.Create(FileTooLarge, static context => context.Cancel = true));
-            _registrations.Add(PosixSignalRegistration.Create(CpuTimeUp, JudgeCpuTime));
+            _registrations = [.. Ending.Select(signal => PosixSignalRegistration.Create(signal, QuitInstead))];
+        }
+        else
+        {
+            _registrations = [];
+            HandleEachNatively();
         }
 
         if (OperatingSystem.IsLinux())
@@ -117,6 +144,59 @@ internal sealed partial class EndingSignals : IDisposable
         Request(context.Signal);
     }
 
+    /// <summary>
+    /// Has the runtime's signal thread call <see cref="OnSignal"/> for each signal that the game takes. The runtime puts no
+    /// handler in place of an inherited ignore but for the request to end's, so an ignored hang-up, interrupt or quit key
+    /// stays ignored though taken here.
+    /// </summary>
+    /// <remarks>
+    /// The runtime keeps one such callback for the process, so nothing else in it may register for a signal through
+    /// <see cref="PosixSignalRegistration"/>, which would put the runtime's own back.
+    /// </remarks>
+    private static unsafe void HandleEachNatively()
+    {
+        if (StartSignalThread() == 0)
+        {
+            throw new StartupException(PlayerLines.ThreadRefused);
+        }
+
+        SetSignalCallback(&OnSignal);
+        foreach (var signal in (int[])[Hangup, Interrupt, QuitKey, TerminateNumber, CpuTimeUpNumber, FileTooLargeNumber])
+        {
+            _ = HandleSignal(signal);
+        }
+    }
+
+    /// <summary>Called on the runtime's signal thread, one signal at a time; it only posts and wakes, and never waits long.</summary>
+    /// <returns><see cref="Taken"/> for a signal of the game's; <see cref="NotTaken"/> lets the runtime give it its default.</returns>
+    [UnmanagedCallersOnly]
+    private static int OnSignal(int number, int runtimeSignal)
+    {
+        try
+        {
+            switch (number)
+            {
+                case FileTooLargeNumber:
+                    break;
+                case CpuTimeUpNumber:
+                    JudgeCpuTime();
+                    break;
+                case Hangup or Interrupt or QuitKey or TerminateNumber:
+                    Request(SignalOf(number));
+                    break;
+                default:
+                    return NotTaken;
+            }
+        }
+        catch (Exception exception)
+        {
+            // An exception may not leave this callback, which would end the process; the game is told of the signal, or not.
+            EngineLog.Exception(exception);
+        }
+
+        return Taken;
+    }
+
     private static void Request(PosixSignal signal)
     {
         EngineLog.Info($"{NameOf(signal)} {AsksToEnd}");
@@ -132,23 +212,45 @@ internal sealed partial class EndingSignals : IDisposable
             Application.Quit();
         });
         WindowEvents.WakeMainThread();
-        new Thread(() => EndUnlessServed(served, signal)) { IsBackground = true, Name = nameof(EndingSignals) }.Start();
+        Volatile.Write(ref _watched, new Watched(served, signal));
+        WatcherWork.Release();
     }
 
     /// <summary>
     /// The CPU-time warning comes the moment the soft limit is lowered below the time used, even where it is set back at once;
-    /// so the limit is read again a while, on a thread of its own that holds no other signal up, before the game ends for it.
+    /// so the limit is read again a while, on the watcher, which holds no other signal up, before the game ends for it.
     /// </summary>
-    private static void JudgeCpuTime(PosixSignalContext context)
+    private static void JudgeCpuTime()
     {
-        context.Cancel = true;
         if (!OperatingSystem.IsLinux())
         {
             Request(CpuTimeUp);
         }
         else if (Interlocked.Exchange(ref _judgingCpuTime, 1) == 0)
         {
-            new Thread(JudgedCpuTime) { IsBackground = true, Name = nameof(JudgeCpuTime) }.Start();
+            WatcherWork.Release();
+        }
+    }
+
+    /// <summary>
+    /// The watcher's life: a warning to judge, or a request to watch until the main thread comes to it. Once it has come, the
+    /// game is ending, and what comes after changes nothing.
+    /// </summary>
+    private static void WatchRequests()
+    {
+        while (true)
+        {
+            WatcherWork.Wait();
+            if (Volatile.Read(ref _watched) is { } watched)
+            {
+                EndUnlessServed(watched.Served, watched.Signal);
+                return;
+            }
+
+            if (Volatile.Read(ref _judgingCpuTime) == 1)
+            {
+                JudgedCpuTime();
+            }
         }
     }
 
@@ -209,6 +311,16 @@ internal sealed partial class EndingSignals : IDisposable
 
     private static string NameOf(PosixSignal signal) => signal == CpuTimeUp ? "SIGXCPU" : signal.ToString();
 
+    private sealed record Watched(ManualResetEventSlim Served, PosixSignal Signal);
+
+    private static PosixSignal SignalOf(int number) => number switch
+    {
+        Hangup => PosixSignal.SIGHUP,
+        Interrupt => PosixSignal.SIGINT,
+        QuitKey => PosixSignal.SIGQUIT,
+        _ => PosixSignal.SIGTERM,
+    };
+
     private static int NumberOf(PosixSignal signal) => signal switch
     {
         PosixSignal.SIGHUP => Hangup,
@@ -241,6 +353,22 @@ internal sealed partial class EndingSignals : IDisposable
 
         _ = Mask(Unblock, set, null);
     }
+
+    /// <summary>Starts the runtime's signal thread and its pipe, once for the process.</summary>
+    /// <returns>0 where it could not.</returns>
+    [LibraryImport(RuntimeNative, EntryPoint = "SystemNative_InitializeTerminalAndSignalHandling")]
+    private static partial int StartSignalThread();
+
+    [LibraryImport(RuntimeNative, EntryPoint = "SystemNative_SetPosixSignalHandler")]
+    private static unsafe partial void SetSignalCallback(delegate* unmanaged<int, int, int> callback);
+
+    /// <summary>Puts the runtime's handler in place for the signal, which then reaches the callback.</summary>
+    /// <returns>0 where it could not.</returns>
+    [LibraryImport(RuntimeNative, EntryPoint = "SystemNative_EnablePosixSignalHandling")]
+    private static partial int HandleSignal(int signal);
+
+    /// <summary>The runtime's own native library, which it carries on every system but Windows.</summary>
+    private const string RuntimeNative = "libSystem.Native";
 
     [LibraryImport("libc", EntryPoint = "sigaction")]
     private static unsafe partial int Handling(int signal, byte* handling, byte* old);

@@ -132,14 +132,23 @@ internal static partial class OpenFileReserve
     }
 
     /// <summary>Starts the watch of the limit, once the start has raised the limit to what the game needs.</summary>
-    public static void Watch()
+    /// <returns>False where the system refused its thread, which the player is then told of: the game can't start.</returns>
+    public static bool Watch()
     {
         if (Taken[0] >= 0)
         {
             // Started now, while a thread can be had: after a cut the runtime can start none.
             Volatile.Write(ref _watching, true);
-            new Thread(WatchLimit) { IsBackground = true, Name = nameof(OpenFileReserve) }.Start();
+            var watch = new Thread(WatchLimit) { IsBackground = true, Name = nameof(OpenFileReserve) };
+            if (!CheckedThread.TryStart(watch, "the game can't start"))
+            {
+                Volatile.Write(ref _watching, false);
+                PlayerLines.Tell(PlayerLines.ThreadRefused);
+                return false;
+            }
         }
+
+        return true;
     }
 
     /// <summary>Lets the reserve go, all but its lowest <paramref name="keeping"/>; the watch does once the limit falls.</summary>

@@ -8,6 +8,12 @@ internal static partial class ResourceLimit
     /// <summary>How many seconds of CPU time the process may use; past the soft limit it is warned each second.</summary>
     public const int CpuTime = 0;
 
+    /// <summary>How many bytes of stack the main thread may grow to, and each new thread gets by default.</summary>
+    public const int Stack = 3;
+
+    /// <summary>How many processes and threads the user may run at once, in all its programs together.</summary>
+    public const int Processes = 6;
+
     /// <summary>How many files may be open at once.</summary>
     public const int OpenFiles = 7;
 

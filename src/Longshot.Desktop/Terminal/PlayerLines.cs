@@ -153,6 +153,34 @@ internal static class PlayerLines
         $"The system lets the game address only {allowed} of memory, and it needs {needed}; raise the limit (ulimit -v) and "
         + "start it again.";
 
+    /// <summary>The system refused a thread that the start needs: a limit was reached after the start had judged the limits.</summary>
+    public const string ThreadRefused =
+        "The system refused the game a thread that it needs to start: this user's limit of processes (ulimit -u) or its control "
+        + "group's limit of tasks was reached meanwhile; raise the limit, or end other programs, and start it again.";
+
+    /// <param name="room">How many threads the game could have.</param>
+    /// <param name="needed">How many it needs at the most.</param>
+    /// <param name="limit">The limit that leaves it no more, and what holds the rest of it, in words.</param>
+    public static string TooFewThreads(ulong room, int needed, string limit) =>
+        $"The system lets the game have only {room} threads, and it needs {needed}: {limit}; raise the limit and start it again.";
+
+    /// <param name="limit">The user's limit of processes and threads.</param>
+    /// <param name="others">How many of them run outside the game.</param>
+    public static string UserProcessLimit(ulong limit, ulong others) =>
+        $"this user may run {limit} processes and threads at once (ulimit -u), and {others} of them run outside the game";
+
+    /// <param name="group">The control group's folder.</param>
+    /// <param name="limit">The group's limit of tasks.</param>
+    /// <param name="others">How many of them run outside the game.</param>
+    public static string GroupTaskLimit(string group, ulong limit, ulong others) =>
+        $"its control group {group} may hold {limit} tasks (pids.max), and {others} of them run outside the game";
+
+    /// <param name="allowed">The stack that each thread gets, in words.</param>
+    /// <param name="needed">The stack that the game's threads need, in words.</param>
+    public static string TooLittleStack(string allowed, string needed) =>
+        $"The system gives each of the game's threads only {allowed} of stack, and they need {needed}; raise the limit "
+        + "(ulimit -s) and start it again.";
+
     /// <summary>
     /// Apart, so that a line told before the console's assembly may load, under a low open-file limit say, never needs it: a
     /// method is compiled whole, with every assembly that it names.

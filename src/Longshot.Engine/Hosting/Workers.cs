@@ -5,7 +5,8 @@ namespace Longshot.Engine;
 /// <summary>
 /// Spreads the turns of a loop over spare cores and the calling thread, for pure work within a frame such as finding contacts.
 /// The turns may run in any order and at once, so they must touch no object but to read it, and write only what is theirs.
-/// The threads are made at first use and then wait, so a call allocates nothing.
+/// The threads are made at first use and then wait, so a call allocates nothing. A helper that the system refuses is done
+/// without: its turns fall to the others, or to the caller alone.
 /// </summary>
 internal static class Workers
 {
@@ -22,6 +23,9 @@ internal static class Workers
     private static int _out;
     private static ExceptionDispatchInfo? _failure;
 
+    /// <summary>Starts a helper, or tells why not; a test stands in for the system's refusal here.</summary>
+    internal static Func<Thread, string, bool> StartHelper { get; set; } = CheckedThread.TryStart;
+
     /// <summary>How many threads share a loop, the caller's included.</summary>
     public static int Count { get; } = 1 + Math.Clamp(Environment.ProcessorCount - 1, 0, MostHelpers);
 
@@ -29,7 +33,7 @@ internal static class Workers
     /// <remarks>The first exception that a turn throws is thrown here, once every thread is back; the other turns still run.</remarks>
     public static void For(int count, Action<int> turn)
     {
-        if (count <= 1 || Count == 1)
+        if (count <= 1 || Count == 1 || _helpers is { Length: 0 })
         {
             for (var i = 0; i < count; i++)
             {
@@ -44,6 +48,14 @@ internal static class Workers
             _helpers ??= StartHelpers();
             (_turn, _next, _end, _failure) = (turn, 0, count, null);
             var helping = Math.Min(_helpers.Length, count - 1);
+            if (helping == 0)
+            {
+                TakeTurns();
+                _turn = null;
+                _failure?.Throw();
+                return;
+            }
+
             AllBack.Reset();
             Volatile.Write(ref _out, helping);
             Wake.Release(helping);
@@ -56,14 +68,19 @@ internal static class Workers
 
     private static Thread[] StartHelpers()
     {
-        var helpers = new Thread[Count - 1];
-        for (var i = 0; i < helpers.Length; i++)
+        List<Thread> helpers = [];
+        for (var i = 1; i < Count; i++)
         {
-            helpers[i] = new Thread(Help) { IsBackground = true, Name = $"{nameof(Workers)} {i + 1}" };
-            helpers[i].Start();
+            var helper = new Thread(Help) { IsBackground = true, Name = $"{nameof(Workers)} {i}" };
+            if (!StartHelper(helper, $"its share falls to the {helpers.Count + 1} that run"))
+            {
+                break;
+            }
+
+            helpers.Add(helper);
         }
 
-        return helpers;
+        return [.. helpers];
     }
 
     private static void Help()

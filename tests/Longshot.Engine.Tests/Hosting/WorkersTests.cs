@@ -39,4 +39,32 @@ public sealed class WorkersTests
         Workers.For(4, _ => Interlocked.Increment(ref done));
         Assert.Equal(19, done);
     }
+
+    /// <summary>Helpers that the system refuses, from the first or after some, leave their turns to the threads that run.</summary>
+    [IsolatedTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void EveryTurnRunsWhenTheSystemRefusesHelpers(int started)
+    {
+        var asked = 0;
+        Workers.StartHelper = (helper, _) =>
+        {
+            if (asked++ >= started)
+            {
+                return false;
+            }
+
+            helper.Start();
+            return true;
+        };
+
+        for (var round = 0; round < 3; round++)
+        {
+            var runs = new int[32];
+            Workers.For(runs.Length, turn => Interlocked.Increment(ref runs[turn]));
+            Assert.All(runs, count => Assert.Equal(1, count));
+        }
+
+        Assert.Equal(Math.Min(started + 1, Workers.Count - 1), asked);
+    }
 }

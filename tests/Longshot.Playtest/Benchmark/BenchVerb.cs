@@ -111,7 +111,7 @@ internal sealed class BenchVerb : IVerb
             host.Window.Renderer.Prepare();
             host.Step();
             host.Window.Present();
-            warmUp.Join(BootScreenTime);
+            _ = warmUp?.Join(BootScreenTime);
             beforeLoad = host.TotalMilliseconds;
         }
 
