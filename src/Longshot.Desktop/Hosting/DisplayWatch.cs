@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Longshot.Desktop.Kernel;
 
 namespace Longshot.Desktop.Hosting;
 
@@ -6,7 +7,9 @@ namespace Longshot.Desktop.Hosting;
 /// Hears from the display what the window library keeps from the game: the focus's moves to and from a grab, which it drops,
 /// the pointer's, the window's unmapping and how much of it shows. It listens on a connection of its own, on which the display
 /// sends only these; its socket is among those that the main thread's wait watches, so that each one ends the wait at once.
-/// Nothing is asked of the display while the game runs, and nothing that another client would notice.
+/// Nothing is asked of the display while the game runs: what it tells costs nothing while nothing changes, and is there at
+/// once, where a question asked now and then would cost a wake each time, come late, and take the keyboard from whoever
+/// types elsewhere for the moment of each try.
 /// </summary>
 internal sealed unsafe partial class DisplayWatch : IDisposable
 {
@@ -27,6 +30,11 @@ internal sealed unsafe partial class DisplayWatch : IDisposable
     private const long FocusChangeMask = 1L << 21;
 
     private const int IsUnmapped = 0;
+    private const int GrabAsync = 1;
+    private const int GrabSuccess = 0;
+    private const int AlreadyGrabbed = 1;
+    private const int GrabFrozen = 4;
+    private const nuint CurrentTime = 0;
     private const int NotifyInferior = 2;
 
     /// <summary>A window manager puts a window a few levels under the root at most.</summary>
@@ -84,6 +92,18 @@ internal sealed unsafe partial class DisplayWatch : IDisposable
                 EngineLog.Warn("The display can't be watched for a lock or a cover: the game's window is not found there");
                 _ = CloseDisplay(display);
                 return null;
+            }
+
+            // The window hears of a grab only as it begins: one that holds the keyboard already is found by trying to take it.
+            // A taking that works is let go at once; what the focus heard of it is told before the window listens.
+            switch (GrabKeyboard(display, DefaultRootWindow(display), ownerEvents: 0, GrabAsync, GrabAsync, CurrentTime))
+            {
+                case GrabSuccess:
+                    _ = UngrabKeyboard(display, CurrentTime);
+                    break;
+                case AlreadyGrabbed or GrabFrozen:
+                    reach.KeyboardHeld(KernelClock.Now());
+                    break;
             }
 
             _ = SelectInput(display, window, FocusChangeMask | EnterWindowMask | LeaveWindowMask | VisibilityChangeMask
@@ -237,6 +257,12 @@ internal sealed unsafe partial class DisplayWatch : IDisposable
 
     [LibraryImport(DisplayLibrary, EntryPoint = "XSelectInput")]
     private static partial int SelectInput(nint display, nuint window, long mask);
+
+    [LibraryImport(DisplayLibrary, EntryPoint = "XGrabKeyboard")]
+    private static partial int GrabKeyboard(nint display, nuint window, int ownerEvents, int pointerMode, int keyboardMode, nuint time);
+
+    [LibraryImport(DisplayLibrary, EntryPoint = "XUngrabKeyboard")]
+    private static partial int UngrabKeyboard(nint display, nuint time);
 
     [LibraryImport(DisplayLibrary, EntryPoint = "XSync")]
     private static partial int Sync(nint display, int discard);

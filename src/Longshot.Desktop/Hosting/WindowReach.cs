@@ -48,6 +48,9 @@ internal sealed class WindowReach
     public void Focus(bool into, Crossing how, TimeSpan at) =>
         _keyboardTaken = (into, how) is (false, Crossing.Grab) or (true, Crossing.WhileGrabbed) ? _keyboardTaken ?? at : null;
 
+    /// <summary>Another client held the keyboard before the display told the window anything, as a lock over a start does.</summary>
+    public void KeyboardHeld(TimeSpan at) => _keyboardTaken = at - GrabSettles;
+
     /// <summary>The pointer came into the window, or left it.</summary>
     /// <remarks>
     /// A grab that ends with the pointer elsewhere is told only to the window under it, and this one then learns of it when

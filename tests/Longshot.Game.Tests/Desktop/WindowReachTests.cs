@@ -8,7 +8,7 @@ public sealed class WindowReachTests
     private static readonly TimeSpan Between = TimeSpan.FromMilliseconds(10);
 
     /// <param name="told">What the display told, in order, a moment apart: "focus-out:Grab", "pointer-in:Ungrab", "seen:None",
-    /// "unmapped", "mapped".</param>
+    /// "unmapped", "mapped"; "held-at-start", a keyboard that another client held before the window listened.</param>
     /// <param name="paused">Whether the game is paused a second after the last.</param>
     [Theory]
     [InlineData("", false)]
@@ -17,6 +17,8 @@ public sealed class WindowReachTests
     [InlineData("focus-out:Grab pointer-out:Grab seen:None focus-in:Ungrab pointer-in:Ungrab seen:Whole", false)]
     [InlineData("focus-out:Grab pointer-out:Grab seen:None seen:Whole", true)]
     [InlineData("focus-out:Grab", true)]
+    [InlineData("held-at-start", true)]
+    [InlineData("held-at-start focus-in:Ungrab", false)]
     [InlineData("focus-out:Grab focus-in:Ungrab", false)]
     [InlineData("focus-out:Grab focus-out:WhileGrabbed", false)]
     [InlineData("focus-in:WhileGrabbed", true)]
@@ -76,6 +78,9 @@ public sealed class WindowReachTests
                 break;
             case "pointer-in" or "pointer-out":
                 reach.Pointer(what == "pointer-in", Enum.Parse<Crossing>(how), at);
+                break;
+            case "held-at-start":
+                reach.KeyboardHeld(at);
                 break;
             case "seen":
                 reach.Seen(Enum.Parse<Sight>(how));

@@ -60,7 +60,7 @@ internal static class BackgroundScene
         {
             var menu = Measure(bench, program, shots);
             Report.Progress($"Measuring a locked screen over a level{(program is null ? "" : $" of {program}")}");
-            var level = LockedScene.InALevel(bench, program, shots);
+            var level = LockedScene.InALevel(bench, program, shots).Concat(LockedScene.BeforeTheStart(bench, program)).ToList();
             level.ForEach(complaint => Report.Progress($"{LockedScene.Name}: {complaint}"));
             return menu && level.Count == 0;
         }

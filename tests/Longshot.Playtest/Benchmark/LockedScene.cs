@@ -28,6 +28,9 @@ internal static class LockedScene
 
     private static readonly TimeSpan Held = TimeSpan.FromMinutes(1);
 
+    private static readonly string[] Grabs = ["keyboard", "pointer", "root"];
+    private static readonly string[] Cover = ["cover"];
+
     /// <summary>For a lock to be taken in, a grab's moment included, and what it began to settle.</summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
 
@@ -120,6 +123,51 @@ internal static class LockedScene
         return complaints;
     }
 
+    /// <summary>
+    /// The keyboard and the pointer held from before the start, as a lock is over a game that a session starts: the window
+    /// comes up over the lock's own, so only the grabs keep the player away.
+    /// </summary>
+    /// <returns>What went wrong.</returns>
+    public static List<string> BeforeTheStart(HostileBench bench, string? program)
+    {
+        var display = bench.Display;
+        var (locked, unlocked) = ((false, 0.0), (false, 0.0));
+        using (var game = new DesktopProgram(display, bench.NewHome(), program: program))
+        {
+            using (new ScreenLock(display, Grabs))
+            {
+                if (game.AwaitLoad(HostileBench.LoadTime) is null)
+                {
+                    return [$"the program never loaded its save under the lock: {game.Errors}"];
+                }
+
+                Thread.Sleep(TimeSpan.FromSeconds(10));
+                locked = Judged(game);
+            }
+
+            unlocked = Judged(game);
+            game.Signal(DesktopProgram.Terminate);
+            _ = game.WaitForExit(HostileBench.ExitTime);
+        }
+
+        const string name = "a lock held from before the start";
+        Report.Line(new
+        {
+            Scene = Name,
+            Program = program ?? "this build",
+            Case = name,
+            Paused = locked.Item1,
+            CpuPercent = locked.Item2,
+            PausedAfterUnlock = unlocked.Item1,
+            CpuPercentAfterUnlock = unlocked.Item2,
+        });
+        return
+        [
+            .. locked.Item1 ? [] : (string[])[$"{name}: it plays on ({locked.Item2:F1} % of a processor)"],
+            .. unlocked.Item1 ? (string[])[$"{name}: it stays paused after the unlock"] : [],
+        ];
+    }
+
     /// <summary>Locks the screen a minute over the game, and judges what it took, what it saved and what it drew after.</summary>
     private static List<string> Locked(VirtualDisplay display, DesktopProgram game, string? program, string where, string? shots)
     {
@@ -188,23 +236,18 @@ internal static class LockedScene
         yield return ("a cover over a part of the window", false, () => While("cover=500,500,0,0"));
         yield return ("a cover over all but a strip of the window", false, () =>
             While($"cover={display.Frame().Width},{display.Frame().Height - StripBelowTheWindow},0,0"));
-        yield return ("the grabs let go, the cover kept: still paused", true, () =>
-        {
-            using var cover = new ScreenLock(display, "cover");
-            new ScreenLock(display, "keyboard", "pointer", "root").Dispose();
-            return Judged(game);
-        });
-        yield return ("the cover gone, the grabs kept: still paused", true, () =>
-        {
-            using var grabs = new ScreenLock(display, "keyboard", "pointer", "root");
-            new ScreenLock(display, "cover").Dispose();
-            return Judged(game);
-        });
-        yield return ("the lock let go: plays again", false, () =>
-        {
-            new ScreenLock(display, ScreenLock.Whole).Dispose();
-            return Judged(game);
-        });
+        yield return ("the grabs let go, the cover kept: still paused", true, () => LetGoFirst(display, game, Grabs, Cover));
+        yield return ("the cover gone, the grabs kept: still paused", true, () => LetGoFirst(display, game, Cover, Grabs));
+        yield return ("the lock let go: plays again", false, () => LetGoFirst(display, game, ScreenLock.Whole, []));
+    }
+
+    /// <summary>Takes one lock and then another, lets the first go, and judges the game with the second still held.</summary>
+    private static (bool, double) LetGoFirst(VirtualDisplay display, DesktopProgram game, string[] first, string[] kept)
+    {
+        var gone = new ScreenLock(display, first);
+        using var held = kept.Length > 0 ? new ScreenLock(display, kept) : null;
+        gone.Dispose();
+        return Judged(game);
     }
 
     /// <summary>Whether the game is paused now, by the processor time it takes: a game that draws the menu takes far more.</summary>
