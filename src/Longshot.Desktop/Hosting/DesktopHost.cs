@@ -46,12 +46,16 @@ internal static class DesktopHost
             using var window = ShaderCache.Start(folders.Cache, static () => new GameWindow());
             DisplayLoss.Watch(Application.Shutdown);
             using var speaker = Speaker.Open();
+
+            // Before the main thread's wait looks for the display's sockets, so that what the watch hears ends that wait too.
+            var reach = new WindowReach();
+            using var watch = DisplayWatch.Open(reach);
             try
             {
                 start();
                 log.Keep();
                 _ = WarmUp.Begin();
-                RunFrames(signals, window, speaker, new WindowInput(passAllKeys: developerMode));
+                RunFrames(signals, window, speaker, new WindowInput(developerMode, reach, watch));
             }
             finally
             {

@@ -1,11 +1,17 @@
 using Longshot.Desktop.Hosting;
+using Longshot.Desktop.Kernel;
 using Raylib_cs;
 
 namespace Longshot.Desktop.Input;
 
-/// <summary>Turns the mouse into the finger, Escape into the back key, and the window's focus into the application's pause.</summary>
+/// <summary>
+/// Turns the mouse into the finger, Escape into the back key, and the window's focus, or a window that the player can't see or
+/// reach, into the application's pause.
+/// </summary>
 /// <param name="passAllKeys">Keys trigger developer cheats, so players' keys stop here.</param>
-internal sealed class WindowInput(bool passAllKeys)
+/// <param name="reach">Whether the player can see and reach the window.</param>
+/// <param name="watch">Tells <paramref name="reach"/> what the display says of the window; without it, the focus alone pauses.</param>
+internal sealed class WindowInput(bool passAllKeys, WindowReach reach, DisplayWatch? watch)
 {
     private bool _hadFocus;
 
@@ -20,9 +26,11 @@ internal sealed class WindowInput(bool passAllKeys)
             Application.Quit();
         }
 
+        var now = KernelClock.Now();
+        watch?.Take(reach, now);
         var focused = (bool)Raylib.IsWindowFocused();
         _hadFocus |= focused;
-        var away = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        var away = Raylib.IsWindowMinimized() || (_hadFocus && !focused) || reach.IsOutOfReach(now);
         Application.SetPaused(away);
 
         Pointer.Report(GameWindow.MouseOnScreen, Raylib.IsMouseButtonDown(MouseButton.Left) && !away);

@@ -7,7 +7,7 @@ namespace Longshot.Playtest.Benchmark;
 /// <summary>
 /// The program as a player has it, on a virtual display: its menu with the focus, then the same menu with the focus taken away,
 /// which pauses the game, each measured by what the system counts of the process. Then the focus comes back, and the picture
-/// must be the menu again, drawn at once.
+/// must be the menu again, drawn at once. Then the screen is locked over the menu and over a level (<see cref="LockedScene"/>).
 /// </summary>
 internal static class BackgroundScene
 {
@@ -58,7 +58,11 @@ internal static class BackgroundScene
         using (bench)
         using (bench.LeaseDisplay())
         {
-            return Measure(bench, program, shots);
+            var menu = Measure(bench, program, shots);
+            Report.Progress($"Measuring a locked screen over a level{(program is null ? "" : $" of {program}")}");
+            var level = LockedScene.InALevel(bench, program, shots).Concat(LockedScene.BeforeTheStart(bench, program)).ToList();
+            level.ForEach(complaint => Report.Progress($"{LockedScene.Name}: {complaint}"));
+            return menu && level.Count == 0;
         }
     }
 
@@ -101,6 +105,8 @@ internal static class BackgroundScene
             Save(after, Path.Combine(shots, "background-back.png"));
         }
 
+        Report.Progress($"Measuring a locked screen over the menu, and parts of a lock");
+        var locked = LockedScene.InTheMenu(display, game, program, shots);
         game.Signal(DesktopProgram.Terminate);
         var ended = game.WaitForExit(HostileBench.ExitTime) && game.ExitCode == 0;
         Report.Line(new
@@ -125,7 +131,8 @@ internal static class BackgroundScene
             (change > MostChange, $"the picture after the focus came back is not the one before ({change:F3})"),
             (exposedChange > MostChange, $"the picture that the window lost in the background was not drawn again ({exposedChange:F3})"),
             (!ended, $"the program did not end well: {game.Errors}"),
-        }.Where(figure => figure.Failed).Select(figure => $"{Name}: {figure.Complaint}").ToList();
+        }.Where(figure => figure.Failed).Select(figure => $"{Name}: {figure.Complaint}")
+            .Concat(locked.Select(complaint => $"{LockedScene.Name}: {complaint}")).ToList();
         complaints.ForEach(Report.Progress);
         return complaints.Count == 0;
     }
@@ -158,7 +165,7 @@ internal static class BackgroundScene
         return (last.PercentSince(first, clock.Elapsed), last.WakesSince(first, clock.Elapsed));
     }
 
-    private static double Difference(byte[] one, byte[] other)
+    internal static double Difference(byte[] one, byte[] other)
     {
         var sum = 0L;
         for (var index = 0; index < one.Length; index++)
@@ -169,7 +176,7 @@ internal static class BackgroundScene
         return sum / (255.0 * one.Length * 3 / 4);
     }
 
-    private static double Brightness(byte[] pixels)
+    internal static double Brightness(byte[] pixels)
     {
         var sum = 0L;
         for (var index = 0; index < pixels.Length; index++)
@@ -180,7 +187,7 @@ internal static class BackgroundScene
         return sum / (255.0 * pixels.Length * 3 / 4);
     }
 
-    private static void Save((int Width, int Height, byte[] Pixels) frame, string file)
+    internal static void Save((int Width, int Height, byte[] Pixels) frame, string file)
     {
         var rgba = new byte[frame.Pixels.Length];
         for (var pixel = 0; pixel < rgba.Length; pixel += 4)
