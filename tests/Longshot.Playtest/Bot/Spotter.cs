@@ -33,10 +33,11 @@ internal sealed class Spotter(LevelRoot level)
     public bool CanSee(Mark mark) => mark.IsAlive && IsOpenToFire(mark.Owner) && OwnerAlong(mark.Point - Eye) == mark.Owner;
 
     /// <summary>The most pressing thing in sight; of equals, the one nearest to the sights.</summary>
-    public Mark? Choose(bool preferHeads)
+    /// <param name="spares">Hostiles that are let be, whatever they do.</param>
+    public Mark? Choose(bool preferHeads, Func<EnemyUnit, bool>? spares = null)
     {
         var units = Units.ToList();
-        var hostiles = units.FindAll(unit => !IsFriend(unit) && IsOpenToFire(unit));
+        var hostiles = units.FindAll(unit => !IsFriend(unit) && IsOpenToFire(unit) && spares?.Invoke(unit) != true);
         var objects = level.GetComponentsInChildren<DamageableStagedObject>().Where(staged => staged.IsAlive && IsOpenToFire(staged));
         return hostiles.Select(unit => (Owner: (Component)unit, Urgency: UrgencyOf(unit)))
             .Concat(objects.Select(staged => (Owner: (Component)staged, Urgency: UrgencyOf(staged, hostiles, units))))
@@ -45,6 +46,24 @@ internal sealed class Spotter(LevelRoot level)
             .ThenBy(candidate => Vector3.Angle(_sights.Forward, candidate.Owner.Transform.Position - Eye))
             .SelectMany(candidate => MarksOn(candidate.Owner, preferHeads))
             .FirstOrDefault(mark => CanSee(mark) && IsClearOfFriends(mark));
+    }
+
+    /// <summary>A part in sight of one of these units, friend or foe, nearest to the sights first.</summary>
+    public Mark? ChooseAmong(Func<EnemyUnit, bool> which, bool preferHeads) => Units
+        .Where(unit => which(unit) && IsOpenToFire(unit))
+        .OrderBy(unit => Vector3.Angle(_sights.Forward, unit.Transform.Position - Eye))
+        .SelectMany(unit => MarksOn(unit, preferHeads))
+        .FirstOrDefault(CanSee);
+
+    /// <summary>A barrel or a tank in sight whose blast would reach one of these units.</summary>
+    public Mark? ChooseBlastNear(Func<EnemyUnit, bool> which)
+    {
+        var near = Units.Where(which).ToList();
+        return level.GetComponentsInChildren<Explosive>()
+            .Where(staged => staged.IsAlive && IsOpenToFire(staged) && near.Exists(unit =>
+                Vector3.Distance(unit.Transform.Position, staged.Transform.Position) < BlastReachMetres))
+            .SelectMany(staged => MarksOn(staged, preferHeads: false))
+            .FirstOrDefault(CanSee);
     }
 
     private bool IsClearOfFriends(Mark mark) => ((Vector3[])[_sights.Right, -_sights.Right, Vector3.Down])
