@@ -14,6 +14,14 @@ public sealed class StateMachine<T>(params IState<T>[] states) where T : Enum
     /// <summary>Of states that share an identifier, only the first is ever entered.</summary>
     public void AddState(IState<T> state) => _states.Add(state);
 
+    /// <summary>Leaves the current state for none; the next change enters its state without leaving another.</summary>
+    public void Leave()
+    {
+        var current = _currentState;
+        _currentState = null;
+        current?.Exit();
+    }
+
     public void ChangeState(T identifier)
     {
         var next = Find(identifier);

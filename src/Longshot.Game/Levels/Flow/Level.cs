@@ -53,6 +53,9 @@ public sealed class Level(CurrentLevelService currentLevelService) : ILevelLogic
         // That state restores his health.
         Player.SetState(PlayerState.REVIVE);
         _coroutinesDispatcher.Dispose();
+
+        // Whoever ended the level by doing his part stands again, so that it can end once more.
+        LevelStageRunner!.Rewind();
         _coroutinesDispatcher.RunCoroutine(Body());
     }
 

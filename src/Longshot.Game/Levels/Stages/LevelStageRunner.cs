@@ -17,6 +17,9 @@ public sealed class LevelStageRunner
 
     public int CurrentStageIndex => _currentStageLogic.StageIndex;
 
+    /// <summary>Sets the stage that was cut short back as it began; finished stages are left as they are.</summary>
+    public void Rewind() => _currentStageLogic.Rewind();
+
     public IEnumerator RunStages()
     {
         foreach (var stage in _stagesLogic.SkipWhile(stage => stage.IsComplete))

@@ -32,6 +32,25 @@ public sealed class StageLogic
 
     private LevelStageObjectsHolder Holder => _levelRoot.StageObjectsHolder;
 
+    /// <summary>
+    /// Sets back all that this stage brought, when its fight is not over: a revive then plays the interrupted part with them as it
+    /// began. The dead and the wrecked stay as they are, and so do the goals that count them.
+    /// </summary>
+    public void Rewind()
+    {
+        // The finish is all that is left once the fight is over.
+        if (logicParts.Count < 2)
+        {
+            return;
+        }
+
+        var members = Holder.GetMany<IRewindable>(StageIndex, false).Union(levelStage.StageObjectsController.GetMany<IRewindable>());
+        foreach (var member in members)
+        {
+            member.Rewind();
+        }
+    }
+
     public IEnumerator Logic()
     {
         while (!IsComplete)

@@ -1,7 +1,7 @@
 namespace Veltrane.Quarn;
 
 /// <summary>Any character but the player: hostile, hostage or teammate. Its role is the set of states that it is given.</summary>
-public sealed class EnemyUnit : GameUnit
+public sealed class EnemyUnit : GameUnit, IRewindable
 {
     private const int WarmUpFrames = 30;
     private const float HealthBarHeightMetres = 2.5f;
@@ -19,6 +19,7 @@ public sealed class EnemyUnit : GameUnit
     private ICoroutineDispatcher? _routineDispatcher;
     private ICoroutineRunner _localRoutineRunner = null!;
     private bool _isPrevFrameHasDamage;
+    private (Vector3 Position, Quaternion Rotation) _placement;
 
     /// <summary>Of a hostage: who holds it, or held it last.</summary>
     public EnemyUnit? Kidnapper { get; private set; }
@@ -61,6 +62,7 @@ public sealed class EnemyUnit : GameUnit
 
     public void Initialize(IState<EnemyStateType>[] states)
     {
+        _placement = (unitObject.Transform.LocalPosition, unitObject.Transform.LocalRotation);
         _localRoutineRunner = CoroutineTool.GetLocalCoroutineRunner(GameObject);
         _routineDispatcher = CoroutineTool.CreateCoroutineDispatcher(_localRoutineRunner);
         _stateMachine = new StateMachine<EnemyStateType>(states);
@@ -75,6 +77,32 @@ public sealed class EnemyUnit : GameUnit
     }
 
     public void SetState(EnemyStateType state) => _stateMachine!.ChangeState(state);
+
+    /// <summary>
+    /// Sets a living unit back as the level placed it: where it stood, facing as it did, its path all before it and its role to be
+    /// played from the beginning, with fresh states. Its health and its wounds stay. The dead stay down.
+    /// </summary>
+    public void Rewind()
+    {
+        if (!IsInitialized || !IsAlive)
+        {
+            return;
+        }
+
+        // Leaving the state ends whatever it was doing: a walk, a hold on a hostage, a script.
+        _stateMachine!.Leave();
+        StopWalking();
+        unitObject.Transform.KillTweens();
+        (unitObject.Transform.LocalPosition, unitObject.Transform.LocalRotation) = _placement;
+        _pathPoints.Clear();
+        _pathPoints.AddRange(unitObject.WalkPathContainer?.Children.Select(point => point.GameObject) ?? []);
+        _pathPoints.ForEach(TagService.Del<IsReachedTag>);
+        (Kidnapper, Hostage, _isActivated) = (null, null, false);
+        _enemyModelController.SetSit(false);
+        RemoveHealthBar();
+        _stateMachine = new StateMachine<EnemyStateType>(new EnemyStatesFactory().GetStates(this));
+        SetState(EnemyStateType.Spawned);
+    }
 
     public void Activate() => _isActivated = true;
 
