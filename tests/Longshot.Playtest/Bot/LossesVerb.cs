@@ -187,7 +187,13 @@ internal sealed class LossesVerb : IVerb
 
         var window = Navigator.Shown<LoseWindow>()!;
         host.RunUntil(() => IsPlainToSee(window._restartButton), ChoicePatienceSeconds);
-        shoot?.Invoke("1-lose");
+        if (shoot is not null)
+        {
+            // Without an offer the buttons are plain to see at once, while the window still slides in.
+            host.Run(1f);
+            shoot("1-lose");
+        }
+
         var offer = choice switch
         {
             Choice.Skip => window._skipLevelReward._button,
