@@ -144,6 +144,34 @@ public sealed class SeasonScreenTests : MenuTest
         Assert.True(Save.BattlePass.IsFreeRewardCollected(10));
     }
 
+    [IsolatedFact]
+    public void ACollectedRewardIsTickedBesideItsAmountAndNotOverIt()
+    {
+        OpenSeason();
+        GoTo(MainWindow.MapScreen);
+        Save.BattlePass.AddExp(Tiers[0].expRequired);
+        SceneManager.FindFirst<EntryPointMainMenu>()!.UpdateMainMenu();
+        GoTo(MainWindow.BattlePassScreen);
+        Host.Run(1.5f);
+        Tap(Season._tabsContainer.GetChild(1));
+        var reward = FirstTier.FreeReward;
+        Tap(reward._button);
+        Host.Run(1f);
+
+        Assert.True(reward._collected.ActiveInHierarchy);
+        var tick = reward._collected.GetComponentsInChildren<Image>().Single(image => image.Name == "Tick").RectTransform.ScreenRect;
+        var overlap = tick.Intersect(Inked(reward._text));
+        Assert.Equal(0f, overlap.Width * overlap.Height);
+    }
+
+    /// <summary>Where the figures of a one-line text are drawn, on the screen: no higher than its size, in the middle of the line.</summary>
+    private static Rect Inked(Text text)
+    {
+        var (frame, size) = (text.RectTransform.ScreenRect, text.RectTransform.Size);
+        var used = new Vector2(text.PreferredWidth, text.FontSize) * (frame.Width / size.X);
+        return new Rect(frame.X + (frame.Width - used.X) * text.Alignment.Point.X, frame.Center.Y - used.Y / 2f, used.X, used.Y);
+    }
+
     private void OpenSeason()
     {
         StartMenu(completed: 2);

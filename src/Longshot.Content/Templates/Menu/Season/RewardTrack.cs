@@ -9,6 +9,7 @@ internal static class RewardTrack
     private const float HeaderHeight = 72f;
     private const float RowHeight = 232f;
     private const float CardWidth = 420f;
+    private const float TickSize = Theme.BadgeHeight + Theme.Step;
 
     public static BattlePassRewardsSection Build() => Widget<BattlePassRewardsSection>(section => Group(
         TrackName("season_free", Theme.Tokens, Anchor.UpperLeft),
@@ -45,7 +46,10 @@ internal static class RewardTrack
             .Spaced(0f).Inset(3f * Theme.Step, 3f * Theme.Step, bottom: Theme.Step),
         Group(Rim(Theme.Good), Badge(Theme.Good, "season_claim").At(Anchor.LowerCenter, y: -Theme.Step)).Named("Claim")
             .Into(out view._claimButton),
-        Solid(Theme.Dim, Theme.Radius).Named("Collected").With(Icon("check", 108f).Tinted(Theme.Good)).Into(out view._collected),
+
+        // The mark takes the place of the claim badge, so that it covers no part of the reward.
+        Solid(Theme.Dim, Theme.Radius).Named("Collected").With(Decal(Skins.Disc, Theme.Good).Named("Tick").Sized(TickSize)
+            .At(Anchor.LowerCenter, y: -Theme.Step).With(Icon("check", TickSize * 0.62f).Tinted(Theme.Text))).Into(out view._collected),
 
         // Over the card and not around it, because a button that can't be pressed greys all that it holds.
         Group().Named("Button").Pressable().Into(out view._button))
