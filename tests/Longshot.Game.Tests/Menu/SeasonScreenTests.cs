@@ -164,7 +164,7 @@ public sealed class SeasonScreenTests : MenuTest
         Assert.Equal(0f, overlap.Width * overlap.Height);
     }
 
-    /// <summary>Where the figures of a one-line text are drawn, on the screen: no higher than its size, in the middle of the line.</summary>
+    /// <summary>Where the figures of a one-line text are drawn on the screen: no higher than its size, in the middle of the line.</summary>
     private static Rect Inked(Text text)
     {
         var (frame, size) = (text.RectTransform.ScreenRect, text.RectTransform.Size);

@@ -8,17 +8,21 @@ public sealed partial class SpecialOperationLevel
 
     public sealed record SpecialOperationWaveData(List<SpecialOperationWaveEnemyData> Enemies);
 
-    /// <summary>The waves fought from one combat point.</summary>
+    /// <summary>The waves fought from one combat point. A revive plays the wave that the defeat cut short again, with its own enemies.
+    /// </summary>
     public sealed record SpecialOperationStage(int Index, List<SpecialOperationWaveData> OperationWaveEnemyData) : ILevelStage
     {
-        /// <summary>A mission is never resumed, so every run starts at its first stage.</summary>
-        public bool IsComplete => false;
+        private readonly List<EnemyUnit> _enemies = [];
+
+        public int WavesDone { get; private set; }
+
+        public bool IsComplete => WavesDone == OperationWaveEnemyData.Count;
 
         public IEnumerator Logic()
         {
             var player = Root.PlayerUnit;
             var level = GameContext.Instance.Level;
-            foreach (var wave in OperationWaveEnemyData)
+            foreach (var wave in OperationWaveEnemyData.Skip(WavesDone))
             {
                 TagService.Ensure<LockBrainTag>(player.GameObject);
                 player.WeaponController.WeaponClip.SetCurrent(player.WeaponController.WeaponClip.Max);
@@ -28,12 +32,20 @@ public sealed partial class SpecialOperationLevel
                 TagService.Del<LockBrainTag>(player.GameObject);
 
                 IncreaceWaveIndex();
-                var enemies = wave.Enemies.ConvertAll(CREATE_ENEMY);
+                if (_enemies.Count == 0)
+                {
+                    _enemies.AddRange(wave.Enemies.ConvertAll(CREATE_ENEMY));
+                }
 
                 // A wave that falls together with the player must not stand the player up for the next one.
-                yield return Wait.While(() => level.IsEnded || !player.IsAlive || enemies.Exists(static enemy => enemy.IsAlive));
+                yield return Wait.While(() => level.IsEnded || !player.IsAlive || _enemies.Exists(static enemy => enemy.IsAlive));
+                _enemies.Clear();
+                WavesDone++;
                 OnWaveComplete();
             }
         }
+
+        /// <summary>Those of the wave under way who still live go back to where they came in, to fight it again.</summary>
+        public void Rewind() => _enemies.ForEach(enemy => enemy.Rewind());
     }
 }

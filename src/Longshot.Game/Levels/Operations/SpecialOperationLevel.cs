@@ -56,6 +56,12 @@ public sealed partial class SpecialOperationLevel : ILevelLogic, IEventActionLis
 
     public void Start()
     {
+        if (_dispatcher is not null && _baseLevel.Result != EnumLevelResult.NONE)
+        {
+            Revive(_dispatcher);
+            return;
+        }
+
         var service = ServiceLocator.Global.GetTyped<CurrentLevelService>();
         confLevel = (ConfSpecialOperationLevel)service.ConfLevel;
         _dispatcher = service.CoroutinesDispatcher;
@@ -94,6 +100,11 @@ public sealed partial class SpecialOperationLevel : ILevelLogic, IEventActionLis
         TagService.Del<LockBrainTag>(player.GameObject);
         yield return Idle(player);
 
+        ShowGoal();
+    }
+
+    private static void ShowGoal()
+    {
         Session.SetBonusMultiplier(BonusMultiplier);
         var window = UI.GetOrCreate<OperationWindow>();
         var header = LocalizationHelper.GetTranslationOrTerm(confLevel.WindowHeaderTerm);
@@ -116,7 +127,27 @@ public sealed partial class SpecialOperationLevel : ILevelLogic, IEventActionLis
         _baseLevel.Init();
         CameraManager.Activate(EnumCameraType.START);
         dispatcher.RunCoroutine(PlayMusic());
+        var stages = SpecialOperationLevelStageFactory.Create(confLevel.OperationType, dispatcher);
+        _wavesCount = stages.Sum(stage => stage.OperationWaveEnemyData.Count);
+        Stages = [.. stages];
+        yield return dispatcher.RunCoroutine(Fight(dispatcher));
+    }
 
+    /// <summary>The player stands up again at the wave that he fell in, which begins again with those of its enemies still alive.</summary>
+    private void Revive(ICoroutineDispatcher dispatcher)
+    {
+        Root.PlayerUnit.SetState(PlayerState.REVIVE);
+        dispatcher.Dispose();
+        var stages = Stages.OfType<SpecialOperationStage>().ToList();
+        stages.ForEach(stage => stage.Rewind());
+        _currentWaveIndex = stages.Sum(stage => stage.WavesDone);
+        ShowGoal();
+        CameraManager.Activate(EnumCameraType.START);
+        dispatcher.RunCoroutine(Fight(dispatcher));
+    }
+
+    private IEnumerator Fight(ICoroutineDispatcher dispatcher)
+    {
         // A standing subscription, so that the player's death is heard even in the same frame as another.
         EventBus.Subscribe<UnitDiedEvent>(this, OnUnitDied);
         yield return dispatcher.RunAndWaitFirst([Body(dispatcher), WatchEnd()], () => EventBus.UnsubscribeAllActions(this));
@@ -125,9 +156,6 @@ public sealed partial class SpecialOperationLevel : ILevelLogic, IEventActionLis
 
     private IEnumerator Body(ICoroutineDispatcher dispatcher)
     {
-        var stages = SpecialOperationLevelStageFactory.Create(confLevel.OperationType, dispatcher);
-        _wavesCount = stages.Sum(stage => stage.OperationWaveEnemyData.Count);
-        Stages = [.. stages];
         yield return Idle(Root.PlayerUnit);
         yield return dispatcher.RunCoroutine(LevelStageRunner.RunStages(Stages, dispatcher));
         _baseLevel.Victory();

@@ -20,6 +20,7 @@ public sealed class EnemyUnit : GameUnit, IRewindable
     private ICoroutineRunner _localRoutineRunner = null!;
     private bool _isPrevFrameHasDamage;
     private (Vector3 Position, Quaternion Rotation) _placement;
+    private (bool Walks, bool Obstructs) _placedNavigation;
 
     /// <summary>Of a hostage: who holds it, or held it last.</summary>
     public EnemyUnit? Kidnapper { get; private set; }
@@ -63,6 +64,7 @@ public sealed class EnemyUnit : GameUnit, IRewindable
     public void Initialize(IState<EnemyStateType>[] states)
     {
         _placement = (unitObject.Transform.LocalPosition, unitObject.Transform.LocalRotation);
+        _placedNavigation = (navMeshAgent.Enabled, navMeshObstacle.Enabled);
         _localRoutineRunner = CoroutineTool.GetLocalCoroutineRunner(GameObject);
         _routineDispatcher = CoroutineTool.CreateCoroutineDispatcher(_localRoutineRunner);
         _stateMachine = new StateMachine<EnemyStateType>(states);
@@ -91,13 +93,14 @@ public sealed class EnemyUnit : GameUnit, IRewindable
 
         // Leaving the state ends whatever it was doing: a walk, a hold on a hostage, a script.
         _stateMachine!.Leave();
-        StopWalking();
+        _enemyModelController.StopMove();
         unitObject.Transform.KillTweens();
         (unitObject.Transform.LocalPosition, unitObject.Transform.LocalRotation) = _placement;
+        (navMeshAgent.Enabled, navMeshObstacle.Enabled) = _placedNavigation;
         _pathPoints.Clear();
         _pathPoints.AddRange(unitObject.WalkPathContainer?.Children.Select(point => point.GameObject) ?? []);
         _pathPoints.ForEach(TagService.Del<IsReachedTag>);
-        (Kidnapper, Hostage, _isActivated) = (null, null, false);
+        _isActivated = false;
         _enemyModelController.SetSit(false);
         RemoveHealthBar();
         _stateMachine = new StateMachine<EnemyStateType>(new EnemyStatesFactory().GetStates(this));

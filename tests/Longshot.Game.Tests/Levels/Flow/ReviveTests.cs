@@ -28,15 +28,30 @@ public sealed class ReviveTests : LevelTest
     [MemberData(nameof(Causes))]
     public void ALevelLostAndRevivedCanBeWonOrLostAgain(string cause, bool won)
     {
-        Play(LevelFor(cause));
+        ScratchLevel.Start(Host, LevelFor(cause));
+        var placed = Root.GetComponentsInChildren<EnemyUnit>().ToDictionary(unit => unit, unit => unit.Transform.Position);
+        AwaitStage(0);
         Lose(cause, again: false);
         var counted = GoalTexts();
         Host.Run(1f);
 
+        // The living stand where the level placed them, and play their parts again from there; the dead stay down.
         Controller.RevivePlayerAndContinueLevel();
+        Host.Step();
+        foreach (var (unit, place) in placed.Where(unit => unit.Key.IsAlive))
+        {
+            Assert.InRange(Vector3.Distance(place, unit.Transform.Position), 0f, 0.05f);
+        }
+
         Host.Run(1f);
+        Assert.All(placed.Keys, unit => Assert.InRange(unit.GetComponentsInChildren<StatBar>(includeInactive: true).Count, 0, 1));
         Assert.False(Level.IsEnded);
         Assert.Equal(counted, GoalTexts());
+        if (cause == "escape")
+        {
+            Assert.Equal(EnemyMoveOnPathState.WalkingSpeed, Unit("carrier").navMeshAgent.Speed);
+        }
+
         if (won)
         {
             Assert.Equal(Outcome.Won, new Marksman(Host).Play());
@@ -85,9 +100,7 @@ public sealed class ReviveTests : LevelTest
         LevelLauncher.Start(Host, "forest/06");
         AwaitEnd(DEFEAT, 60f);
         Assert.Equal(LoseLevelReasonType.targets_not_destroyed, Level.LoseLevelReasonType);
-        Host.Run(1f);
-
-        Controller.RevivePlayerAndContinueLevel();
+        Tap(() => UI.GetWindow<LoseWindow>()?._defaultReviveReward._button);
         if (won)
         {
             Assert.Equal(Outcome.Won, new Marksman(Host).Play());
@@ -128,6 +141,12 @@ public sealed class ReviveTests : LevelTest
                 Hit(Unit("mate"));
                 break;
             case ("escape", _):
+                // The first time, the alarm sets him running.
+                if (!again)
+                {
+                    EventBus.Fire(new GameUnitShootEvent(Player));
+                }
+
                 reason = LoseLevelReasonType.targets_not_destroyed;
                 break;
             case ("kidnapper", _):
