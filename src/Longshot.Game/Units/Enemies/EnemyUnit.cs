@@ -30,6 +30,9 @@ public sealed class EnemyUnit : GameUnit, IRewindable
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>Of a boss with a combat point for each of his stages: how many of them he has fought at and left.</summary>
+    public int CombatPointsTaken { get; set; }
+
     public EnemyStateType CurrentState => IsInitialized ? _stateMachine!.CurrentState : EnemyStateType.Null;
 
     /// <summary>He is carried by a vehicle, and never leaves his place on it.</summary>

@@ -40,10 +40,15 @@ public sealed class BossCombatState : EnemyCombatState
     protected override IEnumerator MainLogic() =>
         _combatPoints is null ? Combat(OldBossCombatAction, canSit: false) : CombatLogic(_combatPoints);
 
+    /// <remarks>
+    /// The count of points taken is the unit's, since a revive gives him fresh states in the middle of his stages: he then goes
+    /// back to the point of the stage that is played again, and not to the first.
+    /// </remarks>
     private IEnumerator CombatLogic(List<EnemyCombatPoint> points)
     {
-        foreach (var point in points)
+        for (; _unit.CombatPointsTaken < points.Count; _unit.CombatPointsTaken++)
         {
+            var point = points[_unit.CombatPointsTaken];
             var stageEnded = false;
             Dispatcher.WaitEvent<LevelStageEndedEvent>(_ => stageEnded = true);
             yield return Dispatcher.RunAndWaitFirst(
