@@ -91,7 +91,10 @@ public sealed class ReviveTests : LevelTest
         Assert.Equal(["Level_stage_progress 0", "Level_lose", "Level_lose", "Level_stage_progress 1", "Level_complete"], EndReports());
     }
 
-    /// <summary>A boss lost to in his second stage takes that stage's cover again, and not the first, which was out of reach.</summary>
+    /// <summary>
+    /// A boss lost to in his second stage stands where that stage found him and runs to its cover again, unbidden as he did then,
+    /// and not to the first, which may be out of reach.
+    /// </summary>
     [IsolatedFact]
     public void ABossRevivedInALaterStageFightsFromItsCover()
     {
@@ -114,10 +117,9 @@ public sealed class ReviveTests : LevelTest
         AwaitEnd(DEFEAT);
         Host.Run(1f);
         Controller.RevivePlayerAndContinueLevel();
-        Host.Run(1f);
-        EventBus.Fire(new GameUnitShootEvent(Player));
+        Host.Step();
+        Assert.True(IsAt(0), "He was not set back at his first cover.");
         Assert.True(Host.RunUntil(() => IsAt(1), 10f), "After the revive he did not take his second cover again.");
-        Assert.False(IsAt(0));
         Assert.Equal(Outcome.Won, new Marksman(Host).Play());
     }
 

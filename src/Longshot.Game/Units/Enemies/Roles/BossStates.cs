@@ -1,10 +1,15 @@
 namespace Veltrane.Quarn;
 
-/// <summary>A boss is never confused: the alarm sends it straight into the fight.</summary>
+/// <summary>
+/// A boss is never confused: the alarm sends it straight into the fight. Revived in a later stage of his, he is in it already,
+/// as he was when that stage began.
+/// </summary>
 public sealed class BossIdleState(EnemyUnit unit) : EnemyIdleState(unit)
 {
     protected override IEnumerator MainLogic() =>
-        _unit.FindPoints<EnemyCombatPointsContainer>() is null ? OldMainLogic() : base.MainLogic();
+        _unit.FindPoints<EnemyCombatPointsContainer>() is null ? OldMainLogic()
+        : _unit.CombatPointsTaken > 0 ? OnAlarm()
+        : base.MainLogic();
 
     protected override IEnumerator OnAlarm()
     {
