@@ -152,8 +152,11 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             var drift = BearingOf(mark) - lastBearing;
             lastBearing += drift;
 
-            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed)
-                && _spotter.UnderSights == mark.Owner;
+            // A friend is only aimed at to be hit, which takes something worth shooting behind him.
+            var fires = _spotter.WouldFire(_spotter.Eye + _spotter.Forward);
+            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed) && (mark.Misses
+                ? _spotter.UnderSights is null && fires
+                : _spotter.UnderSights == mark.Owner && (!Spotter.IsFriend(mark.Owner) || fires));
             steadyFor = onTarget ? steadyFor + frame : 0f;
             if (steadyFor >= SteadySeconds)
             {
