@@ -54,7 +54,8 @@ public sealed class Level(CurrentLevelService currentLevelService) : ILevelLogic
         Player.SetState(PlayerState.REVIVE);
         _coroutinesDispatcher.Dispose();
 
-        // Whoever ended the level by doing his part stands again, so that it can end once more.
+        // The stage that was cut short stands again as it began, so that the level can end once more: a carrier who got away
+        // walks his path anew.
         LevelStageRunner!.Rewind();
         _coroutinesDispatcher.RunCoroutine(Body());
     }
