@@ -66,7 +66,7 @@ playtest play --levels 1-60 --alternates --operations
 playtest play --levels 1-5 --idle
 playtest play --levels 1 --window --fps 30
 # One level of each type and an operation, each lost in every way it allows; then a skip and a restart.
-playtest losses --levels 1,3,4,6-10,12,22,24 --key operations/sniper
+playtest losses --levels 1-4,6-10,22,24 --key operations/sniper
 playtest losses --levels 5 --choice skip
 playtest losses --levels 11 --choice restart
 playtest journey --until 12
