@@ -153,10 +153,10 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             lastBearing += drift;
 
             // A friend is only aimed at to be hit, which takes something worth shooting behind him.
-            var fires = _spotter.WouldFire(_spotter.Eye + _spotter.Forward);
+            bool Fires() => _spotter.WouldFire(_spotter.Eye + _spotter.Forward);
             var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed) && (mark.Misses
-                ? _spotter.UnderSights is null && fires
-                : _spotter.UnderSights == mark.Owner && (!Spotter.IsFriend(mark.Owner) || fires));
+                ? _spotter.UnderSights is null && Fires()
+                : _spotter.UnderSights == mark.Owner && (!Spotter.IsFriend(mark.Owner) || Fires()));
             steadyFor = onTarget ? steadyFor + frame : 0f;
             if (steadyFor >= SteadySeconds)
             {
