@@ -66,6 +66,10 @@ playtest check
 playtest play --levels 1-60 --alternates --operations
 playtest play --levels 1-5 --idle
 playtest play --levels 1 --window --fps 30
+# One level of each type and an operation, each lost in every way it allows; then a skip and a restart.
+playtest losses --levels 1-4,6-10,22,24 --key operations/sniper
+playtest losses --levels 5 --choice skip
+playtest losses --levels 11 --choice restart
 playtest journey --until 12
 playtest monkey --seed 1-6 --minutes 2
 playtest kills --times 12

@@ -38,6 +38,12 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
     /// <summary>Is called in each frame in which the sights rest on a target.</summary>
     public Action? OnTarget { get; init; }
 
+    /// <summary>Picks what he shoots at in place of his own judgement; nothing holds his fire.</summary>
+    public Func<Spotter, Mark?>? Choice { get; init; }
+
+    /// <summary>Whether a single shot of his goes for the head.</summary>
+    public bool PrefersHeads => Pace.AimsForHeads && !IsAutomatic;
+
     private static BaseLevel Level => GameContext.Instance.Level!;
 
     private WeaponUnit? Weapon => _player.WeaponController?.CurrentWeaponUnit as WeaponUnit;
@@ -58,7 +64,8 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
         var deadline = Time.RealTime + (Level.Data.conf is ConfSpecialOperationLevel ? LongestOperationSeconds : LongestLevelSeconds);
         for (; !Level.IsEnded && Time.RealTime < deadline && enough?.Invoke() != true; host.Run(GlanceSeconds))
         {
-            if (!FollowHints() && !HoldsFire && CanAim && _spotter.Choose(preferHeads: Pace.AimsForHeads && !IsAutomatic) is { } mark)
+            if (!FollowHints() && !HoldsFire && CanAim
+                && (Choice is { } choose ? choose(_spotter) : _spotter.Choose(PrefersHeads)) is { } mark)
             {
                 host.Run(_random.Range(Pace.LeastReactionSeconds, 2f * Pace.LeastReactionSeconds));
                 Engage(mark);
@@ -145,8 +152,11 @@ internal sealed class Marksman(HeadlessHost host, int seed = 1)
             var drift = BearingOf(mark) - lastBearing;
             lastBearing += drift;
 
-            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed)
-                && _spotter.UnderSights == mark.Owner;
+            // A friend is only aimed at to be hit, which takes something worth shooting behind him.
+            bool Fires() => _spotter.WouldFire(_spotter.Eye + _spotter.Forward);
+            var onTarget = gap.Length() * Maths.DegToRad * line.Length() < OnTargetMetres * (1f + elapsed) && (mark.Misses
+                ? _spotter.UnderSights is null && Fires()
+                : _spotter.UnderSights == mark.Owner && (!Spotter.IsFriend(mark.Owner) || Fires()));
             steadyFor = onTarget ? steadyFor + frame : 0f;
             if (steadyFor >= SteadySeconds)
             {

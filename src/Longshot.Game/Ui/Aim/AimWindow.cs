@@ -155,19 +155,36 @@ public sealed class AimWindow : Window
     private void ClickShoot()
     {
         var aim = GetPlayerAimPoint.Instance!.AimPoint;
-
-        // The box only widens the target. Ground or a hostage that it grazes must not hold back a shot that is dead on.
-        var deadOn = PhysicsWorld.Raycast(aim.Position, aim.Forward, out var hit, ShotReach, ShotMask) && IsWorthShooting(hit.Collider);
-        if (!deadOn && !PhysicsWorld.BoxCast(aim.Position, boxSize / 2f, aim.Forward, out hit, ShotReach, ShotMask))
+        var fires = WouldFire(aim.Position, aim.Forward, boxSize, out var met);
+        if (met is not null)
         {
-            return;
+            Log.Info($"<color=green><b>[Raycast LOG]</b></color> Луч попал в объект: {met.Name}");
         }
 
-        Log.Info($"<color=green><b>[Raycast LOG]</b></color> Луч попал в объект: {hit.Collider.Name}");
-        if (IsWorthShooting(hit.Collider))
+        if (fires)
         {
             EventBus.Fire(new WeaponCombatFireEvent());
         }
+    }
+
+    /// <summary>
+    /// Whether a release with the sights along this line fires. It looks past the player, hostages and teammates for something
+    /// worth shooting, though the bullet itself stops at whichever of them stands in the way.
+    /// </summary>
+    /// <param name="box">The full size of the box that widens the target.</param>
+    /// <param name="met">What the line, or else the box, met first.</param>
+    internal static bool WouldFire(Vector3 origin, Vector3 direction, Vector3 box, out Collider? met)
+    {
+        // The box only widens the target. Ground or a hostage that it grazes must not hold back a shot that is dead on.
+        var deadOn = PhysicsWorld.Raycast(origin, direction, out var hit, ShotReach, ShotMask) && IsWorthShooting(hit.Collider);
+        if (!deadOn && !PhysicsWorld.BoxCast(origin, box / 2f, direction, out hit, ShotReach, ShotMask))
+        {
+            met = null;
+            return false;
+        }
+
+        met = hit.Collider;
+        return IsWorthShooting(hit.Collider);
     }
 
     private void EndHold()

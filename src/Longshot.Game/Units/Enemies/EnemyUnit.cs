@@ -30,6 +30,11 @@ public sealed class EnemyUnit : GameUnit, IRewindable
 
     public bool IsInitialized { get; private set; }
 
+    /// <summary>
+    /// Of a boss with a combat point for each of his stages: how many of them he has fought at and left. It outlasts a revive.
+    /// </summary>
+    public int CombatPointsTaken { get; set; }
+
     public EnemyStateType CurrentState => IsInitialized ? _stateMachine!.CurrentState : EnemyStateType.Null;
 
     /// <summary>He is carried by a vehicle, and never leaves his place on it.</summary>
@@ -82,7 +87,8 @@ public sealed class EnemyUnit : GameUnit, IRewindable
 
     /// <summary>
     /// Sets a living unit back as the level placed it: where it stood, facing as it did, its path all before it and its role to be
-    /// played from the beginning, with fresh states. Its health and its wounds stay. The dead stay down.
+    /// played from the beginning, with fresh states. Its health and its wounds stay. The dead stay down. A boss past his first
+    /// stage is set back as the interrupted stage found him instead.
     /// </summary>
     public void Rewind()
     {
@@ -96,6 +102,12 @@ public sealed class EnemyUnit : GameUnit, IRewindable
         _enemyModelController.StopMove();
         unitObject.Transform.KillTweens();
         (unitObject.Transform.LocalPosition, unitObject.Transform.LocalRotation) = _placement;
+
+        // A boss in a later stage of his stands where that stage found him: at the point of the one before.
+        if (CombatPointsTaken > 0 && FindPoints<EnemyCombatPointsContainer>()?.Points is { } points)
+        {
+            unitObject.Transform.Position = points[Math.Min(CombatPointsTaken, points.Count) - 1].Transform.Position;
+        }
         (navMeshAgent.Enabled, navMeshObstacle.Enabled) = _placedNavigation;
         _pathPoints.Clear();
         _pathPoints.AddRange(unitObject.WalkPathContainer?.Children.Select(point => point.GameObject) ?? []);

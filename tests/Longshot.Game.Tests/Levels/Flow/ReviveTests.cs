@@ -91,6 +91,38 @@ public sealed class ReviveTests : LevelTest
         Assert.Equal(["Level_stage_progress 0", "Level_lose", "Level_lose", "Level_stage_progress 1", "Level_complete"], EndReports());
     }
 
+    /// <summary>
+    /// A boss lost to in his second stage stands where that stage found him and runs to its cover again, unbidden as he did then,
+    /// and not to the first, which may be out of reach.
+    /// </summary>
+    [IsolatedFact]
+    public void ABossRevivedInALaterStageFightsFromItsCover()
+    {
+        Play("""
+            type: boss
+            stages:
+              - from: fort_ridge
+                bossHits: 1
+                units: [{ name: boss, role: boss, at: fort_yard, covers: [fort_yard_left, fort_yard_right], health: 3 }]
+              - {}
+            """);
+        var boss = Unit("boss");
+        var covers = boss.FindPoints<EnemyCombatPointsContainer>()!.Points.ConvertAll(point => point.Transform.Position);
+        bool IsAt(int cover) => Vector3.Distance(boss.Transform.Position.Flat, covers[cover].Flat) < 1f;
+        Hit(boss);
+        AwaitStage(1);
+        Assert.True(Host.RunUntil(() => IsAt(1), 10f), "He did not take his second cover.");
+
+        Hit(Player);
+        AwaitEnd(DEFEAT);
+        Host.Run(1f);
+        Controller.RevivePlayerAndContinueLevel();
+        Host.Step();
+        Assert.True(IsAt(0), "He was not set back at his first cover.");
+        Assert.True(Host.RunUntil(() => IsAt(1), 10f), "After the revive he did not take his second cover again.");
+        Assert.Equal(Outcome.Won, new Marksman(Host).Play());
+    }
+
     /// <summary>The courier with the case, in the campaign's own level, gets away every time nobody shoots.</summary>
     [IsolatedTheory]
     [InlineData(true)]

@@ -1,10 +1,15 @@
 namespace Veltrane.Quarn;
 
-/// <summary>A boss is never confused: the alarm sends it straight into the fight.</summary>
+/// <summary>
+/// A boss is never confused: the alarm sends it straight into the fight. Revived in a later stage of his, he is in it already,
+/// as he was when that stage began.
+/// </summary>
 public sealed class BossIdleState(EnemyUnit unit) : EnemyIdleState(unit)
 {
     protected override IEnumerator MainLogic() =>
-        _unit.FindPoints<EnemyCombatPointsContainer>() is null ? OldMainLogic() : base.MainLogic();
+        _unit.FindPoints<EnemyCombatPointsContainer>() is null ? OldMainLogic()
+        : _unit.CombatPointsTaken > 0 ? OnAlarm()
+        : base.MainLogic();
 
     protected override IEnumerator OnAlarm()
     {
@@ -40,10 +45,15 @@ public sealed class BossCombatState : EnemyCombatState
     protected override IEnumerator MainLogic() =>
         _combatPoints is null ? Combat(OldBossCombatAction, canSit: false) : CombatLogic(_combatPoints);
 
+    /// <remarks>
+    /// The count of points taken is the unit's, since a revive gives him fresh states in the middle of his stages: he then goes
+    /// back to the point of the stage that is played again, and not to the first.
+    /// </remarks>
     private IEnumerator CombatLogic(List<EnemyCombatPoint> points)
     {
-        foreach (var point in points)
+        for (; _unit.CombatPointsTaken < points.Count; _unit.CombatPointsTaken++)
         {
+            var point = points[_unit.CombatPointsTaken];
             var stageEnded = false;
             Dispatcher.WaitEvent<LevelStageEndedEvent>(_ => stageEnded = true);
             yield return Dispatcher.RunAndWaitFirst(
