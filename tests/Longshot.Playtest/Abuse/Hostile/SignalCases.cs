@@ -109,6 +109,8 @@ internal sealed class SignalCases : IHostileCases
            {
                ("SIGTERM blocked by the launcher, then SIGTERM", [HostileEnding.Terminate], [], [HostileEnding.Terminate], "SIGTERM"),
                ("every ending signal blocked by the launcher, then SIGINT", EndingNumbers, [], [HostileEnding.Interrupt], "SIGINT"),
+               ("every ending signal blocked by the launcher, then SIGHUP", EndingNumbers, [], [HostileEnding.Hangup], "SIGHUP"),
+               ("every ending signal blocked by the launcher, then SIGQUIT", EndingNumbers, [], [HostileEnding.Quit], "SIGQUIT"),
                ("SIGTERM ignored by the launcher, then SIGTERM", [], [HostileEnding.Terminate], [HostileEnding.Terminate], "SIGTERM"),
                ("SIGHUP ignored, as under nohup, then SIGHUP and SIGTERM", [HostileEnding.Hangup], [HostileEnding.Hangup],
                    [HostileEnding.Hangup, HostileEnding.Terminate], "SIGTERM"),
