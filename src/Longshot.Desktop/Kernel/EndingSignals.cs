@@ -51,6 +51,12 @@ internal sealed partial class EndingSignals : IDisposable
 
     private static readonly EndingWatch Watch = new(KernelClock.Now);
 
+    /// <summary>
+    /// How long a line of the request's, or of its give-up, waits for the log: no longer than a line takes, since the main thread
+    /// may be held in a write to the log by a disk that never answers, and the request must reach it all the same.
+    /// </summary>
+    private static readonly TimeSpan LogWait = TimeSpan.FromSeconds(1);
+
     private static int _requested;
 
     private static int _judgingCpuTime;
@@ -119,7 +125,7 @@ internal sealed partial class EndingSignals : IDisposable
 
     private static void Request(PosixSignal signal)
     {
-        EngineLog.Info($"{NameOf(signal)} {AsksToEnd}");
+        EngineLog.Info($"{NameOf(signal)} {AsksToEnd}", LogWait);
         if (Interlocked.Exchange(ref _requested, 1) == 1)
         {
             return;
@@ -179,14 +185,23 @@ internal sealed partial class EndingSignals : IDisposable
         return limit.Current == ResourceLimit.Unlimited ? ResourceLimit.Unlimited : (ulong)Math.Max(0, limit.Current - used);
     }
 
+    /// <summary>The game's end is over: a request to end has nothing more to wait for.</summary>
+    public static void EndIsOver() => Watch.EndIsOver();
+
     private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)
     {
-        // An end already under way, from the window's close say, saves as this one would: the main thread has come to it.
+        // An end already under way, from the window's close say, saves as this one would: the main thread has come to it. The
+        // end itself, its save above all, is then waited for as long again: a save held for good by a disk that never answers
+        // is cut before its rename, which leaves the save before it whole.
         var asked = KernelClock.Now();
-        if (!Watch.Await(slice => served.Wait(slice) || Application.IsQuitting))
+        var came = Watch.Await(slice => served.Wait(slice) || Application.IsQuitting);
+        var ending = KernelClock.Now();
+        if (!came || !Watch.Await(Watch.EndedWithin))
         {
-            var unserved = $"the game did not come to the request to end in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
-            EngineLog.Warn($"{unserved}, and {EndsWithoutSaving}");
+            var unserved = came
+                ? $"the game did not finish its end in {(KernelClock.Now() - ending).TotalSeconds:F0} s"
+                : $"the game did not come to the request to end in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
+            EngineLog.Warn($"{unserved}, and {EndsWithoutSaving}", LogWait);
             if (Watch.FramesBegan)
             {
                 // Frames ran, so the main thread held progress that only it could save: a loss the player is told of.
