@@ -75,7 +75,7 @@ internal sealed class OddTimeQuitCases : IHostileCases
                 return HostileResult.Fail(problem);
             }
 
-            HostileEnding.Pause(bench.Display);
+            HostileEnding.Pause(bench.Display, program);
             Thread.Sleep(Settle);
             program.Signal(HostileEnding.Terminate);
             SpinWait.SpinUntil(() => program.Log.Contains(HostileEnding.AskedToEnd, StringComparison.Ordinal), Settle);

@@ -119,7 +119,7 @@ internal sealed class StalledQuitCases : IHostileCases
         {
             if (stall.At == Moment.PauseSave)
             {
-                HostileEnding.Pause(bench.Display);
+                HostileEnding.Pause(bench.Display, program);
                 if (!tracer.AwaitHeld(Settle * 5))
                 {
                     return HostileResult.Fail("the pause's save never came to its sync");
@@ -157,7 +157,7 @@ internal sealed class StalledQuitCases : IHostileCases
     /// stall: one held before it gives up sooner.
     /// </summary>
     private static bool FramesBegan(DesktopProgram program) => SpinWait.SpinUntil(
-        () => program.HasExited || program.Log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal), HostileBench.LoadTime)
+        () => program.HasExited || HostileEnding.FramesBegan(program.Log), HostileBench.LoadTime)
         && !program.HasExited;
 
     /// <summary>
@@ -244,7 +244,7 @@ internal sealed class StalledQuitCases : IHostileCases
             : program.ExitCode != HostileEnding.KilledByTerminate
                 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
             : gaveUpAfter < BootGiveUp ? HostileResult.Fail($"it gave up after {gaveUpAfter.TotalSeconds:F1} s")
-            : log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal)
+            : HostileEnding.FramesBegan(log)
                 ? HostileResult.Fail("a frame ran before the open of the save")
             : HostileEnding.Saves(log).Count > 0 ? HostileResult.Fail("it saved")
             : WholeRun.Changed(before, UntouchedByAStart(data)) is { } changed ? HostileResult.Fail(changed)
@@ -319,7 +319,7 @@ internal sealed class StalledQuitCases : IHostileCases
         {
             if (hang.Paused)
             {
-                HostileEnding.Pause(bench.Display);
+                HostileEnding.Pause(bench.Display, program);
             }
 
             if (!hang.Served && !stall.AwaitHeld(Settle * 5))
