@@ -12,8 +12,8 @@ namespace Longshot.Desktop.Kernel;
 /// <remarks>
 /// <para>
 /// The request waits for the next frame, however slow the machine: see <see cref="EndingWatch"/> for how long. Only a main thread
-/// that does not come back in that time, or a start that hangs before any frame ran, ends the process without a save rather
-/// than ignore the request.
+/// that does not come back in that time, an end that then does not finish in as long again (its save held by a disk that never
+/// answers), or a start that hangs before any frame ran, ends the process without a save rather than ignore the request.
 /// </para>
 /// <para>
 /// A program inherits the signals that its launcher blocked or ignored. Blocked, a signal waits unseen for as long as the game
