@@ -208,8 +208,32 @@ internal sealed partial class EndingSignals : IDisposable
                 PlayerLines.Tell(PlayerLines.Lost(unserved));
             }
 
-            Environment.Exit(ExitCodeOf(signal));
+            ExitEvenIfHeld(ExitCodeOf(signal));
         }
+    }
+
+    /// <summary>
+    /// Ends the process as the runtime ends it, running the process's handlers and the libraries' own ends. Any of those may wait
+    /// for a lock that the held main thread holds, such as that of a stream it writes to: after a moment the process then ends
+    /// without them, with the line and the log's last line already told.
+    /// </summary>
+    private static void ExitEvenIfHeld(int code)
+    {
+        try
+        {
+            new Thread(() =>
+            {
+                Thread.Sleep(ExitTakes);
+                EndNow(code);
+            })
+            { IsBackground = true, Name = nameof(ExitEvenIfHeld) }.Start();
+        }
+        catch (OutOfMemoryException)
+        {
+            // No thread to be had: the runtime's end is all there is.
+        }
+
+        Environment.Exit(code);
     }
 
     /// <summary>As the shell tells a process that a signal ended.</summary>
@@ -256,6 +280,12 @@ internal sealed partial class EndingSignals : IDisposable
 
         _ = Mask(Unblock, set, null);
     }
+
+    /// <summary>Far longer than the runtime's end takes, which runs no code of the game's but the log's last keep.</summary>
+    private static readonly TimeSpan ExitTakes = TimeSpan.FromSeconds(5);
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void EndNow(int status);
 
     [LibraryImport("libc", EntryPoint = "sigaction")]
     private static unsafe partial int Handling(int signal, byte* handling, byte* old);

@@ -266,7 +266,7 @@ internal sealed class StalledQuitCases : IHostileCases
         /// Whether the call held is never a write to the log. Where it may be, the give-up's line waits for that write, which
         /// the end cuts; the line to the player is told all the same.
         /// </summary>
-        public bool LeavesTheLog => Calls is not ("all" or FileWrites);
+        public bool LeavesTheLog => Calls is not (Waits or FileWrites);
     }
 
     /// <summary>
@@ -277,9 +277,16 @@ internal sealed class StalledQuitCases : IHostileCases
 
     private const string LogFileName = "longshot.log";
 
+    /// <summary>
+    /// The calls that can wait for good: on files, folders and streams, as on a disk or a display that never answers. The
+    /// runtime's own calls that it makes while it holds its threads to itself, such as those of its memory, are never held
+    /// for good by anything but a tracer; held so, they would stop every thread that allocates, the request's too.
+    /// </summary>
+    private const string Waits = "%file,read,write,pread64,pwrite64,readv,writev,fsync,fdatasync,poll,ppoll,getdents64";
+
     private static readonly Hang[] Hangs =
     [
-        new("as the main thread hangs for good", "all"),
+        new("as the main thread hangs for good", Waits),
         new("as the main thread hangs for good in its first file write after the focus goes", FileWrites, Paused: true),
         new("as the end hangs for good in its first file write", FileWrites, Served: true),
         new("as the end hangs for good in its first write to the log", FileWrites, LogFileName, Served: true),
@@ -306,7 +313,7 @@ internal sealed class StalledQuitCases : IHostileCases
             return HostileResult.Fail(problem);
         }
 
-        var injection = $"delay_enter={Forever.TotalSeconds:F0}s{(hang.Calls == "all" ? "" : ":when=1")}";
+        var injection = $"delay_enter={Forever.TotalSeconds:F0}s:when=1";
         var (stall, untraced) = StalledCall.Attach(
             program.Id, hang.Calls, injection, hang.File is null ? null : Path.Combine(data, hang.File));
         if (stall is null)
