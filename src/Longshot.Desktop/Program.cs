@@ -39,6 +39,7 @@ static int Run(string[] args)
         }
 
         var ended = DesktopHost.Run(options.Developer, GameContent.Start);
+        EndingSignals.EndIsOver();
         if (ended == 0 && OpenFileReserve.Ending is > 0 and var files)
         {
             PlayerLines.Tell(PlayerLines.EndedForFewerFiles(files, OpenFileLimit.LeastFiles));

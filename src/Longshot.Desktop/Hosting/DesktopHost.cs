@@ -17,6 +17,9 @@ internal static class DesktopHost
     /// <summary>Begins the log line that tells how long the start took.</summary>
     public const string FirstFrameShown = "The first frame was shown";
 
+    /// <summary>Begins the log line that comes in its place where the start's time can't be read.</summary>
+    public const string FirstFrameUntimed = "The time to the first frame can't be told";
+
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(1);
 
     /// <param name="start">Starts the game once the device is there.</param>
@@ -152,7 +155,7 @@ internal static class DesktopHost
     }
 
     private static void TellNoStartTime(Exception exception) =>
-        EngineLog.Warn($"The time to the first frame can't be told: {exception.Message}");
+        EngineLog.Warn($"{FirstFrameUntimed}: {exception.Message}");
 
     private static void RunFrames(EndingSignals signals, GameWindow window, Speaker? speaker, WindowInput input)
     {

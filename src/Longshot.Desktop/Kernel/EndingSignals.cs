@@ -12,8 +12,8 @@ namespace Longshot.Desktop.Kernel;
 /// <remarks>
 /// <para>
 /// The request waits for the next frame, however slow the machine: see <see cref="EndingWatch"/> for how long. Only a main thread
-/// that does not come back in that time, or a start that hangs before any frame ran, ends the process without a save rather
-/// than ignore the request.
+/// that does not come back in that time, an end that then does not finish in as long again (its save held by a disk that never
+/// answers), or a start that hangs before any frame ran, ends the process without a save rather than ignore the request.
 /// </para>
 /// <para>
 /// A program inherits the signals that its launcher blocked or ignored. Blocked, a signal waits unseen for as long as the game
@@ -57,6 +57,12 @@ internal sealed partial class EndingSignals : IDisposable
     public const string AsksToEnd = "asks the game to end";
 
     private static readonly EndingWatch Watch = new(KernelClock.Now);
+
+    /// <summary>
+    /// How long a line of the request's, or of its give-up, waits for the log: no longer than a line takes, since the main thread
+    /// may be held in a write to the log by a disk that never answers, and the request must reach it all the same.
+    /// </summary>
+    private static readonly TimeSpan LogWait = TimeSpan.FromSeconds(1);
 
     private static int _requested;
 
@@ -199,7 +205,7 @@ internal sealed partial class EndingSignals : IDisposable
 
     private static void Request(PosixSignal signal)
     {
-        EngineLog.Info($"{NameOf(signal)} {AsksToEnd}");
+        EngineLog.Info($"{NameOf(signal)} {AsksToEnd}", LogWait);
         if (Interlocked.Exchange(ref _requested, 1) == 1)
         {
             return;
@@ -281,22 +287,55 @@ internal sealed partial class EndingSignals : IDisposable
         return limit.Current == ResourceLimit.Unlimited ? ResourceLimit.Unlimited : (ulong)Math.Max(0, limit.Current - used);
     }
 
+    /// <summary>The game's end is over: a request to end has nothing more to wait for.</summary>
+    public static void EndIsOver() => Watch.EndIsOver();
+
     private static void EndUnlessServed(ManualResetEventSlim served, PosixSignal signal)
     {
-        // An end already under way, from the window's close say, saves as this one would: the main thread has come to it.
+        // An end already under way, from the window's close say, saves as this one would: the main thread has come to it. The
+        // end itself, its save above all, is then waited for as long again: a save held for good by a disk that never answers
+        // is cut before its rename, which leaves the save before it whole.
         var asked = KernelClock.Now();
-        if (!Watch.Await(slice => served.Wait(slice) || Application.IsQuitting))
+        var came = Watch.Await(slice => served.Wait(slice) || Application.IsQuitting);
+        var ending = KernelClock.Now();
+        if (!came || !Watch.Await(Watch.EndedWithin))
         {
-            var unserved = $"the game did not come to the request to end in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
-            EngineLog.Warn($"{unserved}, and {EndsWithoutSaving}");
+            var unserved = came
+                ? $"the game did not finish its end in {(KernelClock.Now() - ending).TotalSeconds:F0} s"
+                : $"the game did not come to the request to end in {(KernelClock.Now() - asked).TotalSeconds:F0} s";
+            EngineLog.Warn($"{unserved}, and {EndsWithoutSaving}", LogWait);
             if (Watch.FramesBegan)
             {
                 // Frames ran, so the main thread held progress that only it could save: a loss the player is told of.
                 PlayerLines.Tell(PlayerLines.Lost(unserved));
             }
 
-            Environment.Exit(ExitCodeOf(signal));
+            ExitEvenIfHeld(ExitCodeOf(signal));
         }
+    }
+
+    /// <summary>
+    /// Ends the process as the runtime ends it, running the process's handlers and the libraries' own ends. Any of those may wait
+    /// for a lock that the held main thread holds, such as that of a stream it writes to: after a moment the process then ends
+    /// without them, with the line and the log's last line already told.
+    /// </summary>
+    private static void ExitEvenIfHeld(int code)
+    {
+        try
+        {
+            new Thread(() =>
+            {
+                Thread.Sleep(ExitTakes);
+                EndNow(code);
+            })
+            { IsBackground = true, Name = nameof(ExitEvenIfHeld) }.Start();
+        }
+        catch (OutOfMemoryException)
+        {
+            // No thread to be had: the runtime's end is all there is.
+        }
+
+        Environment.Exit(code);
     }
 
     /// <summary>As the shell tells a process that a signal ended.</summary>
@@ -369,6 +408,12 @@ internal sealed partial class EndingSignals : IDisposable
 
     /// <summary>The runtime's own native library, which it carries on every system but Windows.</summary>
     private const string RuntimeNative = "libSystem.Native";
+
+    /// <summary>Far longer than the runtime's end takes, which runs no code of the game's but the log's last keep.</summary>
+    private static readonly TimeSpan ExitTakes = TimeSpan.FromSeconds(5);
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void EndNow(int status);
 
     [LibraryImport("libc", EntryPoint = "sigaction")]
     private static unsafe partial int Handling(int signal, byte* handling, byte* old);

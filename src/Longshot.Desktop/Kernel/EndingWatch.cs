@@ -31,6 +31,7 @@ internal sealed class EndingWatch(Func<TimeSpan> clock)
     private const int Framing = 1;
     private const int GivenUp = 2;
 
+    private readonly ManualResetEventSlim _ended = new();
     private int _state = Booting;
     private long _framesBeganTicks;
 
@@ -44,6 +45,12 @@ internal sealed class EndingWatch(Func<TimeSpan> clock)
         Volatile.Write(ref _framesBeganTicks, clock().Ticks);
         return Interlocked.CompareExchange(ref _state, Framing, Booting) != GivenUp;
     }
+
+    /// <summary>Called once the game's end is over, its save and its log's last line written: nothing is left to wait for.</summary>
+    public void EndIsOver() => _ended.Set();
+
+    /// <summary>Waits up to the time given for the end to be over, and tells whether it is; a predicate for <see cref="Await"/>.</summary>
+    public bool EndedWithin(TimeSpan slice) => _ended.Wait(slice);
 
     /// <summary>Waits for the main thread to come to a request made now.</summary>
     /// <param name="served">Waits up to the time given for the main thread to come, and tells whether it has.</param>

@@ -15,6 +15,9 @@ internal sealed class LogFile : IDisposable
     /// <summary>A fault that repeats every frame must not fill the disk.</summary>
     private const long MostBytes = 16 << 20;
 
+    /// <summary>Far longer than a line takes to be written: a write held past it is held by its disk.</summary>
+    private static readonly TimeSpan HeldWrite = TimeSpan.FromSeconds(1);
+
     public const string Name = "longshot.log";
 
     public const string PreviousName = "longshot.previous.log";
@@ -91,14 +94,30 @@ internal sealed class LogFile : IDisposable
     }
 
     /// <summary>The window library refuses some starts by ending the process itself, after it told why.</summary>
+    /// <remarks>
+    /// An end given up on a main thread held in a write to the log, by a disk that never answers, must still end: the log is
+    /// then let be.
+    /// </remarks>
     private void KeepOnExit(object? sender, EventArgs arguments)
     {
-        if (StartupException.WasReported)
+        if (!_gate.TryEnter(HeldWrite))
         {
-            Refuse();
+            return;
         }
 
-        Keep();
+        try
+        {
+            if (StartupException.WasReported)
+            {
+                Refuse();
+            }
+
+            Keep();
+        }
+        finally
+        {
+            _gate.Exit();
+        }
     }
 
     /// <summary>The runtime tells the crash on standard error; the log keeps it beside the lines that led to it.</summary>

@@ -25,7 +25,7 @@ internal static class PlayerLines
     /// <summary>How much of a word from outside a line shows: an option is a word or two, and the start tells enough.</summary>
     public const int MostWordCharacters = 64;
 
-    /// <summary>A line is cut past this: room for the longest path that the system takes, twice over.</summary>
+    /// <summary>A line is cut past this, its mark included: room for the longest path that the system takes, twice over.</summary>
     public const int MostLineCharacters = 8192;
 
     /// <summary>Below this a character is escaped in two hexadecimal digits.</summary>
@@ -53,8 +53,12 @@ internal static class PlayerLines
         _ = Descriptor.WriteAll(Descriptor.StandardError, Encoding.UTF8.GetBytes(text));
     }
 
-    /// <summary>The line as it is written: its name first, escaped, cut, and ended.</summary>
-    public static string Line(string line) => $"{Program}: {Cut(Escaped(line), MostLineCharacters)}\n";
+    /// <summary>The line as it is written: its name first, escaped, cut in its middle, and ended.</summary>
+    /// <remarks>
+    /// Only a path from outside makes a line this long, and the reason follows it: what is cut is the middle, so that both the
+    /// start of the line and its end, the reason, stay whole.
+    /// </remarks>
+    public static string Line(string line) => $"{Program}: {CutInMiddle(Escaped(line), MostLineCharacters)}\n";
 
     /// <summary>A word from outside, such as an option the player typed, quoted, escaped and cut.</summary>
     public static string Quoted(string word) => $"'{Cut(Escaped(word), MostWordCharacters)}'";
@@ -127,6 +131,22 @@ internal static class PlayerLines
         // Never between the halves of one character.
         var kept = char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
         return text[..kept] + CutMark;
+    }
+
+    /// <summary>The text, or its start and its end with a mark between them, in <paramref name="most"/> characters in all.</summary>
+    private static string CutInMiddle(string text, int most)
+    {
+        if (text.Length <= most)
+        {
+            return text;
+        }
+
+        // Never between the halves of one character, at either side of the cut.
+        var head = (most - CutMark.Length) / 2;
+        head = char.IsHighSurrogate(text[head - 1]) ? head - 1 : head;
+        var tail = text.Length - (most - CutMark.Length - head);
+        tail = char.IsLowSurrogate(text[tail]) ? tail + 1 : tail;
+        return $"{text[..head]}{CutMark}{text[tail..]}";
     }
 
     private static bool NeedsEscape(char character) => char.GetUnicodeCategory(character) switch

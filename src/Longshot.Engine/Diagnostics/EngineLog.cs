@@ -14,7 +14,13 @@ public static class EngineLog
 {
     private static readonly Lock Gate = new();
 
-    /// <summary>Raised on the writer's thread, one entry at a time.</summary>
+    /// <summary>Lines not yet passed on, oldest first; whoever holds the gate passes them on, in order.</summary>
+    private static readonly Queue<LogEntry> Waiting = new();
+
+    /// <summary>
+    /// Raised one entry at a time, on the writer's thread, or on that of a writer who held the log meanwhile: a line written
+    /// with a bound on the wait is passed on later by whoever holds the log then.
+    /// </summary>
     public static event Action<LogEntry>? Logged;
 
     /// <summary>Whether anything takes the lines: before the host has made its log, a line goes nowhere.</summary>
@@ -25,6 +31,16 @@ public static class EngineLog
     public static void Warn(string message) => Write(LogLevel.Warning, message, "");
 
     public static void Error(string message) => Write(LogLevel.Error, message, "");
+
+    /// <summary>
+    /// As <see cref="Info(string)"/>, waiting at most <paramref name="longest"/> for a writer who holds the log, such as one
+    /// held in a write by a disk that never answers: the line is then left for that writer to pass on once it comes back, and
+    /// the caller goes on. For what must never wait on the log's disk, such as the end of a game whose main thread is held.
+    /// </summary>
+    public static void Info(string message, TimeSpan longest) => Write(LogLevel.Info, message, "", longest);
+
+    /// <inheritdoc cref="Info(string, TimeSpan)"/>
+    public static void Warn(string message, TimeSpan longest) => Write(LogLevel.Warning, message, "", longest);
 
     public static void Exception(Exception exception)
     {
@@ -48,27 +64,65 @@ public static class EngineLog
         }
     }
 
-    private static void Write(LogLevel level, string message, string stackTrace)
+    private static void Write(LogLevel level, string message, string stackTrace, TimeSpan? longest = null)
     {
-        if (Logged is not { } listeners)
+        if (!IsHeard)
         {
             return;
         }
 
-        var entry = new LogEntry(level, message, stackTrace);
-        lock (Gate)
+        lock (Waiting)
         {
-            foreach (var listener in listeners.GetInvocationList())
+            Waiting.Enqueue(new LogEntry(level, message, stackTrace));
+        }
+
+        if (longest is { } bound)
+        {
+            if (!Gate.TryEnter(bound))
             {
-                try
-                {
-                    ((Action<LogEntry>)listener)(entry);
-                }
-                catch (Exception)
-                {
-                    // A place that can't take a line, such as a log on a disk past its size limit, must not end the caller,
-                    // nor keep the line from the others; it has nowhere to say so.
-                }
+                return;
+            }
+        }
+        else
+        {
+            Gate.Enter();
+        }
+
+        // A writer waits for the gate only while another passes lines on, which takes its own line too, before the gate is let
+        // go; so each line is passed on before its writer goes on, but for one written with a bound that ran out.
+        try
+        {
+            while (Next() is { } entry && Logged is { } listeners)
+            {
+                Pass(listeners, entry);
+            }
+        }
+        finally
+        {
+            Gate.Exit();
+        }
+    }
+
+    private static LogEntry? Next()
+    {
+        lock (Waiting)
+        {
+            return Waiting.TryDequeue(out var entry) ? entry : null;
+        }
+    }
+
+    private static void Pass(Action<LogEntry> listeners, LogEntry entry)
+    {
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LogEntry>)listener)(entry);
+            }
+            catch (Exception)
+            {
+                // A place that can't take a line, such as a log on a disk past its size limit, must not end the caller, nor keep
+                // the line from the others; it has nowhere to say so.
             }
         }
     }

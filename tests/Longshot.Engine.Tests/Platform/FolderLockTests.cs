@@ -199,6 +199,44 @@ public sealed class FolderLockTests : IDisposable
         Assert.Equal(("first", "second"), (File.ReadAllText(Save), File.ReadAllText(Path.Combine(Backup, "game.dat"))));
     }
 
+    /// <summary>
+    /// Each memory disk numbers its files from the same start, so a fresh one mounted in place of the folder holds, once its
+    /// files are made in the same order, a lock file with the very number of the one this run holds: only the device tells
+    /// them apart.
+    /// </summary>
+    [IsolatedFact(Need.BindMounts)]
+    public void ALockWithTheSameNumberOnAnotherDiskIsAnotherLock()
+    {
+        Directory.CreateDirectory(Data);
+        Mount("-t", "tmpfs", "tmpfs", Data);
+        try
+        {
+            using var held = Run();
+            var first = DataFile.IdentityAt(Lock)!.Value;
+            Mount("-t", "tmpfs", "tmpfs", Data);
+            try
+            {
+                File.WriteAllText(Save, "backup");
+                File.WriteAllText(Lock, "");
+                var planted = DataFile.IdentityAt(Lock)!.Value;
+                Assert.Equal(first.Inode, planted.Inode);
+                Assert.NotEqual(first, planted);
+
+                DataFile.Replace(Save, "second"u8);
+                Assert.Throws<IOException>(() => AnotherCopy(Lock).Dispose());
+                Assert.Null(FolderLock.Taken);
+            }
+            finally
+            {
+                Mount("-l", Data);
+            }
+        }
+        finally
+        {
+            Mount("-l", Data);
+        }
+    }
+
     private FolderLock Run()
     {
         DataFile.MakeFolder(Data);

@@ -122,4 +122,49 @@ public sealed class ListingTests : IDisposable
         Assert.Equal("damaged again", File.ReadAllText(path));
         Assert.Equal("damaged", File.ReadAllText($"{path}.damaged-{Taken + 2}"));
     }
+
+    /// <summary>
+    /// A disk that folds case holds the player's <c>X.DAMAGED</c>, which the listing names so, as <c>x.damaged</c> too: the
+    /// rename finds that name taken at every search, though no listing shows it. Here the entry stands at the name only while
+    /// the rename looks. A name found taken once is not tried again, and the next is free.
+    /// </summary>
+    [Fact]
+    public void ANameFoundTakenAtTheRenameIsNotTriedAgainThoughNoListingShowsIt()
+    {
+        var path = Path.Combine(_folder, "x");
+        File.WriteAllText(path, "damaged");
+        File.WriteAllText($"{path}.DAMAGED", "the player's");
+        var folded = $"{path}.damaged";
+        using (GateCalls.Plant()
+            .Fail(GateCall.List, 0, before: _ => File.Delete(folded))
+            .Fail(GateCall.Rename, 0, before: _ => File.WriteAllText(folded, "the player's")))
+        {
+            Assert.Equal($"{path}.damaged-2", DataFile.SetAside(path, "damaged"));
+        }
+
+        Assert.Equal("damaged", File.ReadAllText($"{path}.damaged-2"));
+        Assert.Equal("the player's", File.ReadAllText($"{path}.DAMAGED"));
+    }
+
+    /// <summary>
+    /// A disk whose rename can't refuse to replace (some network and user-space disks answer each of these) gets a plain rename
+    /// once the name is seen free; an entry made there since the listing is never renamed over.
+    /// </summary>
+    [Theory]
+    [InlineData(SystemError.Invalid)]
+    [InlineData(SystemError.NoSystemCall)]
+    [InlineData(SystemError.NotSupported)]
+    public void WithoutARenameThatRefusesToReplaceAnEntryMadeSinceTheListingIsKept(int refusal)
+    {
+        var path = Path.Combine(_folder, "x");
+        File.WriteAllText(path, "damaged");
+        using (GateCalls.Plant().Fail(
+            GateCall.Rename, refusal, times: 1, before: _ => File.WriteAllText($"{path}.damaged", "taken meanwhile")))
+        {
+            Assert.Equal($"{path}.damaged-2", DataFile.SetAside(path, "damaged"));
+        }
+
+        Assert.Equal("taken meanwhile", File.ReadAllText($"{path}.damaged"));
+        Assert.Equal("damaged", File.ReadAllText($"{path}.damaged-2"));
+    }
 }

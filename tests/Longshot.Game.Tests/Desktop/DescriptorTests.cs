@@ -68,6 +68,45 @@ public sealed class DescriptorTests
         Assert.StartsWith("longshot: the first\n", new StreamReader(reader).ReadToEnd());
     }
 
+    /// <summary>
+    /// A standard stream that had no room for a whole wait is not waited for again: every later line to it would hold the game
+    /// as long again. Once it takes a line at once, it is waited for as before.
+    /// </summary>
+    [IsolatedFact]
+    public void AStandardStreamThatTookNothingForAWholeWaitIsNotWaitedForAgainUntilItTakes()
+    {
+        var wait = TimeSpan.FromMilliseconds(300);
+        using var pipe = new AnonymousPipeServerStream(PipeDirection.Out);
+        using var reader = new AnonymousPipeClientStream(PipeDirection.In, pipe.ClientSafePipeHandle);
+        var own = Number(pipe.SafePipeHandle);
+        var saved = Duplicate(Descriptor.StandardOutput);
+        Assert.True(saved >= 0);
+        try
+        {
+            Assert.Equal(Descriptor.StandardOutput, MoveTo(own, Descriptor.StandardOutput));
+            Fill(own);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(Descriptor.NoRoom, Descriptor.WriteAll(Descriptor.StandardOutput, "the first"u8, wait));
+            Assert.True(clock.Elapsed >= wait, $"{clock.Elapsed}");
+
+            clock.Restart();
+            Assert.Equal(Descriptor.NoRoom, Descriptor.WriteAll(Descriptor.StandardOutput, "the second"u8, TimeSpan.FromMinutes(1)));
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"{clock.Elapsed}");
+
+            reader.ReadExactly(new byte[PageBytes]);
+            Assert.Equal(0, Descriptor.WriteAll(Descriptor.StandardOutput, "the third"u8, wait));
+            Fill(own);
+            clock.Restart();
+            Assert.Equal(Descriptor.NoRoom, Descriptor.WriteAll(Descriptor.StandardOutput, "the fourth"u8, wait));
+            Assert.True(clock.Elapsed >= wait, $"{clock.Elapsed}");
+        }
+        finally
+        {
+            _ = MoveTo(saved, Descriptor.StandardOutput);
+            _ = Close(saved);
+        }
+    }
+
     [Fact]
     public void APipeWhoseReaderHasGoneFailsWithTheSystemsError()
     {
@@ -98,6 +137,15 @@ public sealed class DescriptorTests
     }
 
     private static int Number(SafeHandle handle) => (int)handle.DangerousGetHandle();
+
+    [DllImport("libc", EntryPoint = "dup")]
+    private static extern int Duplicate(int descriptor);
+
+    [DllImport("libc", EntryPoint = "dup2")]
+    private static extern int MoveTo(int descriptor, int to);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int descriptor);
 
     /// <summary>Writes until the pipe takes no more.</summary>
     private static void Fill(int writer)

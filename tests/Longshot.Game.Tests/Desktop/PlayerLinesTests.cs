@@ -53,6 +53,44 @@ public sealed class PlayerLinesTests : IDisposable
         Assert.True(long_.Length < PlayerLines.MostLineCharacters + 64);
     }
 
+    /// <summary>
+    /// A line is held to its length as it is shown: one of characters that are each shown as an escape many times their size
+    /// is cut after they are escaped, and never between the halves of a character, at either side of the cut.
+    /// </summary>
+    [Theory]
+    [InlineData("\u001b")]
+    [InlineData("\n")]
+    [InlineData("\U000e0041")]
+    [InlineData("😀")]
+    [InlineData("a😀")]
+    public void ALineOfEscapesIsHeldToItsLengthAsShown(string repeated)
+    {
+        var text = PlayerLines.Line("The data folder /" + string.Concat(Enumerable.Repeat(repeated, 50_000)) + " is odd.");
+        var shown = text[$"{PlayerLines.Program}: ".Length..^1];
+
+        Assert.InRange(shown.Length, PlayerLines.MostLineCharacters - 2, PlayerLines.MostLineCharacters);
+        Assert.StartsWith("The data folder /", shown);
+        Assert.EndsWith(" is odd.", shown);
+        var cut = shown.IndexOf('…', StringComparison.Ordinal);
+        Assert.False(char.IsHighSurrogate(shown[cut - 1]) || char.IsLowSurrogate(shown[cut + 1]), shown[(cut - 2)..(cut + 3)]);
+    }
+
+    /// <summary>
+    /// A data folder whose path is too long for the system refuses the start in a line that the path alone would fill: it is cut
+    /// in its middle, and the reason at the end of the line is whole.
+    /// </summary>
+    [Fact]
+    public void ADataFolderPathTooLongForALineKeepsTheReasonAtItsEnd()
+    {
+        var data = Path.Combine([_folder.FullName, .. Enumerable.Repeat(new string('d', 200), 50), "longshot"]);
+        var refused = Assert.Throws<StartupException>(() => UserFolders.Claim(data, data).Dispose());
+        var line = PlayerLines.Line(refused.Message);
+
+        Assert.True(refused.Message.Length > PlayerLines.MostLineCharacters, $"{refused.Message.Length}");
+        Assert.StartsWith($"{PlayerLines.Program}: The data folder {_folder.FullName}/ddd", line);
+        Assert.EndsWith("dd/longshot can't be written: a name on its path is too long.\n", line);
+    }
+
     /// <summary>What the system allows is always shown below what the game needs, however close it comes.</summary>
     [Theory]
     [InlineData(4_190_000 * KiB, "3.9 GiB")]

@@ -81,6 +81,40 @@ public sealed class KeptSaveTests : StateTest
     }
 
     /// <summary>
+    /// A newer version's save that must be copied aside before it is written over is never written over while the copy can't be
+    /// made: each save fails until one makes the copy, which then holds the newer save as it was.
+    /// </summary>
+    [IsolatedTheory]
+    [InlineData(GateCall.Open, SystemError.NoSpace)]
+    [InlineData(GateCall.Sync, SystemError.InputOutput)]
+    [InlineData(GateCall.Rename, SystemError.Denied)]
+    public void ANewerSaveWhoseCopyFailsIsNotWrittenOver(GateCall call, int error)
+    {
+        GameContent.Register();
+        var data = Manager();
+        SaveCoins(data, 1);
+        var pair = Pair(File.ReadAllBytes(SaveFile), data.AesSecret);
+        var newer = Encrypted(Serialize(Set(pair, [0, 2, 0, 0], With(At(pair, 0, 2, 0, 0), "newer"))), data.AesSecret);
+        File.WriteAllBytes(SaveFile, newer);
+
+        using (GateCalls.Plant().Fail(call, error, on: path => DataFile.IsTemporaryName(Path.GetFileName(path))))
+        {
+            // The copy is made at the load, and tried again before each save until it is made.
+            data = Loaded(1);
+            Save.Inventory.SetItemAmount(Coins, 2);
+            Assert.False(data.SaveLocal().IsOk());
+        }
+
+        Assert.Equal(newer, File.ReadAllBytes(SaveFile));
+        Assert.Empty(Directory.GetFiles(Device.DataFolder, $"game.dat{Persister.NewerMark}*"));
+
+        SaveCoins(data, 3);
+        Assert.Equal(newer, File.ReadAllBytes(Assert.Single(Directory.GetFiles(Device.DataFolder, $"game.dat{Persister.NewerMark}*"))));
+        Assert.Equal(3u, LoadedCoins());
+        TakeErrors();
+    }
+
+    /// <summary>
     /// A backup beside a good save that a rotation would replace is set aside first when it does not decode or is no file; a
     /// backup that decodes is the save before, and is replaced as ever.
     /// </summary>

@@ -90,18 +90,34 @@ internal sealed class DesktopProgram : IDisposable
     /// <summary>The log in a data folder, read while the program writes it; empty while there is none.</summary>
     public static string LogIn(string data)
     {
-        try
+        for (var tries = 1; ; tries++)
         {
-            using var file = new FileStream(
-                Path.Combine(data, LogName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            return new StreamReader(file).ReadToEnd();
-        }
-        // Some disks refuse a read of a file that another process appends to, for the moment of the append.
-        catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
-        {
-            return "";
+            try
+            {
+                using var file = new FileStream(
+                    Path.Combine(data, LogName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return new StreamReader(file).ReadToEnd();
+            }
+            catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+            {
+                return "";
+            }
+            // Some disks refuse a read of a file that another process appends to, for the moment of the append, and a disk in
+            // user space may refuse one for a moment of its own: a log read as empty would read as one that tells nothing.
+            catch (Exception unread) when ((unread is IOException or UnauthorizedAccessException) && tries < LogReadTries)
+            {
+                Thread.Sleep(LogReadPause);
+            }
+            catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
+            {
+                return "";
+            }
         }
     }
+
+    private const int LogReadTries = 5;
+
+    private static readonly TimeSpan LogReadPause = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How the program's own load of the save went, such as "OK, 246 bytes"; null until it has tried.</summary>
     public string? LoadResult =>

@@ -253,7 +253,7 @@ internal sealed class DiskCases : IHostileCases
         // The log has no room either, so what shows is that the game runs on, through a pause's save, and ends well.
         disk.Fill();
         Thread.Sleep(InLevel);
-        HostileEnding.Pause(bench.Display);
+        HostileEnding.Pause(bench.Display, program);
         Thread.Sleep(Settle);
         if (program.HasExited)
         {
@@ -305,7 +305,7 @@ internal sealed class DiskCases : IHostileCases
             return HostileResult.Fail(problem);
         }
 
-        HostileEnding.Pause(bench.Display);
+        HostileEnding.Pause(bench.Display, program);
         Thread.Sleep(Settle);
         program.Signal(HostileEnding.Terminate);
         var setAside = Directory.GetFiles(data)
@@ -349,9 +349,9 @@ internal sealed class DiskCases : IHostileCases
     private static HostileResult? FailedSaveOnPause(HostileBench bench, DesktopProgram program, byte[] before)
     {
         var saves = HostileEnding.Saves(program.Log).Count;
-        HostileEnding.Pause(bench.Display);
-        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > saves, Settle);
-        SpinWait.SpinUntil(() => Told(program) > 0, Settle);
+        HostileEnding.Pause(bench.Display, program);
+        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > saves, HostileBench.ExitTime);
+        SpinWait.SpinUntil(() => Told(program) > 0, HostileBench.ExitTime);
         var all = HostileEnding.Saves(program.Log);
         var failed = program.HasExited ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
             : all.Count == saves ? HostileResult.Fail("the pause saved nothing")
@@ -365,8 +365,8 @@ internal sealed class DiskCases : IHostileCases
             return failed;
         }
 
-        HostileEnding.Pause(bench.Display);
-        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > all.Count, Settle);
+        HostileEnding.Pause(bench.Display, program);
+        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > all.Count, HostileBench.ExitTime);
         return HostileEnding.Saves(program.Log).Count == all.Count ? HostileResult.Fail("the second pause saved nothing")
             : Told(program) != 1 ? HostileResult.Fail($"the second failure was told again: {program.Errors.Trim()}")
             : null;

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Diagnostics;
+using Longshot.Desktop.Hosting;
 using Longshot.Desktop.Kernel;
 
 namespace Longshot.Playtest.Abuse.Hostile;
@@ -21,6 +23,11 @@ internal static class HostileEnding
 
     private const string SavedLine = Persister.SavedToFile;
     private const int FocusMilliseconds = 300;
+
+    /// <summary>Enough of the main thread's wakings for some frames: each frame sleeps at least once.</summary>
+    private const int FramesWithFocus = 30;
+
+    private static readonly TimeSpan FocusLongest = TimeSpan.FromSeconds(10);
 
     /// <summary>From the load of a save with progress to its map, the game's menu.</summary>
     public static readonly TimeSpan ToMenu = TimeSpan.FromSeconds(8);
@@ -82,12 +89,21 @@ internal static class HostileEnding
             : HostileResult.Pass("saved and ended");
     }
 
-    /// <summary>Whether the program went on, and how far its load went: null when it runs on with the save loaded.</summary>
+    /// <summary>
+    /// Whether the program went on, and how far its load went: null when it runs on with the save loaded and its frames begun.
+    /// Until its first frame the game reads none of its window's news: a focus given and taken away before then reaches it
+    /// as one, which it never had.
+    /// </summary>
     public static string? Running(DesktopProgram program, TimeSpan settle)
     {
         if (program.AwaitLoad(HostileBench.LoadTime) is not { } loaded)
         {
             return $"it never loaded: {program.Errors}";
+        }
+
+        if (!SpinWait.SpinUntil(() => program.HasExited || FramesBegan(program.Log), HostileBench.LoadTime))
+        {
+            return "its first frame never came";
         }
 
         Thread.Sleep(settle);
@@ -96,12 +112,38 @@ internal static class HostileEnding
             : null;
     }
 
-    /// <summary>Gives the window the focus and takes it away, which pauses the game; the window never had it before.</summary>
-    public static void Pause(VirtualDisplay display)
+    /// <summary>Whether the log tells of the first frame, which it does once, timed or not.</summary>
+    public static bool FramesBegan(string log) =>
+        log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal)
+        || log.Contains(DesktopHost.FirstFrameUntimed, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Gives the window the focus and takes it away, which pauses the game; the window never had it before. The focus is held
+    /// until the game's main thread has been through some frames with it, however loaded the machine: a game that never saw the
+    /// focus has nothing to pause for.
+    /// </summary>
+    public static void Pause(VirtualDisplay display, DesktopProgram program)
     {
+        var before = Wakings(program.Id);
         display.Operate("search --name Longshot windowfocus");
         Thread.Sleep(FocusMilliseconds);
+        SpinWait.SpinUntil(() => program.HasExited || Wakings(program.Id) - before >= FramesWithFocus, FocusLongest);
         display.Operate($"windowfocus {display.RootWindow()}");
+    }
+
+    /// <summary>How often the main thread gave the processor up of itself, which it does at least once a frame; 0 once gone.</summary>
+    private static long Wakings(int process)
+    {
+        try
+        {
+            return File.ReadLines($"/proc/{process}/task/{process}/status")
+                .Where(line => line.StartsWith("voluntary_ctxt_switches:", StringComparison.Ordinal))
+                .Select(line => long.Parse(line.Split(':')[1], CultureInfo.InvariantCulture)).FirstOrDefault();
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 
     public static bool IsOnPath(string command) => OutsidePrograms.IsInstalled(command);

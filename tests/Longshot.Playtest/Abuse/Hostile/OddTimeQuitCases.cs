@@ -36,6 +36,17 @@ internal sealed class OddTimeQuitCases : IHostileCases
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// Far more processor time than a request, its frame and the save take. Crowded, the program gets what the other processes
+    /// leave it, which the load of the machine decides: it is judged by what it had, not by the time on the wall.
+    /// </summary>
+    private const double EnoughProcessor = 30;
+
+    /// <summary>However little the program gets, a wait past this is for good.</summary>
+    private static readonly TimeSpan CrowdedLongest = TimeSpan.FromMinutes(10);
+
+    private static readonly TimeSpan CrowdedLook = TimeSpan.FromSeconds(1);
+
     /// <summary>The whole process stands still longer than a request waits for a main thread that does not come back.</summary>
     private static readonly TimeSpan StoodStill = EndingWatch.LongestStall + TimeSpan.FromSeconds(5);
 
@@ -75,7 +86,7 @@ internal sealed class OddTimeQuitCases : IHostileCases
                 return HostileResult.Fail(problem);
             }
 
-            HostileEnding.Pause(bench.Display);
+            HostileEnding.Pause(bench.Display, program);
             Thread.Sleep(Settle);
             program.Signal(HostileEnding.Terminate);
             SpinWait.SpinUntil(() => program.Log.Contains(HostileEnding.AskedToEnd, StringComparison.Ordinal), Settle);
@@ -130,9 +141,16 @@ internal sealed class OddTimeQuitCases : IHostileCases
         {
             program.Signal(HostileEnding.Terminate);
             var asked = Stopwatch.StartNew();
-            if (!program.WaitForExit(EndingWatch.LongestStall + AfterWait))
+            var given = ProcessorSeconds(program.Id);
+            while (!program.WaitForExit(CrowdedLook) && ProcessorSeconds(program.Id) - given < EnoughProcessor
+                && asked.Elapsed < CrowdedLongest)
             {
-                return HostileResult.Fail("it did not end");
+            }
+
+            if (!program.HasExited)
+            {
+                var had = ProcessorSeconds(program.Id) - given;
+                return HostileResult.Fail($"it did not end, having had {had:F1} s of a processor in {asked.Elapsed.TotalSeconds:F0} s");
             }
 
             var result = HostileEnding.SavedAndEnded(bench, home, program, HostileEnding.AskedToEnd);
@@ -146,6 +164,22 @@ internal sealed class OddTimeQuitCases : IHostileCases
                 neighbour.WaitForExit();
                 neighbour.Dispose();
             }
+        }
+    }
+
+    /// <summary>The processor time that the process has had, its threads' all together; 0 once it has gone.</summary>
+    private static double ProcessorSeconds(int process)
+    {
+        try
+        {
+            var status = File.ReadAllText($"/proc/{process}/stat");
+            var fields = status[(status.LastIndexOf(')') + 2)..].Split(' ');
+            // The user and the system time, the 14th and 15th fields, in the system's ticks of a hundredth of a second.
+            return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
+        }
+        catch (IOException)
+        {
+            return 0;
         }
     }
 

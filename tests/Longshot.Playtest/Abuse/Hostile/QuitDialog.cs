@@ -11,6 +11,9 @@ internal static class QuitDialog
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
+    /// <summary>Far longer than the fade takes to come, on a loaded machine too; a dialog seen sooner ends the wait.</summary>
+    private static readonly TimeSpan ToDialog = TimeSpan.FromSeconds(15);
+
     /// <summary>Waits for the map, presses the back key, and wants the dialog seen on the display and the program still running.</summary>
     /// <returns>A problem, or null with what was seen of the dialog.</returns>
     public static (string? Problem, string Seen) Open(HostileBench bench, DesktopProgram program)
@@ -26,7 +29,7 @@ internal static class QuitDialog
 
         // The dialog comes over a fade that darkens the whole window, which is what a player sees of it first.
         var dialog = map;
-        if (!SpinWait.SpinUntil(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, Settle))
+        if (!SpinWait.SpinUntil(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, ToDialog))
         {
             return ($"the back key showed no dialog: the display's brightness went from {map:F2} to {dialog:F2}", "");
         }

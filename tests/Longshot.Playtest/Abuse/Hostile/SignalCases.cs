@@ -76,7 +76,10 @@ internal sealed class SignalCases : IHostileCases
         """;
 
     private static readonly TimeSpan InLevel = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan SaveTimeout = TimeSpan.FromSeconds(15);
+
+    /// <summary>How long the save is held in its sync, for a signal to come in the middle of it.</summary>
+    private static readonly TimeSpan HeldSync = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Stopped = TimeSpan.FromSeconds(1.5);
 
     public string Family => "signals";
@@ -109,6 +112,8 @@ internal sealed class SignalCases : IHostileCases
            {
                ("SIGTERM blocked by the launcher, then SIGTERM", [HostileEnding.Terminate], [], [HostileEnding.Terminate], "SIGTERM"),
                ("every ending signal blocked by the launcher, then SIGINT", EndingNumbers, [], [HostileEnding.Interrupt], "SIGINT"),
+               ("every ending signal blocked by the launcher, then SIGHUP", EndingNumbers, [], [HostileEnding.Hangup], "SIGHUP"),
+               ("every ending signal blocked by the launcher, then SIGQUIT", EndingNumbers, [], [HostileEnding.Quit], "SIGQUIT"),
                ("SIGTERM ignored by the launcher, then SIGTERM", [], [HostileEnding.Terminate], [HostileEnding.Terminate], "SIGTERM"),
                ("SIGHUP ignored, as under nohup, then SIGHUP and SIGTERM", [HostileEnding.Hangup], [HostileEnding.Hangup],
                    [HostileEnding.Hangup, HostileEnding.Terminate], "SIGTERM"),
@@ -176,18 +181,40 @@ internal sealed class SignalCases : IHostileCases
         return null;
     });
 
-    private static HostileResult DuringSave(HostileBench bench) => Played(bench, program =>
+    /// <summary>
+    /// A save takes a moment, too short to be met by a signal sent at a guess; so the end's first sync is held a while, which
+    /// keeps the main thread in the save until the hang-up has come.
+    /// </summary>
+    private static HostileResult DuringSave(HostileBench bench)
     {
-        program.Signal(HostileEnding.Terminate);
-        var saving = SpinWait.SpinUntil(
-            () => program.HasExited || Directory.GetFiles(program.DataFolder, $"{Settings.DATA_FILE}.~*").Length > 0, SaveTimeout);
-        program.Signal(HostileEnding.Hangup);
-        return saving ? null : "no save began";
-    });
+        var skipped = (HostileResult?)null;
+        var result = Played(bench, program =>
+        {
+            var (tracer, untraced) = StalledCall.Attach(program.Id, "fsync", $"delay_enter={HeldSync.TotalSeconds:F0}s:when=1");
+            if (tracer is null)
+            {
+                skipped = HostileResult.Skip(untraced);
+                return null;
+            }
+
+            using (tracer)
+            {
+                program.Signal(HostileEnding.Terminate);
+                if (!tracer.AwaitHeld(SaveTimeout))
+                {
+                    return program.HasExited ? $"it ended with {program.ExitCode} before its save synced" : "no save began";
+                }
+
+                program.Signal(HostileEnding.Hangup);
+                return tracer.AwaitCalls(1, HeldSync + SaveTimeout) ? null : "the save never came out of its sync";
+            }
+        });
+        return skipped ?? result;
+    }
 
     private static HostileResult Paused(HostileBench bench) => Played(bench, program =>
     {
-        HostileEnding.Pause(bench.Display);
+        HostileEnding.Pause(bench.Display, program);
         Thread.Sleep(InLevel);
         program.Signal(HostileEnding.Terminate);
         return null;

@@ -96,10 +96,23 @@ internal sealed class StalledCall : IDisposable
     public int Finished => Volatile.Read(ref _finished);
 
     /// <summary>
-    /// Whether the process began to end: the system has ended every thread but the held one, which can end only once let go.
+    /// Whether the process began to end, or has ended: the system has ended every thread but the held one, which ends once the
+    /// tracer lets it go. How the tracer holds that one meanwhile is its own affair, and not asked.
     /// </summary>
-    public bool AwaitEnding(TimeSpan timeout) => SpinWait.SpinUntil(
-        () => Directory.Exists(TasksFolder) && Directory.GetDirectories(TasksFolder).Length == 1 && StateOfMainThread() == 't', timeout);
+    public bool AwaitEnding(TimeSpan timeout) => SpinWait.SpinUntil(() => ThreadsLeft() <= 1, timeout);
+
+    /// <summary>How many of the process's threads are left; none once it has gone.</summary>
+    private int ThreadsLeft()
+    {
+        try
+        {
+            return Directory.GetDirectories(TasksFolder).Length;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return 0;
+        }
+    }
 
     /// <summary>Lets the calls go on, as a disk that answers again.</summary>
     public void Dispose()

@@ -78,10 +78,10 @@ internal sealed class StalledQuitCases : IHostileCases
             $"SIGTERM while the start is stuck opening game.dat: it gives up after {BootGiveUp.TotalSeconds:F0} s and keeps its log",
             StuckStart,
             Waits: true),
-        new(
-            $"SIGTERM as the main thread hangs for good: it ends after {StallGiveUp.TotalSeconds:F0} s, telling of the loss",
-            HungForGood,
-            Waits: true),
+        .. Hangs.Select(hang => new HostileCase(
+            $"SIGTERM {hang.Name}: it ends after {StallGiveUp.TotalSeconds:F0} s, telling of the loss",
+            bench => HungForGood(bench, hang),
+            Waits: true)),
     ];
 
     /// <summary>
@@ -119,7 +119,7 @@ internal sealed class StalledQuitCases : IHostileCases
         {
             if (stall.At == Moment.PauseSave)
             {
-                HostileEnding.Pause(bench.Display);
+                HostileEnding.Pause(bench.Display, program);
                 if (!tracer.AwaitHeld(Settle * 5))
                 {
                     return HostileResult.Fail("the pause's save never came to its sync");
@@ -157,7 +157,7 @@ internal sealed class StalledQuitCases : IHostileCases
     /// stall: one held before it gives up sooner.
     /// </summary>
     private static bool FramesBegan(DesktopProgram program) => SpinWait.SpinUntil(
-        () => program.HasExited || program.Log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal), HostileBench.LoadTime)
+        () => program.HasExited || HostileEnding.FramesBegan(program.Log), HostileBench.LoadTime)
         && !program.HasExited;
 
     /// <summary>
@@ -225,13 +225,17 @@ internal sealed class StalledQuitCases : IHostileCases
 
             var asked = Stopwatch.StartNew();
             program.Signal(HostileEnding.Terminate);
-            if (!stall.AwaitEnding(BootGiveUp + GiveUpMargin))
+            var bound = BootGiveUp + GiveUpMargin;
+            if (!SpinWait.SpinUntil(() => program.Log.Contains(EndingSignals.EndsWithoutSaving, StringComparison.Ordinal), bound))
             {
-                var bound = (BootGiveUp + GiveUpMargin).TotalSeconds;
-                return HostileResult.Fail($"it did not end in {bound:F0} s, held in the open of the save");
+                return HostileResult.Fail($"its log told of no give-up in {bound.TotalSeconds:F0} s, held in the open of the save");
             }
 
             gaveUpAfter = asked.Elapsed;
+            if (!stall.AwaitEnding(GiveUpMargin))
+            {
+                return HostileResult.Fail("it gave up, but did not end until the open was let go");
+            }
         }
 
         program.WaitForExit(HostileBench.ExitTime);
@@ -240,11 +244,10 @@ internal sealed class StalledQuitCases : IHostileCases
             : program.ExitCode != HostileEnding.KilledByTerminate
                 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
             : gaveUpAfter < BootGiveUp ? HostileResult.Fail($"it gave up after {gaveUpAfter.TotalSeconds:F1} s")
-            : log.Contains(DesktopHost.FirstFrameShown, StringComparison.Ordinal)
+            : HostileEnding.FramesBegan(log)
                 ? HostileResult.Fail("a frame ran before the open of the save")
             : HostileEnding.Saves(log).Count > 0 ? HostileResult.Fail("it saved")
             : WholeRun.Changed(before, UntouchedByAStart(data)) is { } changed ? HostileResult.Fail(changed)
-            : !log.Contains(EndingSignals.EndsWithoutSaving, StringComparison.Ordinal) ? HostileResult.Fail("the start's log was not kept")
             : HostileResult.Pass($"gave up after {gaveUpAfter.TotalSeconds:F1} s, every file as it was and the start's log kept");
     }
 
@@ -252,12 +255,55 @@ internal sealed class StalledQuitCases : IHostileCases
     private static Dictionary<string, string> UntouchedByAStart(string data) =>
         WholeRun.Entries(data, except: ["instance.lock", "longshot.log", "longshot.previous.log"]);
 
+    /// <param name="Name">Where the main thread is held for good; the request is SIGTERM.</param>
+    /// <param name="Calls">The calls held, as the tracer names a set of them; the first of them is held.</param>
+    /// <param name="File">Only calls on this file, in the data folder; with none, any.</param>
+    /// <param name="Paused">Whether the focus goes just before, so that the pause's writes come first.</param>
+    /// <param name="Served">Whether the main thread comes to the request before it is held, in the end's own save.</param>
+    private sealed record Hang(string Name, string Calls, string? File = null, bool Paused = false, bool Served = false)
+    {
+        /// <summary>
+        /// Whether the call held is never a write to the log. Where it may be, the give-up's line waits for that write, which
+        /// the end cuts; the line to the player is told all the same.
+        /// </summary>
+        public bool LeavesTheLog => Calls is not (Waits or FileWrites);
+    }
+
     /// <summary>
-    /// The main thread never comes back from its next call, as on a disk that never answers. Only then may a request end the
-    /// process without a save, after its longest wait; frames ran, so the progress since the last save is lost, which it tells in
-    /// one line, and it does not end as a success. The save it had stays as it was.
+    /// The runtime writes its files at a place, so each write of theirs is this call; a plain write, which a signal's handler
+    /// makes into the runtime's own pipe on whatever thread the signal came to, is no write to the disk.
     /// </summary>
-    private static HostileResult HungForGood(HostileBench bench)
+    private const string FileWrites = "pwrite64";
+
+    private const string LogFileName = "longshot.log";
+
+    /// <summary>
+    /// The calls that can wait for good: on files, folders and streams, as on a disk or a display that never answers. The
+    /// runtime's own calls that it makes while it holds its threads to itself, such as those of its memory, are never held
+    /// for good by anything but a tracer; held so, they would stop every thread that allocates, the request's too.
+    /// </summary>
+    private const string Waits = "%file,read,write,pread64,pwrite64,readv,writev,fsync,fdatasync,poll,ppoll,getdents64";
+
+    private static readonly Hang[] Hangs =
+    [
+        new("as the main thread hangs for good", Waits),
+        new("as the main thread hangs for good in its first file write after the focus goes", FileWrites, Paused: true),
+        new("as the end hangs for good in its first file write", FileWrites, Served: true),
+        new("as the end hangs for good in its first write to the log", FileWrites, LogFileName, Served: true),
+        new("as the quit's own save hangs for good in its sync", "fsync", Served: true),
+    ];
+
+    /// <summary>
+    /// The main thread never comes back from a call, as on a disk that never answers: before it comes to the request, or in the
+    /// end's own save after it came. Only then may a request end the process without a save, after its longest wait; frames
+    /// ran, so the progress since the last save is lost, which it tells in one line, and it does not end as a success. A save
+    /// cut in its write never came to its rename: the save it had stays as it was.
+    /// </summary>
+    /// <remarks>
+    /// The tracer may hold the process's last thread past the end until it lets go, and a signal that comes during a held call
+    /// can leave it slow to: what is judged is what the program told, and when, and how it ended once let go.
+    /// </remarks>
+    private static HostileResult HungForGood(HostileBench bench, Hang hang)
     {
         var home = bench.NewHome();
         var data = HostileBench.DataOf(home);
@@ -267,41 +313,66 @@ internal sealed class StalledQuitCases : IHostileCases
             return HostileResult.Fail(problem);
         }
 
-        var files = WholeRun.Entries(data, "game.dat*");
-        var (stall, untraced) = StalledCall.Attach(program.Id, "all", $"delay_enter={Forever.TotalSeconds:F0}s");
+        var injection = $"delay_enter={Forever.TotalSeconds:F0}s:when=1";
+        var (stall, untraced) = StalledCall.Attach(
+            program.Id, hang.Calls, injection, hang.File is null ? null : Path.Combine(data, hang.File));
         if (stall is null)
         {
             return HostileResult.Skip(untraced);
         }
 
-        TimeSpan gaveUpAfter;
+        TimeSpan toldAfter;
         using (stall)
         {
-            if (!stall.AwaitHeld(Settle * 5))
+            if (hang.Paused)
+            {
+                HostileEnding.Pause(bench.Display, program);
+            }
+
+            if (!hang.Served && !stall.AwaitHeld(Settle * 5))
             {
                 return HostileResult.Fail("the main thread was never held");
             }
 
             var asked = Stopwatch.StartNew();
             program.Signal(HostileEnding.Terminate);
-            if (!stall.AwaitEnding(StallGiveUp + GiveUpMargin))
+            if (hang.Served && !stall.AwaitHeld(Settle * 5))
             {
-                return HostileResult.Fail($"it did not end in {(StallGiveUp + GiveUpMargin).TotalSeconds:F0} s");
+                return HostileResult.Fail(program.HasExited ? "it ended without a hold in its save" : "the end's save was never held");
             }
 
-            gaveUpAfter = asked.Elapsed;
+            var bound = StallGiveUp + GiveUpMargin;
+            if (!SpinWait.SpinUntil(() => program.Errors.Contains(QuitEnding.LostProgress, StringComparison.Ordinal), bound))
+            {
+                var last = string.Join(" / ", program.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(3));
+                return HostileResult.Fail(
+                    $"it told of no loss in {bound.TotalSeconds:F0} s: {program.Errors.Trim()}; the log ends: {last}");
+            }
+
+            toldAfter = asked.Elapsed;
+            if (!stall.AwaitEnding(GiveUpMargin))
+            {
+                return HostileResult.Fail("it told of the loss, but did not end until the held call was let go");
+            }
         }
 
-        program.WaitForExit(HostileBench.ExitTime);
+        if (!program.WaitForExit(HostileBench.ExitTime))
+        {
+            return HostileResult.Fail("it did not end once the call was let go");
+        }
+
         var lines = program.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        return !program.HasExited ? HostileResult.Fail("it did not end once the call was let go")
-            : program.ExitCode != HostileEnding.KilledByTerminate
+        return program.ExitCode != HostileEnding.KilledByTerminate
                 ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
-            : gaveUpAfter < StallGiveUp
-                ? HostileResult.Fail($"it gave up after {gaveUpAfter.TotalSeconds:F0} s, where a slow main thread could still come")
+            : toldAfter < StallGiveUp
+                ? HostileResult.Fail($"it gave up after {toldAfter.TotalSeconds:F0} s, where a slow main thread could still come")
             : lines.Length != 1 || !lines[0].StartsWith(QuitEnding.LostProgress, StringComparison.Ordinal)
                 ? HostileResult.Fail($"not one line that tells of the loss: {program.Errors.Trim()}")
-            : WholeRun.Changed(files, WholeRun.Entries(data, "game.dat*")) is { } changed ? HostileResult.Fail(changed)
-            : HostileResult.Pass($"ended with {program.ExitCode} after {gaveUpAfter.TotalSeconds:F0} s: {lines[0]}");
+            : hang.LeavesTheLog && !program.Log.Contains(EndingSignals.EndsWithoutSaving, StringComparison.Ordinal)
+                ? HostileResult.Fail("the log does not tell of the give-up")
+            // A save held after its rename is whole, and one cut before it left the one before whole: either way it loads, with
+            // the progress it had.
+            : bench.KeptProgress(home) is { } lost ? HostileResult.Fail(lost)
+            : HostileResult.Pass($"ended with {program.ExitCode}, having told after {toldAfter.TotalSeconds:F0} s: {lines[0]}");
     }
 }
