@@ -4,22 +4,30 @@ using Longshot.Desktop.Hosting;
 using Longshot.Desktop.Kernel;
 using Longshot.Desktop.Terminal;
 
-// First, before anything opens a descriptor.
-StandardStreams.KeepOpen();
-
-// Before anything asks for a culture.
-Locale.HoldInvariant();
-
-// Before anything makes a file.
-FileMask.KeepOwnersOwn();
-OpenFileReserve.Take();
-if (AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses() || ThreadLimit.Refuses() || !ThreadLimit.StartPool()
-    || !OpenFileReserve.Watch())
+if (StartRefused())
 {
     return 1;
 }
 
 return Run(args);
+
+// Compiled as written, without the calls drawn into it: compiling a call's code in place loads the assemblies that it names,
+// on its paths not taken too, and under a tight limit on open files those leave no room to tell the player of the limit.
+[MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.NoOptimization)]
+static bool StartRefused()
+{
+    // First, before anything opens a descriptor.
+    StandardStreams.KeepOpen();
+
+    // Before anything asks for a culture.
+    Locale.HoldInvariant();
+
+    // Before anything makes a file.
+    FileMask.KeepOwnersOwn();
+    OpenFileReserve.Take();
+    return AddressSpaceLimit.Refuses() || OpenFileLimit.Refuses() || ThreadLimit.Refuses() || !ThreadLimit.StartPool()
+        || !OpenFileReserve.Watch();
+}
 
 // Apart, so that the game's assemblies load only once the limits are known to allow them.
 [MethodImpl(MethodImplOptions.NoInlining)]
