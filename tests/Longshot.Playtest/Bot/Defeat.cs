@@ -161,6 +161,13 @@ internal sealed class Defeat : IEventActionListener, IDisposable
     /// <summary>A kamikaze of the stage under way who has not yet been set running.</summary>
     private static bool KamikazeWaits() => UnitsInPlay.Any(unit => IsKamikaze(unit) && unit.CurrentState != EnemyStateType.Combat);
 
+    /// <summary>A kamikaze waits in the stage after this one; he may run at the player as soon as it begins.</summary>
+    private static bool KamikazeComesNext()
+    {
+        var next = ServiceLocator.Global.GetTyped<CurrentLevelService>().CurrentStageIndex + 1;
+        return ServiceLocator.Global.GetTyped<LevelRoot>().StageObjectsHolder.GetMany<EnemyUnit>(next, false).Any(IsKamikaze);
+    }
+
     /// <summary>A kamikaze of the stage under way, who will run at the player once alarmed.</summary>
     private static bool KamikazeIsNear() => UnitsInPlay.Any(IsKamikaze);
 
@@ -176,8 +183,9 @@ internal sealed class Defeat : IEventActionListener, IDisposable
             Cause.Teammate => Friend(spotter.ChooseBlastNear(IsTeammate) ?? Before(spotter, IsTeammate))
                 ?? spotter.Choose(heads, spares: unit => _backdrops.Contains(unit) || BacksATeammate(unit)),
             Cause.Escape => spotter.Choose(heads, spares: IsCarrier),
-            // His vest has to be the end of the player: he takes fire first, then meets him.
-            Cause.Kamikaze when KamikazeIsNear() || Player.Health.Current > VestDamage =>
+            // His vest has to be the end of the player: he takes fire first, then meets him. He takes it only in the stage before
+            // the kamikaze's or in his, since a blast in an earlier one may leave too little to come through the rest.
+            Cause.Kamikaze when KamikazeIsNear() || (KamikazeComesNext() && Player.Health.Current > VestDamage) =>
                 KamikazeWaits() && Player.Health.Current <= VestDamage
                     ? Provoke(spotter.ChooseBeside(unit => !IsKamikaze(unit)), soon: true)
                     : Provoke(spotter.Choose(heads, spares: IsKamikaze)),
