@@ -33,8 +33,11 @@ internal sealed class Defeat : IEventActionListener, IDisposable
     /// <summary>What a bomb vest takes of the player's health.</summary>
     private const float VestDamage = 10f;
 
-    /// <summary>A blast that meets the player with a kamikaze this near him, living or not, was his vest.</summary>
-    private const float VestReachMetres = 4f;
+    /// <summary>
+    /// A blast that meets the player this near a kamikaze's feet, living or not, was his vest: it reaches three metres from his
+    /// chest, and the blast may have thrown him a little before the hit is told.
+    /// </summary>
+    private const float VestReachMetres = 5f;
 
     /// <summary>
     /// Aims at a friend that come to nothing, after which he fights on for a while. The sights fire only when something worth
@@ -77,7 +80,8 @@ internal sealed class Defeat : IEventActionListener, IDisposable
             if (hit.GameUnit.UnitObject.Party == EnumParty.PLAYER)
             {
                 _lastHurt = Time.RealTime;
-                _lastHitWasVest = hit.DamageData.DamageType == EnumDamageType.EXPLOSION && KamikazeIsBeside(hit.GameUnit);
+                _lastHitWasVest = hit.DamageData.DamageType == EnumDamageType.EXPLOSION && KamikazeIsBeside(hit.DamageData.Point);
+                trace?.Invoke($"the player is hit by {hit.DamageData.DamageType}, health {hit.GameUnit.Health.Current}");
             }
         });
     }
@@ -150,12 +154,19 @@ internal sealed class Defeat : IEventActionListener, IDisposable
         .Where(unit => unit is { IsAlive: true } && TagService.Exists<IsActiveTag>(unit.GameObject));
 
     /// <remarks>A vest may take its wearer with it, or leave him standing.</remarks>
-    private static bool KamikazeIsBeside(GameUnit player) => ServiceLocator.Global.GetTyped<LevelRoot>()
+    private static bool KamikazeIsBeside(Vector3 hit) => ServiceLocator.Global.GetTyped<LevelRoot>()
         .GetComponentsInChildren<EnemyUnit>(includeInactive: true)
-        .Any(unit => IsKamikaze(unit) && Vector3.Distance(unit.Transform.Position, player.Transform.Position) < VestReachMetres);
+        .Any(unit => IsKamikaze(unit) && Vector3.Distance(unit.Transform.Position, hit) < VestReachMetres);
 
     /// <summary>A kamikaze of the stage under way who has not yet been set running.</summary>
     private static bool KamikazeWaits() => UnitsInPlay.Any(unit => IsKamikaze(unit) && unit.CurrentState != EnemyStateType.Combat);
+
+    /// <summary>A kamikaze waits in the stage after this one; he may run at the player as soon as it begins.</summary>
+    private static bool KamikazeComesNext()
+    {
+        var next = ServiceLocator.Global.GetTyped<CurrentLevelService>().CurrentStageIndex + 1;
+        return ServiceLocator.Global.GetTyped<LevelRoot>().StageObjectsHolder.GetMany<EnemyUnit>(next, false).Any(IsKamikaze);
+    }
 
     /// <summary>A kamikaze of the stage under way, who will run at the player once alarmed.</summary>
     private static bool KamikazeIsNear() => UnitsInPlay.Any(IsKamikaze);
@@ -172,8 +183,9 @@ internal sealed class Defeat : IEventActionListener, IDisposable
             Cause.Teammate => Friend(spotter.ChooseBlastNear(IsTeammate) ?? Before(spotter, IsTeammate))
                 ?? spotter.Choose(heads, spares: unit => _backdrops.Contains(unit) || BacksATeammate(unit)),
             Cause.Escape => spotter.Choose(heads, spares: IsCarrier),
-            // His vest has to be the end of the player: he takes fire first, then meets him.
-            Cause.Kamikaze when KamikazeIsNear() || Player.Health.Current > VestDamage =>
+            // His vest has to be the end of the player: he takes fire first, then meets him. He takes it only in the stage before
+            // the kamikaze's or in his, since a blast in an earlier one may leave too little to come through the rest.
+            Cause.Kamikaze when KamikazeIsNear() || (KamikazeComesNext() && Player.Health.Current > VestDamage) =>
                 KamikazeWaits() && Player.Health.Current <= VestDamage
                     ? Provoke(spotter.ChooseBeside(unit => !IsKamikaze(unit)), soon: true)
                     : Provoke(spotter.Choose(heads, spares: IsKamikaze)),
