@@ -8,11 +8,8 @@ namespace Longshot.Playtest.Abuse.Hostile;
 /// </summary>
 internal sealed class HostileVerb : IVerb
 {
-    /// <summary>
-    /// Each case runs a program that compiles and draws in software, and judges it by what it does within a timeout. A case
-    /// keeps about one processor and a half busy on the average, so two processors a case leave room for the load's peaks.
-    /// </summary>
-    private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 2, 1, 7);
+    /// <summary>Each case runs a program that compiles and draws in software, and judges it by what it does within a timeout.</summary>
+    private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
 
     /// <summary>Cases that mostly wait, with their program idle, beside the others: they take little of the machine.</summary>
     private const int WaitingJobs = 4;
