@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Longshot.Engine.Platform;
 using Longshot.Testing;
 
 namespace Longshot.Playtest.Abuse;
@@ -85,7 +86,74 @@ internal sealed class DesktopProgram : IDisposable
     }
 
     /// <summary>This run's log; empty until the program has made it.</summary>
-    public string Log => LogIn(DataFolder);
+    /// <remarks>
+    /// Read through one handle, held from the first look on, and only what was added since the last look is read. A case looks
+    /// many times a second, and a disk in user space may garble a file that is being written when other handles on it are
+    /// opened and closed meanwhile: so the FAT driver does, which then writes the program's lines over its earlier ones.
+    /// </remarks>
+    public string Log
+    {
+        get
+        {
+            lock (_logGate)
+            {
+                return ReadLog();
+            }
+        }
+    }
+
+    private readonly Lock _logGate = new();
+    private readonly StringBuilder _logText = new();
+    private FileStream? _logStream;
+    private StreamReader? _logReader;
+
+    private string ReadLog()
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                // Another file at the name, or one cut shorter than what was read, is read afresh.
+                if (_logStream is { } held
+                    && (DataFile.IdentityAt(LogFile) != DataFile.IdentityOf(held, LogFile) || held.Length < held.Position))
+                {
+                    ForgetLog();
+                }
+
+                if (_logStream is null)
+                {
+                    _logStream = new FileStream(LogFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                    _logReader = new StreamReader(_logStream);
+                }
+
+                _logText.Append(_logReader!.ReadToEnd());
+                return _logText.ToString();
+            }
+            catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+            {
+                ForgetLog();
+                return "";
+            }
+            catch (Exception unread) when ((unread is IOException or UnauthorizedAccessException) && tries < LogReadTries)
+            {
+                ForgetLog();
+                Thread.Sleep(LogReadPause);
+            }
+            catch (Exception unread) when (unread is IOException or UnauthorizedAccessException)
+            {
+                ForgetLog();
+                return "";
+            }
+        }
+    }
+
+    private void ForgetLog()
+    {
+        _logReader?.Dispose();
+        _logStream?.Dispose();
+        (_logReader, _logStream) = (null, null);
+        _logText.Clear();
+    }
 
     /// <summary>The log in a data folder, read while the program writes it; empty while there is none.</summary>
     public static string LogIn(string data)
@@ -129,7 +197,7 @@ internal sealed class DesktopProgram : IDisposable
     public string? AwaitLoad(TimeSpan timeout)
     {
         string? result = null;
-        SpinWait.SpinUntil(() => (result = LoadResult) is not null || _process.HasExited, timeout);
+        Poll.Until(() => (result = LoadResult) is not null || _process.HasExited, timeout);
         return result;
     }
 
@@ -156,6 +224,10 @@ internal sealed class DesktopProgram : IDisposable
         }
 
         _process.Dispose();
+        lock (_logGate)
+        {
+            ForgetLog();
+        }
     }
 
     private void Collect(string? line)

@@ -97,7 +97,7 @@ internal static class LockedScene
         var (windowHeight, top) = (height * ShareOfScreenHeight, height * (1 - ShareOfScreenHeight) / 2);
         var (x, y) = (width / 2.0 + (windowHeight * 9 / 16 * (PlayAcross - 0.5)), top + (windowHeight * PlayDown));
         display.Operate($"mousemove {x:F0} {y:F0} sleep 0.2 mousedown 1 sleep 0.2 mouseup 1");
-        if (!SpinWait.SpinUntil(() => game.Log.Contains(NextLevelStarted, StringComparison.Ordinal), ToTheLevel))
+        if (!Poll.Until(() => game.Log.Contains(NextLevelStarted, StringComparison.Ordinal), ToTheLevel))
         {
             return [$"mission {LevelsBefore + 1} did not start from the map"];
         }

@@ -350,8 +350,8 @@ internal sealed class DiskCases : IHostileCases
     {
         var saves = HostileEnding.Saves(program.Log).Count;
         HostileEnding.Pause(bench.Display, program);
-        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > saves, HostileBench.ExitTime);
-        SpinWait.SpinUntil(() => Told(program) > 0, HostileBench.ExitTime);
+        Poll.Until(() => HostileEnding.Saves(program.Log).Count > saves, HostileBench.ExitTime);
+        Poll.Until(() => Told(program) > 0, HostileBench.ExitTime);
         var all = HostileEnding.Saves(program.Log);
         var failed = program.HasExited ? HostileResult.Fail($"it ended with {program.ExitCode}: {program.Errors}")
             : all.Count == saves ? HostileResult.Fail("the pause saved nothing")
@@ -366,7 +366,7 @@ internal sealed class DiskCases : IHostileCases
         }
 
         HostileEnding.Pause(bench.Display, program);
-        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > all.Count, HostileBench.ExitTime);
+        Poll.Until(() => HostileEnding.Saves(program.Log).Count > all.Count, HostileBench.ExitTime);
         return HostileEnding.Saves(program.Log).Count == all.Count ? HostileResult.Fail("the second pause saved nothing")
             : Told(program) != 1 ? HostileResult.Fail($"the second failure was told again: {program.Errors.Trim()}")
             : null;

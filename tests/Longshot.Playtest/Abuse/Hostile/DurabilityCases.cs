@@ -176,7 +176,7 @@ internal sealed partial class DurabilityCases : IHostileCases
         return (new() { ["XDG_DATA_HOME"] = userData }, HostileBench.DataOf(userData));
     }
 
-    private static bool AwaitLoad(DesktopProgram program, string data) => SpinWait.SpinUntil(
+    private static bool AwaitLoad(DesktopProgram program, string data) => Poll.Until(
         () => program.HasExited || DesktopProgram.LogIn(data).Contains(Persister.LoadingFromFile, StringComparison.Ordinal),
         HostileBench.LoadTime)
         && !program.HasExited;

@@ -58,7 +58,7 @@ internal sealed class FailedQuitSaveCases : IHostileCases
 
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(HostileBench.DataOf(home));
-        var display = end is { Signal: null, Limit: null } ? new VirtualDisplay(600, 1000) : null;
+        var display = end is { Signal: null, Limit: null } ? HostileBench.NewDisplay() : null;
         byte[] before;
         using var program = new DesktopProgram(display ?? bench.Display, home, launcher: HostileEnding.DefaultSignals);
         try

@@ -277,7 +277,7 @@ internal sealed class FileCases : IHostileCases
     /// Waits until the program has made a file of its own at the name. The journal is written only when the game has something to
     /// tell, some seconds after the start.
     /// </summary>
-    private static bool AwaitNew(DesktopProgram program, string path, FileEntry planted) => SpinWait.SpinUntil(
+    private static bool AwaitNew(DesktopProgram program, string path, FileEntry planted) => Poll.Until(
         () => program.HasExited || (FileEntry.Of(path) is { } now && now != planted && now.Type == FileEntry.RegularType),
         FirstJournal) && !program.HasExited;
 

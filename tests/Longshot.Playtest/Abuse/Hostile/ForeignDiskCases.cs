@@ -187,7 +187,7 @@ internal sealed class ForeignDiskCases : IHostileCases
 
         var saves = HostileEnding.Saves(program.Log).Count;
         HostileEnding.Pause(bench.Display, program);
-        SpinWait.SpinUntil(() => HostileEnding.Saves(program.Log).Count > saves, HostileBench.ExitTime);
+        Poll.Until(() => HostileEnding.Saves(program.Log).Count > saves, HostileBench.ExitTime);
         if (HostileEnding.Saves(program.Log) is var all && (all.Count == saves || !all[^1].StartsWith("OK", StringComparison.Ordinal)))
         {
             return $"the pause did not save: {(all.Count > saves ? all[^1] : "no save")}";

@@ -9,9 +9,16 @@ namespace Longshot.Playtest.Abuse.Hostile;
 internal sealed class HostileBench : IDisposable
 {
     private const int LevelsToPlayFirst = 2;
-    private const int DisplayWidth = 600;
-    private const int DisplayHeight = 1000;
 
+    /// <summary>
+    /// A small screen, so that the window fitted to it is small too: the cases judge what the program saves, tells and ends
+    /// with, never its picture, and a window of a tenth of the pixels costs a software driver a tenth of its drawing, which
+    /// is most of what a case's program takes of the machine.
+    /// </summary>
+    public static VirtualDisplay NewDisplay() => new(DisplayWidth, DisplayHeight);
+
+    private const int DisplayWidth = 200;
+    private const int DisplayHeight = 360;
 
     /// <summary>Well within the time after which an idle display's server ends of itself.</summary>
     private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(10);
@@ -53,7 +60,7 @@ internal sealed class HostileBench : IDisposable
     /// <exception cref="MissingProgramException">The display server is not installed; this is known before the seed is played.</exception>
     public static (HostileBench? Bench, string Problem) Make()
     {
-        var first = new VirtualDisplay(DisplayWidth, DisplayHeight);
+        var first = NewDisplay();
         var seedHome = Directory.CreateTempSubdirectory("longshot-hostile-seed-").FullName;
         var data = Path.Combine(seedHome, "longshot");
 
@@ -130,7 +137,7 @@ internal sealed class HostileBench : IDisposable
 
         if (display is null)
         {
-            display = new VirtualDisplay(DisplayWidth, DisplayHeight);
+            display = NewDisplay();
             _displays.Add(display);
         }
 

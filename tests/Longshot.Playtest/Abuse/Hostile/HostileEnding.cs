@@ -101,7 +101,7 @@ internal static class HostileEnding
             return $"it never loaded: {program.Errors}";
         }
 
-        if (!SpinWait.SpinUntil(() => program.HasExited || FramesBegan(program.Log), HostileBench.LoadTime))
+        if (!Poll.Until(() => program.HasExited || FramesBegan(program.Log), HostileBench.LoadTime))
         {
             return "its first frame never came";
         }
@@ -127,7 +127,7 @@ internal static class HostileEnding
         var before = Wakings(program.Id);
         display.Operate("search --name Longshot windowfocus");
         Thread.Sleep(FocusMilliseconds);
-        SpinWait.SpinUntil(() => program.HasExited || Wakings(program.Id) - before >= FramesWithFocus, FocusLongest);
+        Poll.Until(() => program.HasExited || Wakings(program.Id) - before >= FramesWithFocus, FocusLongest);
         display.Operate($"windowfocus {display.RootWindow()}");
     }
 

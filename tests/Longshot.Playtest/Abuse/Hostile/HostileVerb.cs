@@ -8,8 +8,11 @@ namespace Longshot.Playtest.Abuse.Hostile;
 /// </summary>
 internal sealed class HostileVerb : IVerb
 {
-    /// <summary>Each case runs a program that compiles and draws in software, and judges it by what it does within a timeout.</summary>
-    private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 3, 1, 5);
+    /// <summary>
+    /// Each case runs a program that compiles and draws in software, on a small screen, and judges it by what it does within a
+    /// timeout; most of a case's time is spent waiting for the program, which then takes a core or two.
+    /// </summary>
+    private static int DefaultJobs => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     /// <summary>Cases that mostly wait, with their program idle, beside the others: they take little of the machine.</summary>
     private const int WaitingJobs = 4;

@@ -83,7 +83,7 @@ internal sealed class LineCases : IHostileCases
         OutsidePrograms.Require("python3");
         var home = bench.NewHome();
         using var disk = SmallDisk.Over(HostileBench.DataOf(home));
-        var display = new VirtualDisplay(600, 1000);
+        var display = HostileBench.NewDisplay();
         using var program = new DesktopProgram(display, home, launcher: [.. WithFullPipe, .. HostileEnding.DefaultSignals]);
         try
         {

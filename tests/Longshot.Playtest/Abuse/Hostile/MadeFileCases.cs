@@ -416,7 +416,7 @@ internal sealed class MadeFileCases : IHostileCases
             return problem;
         }
 
-        if (until is not null && !SpinWait.SpinUntil(() => until() || program.HasExited, FirstJournal))
+        if (until is not null && !Poll.Until(() => until() || program.HasExited, FirstJournal))
         {
             return $"what was waited for never came in {FirstJournal.TotalSeconds} s";
         }

@@ -89,7 +89,7 @@ internal sealed class OddTimeQuitCases : IHostileCases
             HostileEnding.Pause(bench.Display, program);
             Thread.Sleep(Settle);
             program.Signal(HostileEnding.Terminate);
-            SpinWait.SpinUntil(() => program.Log.Contains(HostileEnding.AskedToEnd, StringComparison.Ordinal), Settle);
+            Poll.Until(() => program.Log.Contains(HostileEnding.AskedToEnd, StringComparison.Ordinal), Settle);
             program.Signal(Stop);
             Thread.Sleep(StopTakes);
             var savedFirst = SavesAfterRequest(program.Log) > 0;

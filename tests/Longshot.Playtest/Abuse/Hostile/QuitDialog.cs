@@ -18,7 +18,7 @@ internal static class QuitDialog
     /// <returns>A problem, or null with what was seen of the dialog.</returns>
     public static (string? Problem, string Seen) Open(HostileBench bench, DesktopProgram program)
     {
-        if (!SpinWait.SpinUntil(() => program.Log.Contains(MapSection.MapShown, StringComparison.Ordinal), ToMenu))
+        if (!Poll.Until(() => program.Log.Contains(MapSection.MapShown, StringComparison.Ordinal), ToMenu))
         {
             return ("the map never showed", "");
         }
@@ -29,7 +29,7 @@ internal static class QuitDialog
 
         // The dialog comes over a fade that darkens the whole window, which is what a player sees of it first.
         var dialog = map;
-        if (!SpinWait.SpinUntil(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, ToDialog))
+        if (!Poll.Until(() => (dialog = bench.Display.Brightness()) < map * DarkenedByTheDialog, ToDialog))
         {
             return ($"the back key showed no dialog: the display's brightness went from {map:F2} to {dialog:F2}", "");
         }

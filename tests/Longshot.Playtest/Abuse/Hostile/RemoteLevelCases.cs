@@ -70,7 +70,7 @@ internal sealed class RemoteLevelCases : IHostileCases
 
             using var program = bench.Start(home);
             var shown = "";
-            SpinWait.SpinUntil(() => (shown = MapLine(program.Log)) is not null || program.HasExited, MenuTimeout);
+            Poll.Until(() => (shown = MapLine(program.Log)) is not null || program.HasExited, MenuTimeout);
             var errors = program.Log.Split('\n').Where(line => line.Contains(" Error: ", StringComparison.Ordinal)).ToList();
             if (!program.HasExited)
             {

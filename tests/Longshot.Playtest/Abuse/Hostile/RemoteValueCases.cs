@@ -52,7 +52,7 @@ internal sealed class RemoteValueCases : IHostileCases
         var home = bench.NewHome();
         File.WriteAllText(Path.Combine(HostileBench.DataOf(home), "remote-config.json"), file);
         using var program = bench.Start(home);
-        var refreshed = SpinWait.SpinUntil(() => program.Log.Contains(FBRConfigManager.RefreshDone) || program.HasExited, RefreshTime)
+        var refreshed = Poll.Until(() => program.Log.Contains(FBRConfigManager.RefreshDone) || program.HasExited, RefreshTime)
             && !program.HasExited;
         var log = program.Log;
         if (!program.HasExited)

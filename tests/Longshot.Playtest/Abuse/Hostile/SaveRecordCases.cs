@@ -119,7 +119,7 @@ internal sealed class SaveRecordCases : IHostileCases
 
         using (var program = bench.Start(home))
         {
-            var shown = SpinWait.SpinUntil(() => program.Log.Contains("[MapSection] The map shows ", StringComparison.Ordinal)
+            var shown = Poll.Until(() => program.Log.Contains("[MapSection] The map shows ", StringComparison.Ordinal)
                 || program.HasExited, MenuTimeout);
             var errors = program.Log.Split('\n').Where(line => line.Contains(" Error: ", StringComparison.Ordinal)).ToList();
             if (!program.HasExited)

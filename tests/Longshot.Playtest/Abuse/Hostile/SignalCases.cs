@@ -293,7 +293,7 @@ internal sealed class SignalCases : IHostileCases
     private static HostileResult DisplayEnds(HostileBench bench, bool signalToo)
     {
         var home = bench.NewHome();
-        var display = new VirtualDisplay(600, 1000);
+        var display = HostileBench.NewDisplay();
         using var program = new DesktopProgram(display, home, launcher: HostileEnding.DefaultSignals);
         var problem = HostileEnding.Running(program, InLevel);
         if (signalToo)

@@ -14,12 +14,12 @@ internal sealed class StalledCall : IDisposable
     private const int HungSeconds = 3600;
 
     /// <summary>
-    /// A traced thread stops for a moment at each of its calls; held, it stays stopped. This many looks in a row, a poll apart,
+    /// A traced thread stops for a moment at each of its calls; held, it stays stopped. This many looks in a row, a look apart,
     /// tell the two apart.
     /// </summary>
     private const int HeldLooks = 20;
 
-    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan Look = TimeSpan.FromMilliseconds(50);
 
     private readonly Process _tracer;
     private readonly int _process;
@@ -81,7 +81,7 @@ internal sealed class StalledCall : IDisposable
         while (clock.Elapsed < timeout && looks < HeldLooks)
         {
             looks = StateOfMainThread() == 't' ? looks + 1 : 0;
-            Thread.Sleep(Poll);
+            Thread.Sleep(Look);
         }
 
         return looks == HeldLooks;
@@ -90,7 +90,7 @@ internal sealed class StalledCall : IDisposable
     /// <summary>Whether the main thread has come out of this many of the traced calls, or the process has ended meanwhile.</summary>
     /// <remarks>An ended process makes no more calls: the stall is over, and the case goes on to judge how it ended.</remarks>
     public bool AwaitCalls(int count, TimeSpan timeout) =>
-        SpinWait.SpinUntil(() => Volatile.Read(ref _finished) >= count || !Directory.Exists(TasksFolder), timeout);
+        Poll.Until(() => Volatile.Read(ref _finished) >= count || !Directory.Exists(TasksFolder), timeout);
 
     /// <summary>How many of the traced calls the main thread has come out of.</summary>
     public int Finished => Volatile.Read(ref _finished);
@@ -99,7 +99,7 @@ internal sealed class StalledCall : IDisposable
     /// Whether the process began to end, or has ended: the system has ended every thread but the held one, which ends once the
     /// tracer lets it go. How the tracer holds that one meanwhile is its own affair, and not asked.
     /// </summary>
-    public bool AwaitEnding(TimeSpan timeout) => SpinWait.SpinUntil(() => ThreadsLeft() <= 1, timeout);
+    public bool AwaitEnding(TimeSpan timeout) => Poll.Until(() => ThreadsLeft() <= 1, timeout);
 
     /// <summary>How many of the process's threads are left; none once it has gone.</summary>
     private int ThreadsLeft()

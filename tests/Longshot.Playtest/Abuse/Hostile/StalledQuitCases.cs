@@ -156,7 +156,7 @@ internal sealed class StalledQuitCases : IHostileCases
     /// Waits for the first frame, which a new player's first level is built after. Only from then on does a request wait out a
     /// stall: one held before it gives up sooner.
     /// </summary>
-    private static bool FramesBegan(DesktopProgram program) => SpinWait.SpinUntil(
+    private static bool FramesBegan(DesktopProgram program) => Poll.Until(
         () => program.HasExited || HostileEnding.FramesBegan(program.Log), HostileBench.LoadTime)
         && !program.HasExited;
 
@@ -226,7 +226,7 @@ internal sealed class StalledQuitCases : IHostileCases
             var asked = Stopwatch.StartNew();
             program.Signal(HostileEnding.Terminate);
             var bound = BootGiveUp + GiveUpMargin;
-            if (!SpinWait.SpinUntil(() => program.Log.Contains(EndingSignals.EndsWithoutSaving, StringComparison.Ordinal), bound))
+            if (!Poll.Until(() => program.Log.Contains(EndingSignals.EndsWithoutSaving, StringComparison.Ordinal), bound))
             {
                 return HostileResult.Fail($"its log told of no give-up in {bound.TotalSeconds:F0} s, held in the open of the save");
             }
@@ -279,10 +279,13 @@ internal sealed class StalledQuitCases : IHostileCases
 
     /// <summary>
     /// The calls that can wait for good: on files, folders and streams, as on a disk or a display that never answers. The
-    /// runtime's own calls that it makes while it holds its threads to itself, such as those of its memory, are never held
-    /// for good by anything but a tracer; held so, they would stop every thread that allocates, the request's too.
+    /// runtime's own calls that it makes while it holds its threads to itself are never held for good by anything but a
+    /// tracer: those of its memory, its collector's opens and reads of the system's memory figures, its loader's opens and
+    /// looks at its own libraries. Held so, they stop every thread that runs the game's code, the request's too, and so
+    /// the opens, looks and plain reads are left out; the game reads its files at a place, and waits for its display in a
+    /// poll.
     /// </summary>
-    private const string Waits = "%file,read,write,pread64,pwrite64,readv,writev,fsync,fdatasync,poll,ppoll,getdents64";
+    private const string Waits = "write,pread64,pwrite64,readv,writev,fsync,fdatasync,poll,ppoll,getdents64";
 
     private static readonly Hang[] Hangs =
     [
@@ -342,7 +345,7 @@ internal sealed class StalledQuitCases : IHostileCases
             }
 
             var bound = StallGiveUp + GiveUpMargin;
-            if (!SpinWait.SpinUntil(() => program.Errors.Contains(QuitEnding.LostProgress, StringComparison.Ordinal), bound))
+            if (!Poll.Until(() => program.Errors.Contains(QuitEnding.LostProgress, StringComparison.Ordinal), bound))
             {
                 var last = string.Join(" / ", program.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(3));
                 return HostileResult.Fail(
