@@ -9,3 +9,13 @@ internal interface IContentCheck
     /// <summary>Nothing is registered or started yet. Errors that are logged meanwhile are findings too.</summary>
     IEnumerable<Finding> Run(HeadlessHost host);
 }
+
+/// <summary>Rules that need each level in play. Every implementation in this assembly is run, each level in a fresh process.</summary>
+internal interface ILevelPlayCheck
+{
+    /// <summary>The levels that it plays.</summary>
+    IEnumerable<string> Keys { get; }
+
+    /// <summary>Nothing is registered or started yet. Errors that are logged meanwhile are findings too.</summary>
+    IEnumerable<Finding> Run(HeadlessHost host, string key);
+}

@@ -16,6 +16,16 @@ internal static class Workers
     /// <exception cref="MissingProgramException">A worker lacked a program; those not yet started are not started.</exception>
     public static bool RunAll(IEnumerable<string[]> commands, int? atOnce = null)
     {
+        var results = RunEach(commands, atOnce);
+        results.ForEach(result => Console.Write(result.Output));
+        return results.TrueForAll(result => result.Succeeded);
+    }
+
+    /// <summary>Runs the commands on all cores.</summary>
+    /// <returns>What each printed, in the order given.</returns>
+    /// <exception cref="MissingProgramException">A worker lacked a program; those not yet started are not started.</exception>
+    public static List<(bool Succeeded, string Output)> RunEach(IEnumerable<string[]> commands, int? atOnce = null)
+    {
         var cores = new SemaphoreSlim(atOnce ?? Environment.ProcessorCount);
         var missing = 0;
         var runs = commands.Select(async command =>
@@ -51,8 +61,7 @@ internal static class Workers
             throw OutsidePrograms.MissingIn(failure) ?? (Exception)failure;
         }
 
-        runs.ForEach(run => Console.Write(run.Result.Output));
-        return runs.TrueForAll(run => run.Result.Succeeded);
+        return runs.ConvertAll(run => run.Result);
     }
 
     /// <exception cref="MissingProgramException">The worker lacked a program.</exception>
