@@ -18,7 +18,7 @@ public abstract class LevelTest : GameTest
     protected static int StageIndex => ServiceLocator.Global.GetTyped<CurrentLevelService>().CurrentStageIndex;
 
     /// <summary>Call while a template is being built.</summary>
-    internal static LevelDraft Draft(string yaml) => ScratchLevel.Draft(yaml);
+    internal static LevelDraft Draft(string yaml, string key = ScratchLevel.Key) => ScratchLevel.Draft(yaml, key);
 
     protected static EnemyUnit Unit(string name) => Root.GetComponentsInChildren<EnemyUnit>().Single(unit => unit.Name == name);
 

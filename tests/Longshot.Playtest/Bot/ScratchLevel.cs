@@ -9,14 +9,15 @@ internal static class ScratchLevel
     public const string Key = "forest/02";
 
     /// <summary>Call while a template is being built.</summary>
-    public static LevelDraft Draft(string yaml)
+    /// <param name="key">The level whose record it takes over; by default the second.</param>
+    public static LevelDraft Draft(string yaml, string key = Key)
     {
         var path = Path.Combine(Device.DataFolder, "level.yaml");
         File.WriteAllText(path, yaml);
-        var (file, record) = (YamlFile.Read<LevelFile>(path), LevelCatalogue.RecordOf(Key));
+        var (file, record) = (YamlFile.Read<LevelFile>(path), LevelCatalogue.RecordOf(key));
         (record.levelType, record.accessoriesType, record.weponsTypes) = (file.Type, file.Accessory, file.Weapons);
         record.prefabPath = "Levels/test";
-        return LevelBuilder.Build(Key, file, record);
+        return LevelBuilder.Build(key, file, record);
     }
 
     public static void Start(HeadlessHost host, string yaml)

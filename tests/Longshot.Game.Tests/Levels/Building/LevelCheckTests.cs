@@ -60,4 +60,31 @@ public sealed class LevelCheckTests : LevelTest
             Assert.Contains(mistake.Message, message);
         });
     }
+
+    [IsolatedFact]
+    public void LevelsOfALocationOpenEachOnAViewOfItsOwn()
+    {
+        GameContent.Register();
+        (string Key, string From)[] openings =
+        [
+            ("forest/01", "sawmill_ridge"), ("forest/03", "sawmill_ridge"), ("forest/04", "sawmill_rocks"),
+            ("forest/05", "sawmill_knoll"), ("alternates/04", "sawmill_rocks"),
+        ];
+        var levels = Array.ConvertAll(openings, opening => Templates.Build(() =>
+            Draft($"stages: [{{ from: {opening.From}, units: [{{ at: sawmill_yard }}] }}]", opening.Key)));
+
+        var findings = LevelCheck.SharedOpenings(levels).Select(finding => $"{finding.Where}: {finding.Problem}").ToList();
+
+        // The knoll sees the same yard from its side; the alternative design takes the place of the fourth level, and never meets it.
+        string[] expected =
+        [
+            "forest/03.yaml, stage 1: It opens from the combat point of forest/01, sawmill_ridge.",
+            "forest/04.yaml, stage 1: From sawmill_rocks it opens on nearly the view of forest/01 from sawmill_ridge",
+            "forest/04.yaml, stage 1: From sawmill_rocks it opens on nearly the view of forest/03 from sawmill_ridge",
+            "alternates/04.yaml, stage 1: From sawmill_rocks it opens on nearly the view of forest/01",
+            "alternates/04.yaml, stage 1: From sawmill_rocks it opens on nearly the view of forest/03",
+        ];
+        Assert.Equal(expected.Length, findings.Count);
+        Assert.All(expected, problem => Assert.Contains(findings, finding => finding.Contains(problem, StringComparison.Ordinal)));
+    }
 }
