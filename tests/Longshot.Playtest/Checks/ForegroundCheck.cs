@@ -38,7 +38,8 @@ internal sealed class ForegroundCheck : ILevelPlayCheck
         root.PlayerUnit.Health = new Health(PlayerHealth, PlayerHealth);
         var (marksman, onlooker) = (new Marksman(host), new Marksman(host) { HoldsFire = true });
         List<Finding> findings = [];
-        for (var stage = 0; stage < service.ConfLevel.stages.Count; stage++)
+        var stages = root.GetComponentsInChildren<LevelStage>(includeInactive: true).Count;
+        for (var stage = 0; stage < stages; stage++)
         {
             var index = stage;
             marksman.Play(enough: () => service.CurrentStageIndex >= index);
