@@ -9,6 +9,10 @@ internal static class CentralBlock
     private const float Height = 6.6f;
     private const float Parapet = 0.3f;
     private const float PostSpacing = 11f;
+    private const float Cos30 = 0.8660254f;
+
+    /// <summary>How far a corner's vantage stands in from the corner, along its middle.</summary>
+    private const float CornerInset = 1.5f;
 
     private static readonly string[] Trades = ["CAFE", "MUSIC", "TOYS", "BAKERY", "FRUIT", "CINEMA", "HATS", "DINER", "TAILOR"];
 
@@ -36,6 +40,10 @@ internal static class CentralBlock
             wing.Offset(PostSpacing * (i - 1), Height, Apothem - 1.3f).Vantage(names[i], site.Offset(0f, 1f, 0f)).Perch(turn + i);
         }
     }
+
+    /// <summary>Names a vantage just inside the corner that faces a corner house.</summary>
+    public static void OverlookCorner(Plot corner, Plot house, int turn) =>
+        corner.Offset(0f, Height, Apothem / Cos30 - CornerInset).Vantage("corner", house.Offset(0f, 4f, -2f)).Perch(turn + 1);
 
     private static void Front(Plot wall, int turn)
     {

@@ -3,7 +3,8 @@ using Longshot.Content.Templates;
 namespace Longshot.Content.Scenes.City;
 
 /// <summary>
-/// A city at sunset. Six sites face a six-sided block across a ring road. The player looks down from that block's roof.
+/// A city at sunset. Six sites face a six-sided block across a ring road, with a corner house between each two, named for its
+/// shop. The player looks down from that block's roof, at a site from its edges or at a corner house from its corners.
 /// </summary>
 internal sealed class MainCity() : Location("MainCity", 6)
 {
@@ -11,8 +12,13 @@ internal sealed class MainCity() : Location("MainCity", 6)
     private const float RoadRadius = 40.5f;
     private const float RoadWidth = 9f;
     private const float SiteRadius = 62f;
-    private const float CornerRadius = 59f;
+    private const float CornerRadius = 66f;
     private const float SectorDegrees = 60f;
+
+    /// <summary>The corner houses' shops, from the one left of the first site on.</summary>
+    private static readonly string[] CornerNames = ["deli", "books", "jazz", "shoes", "pizza", "radio"];
+
+    private static readonly string[] Adverts = ["SODA", "FILM", "GUM"];
 
     private static readonly (string Name, Action<Plot> Build)[] Sites =
     [
@@ -53,7 +59,9 @@ internal sealed class MainCity() : Location("MainCity", 6)
             var site = world.Toward(SectorDegrees * i, SiteRadius).Site(Sites[i].Name);
             Sites[i].Build(site);
             CentralBlock.Overlook(world.At(0f, 0f, SectorDegrees * i).Site(site.SiteName), site, i);
-            CornerHouse(world.Toward(SectorDegrees * (i - 0.5f), CornerRadius).Site(site.SiteName), i);
+            var corner = world.Toward(SectorDegrees * (i - 0.5f), CornerRadius).Site(CornerNames[i]);
+            CornerHouse(corner, i);
+            CentralBlock.OverlookCorner(world.At(0f, 0f, SectorDegrees * (i - 0.5f)).Site(corner.SiteName), corner, i);
         }
 
         var rim = world.Layout.Places.Vantages.Values.Select(vantage => vantage.Position).Where(point => point.Flat.Length() < RoadRadius);
@@ -91,12 +99,33 @@ internal sealed class MainCity() : Location("MainCity", 6)
         }
     }
 
+    /// <summary>A shop of two or three storeys with a fire escape, a pavement before it, and places on its roof and beside it.</summary>
     private static void CornerHouse(Plot plot, int turn)
     {
-        string[] trades = ["DELI", "BOOKS", "JAZZ", "SHOES", "PIZZA", "RADIO"];
-        var roof = plot.Building(CityLook.House(turn + 1), 12f, 14f, 3);
-        plot.Offset(0f, 0f, -7f).Shopfront(10f, trades[turn], turn);
-        plot.Offset(6f, 0f, 2f, -90f).FireEscape(3);
-        roof.Offset(-2.5f, 0f, 3.5f).RoofTank();
+        var storeys = 2 + turn % 2;
+        var roof = plot.Building(CityLook.House(turn + 1), 12f, 14f, storeys);
+        plot.Offset(0f, 0f, -7f).Shopfront(10f, CornerNames[turn].ToUpperInvariant(), turn);
+        plot.Offset(6f, 0f, 2f, -90f).FireEscape(storeys);
+        switch (turn % 3)
+        {
+            case 0:
+                roof.Offset(-2.5f, 0f, 3.5f).RoofTank();
+                break;
+            case 1:
+                roof.Offset(-1f, 0f, 4f).Billboard(1.2f, Adverts[turn % Adverts.Length]);
+                break;
+            default:
+                roof.Offset(-2f, 0f, 2.5f).RoofSign(CornerNames[turn].ToUpperInvariant(), CityLook.NeonPink, 1.4f, 1.8f);
+                roof.Offset(2f, 0f, 3.5f).Laundry(3.6f);
+                break;
+        }
+
+        roof.Stand("roof", 1.2f, -5.4f).Stand("roof_left", -4f, -5.2f).Anchor("sky", 0.5f, 3.5f, -4f).Anchor("sky_left", -6f, 2.5f, -6f)
+            .Offset(3.6f, 0f, -5.2f).AirUnit().LowCover("roof_fans");
+        plot.At(-8.2f, -10.6f).Planter();
+        plot.At(8.4f, -10.6f, -10f).Skip(turn % 2 == 0 ? Paints.Teal : CityLook.Gold);
+        plot.At(-10.5f, -4f, 90f).Car(turn + 2);
+        plot.Spot("door", 0f, -8.6f).Spot("left", -5f, -9.6f).Spot("right", 4.8f, -9.4f).Spot("side", 9.4f, -2f)
+            .Walk("crossing", [(-14f, -10f), (-5f, -9.8f), (5f, -9.8f), (14f, -10f)]);
     }
 }

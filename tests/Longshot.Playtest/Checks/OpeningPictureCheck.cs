@@ -4,14 +4,12 @@ using Longshot.Playtest.Bot;
 namespace Longshot.Playtest.Checks;
 
 /// <summary>
-/// Plays each level and looks at each stage as it opens: no target in the picture may be hidden by the player's own model or by
-/// what stands close in front of the camera. Targets further off are the sight lines' business, which the level check tries.
+/// Plays each level and looks at each stage as it opens: no target in the picture may be hidden by the player's own model, by
+/// what he rides, or by anything drawn in the scenery. The sight lines that the level check tries start at his gun and pass
+/// through colliders alone; the camera stands behind him and sees every leaf.
 /// </summary>
-internal sealed class ForegroundCheck : ILevelPlayCheck
+internal sealed class OpeningPictureCheck : ILevelPlayCheck
 {
-    /// <summary>Beyond the player, how far something counts as standing in front of the camera rather than near the target.</summary>
-    public const float ForegroundMetres = 6f;
-
     /// <summary>A target is hidden when fewer of the points tried on it than this can be seen.</summary>
     public const float LeastSeenShare = 0.8f;
 
@@ -68,12 +66,10 @@ internal sealed class ForegroundCheck : ILevelPlayCheck
         var ride = root.PlayerUnit.GetComponentInParent<StagedObject>()?.Transform;
         var line = new DrawnLine(camera, renderer => IsOurs(renderer.Transform)
             || (renderer.GetComponentInParent<GameUnit>() is null && renderer.GetComponentInParent<StagedObject>() is null));
-        var reach = Vector3.Distance(camera.Transform.Position, player.Position) + ForegroundMetres;
         foreach (var target in targets)
         {
             var points = PointsOn(target, camera).Where(point => IsInPicture(camera, point)).ToList();
-            var blockers = points.Select(point => line.FirstBetween(camera.Transform.Position, point))
-                .Select(hit => hit is { Metres: var metres } && metres < reach ? hit.Value.Renderer : null).ToList();
+            var blockers = points.Select(point => line.FirstBetween(camera.Transform.Position, point)?.Renderer).ToList();
             var seen = blockers.Count(blocker => blocker is null);
             if (points.Count > 0 && seen < points.Count * LeastSeenShare)
             {
@@ -88,7 +84,7 @@ internal sealed class ForegroundCheck : ILevelPlayCheck
         string NameOf(MeshRenderer renderer) =>
             renderer.Transform.IsChildOf(player) ? "the player's own model"
             : ride is not null && renderer.Transform.IsChildOf(ride) ? $"his ride's {renderer.Transform.Path[(ride.Path.Length + 1)..]}"
-            : $"{PathOf(renderer.Transform)} in the foreground";
+            : $"{PathOf(renderer.Transform)} of the scenery";
     }
 
     /// <summary>The stage's hostiles and the things that it waits for, living and in play.</summary>

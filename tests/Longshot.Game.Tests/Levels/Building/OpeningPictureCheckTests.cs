@@ -3,7 +3,7 @@ using Longshot.Playtest.Checks;
 
 namespace Longshot.Tests.Levels.Building;
 
-public sealed class ForegroundCheckTests : LevelTest
+public sealed class OpeningPictureCheckTests : LevelTest
 {
     [IsolatedTheory]
     [InlineData("""
@@ -23,7 +23,7 @@ public sealed class ForegroundCheckTests : LevelTest
     {
         ScratchLevel.Start(Host, yaml);
 
-        var problems = ForegroundCheck.Look(Host, "scratch").ConvertAll(problem => problem.Problem);
+        var problems = OpeningPictureCheck.Look(Host, "scratch").ConvertAll(problem => problem.Problem);
 
         Assert.Contains(problems, problem => problem.StartsWith(finding, StringComparison.Ordinal));
         Assert.DoesNotContain(problems, problem => problem.StartsWith("open", StringComparison.Ordinal));
