@@ -3,7 +3,7 @@ using Longshot.Content.Templates;
 namespace Longshot.Content.Scenes.Island;
 
 /// <summary>
-/// A jungle hill in a turquoise sea. Five sites lie along its shore, each with its back to the water, and a road runs round the
+/// A jungle hill in a turquoise sea. Eight sites lie along its shore, each with its back to the water, and a road runs round the
 /// beach. The player looks out from the hill's rim, or from a lookout behind it.
 /// </summary>
 internal sealed class MainIsland() : Location("MainIsland", 8)
@@ -24,6 +24,9 @@ internal sealed class MainIsland() : Location("MainIsland", 8)
         ("villa", 0f, Villa.Build),
         ("fuel", 50f, FuelDock.Build),
         ("light", 100f, LighthousePoint.Build),
+        ("bar", 140f, Coves.BeachBar),
+        ("wreck", 180f, Coves.Wreck),
+        ("camp", 220f, Coves.SmugglersCamp),
     ];
 
     public override LightingLook Day { get; } = new()
