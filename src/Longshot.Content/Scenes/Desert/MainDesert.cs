@@ -4,7 +4,8 @@ using static Longshot.Content.Scenes.Desert.DesertLook;
 namespace Longshot.Content.Scenes.Desert;
 
 /// <summary>
-/// A basin among mesas at hard noon. Five sites face a butte across a ring of highway, and the player looks down from its rim.
+/// A basin among mesas at hard noon. Five sites face a butte across a ring of highway, and the player looks down from its rim,
+/// or from a knoll to the left of a site.
 /// </summary>
 internal sealed class MainDesert() : Location("MainDesert", 7)
 {
@@ -51,6 +52,11 @@ internal sealed class MainDesert() : Location("MainDesert", 7)
         float Bearing(int site) => 360f * site / Sites.Length;
         var plots = Sites.Select((site, i) => world.Toward(Bearing(i), SiteRadius).Site(site.Name).At(0f, 7f).Pad(40f, 44f, 0f).At(0f, -7f))
             .ToArray();
+        foreach (var plot in plots)
+        {
+            plot.At(-35.4f, -3f).Mound(4.2f, ButteHeight, 9f);
+        }
+
         var ring = Enumerable.Range(0, RoadBends).Select(i => world.Toward(360f * i / RoadBends, RoadRadius).AtHeight(0f).Position);
         world.Route("highway", RouteKind.Road, world.Road(Highway, [.. ring], closed: true), closed: true);
 
@@ -62,6 +68,8 @@ internal sealed class MainDesert() : Location("MainDesert", 7)
             {
                 world.Site(site.SiteName).Toward(Bearing(i) + (post - 1) * RimStepDegrees, RimRadius).Vantage(name, site).Ledge(i + post);
             }
+
+            site.At(-33.4f, -3.4f).Vantage("knoll", site.At(0f, -3f)).Ledge(i + 1);
         }
 
         var rim = Enumerable.Range(0, RoadBends).Select(i => world.Toward(360f * i / RoadBends, RimRadius - 3f).Position);
