@@ -18,6 +18,18 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
     /// <summary>A hit box is larger than what it stands for, so the points tried keep this far in from its edges.</summary>
     private const float InsideShare = 0.6f;
 
+    private const int GridSize = 7;
+
+    private const int RideGlances = 2;
+    private const float RideGlanceSeconds = 1f;
+    private const string HiddenWords = " is hidden at the start by ";
+
+    /// <summary>
+    /// A share of the screen's height. What covers a point hides it only when it also covers the points this far to each side, so
+    /// it is at least twice this across.
+    /// </summary>
+    private const float BroadShare = 0.006f;
+
     public IEnumerable<string> Keys => LevelCatalogue.Keys.Where(key => !LevelLauncher.IsIn(key, LevelCatalogue.OperationsFolder));
 
     public IEnumerable<Finding> Run(HeadlessHost host, string key)
@@ -48,11 +60,22 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
                 break;
             }
 
-            findings.AddRange(Judge(root, stage).Select(problem => new Finding(problem, $"{where}, stage {stage + 1}")));
+            // On a ride the picture moves on at once, so its first seconds are judged too: what the player first looks for.
+            List<string> problems = [.. Judge(root, stage)];
+            for (var glance = 0; glance < RideGlances && root.PlayerUnit.GetComponentInParent<StagedObject>() is not null; glance++)
+            {
+                host.Run(RideGlanceSeconds);
+                problems.AddRange(Judge(root, stage).Where(problem => !problems.Exists(found => IsAbout(found, problem))));
+            }
+
+            findings.AddRange(problems.Select(problem => new Finding(problem, $"{where}, stage {stage + 1}")));
         }
 
         return findings;
     }
+
+    private static bool IsAbout(string found, string problem) =>
+        found[..found.IndexOf(HiddenWords, StringComparison.Ordinal)] == problem[..problem.IndexOf(HiddenWords, StringComparison.Ordinal)];
 
     private static bool IsSettled => Camera.Main?.GetComponent<CameraBrain>() is { ActiveBlend: null };
 
@@ -69,12 +92,12 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
         foreach (var target in targets)
         {
             var points = PointsOn(target, camera).Where(point => IsInPicture(camera, point)).ToList();
-            var blockers = points.Select(point => line.FirstBetween(camera.Transform.Position, point)?.Renderer).ToList();
+            var blockers = points.Select(point => SolidlyBlocked(line, camera, point)).ToList();
             var seen = blockers.Count(blocker => blocker is null);
             if (points.Count > 0 && seen < points.Count * LeastSeenShare)
             {
                 var blocker = blockers.OfType<MeshRenderer>().GroupBy(NameOf).MaxBy(group => group.Count())!.Key;
-                yield return $"{target.Name} is hidden at the start by {blocker}: {seen} of {points.Count} points in sight.";
+                yield return $"{target.Name}{HiddenWords}{blocker}: {seen} of {points.Count} points in sight.";
             }
         }
 
@@ -87,6 +110,24 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
             : $"{PathOf(renderer.Transform)} of the scenery";
     }
 
+    /// <summary>
+    /// What hides a point, if it is broad enough to hide it from a player: a cable or a thin rail across a target leaves it plain
+    /// to see, so the points about it on the screen must be covered too.
+    /// </summary>
+    private static MeshRenderer? SolidlyBlocked(DrawnLine line, Camera camera, Vector3 point)
+    {
+        var eye = camera.Transform.Position;
+        if (line.FirstBetween(eye, point) is not { Renderer: var blocker })
+        {
+            return null;
+        }
+
+        var step = camera.HalfSizeAt(Vector3.Distance(eye, point)).Y * 2f * BroadShare;
+        Vector3[] around = [camera.Transform.Right * step, -camera.Transform.Right * step, camera.Transform.Up * step,
+            -camera.Transform.Up * step];
+        return Array.TrueForAll(around, offset => line.FirstBetween(eye, point + offset) is not null) ? blocker : null;
+    }
+
     /// <summary>The stage's hostiles and the things that it waits for, living and in play.</summary>
     private static IEnumerable<Component> TargetsOf(LevelStage stage) =>
         stage.stageObjects.Where(member => member.Exists()).SelectMany(member => member.GetComponentsInChildren<EnemyUnit>())
@@ -95,7 +136,10 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
             .Where(target => TagService.Exists<IsActiveTag>(target.GameObject))
             .Distinct();
 
-    /// <summary>For a person the head and chest, for a thing its whole box: a grid of three by three over each, as the camera sees it.</summary>
+    /// <summary>
+    /// For a person the head and chest, for a thing its whole box: a grid over each, as the camera sees it, fine enough that a cable
+    /// or a thin rail across it covers only a few of its points.
+    /// </summary>
     private static IEnumerable<Vector3> PointsOn(Component target, Camera camera)
     {
         IEnumerable<Bounds> boxes = target is GameUnit unit
@@ -103,7 +147,8 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
                 .Select(part => part.Bounds)
             : [target.GetComponentsInChildren<Collider>().Select(part => part.Bounds).Aggregate((all, box) => all.Including(box))];
         var (right, up) = (camera.Transform.Right, camera.Transform.Up);
-        var spread = from across in (float[])[-1f, 0f, 1f] from upright in (float[])[-1f, 0f, 1f] select new Vector2(across, upright);
+        var steps = Enumerable.Range(0, GridSize).Select(step => step * 2f / (GridSize - 1) - 1f).ToList();
+        var spread = from across in steps from upright in steps select new Vector2(across, upright);
         return boxes.SelectMany(_ => spread, (box, step) =>
             box.Center + (right * (step.X * Reach(box, right)) + up * (step.Y * Reach(box, up))) * InsideShare);
 
