@@ -159,5 +159,6 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
     private static bool IsInPicture(Camera camera, Vector3 point) =>
         camera.WorldToViewportPoint(point) is { Z: > 0f } seen && seen.X is >= 0f and <= 1f && seen.Y is >= 0f and <= 1f;
 
-    private static string PathOf(Transform node) => node.Parent is { Parent: not null } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
+    private static string PathOf(Transform node) =>
+        node.Parent is { Parent: not null } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
 }
