@@ -94,7 +94,7 @@ internal sealed class MainCity() : Location("MainCity", 6)
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 world.Toward(SectorDegrees * sector + side * 18f, RoadRadius + 5.4f).StreetLamp();
-                world.Toward(SectorDegrees * sector + side * 23f, RoadRadius + 6.6f).StreetTree(sector % 2 == 1);
+                world.Toward(SectorDegrees * sector + side * 14f, RoadRadius + 6.6f).StreetTree(sector % 2 == 1);
             }
         }
     }
