@@ -19,7 +19,7 @@ internal static class Coves
         var pier = site.At(7f, 5f).Pier(3f, 12f, 0.6f, "lr").Stand("pier", 0f, -4.6f).Stand("pier_end", 0f, 4.6f);
         pier.Offset(0f, 0f, 0.6f).Crates().LowCover("pier_crates");
         site.At(7f, -1.6f).Stairs(0.6f, 2.6f, IslandLook.Driftwood);
-        site.Afloat(10.6f, 8f, 10f).Boat(8f, IslandLook.Whitewash).Wheelhouse(2.4f, 1.7f, 1.7f).Stand("launch", 0f, 2.2f);
+        site.Afloat(10.6f, 8f, 10f).Boat(8f, IslandLook.Whitewash).Stand("launch", 2f, 0f).Wheelhouse(2.4f, 1.7f, 1.7f);
         site.At(11.6f, -5.6f).Drum(IslandLook.Navy).At(0.7f, 0.3f).Drum();
         site.At(-14f, 1f, 170f).Palm(9f);
         site.At(13.4f, -1.4f, 200f).Palm(8f).At(-1.8f, 1.4f, 150f).Palm(6f);
@@ -30,7 +30,7 @@ internal static class Coves
     /// <summary>A rusting freighter on the reef, with its cargo strewn up the beach and a salvage crew's shelter.</summary>
     public static void Wreck(Plot site)
     {
-        var deck = site.At(0.5f, 5f, 8f).Boat(22f, Color.Hex(0x7A3E30)).Stand("deck", -1.6f, -1.2f).Stand("bow", 6.4f, -0.6f);
+        var deck = site.At(0.5f, 5f, 8f).Boat(22f, Color.Hex(0x7A3E30)).Stand("deck", -1.6f, -1.2f).Stand("bow", 5f, -0.4f);
         deck.Offset(-7f, 0f, 0f).Wheelhouse(4.6f, 2.4f, 3.6f).Stand("bridge", 1f, -1f);
         deck.Offset(2.6f, 0f, 0.8f).Crates().LowCover("deck_crates");
         site.At(-9f, -3.6f, 20f).Container(IslandLook.Mango).Stand("container");
@@ -50,7 +50,6 @@ internal static class Coves
     {
         site.At(0f, -3f).Patch(IslandLook.Sand.Shaded(0.88f), 24f, 12f, 6);
         site.At(-1f, 2.4f, 12f).Boat(9f, IslandLook.Lagoon).Offset(0f, 0.3f, 0f).Crate(0.7f);
-        site.At(-1.4f, -0.8f).LowCover("boat", z: -1.6f);
         site.At(-9f, 3.4f, 8f).Tent(4.2f, 3.6f, Paints.Olive);
         site.At(8.6f, 3f, -10f).Tent(3.6f, 3.2f, IslandLook.Mango.Shaded(0.8f));
         site.At(7.4f, -3.4f).Container(IslandLook.Navy).Stand("container");
