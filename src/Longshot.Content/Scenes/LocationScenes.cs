@@ -5,7 +5,7 @@ namespace Longshot.Content.Scenes;
 /// <summary>The scene of every <see cref="Location"/>.</summary>
 internal sealed class LocationScenes : IContentPack
 {
-    private const float DetailMetres = 32f;
+    internal const float DetailMetres = 32f;
 
     public void Register()
     {

@@ -10,8 +10,17 @@ internal sealed class DrawnLine
 
     /// <param name="camera">Its culling mask decides what is drawn.</param>
     /// <param name="considered">Renderers that may stand in the way; the rest are looked through.</param>
-    public DrawnLine(Camera camera, Func<MeshRenderer, bool> considered)
+    /// <param name="scenery">
+    /// Renderers of the scenery as a window would draw it, which a host without one leaves out of the scene. They are never enabled,
+    /// so they are given here.
+    /// </param>
+    public DrawnLine(Camera camera, Func<MeshRenderer, bool> considered, IEnumerable<MeshRenderer> scenery)
     {
+        foreach (var renderer in scenery)
+        {
+            _drawn.Add((renderer, renderer.Mesh!.Bounds, null));
+        }
+
         foreach (var renderer in Renderer.All.OfType<MeshRenderer>())
         {
             if (renderer.Mesh is not null && Layers.Contains(camera.CullingMask, renderer.GameObject.Layer) && considered(renderer))
@@ -48,6 +57,11 @@ internal sealed class DrawnLine
     // The share of the way from one point to the other at which the line first meets the mesh, worked out in the mesh's own space.
     private static float RigidShare(MeshRenderer renderer, Vector3 from, Vector3 to)
     {
+        if (renderer.GameObject is null)
+        {
+            return Nearest(renderer, renderer.Mesh!.Positions, from, to - from, mirrored: false);
+        }
+
         var toWorld = renderer.Transform.LocalToWorld;
         Matrix4x4.Invert(toWorld, out var toMesh);
         var start = Vector3.Transform(from, toMesh);

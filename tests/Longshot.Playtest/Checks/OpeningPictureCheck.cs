@@ -1,3 +1,4 @@
+using Longshot.Content.Scenes;
 using Longshot.Content.Levels;
 using Longshot.Playtest.Bot;
 
@@ -5,13 +6,16 @@ namespace Longshot.Playtest.Checks;
 
 /// <summary>
 /// Plays each level and looks at each stage as it opens: no target in the picture may be hidden by the player's own model, by
-/// what he rides, or by anything drawn in the scenery. The sight lines that the level check tries start at his gun and pass
-/// through colliders alone; the camera stands behind him and sees every leaf.
+/// what he rides, or by the scenery close in front of the camera, as a window would draw them. The sight lines that the level
+/// check tries start at his gun and pass through colliders alone; the camera stands behind him and sees every leaf and rail.
 /// </summary>
 internal sealed class OpeningPictureCheck : ILevelPlayCheck
 {
     /// <summary>A target is hidden when fewer of the points tried on it than this can be seen.</summary>
     public const float LeastSeenShare = 0.8f;
+
+    /// <summary>Beyond the player, how far the scenery counts as standing in front of the camera rather than about the targets.</summary>
+    public const float ForegroundMetres = 6f;
 
     private const float PlayerHealth = 100_000f;
 
@@ -29,6 +33,8 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
     /// it is at least twice this across.
     /// </summary>
     private const float BroadShare = 0.006f;
+
+    private static (Location Location, List<MeshRenderer> Renderers)? _scenery;
 
     public IEnumerable<string> Keys => LevelCatalogue.Keys.Where(key => !LevelLauncher.IsIn(key, LevelCatalogue.OperationsFolder));
 
@@ -87,12 +93,16 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
         var stage = root.GetComponentsInChildren<LevelStage>(includeInactive: true).First(stage => stage.Index == stageIndex);
         var targets = TargetsOf(stage).ToList();
         var ride = root.PlayerUnit.GetComponentInParent<StagedObject>()?.Transform;
-        var line = new DrawnLine(camera, renderer => IsOurs(renderer.Transform)
-            || (renderer.GetComponentInParent<GameUnit>() is null && renderer.GetComponentInParent<StagedObject>() is null));
+        var line = new DrawnLine(
+            camera,
+            renderer => IsOurs(renderer.Transform)
+                || (renderer.GetComponentInParent<GameUnit>() is null && renderer.GetComponentInParent<StagedObject>() is null),
+            SceneryInView());
+        var reach = Vector3.Distance(camera.Transform.Position, player.Position) + ForegroundMetres;
         foreach (var target in targets)
         {
             var points = PointsOn(target, camera).Where(point => IsInPicture(camera, point)).ToList();
-            var blockers = points.Select(point => SolidlyBlocked(line, camera, point)).ToList();
+            var blockers = points.Select(point => SolidlyBlocked(line, camera, point, Hides)).ToList();
             var seen = blockers.Count(blocker => blocker is null);
             if (points.Count > 0 && seen < points.Count * LeastSeenShare)
             {
@@ -101,11 +111,17 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
             }
         }
 
+        // Scenery further off may hide a target on purpose, behind its cover or indoors until later; near the camera it only spoils the
+        // picture.
+        bool Hides((MeshRenderer Renderer, float Metres) hit) => hit.Metres < reach
+            || (hit.Renderer.GameObject is not null && IsOurs(hit.Renderer.Transform));
+
         // What the player rides is his too: its rails and its crew.
         bool IsOurs(Transform node) => node.IsChildOf(player) || (ride is not null && node.IsChildOf(ride));
 
         string NameOf(MeshRenderer renderer) =>
-            renderer.Transform.IsChildOf(player) ? "the player's own model"
+            renderer.GameObject is null ? "the scenery"
+            : renderer.Transform.IsChildOf(player) ? "the player's own model"
             : ride is not null && renderer.Transform.IsChildOf(ride) ? $"his ride's {renderer.Transform.Path[(ride.Path.Length + 1)..]}"
             : $"{PathOf(renderer.Transform)} of the scenery";
     }
@@ -114,10 +130,11 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
     /// What hides a point, if it is broad enough to hide it from a player: a cable or a thin rail across a target leaves it plain
     /// to see, so the points about it on the screen must be covered too.
     /// </summary>
-    private static MeshRenderer? SolidlyBlocked(DrawnLine line, Camera camera, Vector3 point)
+    private static MeshRenderer? SolidlyBlocked(
+        DrawnLine line, Camera camera, Vector3 point, Func<(MeshRenderer Renderer, float Metres), bool> hides)
     {
         var eye = camera.Transform.Position;
-        if (line.FirstBetween(eye, point) is not { Renderer: var blocker })
+        if (line.FirstBetween(eye, point) is not { } hit || !hides(hit))
         {
             return null;
         }
@@ -125,7 +142,25 @@ internal sealed class OpeningPictureCheck : ILevelPlayCheck
         var step = camera.HalfSizeAt(Vector3.Distance(eye, point)).Y * 2f * BroadShare;
         Vector3[] around = [camera.Transform.Right * step, -camera.Transform.Right * step, camera.Transform.Up * step,
             -camera.Transform.Up * step];
-        return Array.TrueForAll(around, offset => line.FirstBetween(eye, point + offset) is not null) ? blocker : null;
+        return Array.TrueForAll(around, offset => line.FirstBetween(eye, point + offset) is { } next && hides(next)) ? hit.Renderer : null;
+    }
+
+    /// <summary>The loaded location's land, built as a window would draw it; the headless host brings in its colliders alone.</summary>
+    private static List<MeshRenderer> SceneryInView()
+    {
+        if (Location.All.FirstOrDefault(location => SceneManager.FindLoaded(location.SceneName) is not null) is not { } location)
+        {
+            return [];
+        }
+
+        return _scenery is { Location: var built, Renderers: var renderers } && built == location ? renderers : (_scenery = (location,
+        [
+            .. location.Scenery.Select(chunk => new MeshRenderer
+            {
+                Mesh = chunk.Land,
+                DrawDistance = chunk.Prominence == Prominence.Detail ? LocationScenes.DetailMetres : float.PositiveInfinity,
+            }),
+        ])).Value.Renderers;
     }
 
     /// <summary>The stage's hostiles and the things that it waits for, living and in play.</summary>
